@@ -6,6 +6,11 @@ namespace Daduvu.Engine;
 public abstract class EngineObject
 {
     public bool IsDestroyed { get; private protected set; }
+
+    /// <summary>Destroys this at the end of the frame, or of the frame in which <paramref name="afterSeconds"/> have passed.</summary>
+    public void Destroy(float afterSeconds = 0) => Lifecycle.DestroyLater(this, afterSeconds);
+
+    public abstract void DestroyNow();
 }
 
 /// <summary>The one test for absence. An analyser refuses plain null tests on stored engine objects.</summary>

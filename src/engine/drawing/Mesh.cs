@@ -1,0 +1,109 @@
+using System.Runtime.InteropServices;
+
+namespace Daduvu.Engine;
+
+/// <summary>A corner of a mesh, laid out as the graphics card reads it.</summary>
+public record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Color Color)
+{
+    /// <summary>A corner of something flat that faces -Z, as a camera looking along +Z sees it.</summary>
+    public static Vertex Flat(Vector3 position, Vector2 uv, Color color) => new(position, Vector3.Back, uv, color);
+}
+
+/// <summary>
+/// Triangles, clockwise seen from the front, in one or more sub-meshes with a material each.
+/// Clearing and refilling one allocates nothing once it has grown. A worker thread may build a mesh that is not yet in use.
+/// </summary>
+public sealed class Mesh : Asset
+{
+    private readonly List<Vertex> vertices = [];
+    private readonly List<List<int>> subMeshes = [[]];
+    private Bounds? bounds;
+
+    public Mesh() { }
+
+    public Mesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles)
+    {
+        this.vertices.AddRange(vertices);
+        subMeshes[0].AddRange(triangles);
+    }
+
+    /// <summary>One unit square about its centre, facing -Z.</summary>
+    public static Mesh Quad { get; } = new Mesh().AddQuad(new Rect(-0.5f, -0.5f, 1, 1), Rect.Unit, Color.White);
+
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+    public int SubMeshCount => subMeshes.Count;
+
+    /// <summary>Rises with every change.</summary>
+    public int Version { get; private set; }
+
+    public Bounds Bounds => bounds ??= Measure();
+
+    /// <summary>Three vertex indices for each triangle.</summary>
+    public ReadOnlySpan<int> Triangles(int subMesh = 0) => CollectionsMarshal.AsSpan(subMeshes[subMesh]);
+
+    /// <summary>The vertices, for changing in place straight away.</summary>
+    public Span<Vertex> EditVertices()
+    {
+        MarkChanged();
+        return CollectionsMarshal.AsSpan(vertices);
+    }
+
+    public void Clear()
+    {
+        vertices.Clear();
+        foreach (var triangles in subMeshes)
+            triangles.Clear();
+        MarkChanged();
+    }
+
+    /// <returns>The index of the new vertex.</returns>
+    public int AddVertex(in Vertex vertex)
+    {
+        vertices.Add(vertex);
+        MarkChanged();
+        return vertices.Count - 1;
+    }
+
+    public void AddTriangle(int a, int b, int c, int subMesh = 0)
+    {
+        while (subMeshes.Count <= subMesh)
+            subMeshes.Add([]);
+        subMeshes[subMesh].AddRange(a, b, c);
+        Version++;
+    }
+
+    /// <summary>The corners go clockwise.</summary>
+    public Mesh AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d, int subMesh = 0)
+    {
+        var first = AddVertex(a);
+        vertices.AddRange(b, c, d);
+        AddTriangle(first, first + 1, first + 2, subMesh);
+        AddTriangle(first, first + 2, first + 3, subMesh);
+        return this;
+    }
+
+    /// <summary>A rectangle in the XY plane, facing -Z.</summary>
+    public Mesh AddQuad(Rect area, Rect uv, Color color, int subMesh = 0) => AddQuad(
+        Vertex.Flat(new Vector3(area.Min, 0), uv.Min, color),
+        Vertex.Flat(new Vector3(area.X, area.Max.Y, 0), new Vector2(uv.X, uv.Max.Y), color),
+        Vertex.Flat(new Vector3(area.Max, 0), uv.Max, color),
+        Vertex.Flat(new Vector3(area.Max.X, area.Y, 0), new Vector2(uv.Max.X, uv.Y), color),
+        subMesh);
+
+    private void MarkChanged()
+    {
+        bounds = null;
+        Version++;
+    }
+
+    private Bounds Measure()
+    {
+        if (vertices.Count == 0)
+            return default;
+
+        Vector3 min = vertices[0].Position, max = min;
+        foreach (ref readonly var vertex in Vertices)
+            (min, max) = (Vector3.MinNative(min, vertex.Position), Vector3.MaxNative(max, vertex.Position));
+        return Bounds.FromCorners(min, max);
+    }
+}

@@ -1,0 +1,47 @@
+using StbImageSharp;
+
+namespace Daduvu.Engine;
+
+/// <summary>The bytes of a pixel: red, green, blue and straight alpha, or one value alone.</summary>
+public enum TextureFormat { Rgba = 4, Single = 1 }
+
+/// <summary>A picture that surfaces are painted with. Its rows run from the bottom up.</summary>
+public class Texture(int width, int height, TextureFormat format = TextureFormat.Rgba) : Asset, IFileAsset<Texture>
+{
+    public static string Extension => ".png";
+
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+    public TextureFormat Format { get; } = format;
+    public bool Repeats { get; set; }
+
+    /// <summary>Whether smaller copies are kept, for a picture that is seen at many sizes.</summary>
+    public bool HasMipmaps { get; set; } = format == TextureFormat.Rgba;
+
+    /// <summary>Call <see cref="MarkChanged"/> after writing to them.</summary>
+    public byte[] Pixels => field ??= new byte[Width * Height * (int)Format];
+
+    /// <summary>Rises with every change.</summary>
+    public int Version { get; private set; }
+
+    public static Texture Read(string file)
+    {
+        var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
+        var texture = new Texture(image.Width, image.Height);
+        var stride = image.Width * (int)TextureFormat.Rgba;
+        for (var row = 0; row < image.Height; row++)
+            image.Data.AsSpan(row * stride, stride).CopyTo(texture.Pixels.AsSpan((image.Height - 1 - row) * stride));
+        return texture;
+    }
+
+    public Color GetPixel(int x, int y)
+    {
+        var pixel = Pixels.AsSpan((y * Width + x) * (int)Format);
+        return Format == TextureFormat.Rgba ? Color.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]) : Color.FromBytes(255, 255, 255, pixel[0]);
+    }
+
+    public void MarkChanged() => Version++;
+}
+
+/// <summary>A texture that a camera draws into. Its pixels stay on the graphics card.</summary>
+public sealed class RenderTexture(int width, int height) : Texture(width, height);

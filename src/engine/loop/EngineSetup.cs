@@ -1,0 +1,39 @@
+using System.Reflection;
+
+namespace Daduvu.Engine;
+
+/// <summary>All that the engine is told about a game and the machine that it runs on.</summary>
+public sealed record EngineSetup
+{
+    public string ProductName { get; init; } = "";
+    public string ProductId { get; init; } = "";
+    public string Version { get; init; } = "0.0.0";
+
+    /// <summary>In index order. The first one loads at start-up.</summary>
+    public IReadOnlyList<SceneDefinition> Scenes { get; init; } = [];
+
+    /// <summary>By layer index.</summary>
+    public string[] LayerNames { get; init; } = ["Default"];
+
+    /// <summary>From the lowest to the highest, which is where the game starts.</summary>
+    public IReadOnlyList<QualityLevel> QualityLevels { get; init; } = [new("Default")];
+
+    /// <summary>Searched for start-up hooks.</summary>
+    public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
+
+    /// <summary>Resources that are made by code, by path.</summary>
+    public IReadOnlyDictionary<string, Func<object>> MadeResources { get; init; } = new Dictionary<string, Func<object>>();
+
+    /// <summary>What whoever runs the game has set, such as the addresses of services.</summary>
+    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
+
+    public string AssetFolder { get; init; } = Resources.LocateAssetFolder();
+    public string DataFolder { get; init; } = "";
+    public Platform Platform { get; init; } = new();
+
+    /// <summary>Set for a run that must repeat: chance is seeded, and scene loads take a fixed number of frames.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Whether the game's development aids may act.</summary>
+    public bool IsDevelopment { get; init; }
+}

@@ -1,0 +1,40 @@
+using System.Reflection;
+
+namespace Daduvu.Engine;
+
+/// <summary>The moments of start-up, in order.</summary>
+public enum StartupPhase
+{
+    /// <summary>For clearing static state, so that a second start in one process is like the first.</summary>
+    Reset,
+    BeforeFirstScene,
+    AfterFirstScene,
+}
+
+/// <summary>Marks a static method without parameters that runs at start-up.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class StartupHookAttribute(StartupPhase phase) : Attribute
+{
+    private const BindingFlags StaticMethods = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly Dictionary<Assembly, ILookup<StartupPhase, MethodInfo>> Hooks = [];
+
+    public StartupPhase Phase { get; } = phase;
+
+    internal static void RunAll(StartupPhase phase)
+    {
+        foreach (var assembly in Runtime.Setup.Assemblies.Prepend(typeof(Runtime).Assembly).Distinct())
+        {
+            if (!Hooks.TryGetValue(assembly, out var hooks))
+                Hooks[assembly] = hooks = Find(assembly);
+
+            foreach (var hook in hooks[phase])
+                Log.Guard(hook.CreateDelegate<Action>());
+        }
+    }
+
+    private static ILookup<StartupPhase, MethodInfo> Find(Assembly assembly) => assembly.GetTypes()
+        .SelectMany(type => type.GetMethods(StaticMethods))
+        .Where(method => method.IsDefined(typeof(StartupHookAttribute), inherit: false))
+        .ToLookup(method => method.GetCustomAttribute<StartupHookAttribute>()!.Phase);
+}

@@ -1,0 +1,52 @@
+namespace Daduvu.Engine;
+
+/// <summary>The game's clock, in seconds. It moves only when the caller steps a frame.</summary>
+public static class Time
+{
+    public const float FixedDelta = 0.02f;
+
+    private const float ShortestFrame = 1e-5f;
+    private const float LongestFrame = 0.1f;
+
+    private static double now, unscaledNow, realNow, fixedNow;
+    private static float frameDelta;
+
+    public static float Now => (float)now;
+    public static float UnscaledNow => (float)unscaledNow;
+
+    /// <summary>All the time that has passed, stalls included.</summary>
+    public static float RealNow => (float)realNow;
+
+    /// <summary>This frame's length, or <see cref="FixedDelta"/> in a fixed step. Never zero, and capped after a stall.</summary>
+    public static float Delta => InFixedStep ? FixedDelta : frameDelta;
+
+    public static float UnscaledDelta { get; private set; }
+    public static float Scale { get; set; }
+    public static int Frame { get; private set; }
+
+    internal static bool InFixedStep { get; private set; }
+
+    internal static void Reset()
+    {
+        now = unscaledNow = realNow = fixedNow = 0;
+        (frameDelta, UnscaledDelta, Scale, Frame, InFixedStep) = (FixedDelta, FixedDelta, 1, 0, false);
+    }
+
+    internal static void Advance(float seconds)
+    {
+        UnscaledDelta = Maths.Clamp(seconds, ShortestFrame, LongestFrame);
+        frameDelta = MathF.Max(UnscaledDelta * Scale, ShortestFrame);
+        now += frameDelta;
+        unscaledNow += UnscaledDelta;
+        realNow += seconds;
+        Frame++;
+    }
+
+    internal static bool NextFixedStep()
+    {
+        InFixedStep = fixedNow + FixedDelta <= now;
+        if (InFixedStep)
+            fixedNow += FixedDelta;
+        return InFixedStep;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Daduvu.Engine;
+
+/// <summary>Data that objects share: a mesh, a material, a sound. Copying an object never copies its assets.</summary>
+public abstract class Asset : EngineObject, IShared
+{
+    public string Name { get; set; } = "";
+
+    public override void DestroyNow() => IsDestroyed = true;
+
+    public override string ToString() => $"{Name} ({GetType().Name})";
+}

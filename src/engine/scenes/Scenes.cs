@@ -1,0 +1,138 @@
+namespace Daduvu.Engine;
+
+/// <summary>Loads and unloads scenes. Requests are served in order, one in a frame, starting with the next frame.</summary>
+public static partial class Scenes
+{
+    private static readonly List<Scene> LoadedScenes = [];
+    private static readonly Queue<Request> Requests = [];
+    private static Scene? building;
+
+    /// <summary>Raised after all of a scene has woken, and before any of it starts.</summary>
+    public static event Action<Scene, LoadMode>? SceneLoaded;
+
+    /// <summary>The scene of the last replacing load, which new objects join.</summary>
+    public static Scene Active { get; private set; } = Scene.Nowhere;
+
+    public static IReadOnlyList<Scene> Loaded => LoadedScenes;
+
+    /// <summary>The roots of all loaded scenes and the objects that are kept across them.</summary>
+    public static IEnumerable<SceneObject> Roots => LoadedScenes.Append(Kept).SelectMany(scene => scene.Roots);
+
+    internal static Scene Kept { get; private set; } = Scene.Nowhere;
+    internal static Scene Receiving => building ?? Active;
+
+    public static bool CanLoad(string name) => Runtime.Setup.Scenes.Any(scene => scene.Name == name);
+
+    public static bool IsLoaded(string name) => LoadedScenes.Exists(scene => scene.Name == name);
+
+    public static Operation Load(string name, LoadMode mode = LoadMode.Replace) =>
+        Load(Runtime.Setup.Scenes.FirstOrDefault(scene => scene.Name == name), name, mode);
+
+    public static Operation Load(int index, LoadMode mode = LoadMode.Replace) =>
+        Load(Runtime.Setup.Scenes.ElementAtOrDefault(index), $"number {index}", mode);
+
+    /// <summary>Destroys the objects of a scene that was loaded additively.</summary>
+    public static Operation Unload(string name) => Enqueue(Task.CompletedTask, () =>
+    {
+        if (LoadedScenes.Find(scene => scene.Name == name && scene != Active) is { } scene)
+            Close(scene);
+    });
+
+    /// <summary>Loads inside this call: for start-up and tools, not for a component's step.</summary>
+    public static Scene LoadNow(SceneDefinition definition, LoadMode mode = LoadMode.Additive)
+    {
+        if (mode == LoadMode.Replace)
+            CloseLoaded();
+
+        var scene = new Scene(definition.Name, Runtime.Setup.Scenes.ToList().IndexOf(definition));
+        LoadedScenes.Add(scene);
+        if (mode == LoadMode.Replace)
+            Active = scene;
+
+        BuildInto(scene, () => Log.Guard(definition.Build));
+        scene.Open();
+        foreach (var listener in Delegate.EnumerateInvocationList(SceneLoaded))
+            Log.Guard(() => listener(scene, mode));
+        return scene;
+    }
+
+    /// <summary>Sends the root objects that <paramref name="build"/> makes to a scene in which they stay asleep.</summary>
+    internal static void BuildInto(Scene scene, Action build)
+    {
+        var outer = building;
+        building = scene;
+        try
+        {
+            build();
+        }
+        finally
+        {
+            building = outer;
+        }
+    }
+
+    internal static void AdvanceLoads()
+    {
+        if (Requests.TryPeek(out var request) && request.IsReady)
+            Requests.Dequeue().Serve();
+    }
+
+    internal static void UnloadAll()
+    {
+        CloseLoaded();
+        Kept.Close();
+    }
+
+    internal static void Reset()
+    {
+        Requests.Clear();
+        LoadedScenes.Clear();
+        SceneLoaded = null;
+        Kept = new Scene("Kept").Open();
+        Active = new Scene("Empty").Open();
+        LoadedScenes.Add(Active);
+    }
+
+    private static Operation Load(SceneDefinition? definition, string label, LoadMode mode)
+    {
+        if (definition is null)
+            return Enqueue(Task.CompletedTask, () => Log.Error($"There is no scene {label}."));
+
+        var preparation = definition.Prepare is { } prepare ? Task.Run(() => Log.Guard(prepare)) : Task.CompletedTask;
+        return Enqueue(preparation, () => LoadNow(definition, mode));
+    }
+
+    private static Request Enqueue(Task preparation, Action work)
+    {
+        var request = new Request(preparation, work);
+        Requests.Enqueue(request);
+        return request;
+    }
+
+    private static void CloseLoaded()
+    {
+        foreach (var scene in LoadedScenes.ToArray())
+            Close(scene);
+    }
+
+    private static void Close(Scene scene)
+    {
+        scene.Close();
+        LoadedScenes.Remove(scene);
+    }
+
+    private sealed class Request(Task preparation, Action work) : Operation
+    {
+        private readonly int frame = Time.Frame;
+
+        /// <summary>A run that must repeat does not let the speed of a worker thread choose the frame.</summary>
+        public bool IsReady => Time.Frame > frame && (preparation.IsCompleted || Runtime.Setup.Seed is not null);
+
+        public void Serve()
+        {
+            preparation.Wait();
+            work();
+            IsDone = true;
+        }
+    }
+}
