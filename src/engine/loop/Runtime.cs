@@ -60,6 +60,7 @@ public static class Runtime
         DelayedCalls.RunDue();
         Routine.ResumeAll(endOfFrame: false);
 
+        Animator.AdvanceAll();
         Lifecycle.RunAll(Step.LateUpdate);
 
         Lifecycle.RunAll(Step.BeforeRender);
