@@ -1,0 +1,30 @@
+namespace Daduvu.Engine.Tests;
+
+public sealed class ServiceTests
+{
+    [Fact]
+    public void Preferences_survive_a_restart_and_damaged_ones_give_the_defaults()
+    {
+        using var engine = new TestEngine();
+        Preferences.Set("Volume", 0.25f);
+        engine.Restart();
+        Assert.Equal(0.25f, Preferences.GetFloat("Volume", 1));
+
+        File.WriteAllText(Directory.GetFiles(Runtime.DataFolder).Single(), "{\"Volume\": \"0.25\", \"x\": [");
+        engine.Restart();
+        Assert.Equal(1, Preferences.GetFloat("Volume", 1));
+    }
+
+    [Fact]
+    public void Resources_stay_inside_their_root()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.PathOf("assets"));
+        File.WriteAllText(folder.PathOf("assets/words.txt"), "cat");
+        File.WriteAllText(folder.PathOf("secret.txt"), "dog");
+        using var engine = new TestEngine(new EngineSetup { AssetFolder = folder.PathOf("assets") });
+
+        Assert.Equal("cat", Resources.LoadText("words"));
+        Assert.All(["missing", "../secret", folder.PathOf("secret")], path => Assert.Null(Resources.LoadText(path)));
+    }
+}
