@@ -73,5 +73,6 @@ public partial class TestEngine
         Step(2);
     }
 
-    private static Vector3 CenterOf(SceneObject target) => target.GetInChildren<Renderer>()?.Bounds.Center ?? target.Transform.Position;
+    private static Vector3 CenterOf(SceneObject target) =>
+        target.GetInChildren<Collider>()?.Bounds.Center ?? target.GetInChildren<Renderer>()?.Bounds.Center ?? target.Transform.Position;
 }

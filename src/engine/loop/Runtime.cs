@@ -54,17 +54,20 @@ public static class Runtime
         while (Time.NextFixedStep())
         {
             Lifecycle.RunAll(Step.FixedUpdate);
+            Simulation.Step();
         }
 
         Lifecycle.RunAll(Step.Update);
         DelayedCalls.RunDue();
         Routine.ResumeAll(endOfFrame: false);
 
+        NavAgent.AdvanceAll();
         Animator.AdvanceAll();
         Lifecycle.RunAll(Step.LateUpdate);
 
         Lifecycle.RunAll(Step.BeforeRender);
         Routine.ResumeAll(endOfFrame: true);
+        Audio.Advance();
         Lifecycle.DestroyDoomed();
     }
 

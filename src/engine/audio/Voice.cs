@@ -1,0 +1,61 @@
+namespace Daduvu.Engine;
+
+/// <summary>One clip being played by a source.</summary>
+internal sealed class Voice(AudioSource source, AudioClip clip, float volume, bool mayLoop, float position)
+{
+    /// <summary>Seconds that a voice outlives its end on the game clock, since the device lags behind.</summary>
+    private const float Grace = 0.5f;
+
+    /// <summary>The share of a change of volume made in each sample, which keeps it from clicking.</summary>
+    private const float Glide = 0.004f;
+
+    private double cursor = MathF.Max(position, 0) * clip.SampleRate;
+    private Vector2 wantedGain;
+    private Vector2? gain;
+    private float pitch, endedFor;
+    private bool loops, isStopped;
+
+    /// <summary>Seconds into the clip on the game clock; below zero while it waits to begin.</summary>
+    public float Position { get; private set; } = position;
+
+    public bool IsPlaying => !isStopped && Position < clip.Length;
+    public bool IsSpent => endedFor > Grace;
+
+    public void Stop() => isStopped = true;
+
+    public void Advance()
+    {
+        (pitch, loops) = (MathF.Max(source.Pitch, 0), mayLoop && source.Loop);
+        wantedGain = isStopped ? Vector2.Zero : source.IsRunning ? source.Gain() * volume * Audio.Volume : wantedGain;
+        if (!IsPlaying)
+        {
+            endedFor += Time.UnscaledDelta;
+            return;
+        }
+
+        Position += Time.UnscaledDelta * pitch;
+        if (loops && Position >= clip.Length)
+            Position = Maths.Repeat(Position, clip.Length);
+    }
+
+    public void AddTo(Span<float> stereo)
+    {
+        if (clip.Samples is not { Length: > 1 } samples || Position <= 0)
+            return;
+
+        var step = pitch * clip.SampleRate / Audio.SampleRate;
+        var level = gain ?? wantedGain;
+        for (var i = 0; i < stereo.Length && (loops || cursor < samples.Length); i += 2, cursor += step)
+        {
+            if (cursor >= samples.Length)
+                cursor %= samples.Length;
+
+            var index = (int)cursor;
+            var sample = float.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(cursor - index));
+            level += (wantedGain - level) * Glide;
+            stereo[i] += sample * level.X;
+            stereo[i + 1] += sample * level.Y;
+        }
+        gain = level;
+    }
+}
