@@ -8,9 +8,9 @@ public sealed record Lighting
     /// <summary>The way that the light travels.</summary>
     public Vector3 SunDirection { get; init; } = new Vector3(0.4f, -0.75f, 0.5f).Normalized;
 
-    public Color Sun { get; init; } = new(0.42f, 0.37f, 0.25f);
-    public Color SkyAmbient { get; init; } = new(0.68f, 0.70f, 0.82f);
-    public Color GroundAmbient { get; init; } = new(0.60f, 0.55f, 0.70f);
+    public Color Sun { get; init; } = new(0.27f, 0.28f, 0.11f);
+    public Color SkyAmbient { get; init; } = new(0.75f, 0.73f, 0.89f);
+    public Color GroundAmbient { get; init; } = new(0.69f, 0.58f, 0.78f);
     public Color Haze { get; init; } = new(0.91f, 0.97f, 1);
 
     /// <summary>Metres from the camera.</summary>

@@ -1,0 +1,160 @@
+namespace Daduvu.Desktop;
+
+/// <summary>Draws the engine's state: every camera in depth order, then the overlay.</summary>
+internal sealed class Painter
+{
+    private const int FramesPerSweep = 60;
+
+    private static readonly Bounds UnitBox = new(new Vector3(0.5f), Vector3.One);
+
+    private readonly GL gl;
+    private readonly GraphicsCard card;
+    private readonly StaticBatches batches = new();
+    private readonly DrawList list;
+    private readonly List<Camera> cameras = [];
+    private Canvas? screen;
+    private int frames;
+
+    public Painter(GL gl) => (this.gl, card, list) = (gl, new GraphicsCard(gl), new DrawList(batches));
+
+    public string CardName => card.Name;
+
+    /// <summary>Of the last frame.</summary>
+    public DrawCounts Counts => card.Counts;
+
+    /// <returns>The picture, of the screen's size.</returns>
+    public Canvas PaintFrame()
+    {
+        card.Counts = default;
+        batches.BeginFrame();
+        var canvas = ScreenCanvas();
+        canvas.BeginDrawing();
+        card.Clear(ClearMode.Color, Color.Black);
+
+        SortCameras();
+        foreach (var camera in cameras)
+        {
+            if (camera.IsRunning)
+                Paint(camera, camera.Target.Exists() ? card.CanvasOf(camera.Target) : canvas);
+        }
+
+        canvas.BeginDrawing();
+        PaintOverlay();
+        canvas.EndDrawing();
+        if (++frames % FramesPerSweep == 0)
+        {
+            batches.Sweep();
+            card.FreeUnused();
+        }
+        return canvas;
+    }
+
+    /// <returns>The picture in the camera's target, or null if it has none.</returns>
+    public Canvas? PaintTarget(Camera camera)
+    {
+        if (!camera.Target.Exists())
+            return null;
+
+        var canvas = card.CanvasOf(camera.Target);
+        Paint(camera, canvas);
+        return canvas;
+    }
+
+    private Canvas ScreenCanvas()
+    {
+        if (screen is not null && (screen.Height, screen.Samples) == (Screen.Height, card.Samples))
+            return screen;
+
+        screen?.Dispose();
+        return screen = new Canvas(gl, Screen.Width, Screen.Height, card.Samples);
+    }
+
+    /// <summary>Cameras of equal depth keep their order.</summary>
+    private void SortCameras()
+    {
+        cameras.Clear();
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            var place = cameras.Count;
+            while (place > 0 && cameras[place - 1].Depth > Camera.All[i].Depth)
+                place--;
+            cameras.Insert(place, Camera.All[i]);
+        }
+    }
+
+    private void Paint(Camera camera, Canvas canvas)
+    {
+        camera.NotifyRendering();
+        list.Gather(camera);
+        canvas.BeginDrawing();
+        card.Clear(camera.ClearMode, camera.BackgroundColor);
+        card.SetView(ViewBlock.Of(camera));
+
+        Draw(list.Solid);
+        var frustum = camera.Frustum;
+        for (var i = 0; i < Projector.All.Count; i++)
+            Project(Projector.All[i], frustum);
+        Draw(list.SeeThrough);
+
+        if (canvas != screen)
+            canvas.EndDrawing();
+        camera.NotifyRendered();
+    }
+
+    private void Draw(ReadOnlySpan<DrawItem> items)
+    {
+        (Material, Texture?)? inUse = null;
+        foreach (ref readonly var item in items)
+        {
+            var texture = item.Renderer.TextureOverride.OrNull() ?? item.Material.Texture;
+            if (inUse != (item.Material, texture))
+                card.Use(item.Material, texture);
+            inUse = (item.Material, texture);
+
+            if (item.Batch is null)
+                card.Draw(item.Mesh, item.SubMesh, item.Renderer.MeshToWorld);
+            else
+                card.Draw(item.Mesh, item.Batch.Visible, Matrix4x4.Identity);
+        }
+    }
+
+    private void Project(Projector projector, in Frustum frustum)
+    {
+        var boxToWorld = BoxToWorld(projector);
+        var reach = UnitBox.Transformed(boxToWorld);
+        if (list.Receivers.IsEmpty || !projector.Material.Exists() || !frustum.Intersects(reach) || !Matrix4x4.Invert(boxToWorld, out var worldToBox))
+            return;
+
+        card.BeginProjecting(projector.Material, worldToBox);
+        foreach (var (renderer, mesh, bounds) in list.Receivers)
+        {
+            if (bounds.Intersects(reach) && !projector.IgnoredLayers.Contains(renderer.SceneObject.Layer)
+                && Matrix4x4.Invert(renderer.MeshToWorld, out var worldToMesh))
+            {
+                card.DrawNear(mesh, UnitBox.Transformed(boxToWorld * worldToMesh), renderer.MeshToWorld);
+            }
+        }
+        card.EndProjecting();
+    }
+
+    private static Matrix4x4 BoxToWorld(Projector projector)
+    {
+        var half = new Vector2(projector.Aspect, 1) * projector.Size;
+        return Matrix4x4.CreateScale(new Vector3(half * 2, projector.Far - projector.Near))
+            * Matrix4x4.CreateTranslation(new Vector3(-half, projector.Near))
+            * Matrix4x4.CreateFromQuaternion(projector.Transform.Rotation)
+            * Matrix4x4.CreateTranslation(projector.Transform.Position);
+    }
+
+    private void PaintOverlay()
+    {
+        card.SetView(ViewBlock.OfScreen());
+        foreach (var (mesh, material, clip) in Overlay.Draws)
+        {
+            card.Clip(clip.Intersect(new Rect(0, 0, Screen.Width, Screen.Height)));
+            card.Use(material, material.Texture, testsDepth: false);
+            card.Draw(mesh, 0, Matrix4x4.Identity);
+        }
+        card.Clip(null);
+    }
+}

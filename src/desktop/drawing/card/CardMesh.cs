@@ -1,0 +1,98 @@
+namespace Daduvu.Desktop;
+
+/// <summary>A mesh on the graphics card, with the indices of its sub-meshes end to end.</summary>
+internal sealed unsafe class CardMesh : IDisposable
+{
+    /// <summary>Indices that share a box in <see cref="FindNear"/>.</summary>
+    private const int RunLength = 3 * 32;
+
+    private readonly GL gl;
+    private readonly Mesh mesh;
+    private readonly uint layout, vertices, indices;
+    private readonly List<(int First, int Count, Bounds Bounds)> runs = [];
+    private int uploadedVersion = -1, runsVersion = -1;
+
+    public CardMesh(GL gl, Mesh mesh)
+    {
+        (this.gl, this.mesh) = (gl, mesh);
+        (layout, vertices, indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        gl.BindVertexArray(layout);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
+
+        ReadOnlySpan<int> floatsOfAttribute = [3, 3, 2, 4];
+        for (int attribute = 0, offset = 0; attribute < floatsOfAttribute.Length; offset += floatsOfAttribute[attribute++] * sizeof(float))
+        {
+            gl.EnableVertexAttribArray((uint)attribute);
+            gl.VertexAttribPointer((uint)attribute, floatsOfAttribute[attribute], VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), offset);
+        }
+    }
+
+    public int FirstIndexOf(int subMesh)
+    {
+        var first = 0;
+        for (var i = 0; i < subMesh; i++)
+            first += mesh.Triangles(i).Length;
+        return first;
+    }
+
+    /// <summary>Adds the triangles that may touch a box in the mesh's own space, so that a small shadow does not redraw a whole hillside.</summary>
+    public void FindNear(Bounds box, IndexRanges found)
+    {
+        if (runsVersion != mesh.Version)
+            MeasureRuns();
+
+        foreach (var (first, count, bounds) in runs)
+        {
+            if (bounds.Intersects(box))
+                found.Add(first, count);
+        }
+    }
+
+    public void Draw(IndexRanges ranges)
+    {
+        gl.BindVertexArray(layout);
+        if (uploadedVersion != mesh.Version)
+            Upload();
+
+        fixed (int* counts = ranges.Counts)
+        fixed (nint* offsets = ranges.ByteOffsets)
+            gl.MultiDrawElements(PrimitiveType.Triangles, (uint*)counts, DrawElementsType.UnsignedInt, (void**)offsets, (uint)ranges.Counts.Length);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteVertexArray(layout);
+        gl.DeleteBuffer(vertices);
+        gl.DeleteBuffer(indices);
+    }
+
+    private void Upload()
+    {
+        var usage = uploadedVersion < 0 ? BufferUsageARB.StaticDraw : BufferUsageARB.DynamicDraw;
+        uploadedVersion = mesh.Version;
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, usage);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(FirstIndexOf(mesh.SubMeshCount) * sizeof(int)), null, usage);
+        for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
+            gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, FirstIndexOf(subMesh) * sizeof(int), mesh.Triangles(subMesh));
+    }
+
+    private void MeasureRuns()
+    {
+        runsVersion = mesh.Version;
+        runs.Clear();
+        Span<Vector3> corners = stackalloc Vector3[RunLength];
+        for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
+        {
+            var triangles = mesh.Triangles(subMesh);
+            for (var start = 0; start < triangles.Length; start += RunLength)
+            {
+                var count = Math.Min(RunLength, triangles.Length - start);
+                for (var i = 0; i < count; i++)
+                    corners[i] = mesh.Vertices[triangles[start + i]].Position;
+                runs.Add((FirstIndexOf(subMesh) + start, count, Bounds.Around(corners[..count])));
+            }
+        }
+    }
+}

@@ -1,0 +1,162 @@
+namespace Daduvu.Desktop;
+
+/// <summary>Draws meshes with materials, and keeps the card's copies of both. All that it holds goes when the window closes.</summary>
+internal sealed class GraphicsCard
+{
+    private const int SmoothSamples = 4;
+    private const int IdleSweepsKept = 30;
+    private const int BoxSides = 6;
+
+    private readonly GL gl;
+    private readonly Dictionary<ShaderVariant, ShaderProgram> programs = [];
+    private readonly AssetCache<Mesh, CardMesh> meshes;
+    private readonly AssetCache<Texture, CardTexture> textures;
+    private readonly AssetCache<RenderTexture, Canvas> targets;
+    private readonly IndexRanges ranges = new();
+    private ShaderProgram? program;
+
+    public GraphicsCard(GL gl)
+    {
+        this.gl = gl;
+        meshes = new(mesh => new CardMesh(gl, mesh));
+        textures = new(texture => new CardTexture(gl, texture));
+        targets = new(target => new Canvas(gl, target.Width, target.Height, Samples));
+        Name = gl.GetStringS(StringName.Renderer);
+
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, gl.GenBuffer());
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.PolygonOffset(-1, -4);
+    }
+
+    public string Name { get; }
+    public DrawCounts Counts { get; set; }
+    public int Samples => Quality.Current.SmoothEdges ? SmoothSamples : 0;
+
+    public Canvas CanvasOf(RenderTexture target) => targets[target];
+
+    public void SetView(ViewBlock view) => gl.BufferData(BufferTargetARB.UniformBuffer, [view], BufferUsageARB.StreamDraw);
+
+    public void Clear(ClearMode mode, Color color)
+    {
+        if (mode == ClearMode.Nothing)
+            return;
+
+        gl.DepthMask(true);
+        gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+        gl.Clear(ClearBufferMask.DepthBufferBit | (mode == ClearMode.Color ? ClearBufferMask.ColorBufferBit : 0));
+    }
+
+    /// <summary>Limits drawing to some pixels; null lifts the limit.</summary>
+    public void Clip(Rect? area)
+    {
+        Switch(EnableCap.ScissorTest, area is not null);
+        if (area is not { } clip)
+            return;
+
+        var (min, max) = (Vector2.Round(clip.Min), Vector2.Round(clip.Max));
+        gl.Scissor((int)min.X, (int)min.Y, (uint)(max.X - min.X), (uint)(max.Y - min.Y));
+    }
+
+    /// <summary>Sets how the following meshes are drawn.</summary>
+    public void Use(Material material, Texture? texture, bool testsDepth = true)
+    {
+        Use(ShaderVariant.Of(material, texture.Exists()), material.Values, texture);
+        Switch(EnableCap.DepthTest, testsDepth && !material.IgnoresDepth);
+        Switch(EnableCap.CullFace, !material.TwoSided && material.Shader != Shader.Sky);
+        gl.DepthMask(material.Blend == Blend.Opaque && material.Shader != Shader.Sky);
+        SetBlend(material.Blend);
+    }
+
+    /// <summary>Until <see cref="EndProjecting"/>, meshes show only the shadow that falls on them inside a box.</summary>
+    public void BeginProjecting(Material material, in Matrix4x4 worldToBox)
+    {
+        var texture = material.Texture.OrNull() ?? material.Values.GetTexture("_ShadowTex");
+        Use(ShaderVariant.OfProjector(texture.Exists()), material.Values, texture);
+        program!.SetProjectorBox(worldToBox);
+        gl.Enable(EnableCap.DepthTest);
+        gl.Enable(EnableCap.CullFace);
+        gl.DepthMask(false);
+        SetBlend(Blend.Multiply);
+        SwitchProjecting(true);
+    }
+
+    public void EndProjecting() => SwitchProjecting(false);
+
+    public void Draw(Mesh mesh, int subMesh, in Matrix4x4 pose)
+    {
+        ranges.Clear();
+        ranges.Add(meshes[mesh].FirstIndexOf(subMesh), mesh.Triangles(subMesh).Length);
+        Draw(mesh, ranges, pose);
+    }
+
+    /// <summary>Draws the triangles in and around a box in the mesh's own space.</summary>
+    public void DrawNear(Mesh mesh, Bounds box, in Matrix4x4 pose)
+    {
+        ranges.Clear();
+        meshes[mesh].FindNear(box, ranges);
+        Draw(mesh, ranges, pose);
+    }
+
+    public void Draw(Mesh mesh, IndexRanges parts, in Matrix4x4 pose)
+    {
+        if (parts.IndexCount == 0)
+            return;
+
+        program!.SetPose(pose);
+        gl.FrontFace(pose.IsMirrored() ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        meshes[mesh].Draw(parts);
+        Counts = new DrawCounts(Counts.DrawCalls + 1, Counts.Triangles + parts.IndexCount / 3);
+    }
+
+    public void FreeUnused()
+    {
+        meshes.Sweep(IdleSweepsKept);
+        textures.Sweep(IdleSweepsKept);
+
+        // What a camera has drawn cannot be uploaded again.
+        targets.Sweep(patience: int.MaxValue);
+    }
+
+    private void Use(ShaderVariant variant, ShaderValues values, Texture? texture)
+    {
+        if (!programs.TryGetValue(variant, out var wanted))
+            programs[variant] = wanted = new ShaderProgram(gl, variant);
+        if (wanted != program)
+            wanted.Use();
+        program = wanted;
+        program.SetValues(values);
+
+        if (texture is RenderTexture target)
+            targets[target].BindPicture();
+        else if (texture.Exists())
+            textures[texture].Bind();
+    }
+
+    private void SetBlend(Blend blend)
+    {
+        Switch(EnableCap.Blend, blend != Blend.Opaque);
+        var (source, behind) = blend switch
+        {
+            Blend.Additive => (BlendingFactor.One, BlendingFactor.One),
+            Blend.Multiply => (BlendingFactor.DstColor, BlendingFactor.OneMinusSrcAlpha),
+            _ => (BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha),
+        };
+        gl.BlendFuncSeparate(source, behind, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+    }
+
+    private void SwitchProjecting(bool on)
+    {
+        Switch(EnableCap.PolygonOffsetFill, on);
+        for (var side = 0; side < BoxSides; side++)
+            Switch(EnableCap.ClipDistance0 + side, on);
+    }
+
+    private void Switch(EnableCap capability, bool on)
+    {
+        if (on)
+            gl.Enable(capability);
+        else
+            gl.Disable(capability);
+    }
+}

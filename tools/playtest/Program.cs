@@ -1,0 +1,8 @@
+using System.CommandLine;
+using Daduvu.Playtest;
+
+var playtest = new RootCommand("Plays the game and looks at it.")
+{
+    ShotsCommand.Create(),
+};
+return playtest.Parse(args).Invoke();
