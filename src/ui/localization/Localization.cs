@@ -1,0 +1,82 @@
+using System.Globalization;
+using Localization.Internal;
+
+namespace Localization;
+
+/// <summary>Told that the table of texts has been set or cleared.</summary>
+public delegate void LocalizationCallback();
+
+/// <summary>The texts of the current language. Its first use loads the stored language, or the system's.</summary>
+public static class Localization
+{
+    public const string MissingLocalizationFormat = "{{{0}}}";
+
+    private static LocalizationDatabase? localizationDatabase;
+    private static bool hasTriedToLoad;
+
+    public static event LocalizationCallback? LanguageLoaded;
+
+    public static bool LocalizationInitialized { get; private set; }
+
+    /// <summary>Later with every change, whatever the clock does.</summary>
+    public static DateTime LastLocalizationChange { get; private set; }
+
+    public static string? CurrentLanguageCode => Current?.LanguageCode;
+    public static string? CurrentLanguageName => Current?.LanguageName;
+
+    private static LocalizationDatabase? Current
+    {
+        get
+        {
+            if (!hasTriedToLoad)
+                LanguageLoader.LoadDefaultLanguage();
+            return localizationDatabase;
+        }
+    }
+
+    public static bool IsRTL() => Current is { RightToLeft: true };
+
+    public static bool IsArabicNumbers() => Current is { ArabicNumbers: true };
+
+    /// <summary>A missing or empty text gives its identifier between braces.</summary>
+    /// <param name="isMultiLine">Turns written-out \n and \t into the real characters.</param>
+    /// <param name="args">Fill the text's {0}, {1} and so on.</param>
+    public static string LT(string? stringID, bool isMultiLine = false, params object?[] args)
+    {
+        if (Current is null || !Current.GetLocalized(stringID, out var text) || string.IsNullOrEmpty(text))
+            return string.Format(CultureInfo.InvariantCulture, MissingLocalizationFormat, stringID);
+
+        if (isMultiLine)
+            text = text.Replace("\\n", "\n").Replace("\\t", "\t");
+        return args.Length > 0 ? string.Format(CultureInfo.InvariantCulture, text, args) : text;
+    }
+
+    /// <summary>From reading order to the order on the screen.</summary>
+    public static string ConvertToRTL(string input) => TextTransformer2.ReconstructText(TextTransformer2.FlipNodes(TextTransformer2.ParseText(input)));
+
+    /// <summary>Joins the letters of a text that is in screen order.</summary>
+    public static string ConvertArabic(string input) =>
+        ArabicTextSupport.ConvertNumbers(ArabicTextSupport.ContextualizeCharacters(input), flip: false, translate: IsArabicNumbers());
+
+    /// <summary>A text of the current language as it must be handed to a renderer, which draws from left to right.</summary>
+    public static string ForDisplay(string text) => IsRTL() ? ConvertArabic(ConvertToRTL(text)) : text;
+
+    internal static void SetDB(LocalizationDatabase? database)
+    {
+        (localizationDatabase, hasTriedToLoad) = (database, true);
+        LocalizationInitialized |= database is not null;
+        LastLocalizationChange = new DateTime(Math.Max(DateTime.Now.Ticks, LastLocalizationChange.Ticks + 1), DateTimeKind.Local);
+        Log.Guard(() => LanguageLoaded?.Invoke());
+    }
+
+    [StartupHook(StartupPhase.Reset)]
+    private static void Reset() => (localizationDatabase, hasTriedToLoad, LocalizationInitialized, LanguageLoaded) = (null, false, false, null);
+}
+
+/// <summary>The version of the localisation library.</summary>
+public static class LocalizationVersion
+{
+    public const string VersionString = "0.5.1", DLLVersionString = "0.0.0";
+
+    public static Version Version { get; } = new(VersionString);
+}

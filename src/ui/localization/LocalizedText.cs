@@ -1,0 +1,71 @@
+namespace Daduvu.UI;
+
+/// <summary>One text that follows the language.</summary>
+public sealed class LocalizedText(string sourceText)
+{
+    private string localizedCache = "";
+    private DateTime? fetchedFor;
+
+    /// <summary>The identifier. Setting it does not refresh the text.</summary>
+    public string SourceText { get; set; } = sourceText;
+
+    public string Text
+    {
+        get
+        {
+            if (fetchedFor != Localization.Localization.LastLocalizationChange)
+                ForceRefetchCache();
+            return localizedCache;
+        }
+    }
+
+    public void ForceRefetchCache() => (localizedCache, fetchedFor) = (Localization.Localization.LT(SourceText), Localization.Localization.LastLocalizationChange);
+}
+
+/// <summary>Shows the text of an identifier, and shows it anew when the language changes.</summary>
+public abstract class LocalizedTextBehaviour : Component
+{
+    public string sourceText = "";
+    public bool IsMultiLine;
+
+    private DateTime? fetchedFor;
+
+    /// <summary>Setting it refreshes at once.</summary>
+    public string SourceText
+    {
+        get => sourceText;
+        set
+        {
+            sourceText = value;
+            UpdateLocalizedText();
+        }
+    }
+
+    public string LocalizedText { get; set; } = "";
+
+    public void UpdateLocalizedText()
+    {
+        LocalizedText = Localization.Localization.LT(sourceText, IsMultiLine);
+        fetchedFor = Localization.Localization.LastLocalizationChange;
+        LocalizedTextUpdate(LocalizedText);
+    }
+
+    protected abstract void LocalizedTextUpdate(string newText);
+
+    protected override void Update()
+    {
+        if (fetchedFor != Localization.Localization.LastLocalizationChange)
+            UpdateLocalizedText();
+    }
+}
+
+/// <summary>Feeds a localised text, in screen order, to the text renderer or the text mesh on its object.</summary>
+public sealed class LocalizedTextMesh : LocalizedTextBehaviour
+{
+    protected override void LocalizedTextUpdate(string newText)
+    {
+        var shown = Localization.Localization.ForDisplay(newText);
+        Get<TextRenderer>()?.Text = shown;
+        Get<VimoTextMesh>()?.SetText(shown);
+    }
+}

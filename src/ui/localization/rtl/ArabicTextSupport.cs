@@ -1,0 +1,73 @@
+using System.Text.RegularExpressions;
+
+namespace Localization.Internal;
+
+/// <summary>The shape that a letter takes by its neighbours.</summary>
+public enum CharacterState { Isolated, Initial, Medial, Final }
+
+/// <summary>Joins Arabic letters and converts digits, in a text that is already in screen order.</summary>
+public static partial class ArabicTextSupport
+{
+    /// <summary>The letters in the order of their presentation forms, which follow each other from the first one's isolated form on.</summary>
+    private const string Letters = "آأؤإئابةتثجحخدذرزسشصضطظعغفقكلمنهوىي";
+
+    private const char FirstForm = '\uFE81';
+
+    /// <summary>These have an isolated and a final form only, and never join the letter after them.</summary>
+    private const string OnlyEnd = "آأؤإاةدذرزوى";
+
+    private static readonly Dictionary<char, char> IsolatedForms = ListForms();
+
+    public static bool IsArabicCharacter(char character) => character is >= '\u0600' and <= '\u06FF';
+
+    public static bool IsNumber(char character) => character is (>= '0' and <= '9') or (>= '٠' and <= '٩');
+
+    public static string ContextualizeCharacters(string input) => string.Concat(input.Select((character, i) => ContextualizeCharacter(GetCharacterState(i, input), character)));
+
+    /// <param name="flip">Reverses each run of digits.</param>
+    /// <param name="translate">Turns ASCII digits into Arabic-Indic ones.</param>
+    public static string ConvertNumbers(string input, bool flip, bool translate) => Digits().Replace(input, run =>
+        string.Concat((flip ? run.Value.Reverse() : run.Value).Select(digit => translate ? ConvertNumberCharacter(digit) : digit)));
+
+    public static char ConvertNumberCharacter(char character) => char.IsAsciiDigit(character) ? (char)('٠' + character - '0') : character;
+
+    public static bool HasLeftArabicCharacter(int characterIndex, string input) => IsolatedForms.ContainsKey(input.ElementAtOrDefault(characterIndex - 1));
+
+    public static bool HasRightArabicCharacter(int characterIndex, string input) =>
+        input.ElementAtOrDefault(characterIndex + 1) is var right && IsolatedForms.ContainsKey(right) && !OnlyEnd.Contains(right);
+
+    public static CharacterState GetCharacterState(int characterIndex, string input) =>
+        (HasLeftArabicCharacter(characterIndex, input), HasRightArabicCharacter(characterIndex, input)) switch
+        {
+            (true, true) => CharacterState.Medial,
+            (true, false) => CharacterState.Initial,
+            (false, true) => CharacterState.Final,
+            _ => CharacterState.Isolated,
+        };
+
+    public static char ContextualizeCharacter(CharacterState state, char character)
+    {
+        if (state == CharacterState.Isolated || !IsolatedForms.TryGetValue(character, out var isolated))
+            return character;
+
+        // The forms go isolated, final, initial, medial.
+        var joinsRight = state != CharacterState.Initial;
+        var joinsLeft = state != CharacterState.Final && !OnlyEnd.Contains(character);
+        return (char)(isolated + (joinsRight ? 1 : 0) + (joinsLeft ? 2 : 0));
+    }
+
+    private static Dictionary<char, char> ListForms()
+    {
+        Dictionary<char, char> forms = [];
+        var next = FirstForm;
+        foreach (var letter in Letters)
+        {
+            forms[letter] = next;
+            next += (char)(OnlyEnd.Contains(letter) ? 2 : 4);
+        }
+        return forms;
+    }
+
+    [GeneratedRegex("[0-9٠-٩]+")]
+    private static partial Regex Digits();
+}

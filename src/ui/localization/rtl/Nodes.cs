@@ -1,0 +1,77 @@
+namespace Localization.Internal;
+
+/// <summary>A piece of a text that is being laid out right to left. Its <c>ToString</c> is what goes to the renderer.</summary>
+public abstract class NodeData;
+
+/// <summary>A rich-text tag, brackets included.</summary>
+public sealed class Tag(string data) : NodeData
+{
+    public bool IsEnd => data is [_, TextTransformer2.TagTerminatorCharacter, ..];
+
+    public override string ToString() => data;
+}
+
+/// <summary>A run of one direction, held in reading order.</summary>
+public sealed class Text(string data, bool rtl) : NodeData
+{
+    public string Data => data;
+    public bool RTL => rtl;
+
+    public override string ToString() => rtl ? StringUtility.FlipString(data) : data;
+}
+
+/// <summary>The end of a line.</summary>
+public sealed class NewLine(string data = "\n") : NodeData
+{
+    public override string ToString() => data;
+}
+
+/// <summary>What a pair of tags encloses; without tags, the whole text.</summary>
+internal sealed class NodeHierarchy(Tag? left, List<NodeData> children) : NodeData
+{
+    public Tag? Right { get; set; }
+
+    public void AddChild(NodeData node) => children.Add(node);
+
+    /// <summary>One copy of the group for each line that it spans, with the line breaks between them.</summary>
+    public IEnumerable<NodeData> RegroupNestedNewLine()
+    {
+        List<NodeData> line = [];
+        foreach (var node in children.SelectMany(child => child is NodeHierarchy group ? group.RegroupNestedNewLine() : [child]))
+        {
+            if (node is not NewLine)
+            {
+                line.Add(node);
+                continue;
+            }
+
+            if (line.Count > 0)
+                yield return new NodeHierarchy(left, line) { Right = Right };
+            yield return node;
+            line = [];
+        }
+
+        if (line.Count > 0)
+            yield return new NodeHierarchy(left, line) { Right = Right };
+    }
+
+    /// <summary>For a group on one line: its nodes from last to first, with the tags still round them.</summary>
+    public IEnumerable<NodeData> FlattenReversed() =>
+        children.AsEnumerable().Reverse().SelectMany(child => child is NodeHierarchy group ? group.FlattenReversed() : [child])
+            .Prepend(left).Append(Right).OfType<NodeData>();
+}
+
+/// <summary>Plain reversal, blind to tags and direction.</summary>
+public static class StringUtility
+{
+    public static string FlipString(string input) => string.Concat(input.Reverse());
+
+    /// <summary>Reverses each line, and drops the empty ones.</summary>
+    public static string FlipText(string input)
+    {
+        var lines = Unescape(input).Split('\n');
+        return string.Concat(lines.Select((line, i) => FlipString(line) + (line.Length > 0 && i < lines.Length - 1 ? "\n" : "")));
+    }
+
+    internal static string Unescape(string input) => input.Replace("\\n", "\n").Replace("\\r", "\r");
+}

@@ -1,0 +1,91 @@
+namespace Localization.Internal;
+
+/// <summary>Turns a right-to-left text into the order in which a left-to-right renderer must draw it. Latin words and tags stay whole.</summary>
+public static class TextTransformer2
+{
+    public const char TagStartCharacter = '<', TagEndCharacter = '>', TagTerminatorCharacter = '/', LineEndCharacter = '\n', CarriageReturnCharacter = '\r';
+
+    public static bool IsLatinCharacter(char character) => char.IsAsciiLetterOrDigit(character) || character is >= '\u00C0' and <= '\u00FF';
+
+    public static bool IsSpaceCharacter(char character) => char.IsWhiteSpace(character);
+
+    public static bool IsTextCharacter(char character) => character is not (TagStartCharacter or TagEndCharacter or LineEndCharacter);
+
+    /// <summary>The nodes in reading order. A bracket that belongs to no tag is plain text.</summary>
+    public static List<NodeData> ParseText(string input)
+    {
+        List<NodeData> nodes = [];
+        for (var rest = StringUtility.Unescape(input).AsSpan(); !rest.IsEmpty;)
+        {
+            int length;
+            if (rest[0] == LineEndCharacter)
+                nodes.Add(new NewLine(rest[..(length = rest is [_, CarriageReturnCharacter, ..] ? 2 : 1)].ToString()));
+            else if ((length = TagLength(rest)) > 0)
+                nodes.Add(new Tag(rest[..length].ToString()));
+            else
+                nodes.Add(new Text(rest[..(length = RunLength(rest))].ToString(), StartsRightToLeft(rest)));
+            rest = rest[length..];
+        }
+        return nodes;
+    }
+
+    /// <summary>Mirrors each line. Tags that span lines are repeated on every one.</summary>
+    public static List<NodeData> FlipNodes(List<NodeData> nodes)
+    {
+        var root = new NodeHierarchy(null, []);
+        var open = new Stack<NodeHierarchy>([root]);
+        foreach (var node in nodes)
+        {
+            if (node is Tag { IsEnd: true } end && open.Count > 1)
+            {
+                open.Pop().Right = end;
+                continue;
+            }
+
+            var group = node is Tag { IsEnd: false } start ? new NodeHierarchy(start, []) : null;
+            open.Peek().AddChild(group ?? node);
+            if (group is not null)
+                open.Push(group);
+        }
+        return [.. root.RegroupNestedNewLine().SelectMany(node => node is NodeHierarchy line ? line.FlattenReversed() : [node])];
+    }
+
+    public static string ReconstructText(IEnumerable<NodeData> nodes) => string.Concat(nodes);
+
+    private static int TagLength(ReadOnlySpan<char> text) => text[0] == TagStartCharacter ? text.IndexOf(TagEndCharacter) + 1 : 0;
+
+    /// <summary>By the first character that has a direction; the letters of a tag's name have none.</summary>
+    private static bool StartsRightToLeft(ReadOnlySpan<char> text)
+    {
+        for (var i = 0; i < text.Length; i += Math.Max(TagLength(text[i..]), 1))
+        {
+            if (ArabicTextSupport.IsArabicCharacter(text[i]) || IsLatinCharacter(text[i]))
+                return ArabicTextSupport.IsArabicCharacter(text[i]);
+        }
+        return false;
+    }
+
+    /// <summary>A run ends at a tag, a line break, or the space before a word of the other direction; that space goes with the Latin side.</summary>
+    private static int RunLength(ReadOnlySpan<char> text)
+    {
+        var rtl = StartsRightToLeft(text);
+        var (space, sawOpposite) = (-1, false);
+        for (var i = 0; i < text.Length; i++)
+        {
+            var character = text[i];
+            if (i > 0 && (character == LineEndCharacter || TagLength(text[i..]) > 0))
+                return i;
+
+            if (IsSpaceCharacter(character))
+                space = i;
+            else if (rtl ? IsLatinCharacter(character) : ArabicTextSupport.IsArabicCharacter(character))
+                sawOpposite = true;
+            else if (IsLatinCharacter(character) || ArabicTextSupport.IsArabicCharacter(character))
+                (space, sawOpposite) = (-1, false);
+
+            if (space >= 0 && sawOpposite)
+                return rtl ? space : space + 1;
+        }
+        return text.Length;
+    }
+}

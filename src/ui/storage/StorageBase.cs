@@ -1,0 +1,96 @@
+using System.Text;
+
+namespace NyroStore;
+
+/// <summary>Named cells of bytes, each with its version in memory and what is known of the stored one. Names ignore case.</summary>
+public abstract class StorageBase
+{
+    private readonly Dictionary<string, Cell> storageCells = [];
+
+    public abstract bool IsConnected { get; }
+    public abstract bool IsUploading { get; }
+    public abstract bool IsDownloading { get; }
+    public bool IsSynchronizing => IsUploading || IsDownloading;
+    public bool IsSynchronized { get; protected set; }
+    public long StorageSize => GetAllCells().Sum(cell => (long)cell.storageSize);
+    public long LocalSize => GetAliveCells().Sum(cell => (long)cell.cellData.Length);
+
+    public virtual void Initialize() { }
+
+    public virtual void Deinitialize() { }
+
+    public abstract IEnumerator Synchronize();
+
+    /// <summary>A deleted cell can be read until the next save.</summary>
+    public bool DoesCellExist(string cellName) => GetCell(cellName) is not null;
+
+    /// <summary>The store's own array.</summary>
+    public byte[]? GetCellData(string cellName) => GetCell(cellName)?.cellData;
+
+    public string? GetCellDataString(string cellName, Encoding? encoding = null) =>
+        GetCellData(cellName) is { } data ? (encoding ?? Encoding.UTF8).GetString(data) : null;
+
+    public bool Upload(string cellName, string data, Encoding encoding) =>
+        Upload(cellName, (encoding ?? throw new ArgumentNullException(nameof(encoding), "The encoding cannot be null.")).GetBytes(data));
+
+    public bool Upload(string cellName, byte[] data)
+    {
+        _ = data ?? throw new ArgumentNullException(nameof(data), "The data cannot be null.");
+        var cell = GetOrCreateCell(cellName ?? throw new ArgumentNullException(nameof(cellName), "The cell name cannot be null."));
+
+        // Later than the stored version even when the clock has been set back, or the merge would drop what is new.
+        cell.localDate = new DateTime(Math.Min(Math.Max(DateTime.UtcNow.Ticks, cell.storageDate.Ticks + 1), DateTime.MaxValue.Ticks), DateTimeKind.Utc);
+        (cell.cellData, cell.localCrc, cell.isDeleted) = (data, CalculateCRC(data), false);
+        IsSynchronized &= cell.localCrc == cell.storageCrc;
+        return true;
+    }
+
+    public bool DeleteCell(string cellName)
+    {
+        if (GetCell(cellName) is not { } cell)
+            return false;
+
+        (cell.isDeleted, IsSynchronized) = (true, false);
+        return true;
+    }
+
+    protected static uint CalculateCRC(ReadOnlySpan<byte> bytes)
+    {
+        const uint Polynomial = 0xEDB88320;
+        var crc = uint.MaxValue;
+        foreach (var value in bytes)
+        {
+            crc ^= value;
+            for (var bit = 0; bit < 8; bit++)
+                crc = crc >> 1 ^ (crc & 1) * Polynomial;
+        }
+        return ~crc;
+    }
+
+    protected Cell? GetCell(string cellName) => storageCells.GetValueOrDefault(cellName.ToLowerInvariant());
+
+    protected Cell GetOrCreateCell(string cellName) => GetCell(cellName) ?? (storageCells[cellName.ToLowerInvariant()] = new Cell(cellName.ToLowerInvariant()));
+
+    protected Cell[] GetAllCells() => [.. storageCells.Values];
+
+    protected Cell[] GetAliveCells() => [.. storageCells.Values.Where(cell => !cell.isDeleted)];
+
+    protected void RemoveDeadCells()
+    {
+        foreach (var cell in GetAllCells().Where(cell => cell.isDeleted))
+            storageCells.Remove(cell.cellName);
+    }
+
+    protected sealed class Cell(string name)
+    {
+        public readonly string cellName = name;
+        public byte[] cellData = [];
+        public uint localCrc, storageCrc;
+        public DateTime localDate, storageDate;
+        public int storageSize;
+        public bool isDeleted;
+
+        public bool NeedsUploading => isDeleted || (localCrc != storageCrc && localDate > storageDate);
+        public bool NeedsDownloading => localCrc != storageCrc && localDate <= storageDate;
+    }
+}
