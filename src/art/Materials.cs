@@ -1,0 +1,31 @@
+namespace Daduvu.Art;
+
+/// <summary>The materials that nearly everything shares, so that it can be drawn in batches. Colour comes from the vertices.</summary>
+public static class Materials
+{
+    static Materials() => Reset();
+
+    public static Material Toy { get; private set; } = null!;
+
+    /// <summary>Sways in the wind, where <see cref="Clay.Sway"/> has said so.</summary>
+    public static Material Swaying { get; private set; } = null!;
+
+    /// <summary>Unlit: lamps, flames, stars.</summary>
+    public static Material Glowing { get; private set; } = null!;
+
+    /// <summary>Lit, and as clear as its vertices' alpha: bubbles, jars, wings.</summary>
+    public static Material Glass { get; private set; } = null!;
+
+    /// <summary>Unlit, two-sided and see-through: shadows and beams.</summary>
+    public static Material Veil { get; private set; } = null!;
+
+    [StartupHook(StartupPhase.Reset)]
+    private static void Reset()
+    {
+        Toy = new Material { Name = nameof(Toy) };
+        Swaying = new Material { Name = nameof(Swaying), Keywords = { "WIND" } };
+        Glowing = new Material(Shader.Unlit) { Name = nameof(Glowing) };
+        Glass = new Material(Shader.Lit, Blend.Alpha) { Name = nameof(Glass) };
+        Veil = Material.Flat();
+    }
+}

@@ -1,0 +1,75 @@
+namespace Daduvu.Art;
+
+/// <summary>
+/// Models one mesh out of smooth, coloured shapes. Each shape is added at a place, in metres; the calls after it
+/// (<see cref="Turn"/>, <see cref="Paint"/>, <see cref="Mirror"/> and the like) change that latest shape, or the latest <see cref="Group"/>.
+/// <code>
+/// Models.Build("Toadstool", clay => clay
+///     .Tube(Palette.Cream, 0.12f, 0.08f, new(0, 0, 0), new(0.03f, 0.4f, 0))
+///     .Ball(Palette.Cherry, new(0, 0.45f, 0), new Vector3(0.35f, 0.18f, 0.35f))
+///     .Ball(Palette.Paper, new(0.2f, 0.57f, 0), 0.05f).Around(5)
+///     .Creases());
+/// </code>
+/// </summary>
+public sealed partial class Clay
+{
+    private const int FewestSides = 8, MostSides = 24;
+    private const float SidesAtOneMetre = 42;
+
+    private readonly List<Shape> shapes = [];
+    private int latest;
+    private Vector3 pivot;
+    private float detail = 1;
+
+    private IEnumerable<Shape> Latest => shapes.Skip(latest);
+
+    /// <summary>Makes the shapes that follow finer or coarser. Halving it leaves a quarter of the triangles, which suits distant things.</summary>
+    public Clay Detail(float factor)
+    {
+        detail = factor;
+        return this;
+    }
+
+    /// <summary>Makes several shapes the latest one, modelled about the origin and then put at <paramref name="at"/>.</summary>
+    public Clay Group(Vector3 at, Action<Clay> model)
+    {
+        var (first, outerDetail) = (shapes.Count, detail);
+        model(this);
+        (latest, pivot, detail) = (first, Vector3.Zero, outerDetail);
+        return Move(at);
+    }
+
+    /// <summary>Makes all that is there the latest shape.</summary>
+    public Clay All()
+    {
+        (latest, pivot) = (0, Vector3.Zero);
+        return this;
+    }
+
+    public Mesh ToMesh() => Join(shapes, Vector3.Zero);
+
+    private static Mesh Join(IEnumerable<Shape> parts, Vector3 origin)
+    {
+        var mesh = new Mesh();
+        foreach (var shape in parts)
+        {
+            var first = mesh.Vertices.Length;
+            foreach (var vertex in shape.Vertices)
+                mesh.AddVertex(vertex with { Position = vertex.Position - origin });
+            for (var i = 0; i < shape.Triangles.Count; i += 3)
+                mesh.AddTriangle(first + shape.Triangles[i], first + shape.Triangles[i + 1], first + shape.Triangles[i + 2]);
+        }
+        return mesh;
+    }
+
+    private Clay Add(Shape shape, Vector3 at)
+    {
+        (latest, pivot, shape.Bone) = (shapes.Count, Vector3.Zero, currentBone);
+        shapes.Add(shape);
+        return Move(at);
+    }
+
+    /// <summary>How many sides a circle needs to look round.</summary>
+    private int Sides(float radius) =>
+        Math.Max(4, 2 * (int)MathF.Round(detail * Math.Clamp(SidesAtOneMetre * MathF.Sqrt(radius), FewestSides, MostSides) / 2));
+}

@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+
+namespace Daduvu.Art;
+
+/// <summary>
+/// Turns clay into meshes and objects. Each name is modelled once, when it is first asked for, so it must tell apart all that differs:
+/// <c>$"Flower {color}"</c>. A model stands on its origin and faces +Z.
+/// </summary>
+public static class Models
+{
+    private static readonly ConcurrentDictionary<string, Lazy<Mesh>> Meshes = [];
+    private static readonly ConcurrentDictionary<string, Lazy<(Clay.Joint Joint, Mesh Mesh)[]>> Figures = [];
+
+    /// <summary>Safe on any thread. The mesh is shared: do not change it.</summary>
+    public static Mesh MeshOf(string name, Action<Clay> model) => Meshes.GetOrAdd(name, new Lazy<Mesh>(() => Knead(model).ToMesh())).Value;
+
+    /// <summary>A new object that shows the model, by default in <see cref="Materials.Toy"/>.</summary>
+    public static SceneObject Build(string name, Action<Clay> model, SceneObject? parent = null, Material? material = null) =>
+        new SceneObject(name, parent).Add(new MeshRenderer { Mesh = MeshOf(name, model), SharedMaterial = material.OrNull() ?? Materials.Toy }).SceneObject;
+
+    /// <summary>A new object with a child for each of the model's bones, all drawn by one <see cref="SkinnedRenderer"/>.</summary>
+    public static SceneObject BuildJointed(string name, Action<Clay> model, SceneObject? parent = null)
+    {
+        var limbs = Figures.GetOrAdd(name, new Lazy<(Clay.Joint, Mesh)[]>(() => Knead(model).ToLimbs())).Value;
+        var root = new SceneObject(name, parent);
+        Dictionary<string, (SceneObject Bone, Vector3 At)> made = new() { [""] = (root, Vector3.Zero) };
+        foreach (var (joint, _) in limbs.Skip(1))
+        {
+            var bone = new SceneObject(joint.Name, made[joint.Parent].Bone);
+            bone.Transform.LocalPosition = joint.At - made[joint.Parent].At;
+            bone.Transform.LocalScale = new Vector3(joint.IsHidden ? Motions.HiddenScale : 1);
+            made.Add(joint.Name, (bone, joint.At));
+        }
+
+        var visible = Array.FindAll(limbs, limb => !limb.Mesh.Vertices.IsEmpty);
+        root.Add(new SkinnedRenderer
+        {
+            Bones = [.. visible.Select(limb => made[limb.Joint.Name].Bone.Transform)],
+            Limbs = [.. visible.Select(limb => limb.Mesh)],
+            SharedMaterial = Materials.Toy,
+        });
+        return root;
+    }
+
+    private static Clay Knead(Action<Clay> model)
+    {
+        var clay = new Clay();
+        model(clay);
+        return clay;
+    }
+}
