@@ -20,14 +20,21 @@ public static class Outlines
     ];
 
     /// <summary>A smooth curve through the points.</summary>
-    public static Vector2[] Smooth(params Vector2[] points) => [.. Through([.. points.Select(point => point.WithZ(0))], 3).Select(point => point.XY)];
+    public static Vector2[] Smooth(params Vector2[] points) => [.. Through([.. points.Select(point => point.WithZ(0))], 4).Select(point => point.XY)];
 
     /// <summary>A smooth curve through the points, with <paramref name="steps"/> straight pieces from each to the next.</summary>
     public static Vector3[] Through(Vector3[] points, int steps)
     {
-        Vector3 Heading(int i) => i == 0 ? points[1] - points[0] : i == points.Length - 1 ? points[i] - points[i - 1] : (points[i + 1] - points[i - 1]) / 2;
+        var last = points.Length - 1;
 
-        var curve = new Vector3[(points.Length - 1) * steps + 1];
+        // The ends go on bending as their neighbours do, so that three points make an arc and not an elbow.
+        Vector3 Heading(int i) =>
+            last == 1 ? points[1] - points[0]
+            : i == 0 ? 2 * (points[1] - points[0]) - Heading(1)
+            : i == last ? 2 * (points[i] - points[i - 1]) - Heading(i - 1)
+            : (points[i + 1] - points[i - 1]) / 2;
+
+        var curve = new Vector3[last * steps + 1];
         for (var i = 0; i < curve.Length - 1; i++)
         {
             var (span, t) = (i / steps, (float)(i % steps) / steps);
