@@ -32,6 +32,15 @@ public sealed class AudioSource : Component
     /// <summary>Seconds into the clip.</summary>
     public float Position => voice is { IsPlaying: true } ? MathF.Max(voice.Position, 0) : 0;
 
+    /// <summary>Plays a clip to its end on a source of its own, the same everywhere.</summary>
+    public static void PlayOnce(AudioClip clip, float volume = 1)
+    {
+        var holder = new SceneObject("One-shot sound");
+        holder.KeepAcrossScenes();
+        holder.Add<AudioSource>().PlayOneShot(clip, volume);
+        holder.Destroy(clip.Length);
+    }
+
     public void Play(float delay = 0)
     {
         voice?.Stop();

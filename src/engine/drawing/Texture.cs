@@ -40,6 +40,18 @@ public class Texture(int width, int height, TextureFormat format = TextureFormat
         return Format == TextureFormat.Rgba ? Color.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]) : Color.FromBytes(255, 255, 255, pixel[0]);
     }
 
+    /// <summary>The colour at a texture coordinate, blended from the four nearest pixels.</summary>
+    public Color Sample(Vector2 uv)
+    {
+        var point = uv * new Vector2(Width, Height) - new Vector2(0.5f);
+        var (x, y) = ((int)MathF.Floor(point.X), (int)MathF.Floor(point.Y));
+        return Color.LerpClamped(Row(y), Row(y + 1), point.Y - y);
+
+        Color Row(int row) => Color.LerpClamped(Pixel(x, row), Pixel(x + 1, row), point.X - x);
+        Color Pixel(int column, int row) => GetPixel(Fit(column, Width), Fit(row, Height));
+        int Fit(int index, int count) => Repeats ? (index % count + count) % count : Maths.Clamp(index, 0, count - 1);
+    }
+
     public void MarkChanged() => Version++;
 }
 

@@ -19,6 +19,9 @@ public static class Input
     public static bool PointerUp { get; private set; }
     public static IReadOnlyList<Touch> Touches => Fingers;
 
+    /// <summary>Whether any finger, or else the mouse, is over an element of the UI layer that blocks the pointer.</summary>
+    public static bool IsPointerOverUi { get; internal set; }
+
     /// <summary>Notches; away from the player is positive.</summary>
     public static float Wheel { get; private set; }
 
@@ -118,6 +121,6 @@ public static class Input
     {
         Fingers.Clear();
         Held.Clear();
-        (pointerFinger, PointerPosition) = (null, Vector2.Zero);
+        (pointerFinger, PointerPosition, IsPointerOverUi) = (null, Vector2.Zero, false);
     }
 }

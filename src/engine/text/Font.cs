@@ -23,24 +23,27 @@ public sealed class Font : Asset
     private static readonly Lazy<Font> RegularFont = new(() => new Font("fonts/Andika-Regular.ttf", ArabicFace));
     private static readonly Lazy<Font> BoldFont = new(() => new Font("fonts/Andika-Bold.ttf", ArabicFace));
 
+    // One atlas for all fonts, so that a text that mixes them is still one draw.
+    private static readonly Texture SharedAtlas = new(AtlasWidth, AtlasHeight, TextureFormat.Single);
+    private static Vector2 nextCell;
+    private static float shelfHeight;
+
     private readonly Typeface[] faces;
     private readonly Dictionary<char, Glyph> glyphs = [];
-    private Vector2 nextCell;
-    private float shelfHeight;
 
     private Font(params string[] files) => faces = Array.ConvertAll(files, file => new Typeface(file));
 
     public static Font Regular => RegularFont.Value;
     public static Font Bold => BoldFont.Value;
 
-    public Texture Atlas { get; } = new(AtlasWidth, AtlasHeight, TextureFormat.Single);
+    public Texture Atlas => SharedAtlas;
 
     public bool Has(char character) => FaceOf(character) is not null;
 
     /// <summary>A character that no typeface has gives a question mark; one that is never printed gives nothing.</summary>
     public Glyph GlyphOf(char character)
     {
-        lock (glyphs)
+        lock (SharedAtlas)
             return glyphs.TryGetValue(character, out var glyph) ? glyph : glyphs[character] = Make(character);
     }
 
@@ -96,7 +99,7 @@ public sealed class Font : Asset
     }
 
     /// <summary>Null when the atlas is full, which takes more letters than the game's languages have.</summary>
-    private Rect? TakeCell(Vector2 size)
+    private static Rect? TakeCell(Vector2 size)
     {
         if (nextCell.X + size.X > AtlasWidth)
             (nextCell, shelfHeight) = (new Vector2(0, nextCell.Y + shelfHeight), 0);

@@ -1,10 +1,14 @@
+using System.Runtime.InteropServices;
+
 namespace Daduvu.Engine;
 
-/// <summary>Plain text in its object's XY plane, to be read looking along +Z. It is drawn left to right, as given.</summary>
+/// <summary>Text in its object's XY plane, to be read looking along +Z. It is drawn left to right, as given.</summary>
 public sealed class TextRenderer : Renderer
 {
     private readonly Mesh mesh = new();
-    private (string, Font, float, Color, TextAnchor) built;
+    private readonly List<StyledChar> characters = [];
+    private readonly List<Line> lines = [];
+    private (string, TextStyle, TextAnchor, bool) built;
     private Bounds block;
 
     public TextRenderer() => (SharedMaterials, CastsShadows, ReceivesShadows) = ([Font.NewMaterial()], false, false);
@@ -17,6 +21,9 @@ public sealed class TextRenderer : Renderer
 
     public Color Color { get; set; } = Color.White;
     public TextAnchor Anchor { get; set; } = TextAnchor.MiddleCenter;
+
+    /// <summary>Obeys the tags of <see cref="RichText"/>, whose sizes are in the units of <see cref="Size"/>.</summary>
+    public bool ReadsTags { get; set; } = true;
 
     /// <summary>As wide as the pen travels and as high as the lines, so that texts set side by side join up.</summary>
     public override Bounds LocalBounds
@@ -38,24 +45,42 @@ public sealed class TextRenderer : Renderer
 
     private void LayOut()
     {
-        if (built == (Text, Font, Size, Color, Anchor))
+        var style = new TextStyle(Font, Size, Color);
+        if (built == (Text, style, Anchor, ReadsTags))
             return;
 
-        built = (Text, Font, Size, Color, Anchor);
-        mesh.Clear();
-        var text = Text.AsSpan();
-        var pivot = Anchor.Pivot();
-        var extent = new Vector2(0, (text.Count('\n') + 1) * Font.LineHeight * Size);
-        var baseline = extent.Y * (1 - pivot.Y) - Font.Ascent * Size;
-        foreach (var line in text.Split('\n'))
-        {
-            var width = Font.Measure(text[line]) * Size;
-            var pen = new Vector2(-width * pivot.X, baseline);
-            foreach (var character in text[line])
-                pen = Font.AddTo(mesh, character, pen, Size, Color);
-            extent.X = MathF.Max(extent.X, width);
-            baseline -= Font.LineHeight * Size;
-        }
+        built = (Text, style, Anchor, ReadsTags);
+        RichText.Parse(Text, style, characters, ReadsTags);
+        var (extent, pivot) = (MeasureLines(), Anchor.Pivot());
         block = Bounds.FromCorners((-extent * pivot).WithZ(0), (extent * (Vector2.One - pivot)).WithZ(0));
+
+        mesh.Clear();
+        var top = extent.Y * (1 - pivot.Y);
+        foreach (var line in lines)
+        {
+            var pen = new Vector2(-line.Width * pivot.X, top - Font.Ascent * line.Size);
+            foreach (var character in CollectionsMarshal.AsSpan(characters)[line.Range])
+                pen = character.AddTo(mesh, pen);
+            top -= Font.LineHeight * line.Size;
+        }
     }
+
+    /// <summary>Finds the lines, each as high as its largest character, and returns the size of them all.</summary>
+    private Vector2 MeasureLines()
+    {
+        lines.Clear();
+        var extent = Vector2.Zero;
+        for (int start = 0, end = 0; start <= characters.Count; start = ++end)
+        {
+            float width = 0, size = 0;
+            for (; end < characters.Count && characters[end].Character != '\n'; end++)
+                (width, size) = (width + characters[end].Advance, MathF.Max(size, characters[end].Style.Size));
+
+            lines.Add(new Line(start..end, width, end > start ? size : Size));
+            extent = new Vector2(MathF.Max(extent.X, width), extent.Y + Font.LineHeight * lines[^1].Size);
+        }
+        return extent;
+    }
+
+    private readonly record struct Line(Range Range, float Width, float Size);
 }

@@ -5,6 +5,8 @@ public static class Extensions
 {
     public static T GetOrAddComponentInChildren<T>(this SceneObject go) where T : Component, new() => go.GetInChildren<T>() ?? go.Add<T>();
 
+    public static GUIAnimation GetGUIAnimation(this SceneObject obj) => obj.GetOrAdd<GUIAnimation>();
+
     public static Component? GetComponentInChildren(this SceneObject go, Type t, bool includeInactive) =>
         go.GetComponentsInChildren(t, includeInactive).FirstOrDefault();
 
