@@ -3,7 +3,9 @@ namespace Daduvu.Desktop;
 /// <summary>Draws meshes with materials, and keeps the card's copies of both. All that it holds goes when the window closes.</summary>
 internal sealed class GraphicsCard
 {
+    /// <summary>Even without a graphics card, these cost only about a third more than a filter over the picture, and look far better.</summary>
     private const int SmoothSamples = 4;
+
     private const int IdleSweepsKept = 30;
     private const int BoxSides = 6;
 

@@ -1,0 +1,4 @@
+using Daduvu.Content;
+using Daduvu.Desktop;
+
+return Launcher.Run(args, GameSetup.Create());

@@ -1,0 +1,230 @@
+namespace Daduvu.Desktop.Tests;
+
+/// <summary>Real pictures from an orthographic camera whose view is 32 by 18 units, at ten pixels each.</summary>
+public sealed class DrawingTests : IDisposable
+{
+    private readonly VirtualScreen screen = new(320, 180);
+    private readonly Photographer photographer;
+    private readonly TestEngine engine;
+    private readonly Camera camera;
+
+    public DrawingTests()
+    {
+        screen.UseInThisProcess();
+        photographer = new Photographer();
+        Screen.NativeHeight = 180;
+        engine = new TestEngine(new EngineSetup { Platform = photographer.Platform, QualityLevels = [new("Low", false, 0.5f), new("High")] });
+        camera = AddCamera();
+    }
+
+    public void Dispose()
+    {
+        photographer.Dispose();
+        screen.Dispose();
+        engine.Dispose();
+    }
+
+    [WindowFact]
+    public void Cameras_draw_their_own_layers_in_depth_order_under_the_clipped_overlay()
+    {
+        var top = AddCamera();
+        (top.Depth, top.ClearMode, top.CullingMask) = (1, ClearMode.Depth, LayerMask.Of(1));
+        camera.CullingMask = LayerMask.Of(0);
+        camera.Enabled = false;
+        camera.Enabled = true;
+        Square(Color.Red, 0, z: 1, size: 10);
+        Square(Color.Green, 0, z: 9).SceneObject.Layer = 1;
+        Square(Color.Blue, 10).SceneObject.Layer = 2;
+        engine.Step();
+        Overlay.Draws.Add(new OverlayDraw(new Mesh().AddQuad(new Rect(0, 0, 320, 180), Rect.Unit, Color.Yellow), Material.Flat(), new Rect(0, 0, 130, 180)));
+
+        var picture = photographer.Take();
+
+        At(picture, 0).ShouldBe(Color.Green);
+        At(picture, 4).ShouldBe(Color.Red);
+        At(picture, 10).ShouldBe(Color.Black);
+        At(picture, -4).ShouldBe(Color.Yellow);
+    }
+
+    [WindowFact]
+    public void See_through_things_go_by_sorting_layer_then_order_then_distance()
+    {
+        Square(Color.Green, -5, z: 2, Blend.Alpha);
+        Square(Color.Red, -5, z: 8, Blend.Alpha);
+        Square(Color.Green, 0, z: 8, Blend.Alpha).SortingOrder = 1;
+        Square(Color.Red, 0, z: 2, Blend.Alpha);
+        Square(Color.Green, 5, z: 8, Blend.Alpha).SortingLayer = 1;
+        Square(Color.Red, 5, z: 2, Blend.Alpha).SortingOrder = 9;
+        Square(Color.Green, 10, z: 2);
+        Square(Color.Red, 10, z: 8, Blend.Alpha).SortingLayer = 1;
+
+        var picture = photographer.Take();
+
+        Assert.All([-5, 0, 5, 10], x => At(picture, x).ShouldBe(Color.Green));
+    }
+
+    [WindowTheory]
+    [InlineData(Blend.Alpha, 0.75f, 0.25f)]
+    [InlineData(Blend.Additive, 1, 0.5f)]
+    [InlineData(Blend.Multiply, 0.5f, 0.25f)]
+    public void Half_clear_red_mixes_with_grey(Blend blend, float red, float others)
+    {
+        camera.BackgroundColor = Color.Gray;
+        Square(Color.Red with { A = 0.5f }, 0, blend: blend);
+
+        At(photographer.Take(), 0).ShouldBe(new Color(red, others, others));
+    }
+
+    [WindowTheory]
+    [InlineData("_GreyAmount", 1, 0.3f, 0.3f)]
+    [InlineData("_ColorAmount", 0.6f, 1, 0.4f)]
+    [InlineData("_BlendValue", 1, 0.45f, 0.29f)]
+    public void A_property_changes_only_the_material_that_has_it(string property, float value, float red, float green)
+    {
+        Square(Color.Red, 0, z: 1).Material.Values.Set(property, value);
+        Square(Color.Red, 5, z: 2);
+
+        var picture = photographer.Take();
+
+        At(picture, 0).ShouldBe(At(picture, 0) with { R = red, G = green });
+        At(picture, 5).ShouldBe(Color.Red);
+    }
+
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mirrored_thing_keeps_its_front_and_a_turned_one_hides_its_back(bool isStatic)
+    {
+        var (mirrored, turned) = (Square(Color.Green, 0), Square(Color.Red, 5));
+        mirrored.Transform.LocalScale = new Vector3(-2, 2, 2);
+        turned.Transform.EulerAngles = new Vector3(0, 180, 0);
+        mirrored.SceneObject.IsStatic = turned.SceneObject.IsStatic = isStatic;
+
+        var picture = photographer.Take();
+
+        At(picture, 0).ShouldBe(Color.Green);
+        At(picture, 5).ShouldBe(Color.Black);
+    }
+
+    [WindowFact]
+    public void Static_things_share_a_draw_call_and_still_come_and_go_one_by_one()
+    {
+        var (tree, paint) = (new SceneObject("Tree") { IsStatic = true }, new Material(Shader.Unlit) { Color = Color.Green });
+        var row = Enumerable.Range(0, 5).Select(i => Square(default, i * 3)).Append(Square(default, 99)).ToList();
+        foreach (var square in row)
+        {
+            square.SharedMaterial = paint;
+            square.Transform.SetParent(tree.Transform);
+        }
+        photographer.Take();
+        Assert.Equal(new DrawCounts(DrawCalls: 1, Triangles: 10), photographer.Counts);
+
+        row[0].Enabled = false;
+        row[1].Material.Color = Color.Red;
+        row[2].Transform.Position = new Vector3(-6, 0, 5);
+        var picture = photographer.Take();
+        Assert.Equal([Color.Black, Color.Red, Color.Black, Color.Green, Color.Green], [.. new[] { 0, 3, 6, -6, 9 }.Select(x => At(picture, x))]);
+
+        // With most of it gone, the batch is replaced within a second or so.
+        row[..4].ForEach(square => square.SceneObject.DestroyNow());
+        for (var frame = 0; frame < 70; frame++)
+            At(photographer.Take(), 12).ShouldBe(Color.Green);
+        Assert.Equal(new DrawCounts(DrawCalls: 1, Triangles: 2), photographer.Counts);
+    }
+
+    [WindowFact]
+    public void Changes_to_a_mesh_and_a_texture_show_in_the_next_frame()
+    {
+        var (square, texture) = (Square(Color.White, 0), new Texture(1, 1));
+        (square.Mesh, square.Material.Texture) = (new Mesh().AddQuad(new Rect(-1, -1, 2, 2), Rect.Unit, Color.White), texture);
+        texture.Pixels[0] = texture.Pixels[3] = byte.MaxValue;
+        At(photographer.Take(), 0).ShouldBe(Color.Red);
+
+        square.Mesh.AddQuad(new Rect(2, -1, 2, 2), Rect.Unit, Color.White);
+        texture.Pixels[1] = byte.MaxValue;
+        texture.MarkChanged();
+
+        At(photographer.Take(), 6).ShouldBe(Color.Yellow);
+    }
+
+    [WindowFact]
+    public void A_camera_renders_on_demand_into_a_texture_between_its_hooks()
+    {
+        var (spy, film) = (AddCamera(), new RenderTexture(8, 8));
+        (spy.Enabled, spy.Target, spy.CullingMask) = (false, film, LayerMask.Of(31));
+        var subject = Square(Color.Green, -12, size: 4);
+        spy.Transform.Position = new Vector3(-12, 0, 0);
+        spy.OrthographicSize = 1;
+        spy.Rendering += () => subject.SceneObject.Layer = 31;
+        spy.Rendered += () => subject.SceneObject.Layer = 0;
+        Square(Color.White, 0).Material.Texture = film;
+
+        spy.Render();
+
+        At(photographer.Take(), 0).ShouldBe(Color.Green);
+        Assert.Equal(0, subject.SceneObject.Layer);
+    }
+
+    [WindowFact]
+    public void A_projector_darkens_only_receivers_inside_its_box()
+    {
+        Square(Color.White, 0, size: 1);
+        Square(Color.White, -1, size: 1).ReceivesShadows = false;
+        Square(Color.White, 1, size: 1).SceneObject.Layer = 1;
+        Square(Color.White, 7, z: 6, size: 10);
+        var shade = new Texture(1, 1, TextureFormat.Single);
+        shade.Pixels[0] = byte.MaxValue;
+        var material = new Material { Color = Color.Black with { A = 0.5f }, Texture = shade };
+        new SceneObject("Shadow").Add(new Projector { Material = material, Size = 4, Far = 100, IgnoredLayers = LayerMask.Of(1) });
+
+        var picture = photographer.Take();
+
+        Assert.All([0, 3], x => At(picture, x).ShouldBe(Color.Gray));
+        Assert.All([-1, 1, 5], x => At(picture, x).ShouldBe(Color.White));
+    }
+
+    [WindowFact]
+    public void Lower_quality_drops_smooth_edges_far_detail_and_wind()
+    {
+        Square(Color.White, 0).Transform.EulerAngles = new Vector3(0, 0, 20);
+        Square(Color.Green, 5).DrawDistance = 10;
+        Square(Color.Red, -10).Material.Keywords.Add("WIND");
+        ShaderValues.Global.Set("_Wind", new Vector4(4, 0, 0, MathF.PI / 2));
+        static bool HasHalfTones(Texture picture) => picture.Pixels.Any(value => value is > 0 and < byte.MaxValue);
+
+        var high = photographer.Take();
+        (Quality.Index, Quality.ShaderLevel) = (0, 200);
+        var low = photographer.Take();
+
+        Assert.Equal((true, Color.Green, Color.Red), (HasHalfTones(high), At(high, 5), At(high, -8)));
+        Assert.Equal((false, Color.Black, Color.Black), (HasHalfTones(low), At(low, 5), At(low, -8)));
+    }
+
+    [WindowFact]
+    public void Sunlit_ground_shows_its_own_colour_and_fades_into_haze_under_the_sky()
+    {
+        var grass = Color.Hex(0x86D15A);
+        camera.Orthographic = false;
+        var ground = Square(grass, 0, size: 1900);
+        (ground.Material.Shader, ground.Transform.Position, ground.Transform.Forward) = (Shader.Lit, Vector3.Down * 20, Vector3.Down);
+        var sky = new SceneObject("Sky").Add(new MeshRenderer { Mesh = TestShapes.Ball(Color.White), SharedMaterial = new Material(Shader.Sky) });
+        sky.Material.Values.Set("_Zenith", Color.Blue);
+
+        var picture = photographer.Take();
+
+        picture.At(new Vector2(0.5f, 0)).ShouldBe(grass, 0.03f);
+        picture.At(new Vector2(0.5f, 0.46f)).ShouldBe(Lighting.Current.Haze);
+        picture.At(new Vector2(0.5f, 0.99f)).ShouldBe(Color.Blue);
+    }
+
+    private static Camera AddCamera() => new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 9 });
+
+    private static MeshRenderer Square(Color color, float x, float z = 5, Blend blend = Blend.Opaque, float size = 2)
+    {
+        var square = new SceneObject("Square");
+        (square.Transform.Position, square.Transform.LocalScale) = (new Vector3(x, 0, z), new Vector3(size));
+        return square.Add(new MeshRenderer { Mesh = Mesh.Quad, SharedMaterial = new Material(Shader.Unlit, blend) { Color = color } });
+    }
+
+    private static Color At(Texture picture, int x) => picture.GetPixel(picture.Width / 2 + x * 10, picture.Height / 2);
+}
