@@ -190,6 +190,7 @@ public sealed class DrawingTests : IDisposable
         Square(Color.Green, 5).DrawDistance = 10;
         Square(Color.Red, -10).Material.Keywords.Add("WIND");
         ShaderValues.Global.Set("_Wind", new Vector4(4, 0, 0, MathF.PI / 2));
+        ShaderValues.Global.Set("_Wind2", Vector4.Zero);
         static bool HasHalfTones(Texture picture) => picture.Pixels.Any(value => value is > 0 and < byte.MaxValue);
 
         var high = photographer.Take();

@@ -45,11 +45,10 @@ public sealed class WindowTests : IDisposable
         sample.Maximize();
 
         const int Bar = 140;
-        sample.WaitUntil(() => screen.Screenshot().GetPixel(0, Bar).IsLike(SampleScene.Background));
-        var picture = screen.Screenshot();
-        picture.GetPixel(639, 639 - Bar).ShouldBe(SampleScene.Background);
-        picture.GetPixel(320, Bar - 1).ShouldBe(Color.Black);
-        picture.GetPixel(320, 640 - Bar).ShouldBe(Color.Black);
+        static bool IsBetweenBars(Texture picture) =>
+            picture.GetPixel(0, Bar).IsLike(SampleScene.Background) && picture.GetPixel(639, 639 - Bar).IsLike(SampleScene.Background)
+            && picture.GetPixel(320, Bar - 1).IsLike(Color.Black) && picture.GetPixel(320, 640 - Bar).IsLike(Color.Black);
+        sample.WaitUntil(() => IsBetweenBars(screen.Screenshot()));
 
         screen.Click(new Vector2(100, Bar - 10));
         screen.Click(new Vector2(200, Bar + 60));

@@ -16,6 +16,7 @@ void main()
 
 uniform vec4 _OutlineColor = vec4(0, 0, 0, 1);
 uniform float _OutlineWidth = 0.0;
+uniform float _SmoothWidth = 0.0;
 uniform vec4 _GlowingColor = vec4(0);
 uniform vec4 _GlowingEdges = vec4(0, 0, 0.1, 0.5);
 
@@ -27,7 +28,7 @@ vec4 under(vec4 top, vec4 straight, float amount) { return top + vec4(straight.r
 void main()
 {
     float field = texture(mainTexture, texturePoint).a;
-    float perPixel = max(length(vec2(dFdx(field), dFdy(field))) * 1.15, 1e-4);
+    float perPixel = max(length(vec2(dFdx(field), dFdy(field))) * 1.15, max(_SmoothWidth, 1e-4));
     pixel = vec4(tint.rgb, 1) * coverage(field, 0.5, perPixel);
 #ifdef OUTLINE
     pixel = under(pixel, _OutlineColor, coverage(field, max(0.5 - _OutlineWidth, 0.02), perPixel));
