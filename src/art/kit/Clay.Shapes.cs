@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Daduvu.Art;
 
 public sealed partial class Clay
@@ -72,6 +74,7 @@ public sealed partial class Clay
         }), at);
     }
 
+    [OverloadResolutionPriority(1)]
     public Clay Tube(Color color, float radius, params Vector3[] points) => Tube(color, radius, radius, points);
 
     public Clay Tube(Color color, float startRadius, float endRadius, params Vector3[] points) =>
