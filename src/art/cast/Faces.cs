@@ -24,9 +24,12 @@ internal static class Faces
     /// <summary>Two white eyeballs that stand out from the head.</summary>
     public static Clay GoggleEyes(this Clay clay, Vector3 middle, float apart, float size)
     {
-        Vector3 first = middle - Vector3.Right * apart / 2, step = Vector3.Right * apart;
+        // The closed eyes are nearer together, so that they fit a head that the open ones overhang.
+        const float LidsApart = 0.78f;
+        Vector3 step = Vector3.Right * apart, first = middle - step / 2;
+        var lid = middle with { Z = 0 } - step * LidsApart / 2 + Vector3.Down * 0.2f * size;
         return clay
-            .On(Bones.Head).Curve(first with { Z = 0 } + Vector3.Down * 0.2f * size, 0.55f * size, 0.36f * size, 0.13f * size).Row(2, step).Drape()
+            .On(Bones.Head).Curve(lid, 0.42f * size, 0.3f * size, 0.12f * size).Row(2, step * LidsApart).Drape()
             .Bone(Bones.Eyes, Bones.Head, middle with { Z = middle.Z - size })
             .Ball(Palette.Snow, first, new Vector3(0.92f, 1.06f, 0.72f) * size).Row(2, step)
             .Group(first with { Z = 0 } + Vector3.Down * 0.06f * size, pupil => pupil
@@ -39,7 +42,7 @@ internal static class Faces
     /// <param name="width">From the middle to a corner.</param>
     public static Clay Lips(this Clay clay, Vector3 at, float width)
     {
-        var (flat, line) = (at with { Z = 0 }, 0.007f + 0.07f * width);
+        var (flat, line) = (at with { Z = 0 }, 0.008f + 0.04f * width);
         return clay
             .Bone(Bones.Smile, Bones.Head, at).Curve(flat, width, -0.5f * width, line).Drape()
             .Bone(Bones.Frown, Bones.Head, at, hidden: true).Curve(flat, 0.7f * width, 0.4f * width, line).Drape()
@@ -81,9 +84,9 @@ internal static class Faces
         var at = rightEye with { Z = 0 };
         return clay
             .Bone(Bones.Tears, Bones.Head, rightEye with { X = 0 }, hidden: true)
-            .Group(at, brow => brow.Detail(0.6f).Tube(Palette.Ink, 0.14f * size, new Vector3(-0.7f, 1.65f, 0.1f) * size, new Vector3(0.8f, 1.15f, 0.1f) * size))
+            .Group(at, brow => brow.Detail(0.6f).Tube(Palette.Ink, 0.14f * size, new Vector3(-0.55f, 1.85f, 0.1f) * size, new Vector3(0.8f, 1.1f, 0.1f) * size))
             .Drape().Mirror()
-            .Group(at, tear => tear.Tube(Palette.Sky, 0.06f * size, 0.36f * size, new Vector3(0.4f, -1, 0.2f) * size, new Vector3(0.45f, -1.6f, 0.2f) * size))
+            .Group(at, tear => tear.Tube(Palette.Sea, 0.06f * size, 0.4f * size, new Vector3(0.4f, -1, 0.2f) * size, new Vector3(0.45f, -1.6f, 0.2f) * size))
             .Drape()
             .On(Bones.Head);
     }

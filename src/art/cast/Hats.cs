@@ -24,7 +24,7 @@ public static class Hats
         .Torus(Sun, Vector3.Up * 0.065f, 0.18f, 0.03f)
         .Detail(0.6f).Puff(Lemon, new(0.02f, 0.22f, 0.13f), 0.04f, Outlines.Star(0.085f)).Turn(-20, 0, 0);
 
-    public static void Bow(Clay clay) => clay.Detail(0.85f)
+    public static void Bow(Clay clay) => clay
         .Tube(Rose, 0.03f, 0.09f, new(0.02f, 0.04f, 0), new(0.13f, 0.05f, 0)).Scale(1, 1, 0.6f).Mirror()
         .Ball(Pink, new(0, 0.04f, 0.02f), 0.048f);
 

@@ -22,7 +22,7 @@ internal static partial class CharacterClips
     }
 
     private static AnimationClip SayHi() => new AnimationClip(1.6f, loops: true)
-        .Turn(RightArm, t => new Vector3(-25, 0, 78 + 20 * Wave(t, 4)) * Hold(t))
+        .Turn(RightArm, t => new Vector3(-25, 0, 92 + 20 * Wave(t, 4)) * Hold(t))
         .Move(RightArm, t => new Vector3(0.07f, 0, 0.06f) * Hold(t))
         .Turn(Torso, t => new(0, 0, 7 * Hold(t)))
         .Turn(Head, t => new(0, 0, 9 * Hold(t)))

@@ -6,7 +6,7 @@ namespace Daduvu.Art;
 /// <summary>The playable characters' bodies. Heads are of a size, and ears stand clear of the crown, so that hats and glasses fit.</summary>
 internal static class CharacterShapes
 {
-    private const float EyeSize = 0.064f;
+    private const float EyeSize = 0.07f;
 
     private static readonly Vector3 HeadMiddle = new(0, 0.94f, 0), HeadRadii = new(0.37f, 0.31f, 0.32f), Eye = new(0.145f, 0.95f, 0.2f);
     private static readonly Vector3 Shoulder = new(0.18f, 0.6f, 0), Hand = new(0.32f, 0.4f, 0.04f), Hip = new(0.115f, 0.27f, 0);
@@ -37,17 +37,16 @@ internal static class CharacterShapes
     private static void Vimo(Clay clay) => clay
         .Trunk(Sun, belly: Cream).Limbs(Sun, Sun, Coral)
         .On(Tail).Tube(Sun, 0.06f, 0.025f, Rump, new(0, 0.32f, -0.34f), new(0, 0.46f, -0.42f)).Ball(Coral, new(0, 0.5f, -0.42f), 0.07f)
-        .Skull(Sun)
-        .Spot(Cream, new(0, 0.885f, 0.002f), new(0.27f, 0.19f), 0.002f).Drape()
+        .Skull(Sun).Dye(Paper, new Lump(0.12f, 0.9f, 0.3f, 0.2f), new Lump(-0.12f, 0.9f, 0.3f, 0.2f), new Lump(0, 0.82f, 0.3f, 0.18f))
         .Face(0.83f).Spot(Coral, new(0, 0.89f, 0.004f), new(0.028f, 0.02f), 0.02f).Drape()
         .Tube(Leaf, 0.02f, new(0, 1.22f, 0), new(0, 1.35f, 0))
         .Ball(Grass, new(0.1f, 1.385f, 0), new Vector3(0.115f, 0.05f, 0.055f)).Turn(0, 0, 26).Mirror()
-        .Bones(Ear, Head, new(0.32f, 1.02f, 0))
-        .Tube(Orange, 0.085f, 0.03f, new(0.36f, 1.03f, 0), new(0.53f, 1.12f, -0.02f)).Scale(1, 1, 0.6f).Mirror();
+        .Bones(Ear, Head, new(0.3f, 1.1f, 0))
+        .Tube(Orange, 0.045f, 0.085f, new(0.3f, 1.1f, 0), new(0.42f, 1.09f, 0), new(0.49f, 0.96f, 0)).Mirror();
 
     private static void Bunny(Clay clay) => clay
-        .Trunk(Rose).Limbs(Paper, Paper, Paper)
-        .On(Torso).Lathe(Rose, Vector3.Up * 0.22f, new(0, 0.02f), new(0.28f, 0), new(0.3f, 0.03f), new(0.25f, 0.15f), new(0.19f, 0.28f)).Scale(1, 1, 0.9f)
+        .Limbs(Paper, Paper, Paper)
+        .On(Torso).Lathe(Rose, Vector3.Up * 0.22f, new(0, 0.02f), new(0.28f, 0), new(0.3f, 0.03f), new(0.262f, 0.15f), new(0.215f, 0.3f), new(0.13f, 0.48f)).Scale(1, 1, 0.9f)
         .Spot(Lemon, new(0, 0.52f, 0), new(0.026f), 0.015f).Row(2, Vector3.Down * 0.1f).Drape()
         .On(Tail).Ball(Snow, new(0, 0.33f, -0.28f), 0.09f)
         .Skull(Paper).Face(0.835f)
@@ -73,7 +72,7 @@ internal static class CharacterShapes
         .Spike(new(0, 0.36f, -0.3f), -35).Spike(new(0, 0.28f, -0.49f), -5).Scale(0.75f)
         .Skull(Mint).Ball(Mint.Tinted(0.25f), new(0, 0.81f, 0.2f), new Vector3(0.25f, 0.135f, 0.22f))
         .Spike(new(0, 1.22f, 0.06f), 10).Spike(new(0, 1.2f, -0.13f), -28).Spike(new(0, 1.06f, -0.27f), -65).Spike(new(0, 0.86f, -0.29f), -100)
-        .ButtonEyes(Eye + Vector3.Up * 0.06f, EyeSize).Cheeks(0.27f, 0.93f, 0.04f).Lips(new(0, 0.785f, 0.3f), 0.095f)
+        .ButtonEyes(Eye + Vector3.Up * 0.06f, EyeSize).Cheeks(0.27f, 0.93f, 0.04f).Lips(new(0, 0.8f, 0.3f), 0.08f)
         .Spot(Pine, new(0.06f, 0.88f, 0.003f), new(0.016f)).Drape().Mirror();
 
     private static void Robot(Clay clay) => clay

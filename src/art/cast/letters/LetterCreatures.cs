@@ -38,12 +38,12 @@ public static class LetterCreatures
             .Bone(Bones.Head, Bones.Torso, face)
             .Strokes(design)
             .Lips(face + Vector3.Down * 0.05f, SmileWidth)
-            .GoggleEyes(face + new Vector3(0, 0.085f, 0.095f), 1.8f * EyeSize, EyeSize)
+            .GoggleEyes(face + new Vector3(0, 0.085f, 0.105f), 1.8f * EyeSize, EyeSize)
             .Bone(Bones.Mouth, Bones.Head, face + new Vector3(0, -0.05f, Depth))
             .Bone(Bones.Hat, Bones.Head, LetterDesign.Place(design.Top) + Vector3.Up * Radius)
             .On(Bones.Head);
         design.Trait(clay, new LetterTraits.Places(face, LetterDesign.Place(design.Top) + Vector3.Up * Radius));
-        clay.Foot(Clay.Right, design.Feet.X, design.Color).Foot(Clay.Left, design.Feet.Y, design.Color);
+        clay.Foot(Clay.Right, design.Feet.X, design).Foot(Clay.Left, design.Feet.Y, design);
     }
 
     private static Clay Strokes(this Clay clay, LetterDesign design)
@@ -62,14 +62,15 @@ public static class LetterCreatures
             .Fade(design.Color.Tinted(0.16f), Vector3.Up * 0.3f, Vector3.Up * Height);
     }
 
-    private static Clay Foot(this Clay clay, string side, float across, Color color)
+    private static Clay Foot(this Clay clay, string side, float across, LetterDesign design)
     {
-        var x = LetterDesign.Place(new Vector2(across, 0)).X;
+        const float HipInset = 4.5f;
+        var hip = LetterDesign.Place(new Vector2(Maths.MoveTowards(across, (design.Feet.X + design.Feet.Y) / 2, HipInset), 0));
+        var ankle = LetterDesign.Place(new Vector2(across, 0)) with { Y = 0.05f };
         return clay
-            .Bone(Bones.Leg + side, Bones.Torso, new(x, 0.24f, 0))
-            .Group(new(x, 0, 0), foot => foot
-                .Detail(0.65f).Tube(color.Shaded(0.35f), 0.036f, new(0, 0.24f, 0), new(0, 0.06f, 0))
-                .Detail(0.9f).Ball(color.Shaded(0.45f), new(0, 0.05f, 0.05f), new Vector3(0.078f, 0.052f, 0.12f)))
+            .Bone(Bones.Leg + side, Bones.Torso, hip)
+            .Detail(0.75f).Tube(design.Color.Shaded(0.3f), 0.036f, hip, ankle)
+            .Detail(1).Ball(design.Color.Shaded(0.4f), ankle + Vector3.Forward * 0.05f, new Vector3(0.082f, 0.055f, 0.125f))
             .Turn(0, side == Clay.Right ? 18 : -18, 0);
     }
 }

@@ -10,7 +10,7 @@ internal static class LetterTraits
         .Ball(Leaf, new(-0.095f, 0.11f, 0), new Vector3(0.1f, 0.05f, 0.02f)).Turn(0, 0, -28));
 
     public static void BeeFeelers(Clay clay, Places at) => clay
-        .Marks(Mud, new(0.095f, 0.028f), 0, new(-23, 20), new(-23, 54), new(27, 20))
+        .Marks(Mud, new(0.09f, 0.026f), 0, new(-23, 12), new(-23, 25), new(-23, 38), new(-23, 51))
         .Feelers(at.Top, Mud)
         .Ball(Horizon, new(0.41f, 0.7f, -0.1f), new Vector3(0.14f, 0.075f, 0.02f)).Turn(0, 15, 30)
         .Ball(Horizon, new(0.39f, 0.57f, -0.1f), new Vector3(0.1f, 0.055f, 0.02f)).Turn(0, 15, -15);
@@ -42,8 +42,8 @@ internal static class LetterTraits
         .Drum(Coral, Vector3.Up * 0.025f, 0.097f, 0.05f)).Turn(6, 0, 12);
 
     public static void IceCream(Clay clay, Places at) => clay
-        .Marks(Mint, new(0.035f, 0.013f), 35, new(-2, 48), new(2, 20), new(-17, 1))
-        .Marks(Berry, new(0.035f, 0.013f), -35, new(2, 35), new(-1, 6), new(17, 0))
+        .Marks(Lemon, new(0.035f, 0.013f), 35, new(-2, 48), new(2, 20), new(-17, 1))
+        .Marks(Pink, new(0.035f, 0.013f), -35, new(2, 35), new(-1, 6), new(17, 0))
         .Group(at.Top + Vector3.Back * 0.04f, top => top
             .Ball(Paper, new(0, 0.02f, 0), new Vector3(0.13f, 0.07f, 0.1f))
             .Ball(Paper, new(0, 0.085f, 0), new Vector3(0.085f, 0.05f, 0.07f))
