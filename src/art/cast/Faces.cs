@@ -16,7 +16,8 @@ internal static class Faces
             .On(Bones.Head).Curve(at, 0.6f * size, 0.36f * size, 0.15f * size).Drape().Mirror()
             .Bone(Bones.Eyes, Bones.Head, right with { X = 0 })
             .Group(at + Vector3.Forward * 0.1f * size, eye => eye
-                .Spot(Palette.Ink, Vector3.Zero, radii, 0.32f * size).Fade(iris ?? Palette.Indigo.Shaded(0.5f), Vector3.Zero, Vector3.Down * size * 1.3f)
+                .Spot(Palette.Ink, Vector3.Zero, radii, 0.32f * size)
+                .Fade(iris ?? Palette.Indigo.Shaded(0.5f), Vector3.Zero, Vector3.Down * size * 1.3f)
                 .Glints(size)).Drape().Mirror()
             .Tears(right, size);
     }
@@ -48,7 +49,8 @@ internal static class Faces
             .Bone(Bones.Frown, Bones.Head, at, hidden: true).Curve(flat, 0.7f * width, 0.4f * width, line).Drape()
             .Bone(Bones.Laugh, Bones.Head, at, hidden: true)
             .Group(flat, mouth => mouth
-                .Spot(Throat, new(0, 0, 0.005f), new Vector2(1, 0.85f) * width).Bend(point => point with { Y = MathF.Min(point.Y, 0.3f * width) })
+                .Spot(Throat, new(0, 0, 0.005f), new Vector2(1, 0.85f) * width)
+                .Bend(point => point with { Y = MathF.Min(point.Y, 0.3f * width) })
                 .Spot(Tongue, new(0, -0.45f * width, 0.01f), new Vector2(0.55f, 0.32f) * width)).Drape()
             .On(Bones.Head);
     }
@@ -84,9 +86,11 @@ internal static class Faces
         var at = rightEye with { Z = 0 };
         return clay
             .Bone(Bones.Tears, Bones.Head, rightEye with { X = 0 }, hidden: true)
-            .Group(at, brow => brow.Detail(0.6f).Tube(Palette.Ink, 0.14f * size, new Vector3(-0.55f, 1.85f, 0.1f) * size, new Vector3(0.8f, 1.1f, 0.1f) * size))
+            .Group(at, brow => brow.Detail(0.6f)
+                .Tube(Palette.Ink, 0.14f * size, new Vector3(-0.55f, 1.85f, 0.1f) * size, new Vector3(0.8f, 1.1f, 0.1f) * size))
             .Drape().Mirror()
-            .Group(at, tear => tear.Tube(Palette.Sea, 0.06f * size, 0.4f * size, new Vector3(0.4f, -1, 0.2f) * size, new Vector3(0.45f, -1.6f, 0.2f) * size))
+            .Group(at, tear =>
+                tear.Tube(Palette.Sea, 0.06f * size, 0.4f * size, new Vector3(0.4f, -1, 0.2f) * size, new Vector3(0.45f, -1.6f, 0.2f) * size))
             .Drape()
             .On(Bones.Head);
     }

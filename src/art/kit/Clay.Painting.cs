@@ -20,7 +20,9 @@ public sealed partial class Clay
         return this;
     }
 
-    /// <summary>Lets it sway under <see cref="Materials.Swaying"/>: not at all at the height of its roots, and by the amount at its top.</summary>
+    /// <summary>
+    /// Lets it sway under <see cref="Materials.Swaying"/>: not at all at the height of its roots, and by the amount at its top.
+    /// </summary>
     public Clay Sway(float rootHeight, float topHeight, float amount = 1) => Change(vertex =>
         vertex with { Uv = new Vector2(amount * MathF.Pow(Maths.InverseLerp(rootHeight, topHeight, vertex.Position.Y), 2), 0) });
 
@@ -29,7 +31,8 @@ public sealed partial class Clay
     {
         // Each shape hides the sky as would the largest ball that fits its bounds.
         var balls = shapes.Where(shape => !shape.IsDraped).Select(shape => (Shape: shape, shape.Bounds))
-            .Select(solid => (solid.Shape, solid.Bounds.Center, Radius: MathF.Min(solid.Bounds.Size.X, MathF.Min(solid.Bounds.Size.Y, solid.Bounds.Size.Z)) / 2))
+            .Select(solid => (solid.Shape, solid.Bounds.Center,
+                Radius: MathF.Min(solid.Bounds.Size.X, MathF.Min(solid.Bounds.Size.Y, solid.Bounds.Size.Z)) / 2))
             .ToArray();
         foreach (var shape in shapes.Where(shape => !shape.IsDraped))
         {

@@ -54,6 +54,7 @@ internal sealed class Dyeing(Shape shape, Color dye, Func<Vector3, float> distan
         for (var i = 0; i < Halvings; i++, step /= 2)
             along += distance(Vector3.Lerp(from.Position, to.Position, along)) < 0 ? step : -step;
         return new Vertex(
-            Vector3.Lerp(from.Position, to.Position, along), Vector3.Lerp(from.Normal, to.Normal, along), Vector2.Lerp(from.Uv, to.Uv, along), dye);
+            Vector3.Lerp(from.Position, to.Position, along), Vector3.Lerp(from.Normal, to.Normal, along),
+            Vector2.Lerp(from.Uv, to.Uv, along), dye);
     }
 }

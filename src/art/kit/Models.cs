@@ -16,7 +16,8 @@ public static class Models
 
     /// <summary>A new object that shows the model, by default in <see cref="Materials.Toy"/>.</summary>
     public static SceneObject Build(string name, Action<Clay> model, SceneObject? parent = null, Material? material = null) =>
-        new SceneObject(name, parent).Add(new MeshRenderer { Mesh = MeshOf(name, model), SharedMaterial = material.OrNull() ?? Materials.Toy }).SceneObject;
+        new SceneObject(name, parent)
+            .Add(new MeshRenderer { Mesh = MeshOf(name, model), SharedMaterial = material.OrNull() ?? Materials.Toy }).SceneObject;
 
     /// <summary>A new object with a child for each of the model's bones, all drawn by one <see cref="SkinnedRenderer"/>.</summary>
     /// <param name="apart">A bone that gets a renderer of its own, so that its material can be changed alone.</param>

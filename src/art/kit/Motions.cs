@@ -25,7 +25,8 @@ public static class Motions
     public static AnimationClip Stretch(this AnimationClip clip, string bone, Func<float, float> amount) =>
         clip.Scale(bone, t => Vector3.One + new Vector3(-0.5f, 1, -0.5f) * amount(t));
 
-    public static AnimationClip Lift(this AnimationClip clip, string bone, Func<float, float> metres) => clip.Move(bone, t => Vector3.Up * metres(t));
+    public static AnimationClip Lift(this AnimationClip clip, string bone, Func<float, float> metres) =>
+        clip.Move(bone, t => Vector3.Up * metres(t));
 
     /// <summary>Turns a pair of bones as mirror images; the angles are the right one's.</summary>
     public static AnimationClip TurnBoth(this AnimationClip clip, string pair, Func<float, Vector3> angles) =>

@@ -25,7 +25,8 @@ public sealed class CastTests : IDisposable
         {
             var meshes = member.Model.GetAllInChildren<Renderer>().ConvertAll(renderer => renderer.MeshFor(camera)!);
             Assert.InRange(meshes.Sum(mesh => mesh.Triangles().Length / 3), 1, member.Budget);
-            Assert.DoesNotContain(meshes.SelectMany(mesh => mesh.Vertices.ToArray()), vertex => !(vertex.Position + vertex.Normal).IsFinite);
+            Assert.DoesNotContain(meshes.SelectMany(mesh => mesh.Vertices.ToArray()),
+                vertex => !float.IsFinite(Vector3.Sum(vertex.Position + vertex.Normal)));
             Assert.InRange(member.Model.GetInChildren<SkinnedRenderer>()!.Bounds.Min.Y, -0.03f, 0.06f);
         });
     }

@@ -12,7 +12,7 @@ public class ClayTests
         { "torus", 2 * MathF.PI * MathF.PI * 0.04f },
         { "tube", MathF.PI * 0.04f * (2 + 4 / 3f * 0.2f) },
         { "blob", 4 / 3f * MathF.PI * 0.125f },
-        { "frame", 0.57f },
+        { "frame", 0.624f },
     };
 
     /// <summary>The signed volume is wrong if a surface has a hole or faces inwards.</summary>

@@ -17,7 +17,8 @@ internal sealed class AnimalSheet() : Sheet("animals")
         studio.LineUp($"{Name}-side", Heroes, animal => Animals.Build(animal).Doing("walk"), columns: 5, Cell, yaw: -105);
         studio.LineUp($"{Name}-poses", Poses.SelectMany(pose => Heroes, (pose, animal) => (pose, animal)),
             shot => Animals.Build(shot.animal).Doing(shot.pose), columns: Heroes.Length, Cell);
-        studio.LineUp($"{Name}-critters", [.. Critters.Select(Critter), () => Animals.Build(Animal.Seagull).Doing("flying"), () => Animals.BuildTurtleEgg()],
+        studio.LineUp($"{Name}-critters",
+            [.. Critters.Select(Critter), () => Animals.Build(Animal.Seagull).Doing("flying"), () => Animals.BuildTurtleEgg()],
             columns: 4, cell: 1.1f, yaw: -45);
     }
 

@@ -12,7 +12,8 @@ internal static class AnimalClips
     private static AnimatorLayer Poses(AnimationClip walk, AnimationClip run)
     {
         var layer = new AnimatorLayer();
-        layer.AddRanked(layer.Add("idle", Idle()), ("eating", Eat()), ("flying", Fly()), ("run", run), ("walk", walk), ("sleeping", Sleep()), ("happy", Frolic()));
+        layer.AddRanked(layer.Add("idle", Idle()), ("eating", Eat()), ("flying", Fly()), ("run", run), ("walk", walk),
+            ("sleeping", Sleep()), ("happy", Frolic()));
         return layer;
     }
 
@@ -28,10 +29,12 @@ internal static class AnimalClips
         var layer = new AnimatorLayer(nameof(Gestures));
         var none = layer.Add("none");
         layer.AddGesture(none, "hop", new AnimationClip(0.8f).Springing(0.45f).Laughing());
-        layer.AddGesture(none, "spin", new AnimationClip(1).Springing(0.35f).Turn(Figure, t => new(0, 360 * Ease(t, 0.15f, 0.85f), 0)).Beaming());
+        layer.AddGesture(none, "spin", new AnimationClip(1).Springing(0.35f).Turn(Figure, t => new(0, 360 * Ease(t, 0.15f, 0.85f), 0))
+            .Beaming());
         layer.AddGesture(none, "nod", new AnimationClip(1).Turn(Head, t => new(20 * Wave(t, 2) * Hold(t), 0, 0)));
         layer.AddGesture(none, "shake", new AnimationClip(1.1f).Turn(Head, t => new(0, 28 * Wave(t, 3) * Hold(t), 0)));
-        layer.AddGesture(none, "call", new AnimationClip(1).Turn(Head, t => new(-22 * Hold(t), 0, 0)).Stretch(Head, t => 0.07f * Bounce(t, 2)).Laughing());
+        layer.AddGesture(none, "call", new AnimationClip(1).Turn(Head, t => new(-22 * Hold(t), 0, 0))
+            .Stretch(Head, t => 0.07f * Bounce(t, 2)).Laughing());
         layer.AddGesture(none, "sniff", new AnimationClip(1.6f).Turn(Head, t => new Vector3(32 + 3 * Wave(t, 8), 18 * Wave(t), 0) * Hold(t)));
         return layer;
     }
@@ -66,7 +69,8 @@ internal static class AnimalClips
 
     private static AnimationClip Leap(float seconds) => new AnimationClip(seconds, loops: true).Springing(0.25f).Event(0.8f, "OnWalkStep", 0);
 
-    private static AnimationClip Frolic() => new AnimationClip(0.6f, loops: true).Springing(0.2f).Turn(Tail, t => new(0, 0, 30 * Wave(t, 2))).Beaming();
+    private static AnimationClip Frolic() =>
+        new AnimationClip(0.6f, loops: true).Springing(0.2f).Turn(Tail, t => new(0, 0, 30 * Wave(t, 2))).Beaming();
 
     /// <summary>Crouches, jumps and lands.</summary>
     private static AnimationClip Springing(this AnimationClip clip, float metres)

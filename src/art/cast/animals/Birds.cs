@@ -35,7 +35,8 @@ internal static class Birds
 
     public static Clay Seagull(Clay clay) => clay
         .Plumage(Snow, head: Snow, wing: Stone, wingTip: Charcoal).Beak(Sun, 0.052f, 0.2f).Feet(Orange, webbed: true)
-        .Tail(Rump, tail => tail.Ball(Snow, new(0, 0, -0.12f), new Vector3(0.12f, 0.04f, 0.2f)).Turn(12, 0, 0).Dye(Charcoal, point => point.Z + 0.24f));
+        .Tail(Rump, tail => tail.Ball(Snow, new(0, 0, -0.12f), new Vector3(0.12f, 0.04f, 0.2f)).Turn(12, 0, 0)
+            .Dye(Charcoal, point => point.Z + 0.24f));
 
     private static Clay Plumage(this Clay clay, Color body, Color head, Color wing, Color? breast = null, Color? wingTip = null)
     {

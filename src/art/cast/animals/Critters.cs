@@ -26,7 +26,8 @@ internal static class Critters
         .Shell(Cherry, Charcoal)
         .Spot(Ink, new(0.17f, 0, 0.008f), new(0.07f)).Row(2, Vector3.Up * 0.25f).Drape(pitch: -90).Mirror()
         .Spot(Ink, new(0.12f, 0.25f, 0.008f), new(0.06f)).Drape(yaw: 90).Mirror()
-        .Tube(Ink, 0.012f, new(0, -0.2f, 0), new(0, -0.05f, 0), new(0, 0.12f, 0), new(0, 0.3f, 0), new(0, 0.42f, 0), new(0, 0.48f, 0)).Drape(pitch: -90)
+        .Tube(Ink, 0.012f, new(0, -0.2f, 0), new(0, -0.05f, 0), new(0, 0.12f, 0), new(0, 0.3f, 0), new(0, 0.42f, 0), new(0, 0.48f, 0))
+        .Drape(pitch: -90)
         .Paddles(leg => leg.Tube(Charcoal, 0.03f, Vector3.Zero, new(0.12f, -0.03f, 0), new(0.16f, -0.13f, 0)))
         .SmallHead(Peach, new(0, 0.32f, 0.32f)).Feelers(new(0, 0.5f, 0.32f));
 
@@ -35,7 +36,8 @@ internal static class Critters
         .Ball(Sun, new(0, 0.35f, -0.14f), new Vector3(0.25f, 0.34f, 0.25f)).Turn(90, 0, 0)
         .Dye(Ink, point => MathF.Abs(MathF.Abs(point.Z + 0.16f) - 0.115f) - 0.058f)
         .Tube(Ink, 0.05f, 0.012f, new(0, 0.35f, -0.45f), new(0, 0.37f, -0.57f))
-        .Bones(Bones.Leg, Bones.Torso, new(0.1f, 0.15f, -0.08f)).Tube(Ink, 0.025f, new(0.1f, 0.15f, 0), new(0.12f, 0.03f, 0.02f)).Row(2, Vector3.Back * 0.18f).Mirror()
+        .Bones(Bones.Leg, Bones.Torso, new(0.1f, 0.15f, -0.08f))
+        .Tube(Ink, 0.025f, new(0.1f, 0.15f, 0), new(0.12f, 0.03f, 0.02f)).Row(2, Vector3.Back * 0.18f).Mirror()
         .Bones(AnimalRig.Gauze, Bones.Torso, new(0.06f, 0.57f, -0.1f))
         .Ball(Horizon, new(0.22f, 0.75f, -0.12f), new Vector3(0.025f, 0.24f, 0.14f)).Turn(-10, 30, -40).Mirror()
         .SmallHead(Sun, new(0, 0.46f, 0.26f)).Feelers(new(0, 0.64f, 0.26f));
@@ -44,7 +46,8 @@ internal static class Critters
         .Rig(middle: new(0, 0.25f, -0.1f), neck: new(0, 0.24f, 0.2f), mouth: new(0, 0.3f, 0.64f), crown: new(0, 0.58f, 0.42f))
         .Shell(Pine, Sand).Torus(Straw, new(0, 0.16f, -0.1f), 0.36f, 0.04f).Scale(1, 1, 1.12f)
         .Group(new(0, 0.1f, 0.008f), plates => plates.Spot(Grass, Vector3.Zero, new(0.1f))
-            .Group(Vector3.Zero, ring => ring.Spot(Grass, new(0.245f, 0, 0), new(0.085f)).Turn(-90, 0, 0).Around(6)).Turn(90, 0, 0)).Drape(pitch: -90)
+            .Group(Vector3.Zero, ring => ring.Spot(Grass, new(0.245f, 0, 0), new(0.085f)).Turn(-90, 0, 0).Around(6)).Turn(90, 0, 0))
+            .Drape(pitch: -90)
         .Paddles(flipper => flipper.Ball(Mint, new(0.13f, -0.09f, 0), new Vector3(0.17f, 0.045f, 0.09f)).Turn(0, 15, -18))
         .Tail(new(0, 0.14f, -0.48f), tail => tail.Tube(Mint, 0.05f, 0.015f, Vector3.Zero, Vector3.Back * 0.13f))
         .SmallHead(Mint, new(0, 0.38f, 0.42f));
@@ -55,7 +58,8 @@ internal static class Critters
         .Dye(Paper, point => MathF.Abs(MathF.Abs(point.Z + 0.07f) - 0.115f) - 0.04f)
         .Ball(Coral, new(0, 0.63f, -0.03f), new Vector3(0.03f, 0.13f, 0.2f)).Turn(-15, 0, 0)
         .ButtonEyes(new(0.105f, 0.43f, 0.2f), 0.058f).Lips(new(0, 0.3f, 0.3f), 0.06f)
-        .Bones(Bones.Wing, Bones.Head, new(0.2f, 0.3f, 0.08f)).Ball(Coral, new(0.26f, 0.24f, 0.02f), new Vector3(0.025f, 0.075f, 0.12f)).Turn(-30, -35, 0).Mirror()
+        .Bones(Bones.Wing, Bones.Head, new(0.2f, 0.3f, 0.08f))
+        .Ball(Coral, new(0.26f, 0.24f, 0.02f), new Vector3(0.025f, 0.075f, 0.12f)).Turn(-30, -35, 0).Mirror()
         .Bone(AnimalRig.Fin, Bones.Head, new(0, 0.36f, -0.3f))
         .Ball(Coral, new(0, 0.46f, -0.46f), new Vector3(0.035f, 0.1f, 0.2f)).Turn(38, 0, 0)
         .Ball(Coral, new(0, 0.26f, -0.46f), new Vector3(0.035f, 0.1f, 0.2f)).Turn(-38, 0, 0);

@@ -15,14 +15,17 @@ internal static class FourLegged
     public static Clay Pig(Clay clay) => clay
         .Frame().Ball(Pink, Middle, Plump).Legs(Pink, Rose.Shaded(0.3f), 0.08f)
         .Tail(Rump, tail => tail.Detail(0.8f).Tube(Pink.Shaded(0.1f), 0.024f, 0.016f,
-            Vector3.Zero, new(0, 0.05f, -0.12f), new(0.02f, 0.14f, -0.13f), new(0.04f, 0.13f, -0.06f), new(0.06f, 0.07f, -0.12f), new(0.07f, 0.11f, -0.21f)))
-        .Skull(Pink, RoundHead).ButtonEyes(Eye + new Vector3(0.015f, 0.01f, 0), EyeSize).Cheeks(0.205f, 0.615f, 0.042f).Lips(new(0, 0.515f, 0.3f), 0.055f)
+            Vector3.Zero, new(0, 0.05f, -0.12f), new(0.02f, 0.14f, -0.13f), new(0.04f, 0.13f, -0.06f), new(0.06f, 0.07f, -0.12f),
+            new(0.07f, 0.11f, -0.21f)))
+        .Skull(Pink, RoundHead).ButtonEyes(Eye + new Vector3(0.015f, 0.01f, 0), EyeSize).Cheeks(0.205f, 0.615f, 0.042f)
+        .Lips(new(0, 0.515f, 0.3f), 0.055f)
         .Drum(Rose.Tinted(0.3f), new(0, 0.63f, 0.43f), 0.082f, 0.115f).Scale(1.25f, 1, 0.9f).Turn(90, 0, 0)
         .Spot(Rose.Shaded(0.6f), new(0.037f, 0.63f, 0.002f), new(0.017f, 0.027f)).Drape().Mirror()
         .Ears(new(0.18f, 0.83f, 0.22f), 36, ear => ear.Group(Vector3.Zero, Pointed(Pink, Rose.Tinted(0.3f), 0.14f)).Turn(22, 0, 0));
 
     public static Clay Cat(Clay clay) => clay
-        .Frame().Ball(Stone, Middle, Slim).Dye(Slate, point => MathF.Max(MathF.Sin(point.Z * 34), (0.42f - point.Y) * 9)).Dye(Snow, new Lump(0, 0.33f, 0.24f, 0.16f))
+        .Frame().Ball(Stone, Middle, Slim).Dye(Slate, point => MathF.Max(MathF.Sin(point.Z * 34), (0.42f - point.Y) * 9))
+        .Dye(Snow, new Lump(0, 0.33f, 0.24f, 0.16f))
         .Legs(Stone, Snow, 0.062f)
         .Tail(Rump, tail => tail.Tube(Stone, 0.045f, 0.052f, Vector3.Zero, new(0, 0.12f, -0.16f), new(0, 0.34f, -0.15f), new(0, 0.47f, -0.24f))
             .Dye(Slate, point => 0.36f - point.Y))
@@ -39,7 +42,8 @@ internal static class FourLegged
         .Frame().Ball(Caramel, Middle, Slim * 1.08f).Dye(Bark, new Lump(0.05f, 0.58f, -0.22f, 0.2f)).Dye(Paper, new Lump(0, 0.3f, 0.24f, 0.17f))
         .Torus(Cherry, new(0, 0.45f, 0.15f), 0.16f, 0.035f).Turn(25, 0, 0).Ball(Sun, new(0, 0.34f, 0.32f), new Vector3(0.042f, 0.042f, 0.02f))
         .Legs(Caramel, Paper, 0.07f)
-        .Tail(Rump, tail => tail.Tube(Caramel, 0.05f, 0.03f, Vector3.Zero, new(0, 0.1f, -0.13f), new(0, 0.26f, -0.15f)).Dye(Paper, point => 0.17f - point.Y))
+        .Tail(Rump, tail => tail.Tube(Caramel, 0.05f, 0.03f, Vector3.Zero, new(0, 0.1f, -0.13f), new(0, 0.26f, -0.15f))
+            .Dye(Paper, point => 0.17f - point.Y))
         .Skull(Caramel, RoundHead with { X = 0.275f }).Dye(Paper, new Lump(new(0, 0.66f, 0.45f), new(0.05f, 0.32f, 0.24f)))
         .ButtonEyes(Eye + Vector3.Up * 0.02f, EyeSize)
         .Ball(Paper, new(0, 0.585f, 0.43f), new Vector3(0.145f, 0.105f, 0.15f)).Lips(new(0, 0.555f, 0.45f), 0.06f)
@@ -50,9 +54,11 @@ internal static class FourLegged
     public static Clay Fox(Clay clay) => clay
         .Frame().Ball(Rust, Middle, Slim).Dye(Snow, new Lump(0, 0.32f, 0.24f, 0.19f)).Legs(Rust, Mud, 0.058f, sock: 0.15f)
         .Tail(Rump, tail => tail
-            .Tube(Rust, along => 0.025f + 0.125f * Motions.Bounce(0.05f + 0.93f * along), Vector3.Zero, new(0.02f, 0.06f, -0.19f), new(0.05f, 0.24f, -0.31f), new(0.08f, 0.48f, -0.32f))
+            .Tube(Rust, along => 0.025f + 0.125f * Motions.Bounce(0.05f + 0.93f * along), Vector3.Zero, new(0.02f, 0.06f, -0.19f),
+                new(0.05f, 0.24f, -0.31f), new(0.08f, 0.48f, -0.32f))
             .Dye(Snow, point => 0.28f - point.Y))
-        .Skull(Rust, RoundHead with { Y = 0.235f }).Dye(Snow, new Lump(0.17f, 0.52f, 0.36f, 0.18f), new Lump(-0.17f, 0.52f, 0.36f, 0.18f), new Lump(0, 0.45f, 0.33f, 0.16f))
+        .Skull(Rust, RoundHead with { Y = 0.235f })
+        .Dye(Snow, new Lump(0.17f, 0.52f, 0.36f, 0.18f), new Lump(-0.17f, 0.52f, 0.36f, 0.18f), new Lump(0, 0.45f, 0.33f, 0.16f))
         .ButtonEyes(Eye + Vector3.Up * 0.015f, EyeSize)
         .Tube(Snow, 0.075f, 0.012f, new(0.24f, 0.6f, 0.24f), new(0.39f, 0.55f, 0.2f)).Mirror()
         .Tube(Rust, 0.11f, 0.04f, new(0, 0.6f, 0.38f), new(0, 0.6f, 0.57f)).Dye(Snow, point => point.Y - 0.61f)
@@ -60,38 +66,47 @@ internal static class FourLegged
         .Ears(new(0.165f, 0.82f, 0.19f), 18, ear => ear.Group(Vector3.Zero, Pointed(Rust, Paper, 0.25f)).Dye(Mud, point => 0.19f - point.Y));
 
     public static Clay Sheep(Clay clay) => clay
-        .Frame().Detail(0.85f).Blob(Snow, Middle + Vector3.Up * 0.07f, 0.02f, [new(Vector3.Zero, new(0.27f, 0.23f, 0.33f)), .. Curls(26, new(0.23f, 0.19f, 0.29f), 0.125f)]).Detail(1)
+        .Frame().Detail(0.85f).Blob(Snow, Middle + Vector3.Up * 0.07f, 0.02f,
+            [new(Vector3.Zero, new(0.27f, 0.23f, 0.33f)), .. Curls(26, new(0.23f, 0.19f, 0.29f), 0.125f)]).Detail(1)
         .Legs(Slate, Ink, 0.052f)
         .Tail(Rump, tail => tail.Ball(Snow, new(0, 0.06f, -0.1f), 0.08f))
         .Skull(Peach, LongHead).ButtonEyes(Eye with { X = 0.105f, Y = 0.68f }, EyeSize).Cheeks(0.16f, 0.585f, 0.036f)
         .Lips(new(0, 0.545f, 0.3f), 0.045f).Nose(Rose, 0.605f, 0.028f)
-        .Detail(0.9f).Blob(Snow, new(0, 0.86f, 0.18f), 0.015f, [new(Vector3.Zero, new(0.2f, 0.08f, 0.2f)), .. Curls(12, new(0.17f, 0.05f, 0.17f), 0.09f)]).Detail(1)
+        .Detail(0.9f).Blob(Snow, new(0, 0.86f, 0.18f), 0.015f,
+            [new(Vector3.Zero, new(0.2f, 0.08f, 0.2f)), .. Curls(12, new(0.17f, 0.05f, 0.17f), 0.09f)]).Detail(1)
         .Ears(new(0.21f, 0.75f, 0.2f), 108, Leafy(Peach));
 
     public static Clay Goat(Clay clay) => clay
         .Frame().Ball(Cream, Middle + Vector3.Up * 0.04f, Slim).Dye(Wood, new Lump(0, 0.6f, -0.3f, 0.24f)).Legs(Cream, Bark, 0.055f)
         .Tail(Rump, tail => tail.Tube(Wood, 0.05f, 0.018f, Vector3.Up * 0.05f, new(0, 0.18f, -0.08f)))
         .Skull(Cream, LongHead with { X = 0.225f }).ButtonEyes(Eye with { X = 0.11f, Y = 0.73f }, 0.052f, Caramel)
-        .Ball(Paper, new(0, 0.58f, 0.41f), new Vector3(0.125f, 0.11f, 0.16f)).Lips(new(0, 0.555f, 0.45f), 0.05f).Nose(Rose.Shaded(0.2f), 0.625f, 0.032f)
+        .Ball(Paper, new(0, 0.58f, 0.41f), new Vector3(0.125f, 0.11f, 0.16f)).Lips(new(0, 0.555f, 0.45f), 0.05f)
+        .Nose(Rose.Shaded(0.2f), 0.625f, 0.032f)
         .Tube(Wood, 0.055f, 0.012f, new(0, 0.47f, 0.45f), new(0, 0.39f, 0.47f), new(0, 0.31f, 0.5f))
-        .Tube(Wood.Shaded(), 0.048f, 0.012f, new(0.09f, 0.86f, 0.25f), new(0.12f, 1.03f, 0.2f), new(0.17f, 1.11f, 0.07f), new(0.21f, 1.06f, -0.03f)).Mirror()
+        .Tube(Wood.Shaded(), 0.048f, 0.012f, new(0.09f, 0.86f, 0.25f), new(0.12f, 1.03f, 0.2f), new(0.17f, 1.11f, 0.07f),
+            new(0.21f, 1.06f, -0.03f)).Mirror()
         .Ears(new(0.19f, 0.78f, 0.2f), 96, Leafy(Wood));
 
     public static Clay Cow(Clay clay) => clay
         .Frame().Detail(1.1f).Ball(Snow, Middle + Vector3.Up * 0.02f, Plump with { X = 0.27f }).Detail(1)
-        .Dye(Charcoal, new Lump(0.24f, 0.48f, -0.2f, 0.16f), new Lump(-0.25f, 0.44f, -0.05f, 0.16f), new Lump(-0.1f, 0.58f, -0.34f, 0.13f), new Lump(0.1f, 0.62f, -0.02f, 0.1f))
+        .Dye(Charcoal, new Lump(0.24f, 0.48f, -0.2f, 0.16f), new Lump(-0.25f, 0.44f, -0.05f, 0.16f),
+            new Lump(-0.1f, 0.58f, -0.34f, 0.13f), new Lump(0.1f, 0.62f, -0.02f, 0.1f))
         .Ball(Pink, new(0, 0.16f, -0.14f), 0.085f).Drum(Sun, new(0, 0.27f, 0.31f), 0.06f, 0.11f, 0.035f)
         .Legs(Snow, Charcoal, 0.075f)
-        .Tail(Rump, tail => tail.Tube(Snow, 0.018f, Vector3.Up * 0.05f, new(0, 0.02f, -0.11f), new(0, -0.13f, -0.14f)).Ball(Charcoal, new(0, -0.16f, -0.14f), 0.045f))
-        .Skull(Snow, LongHead with { X = 0.26f }).Dye(Charcoal, new Lump(-0.19f, 0.87f, 0.24f, 0.15f)).ButtonEyes(Eye with { X = 0.11f, Y = 0.735f }, 0.05f)
+        .Tail(Rump, tail => tail.Tube(Snow, 0.018f, Vector3.Up * 0.05f, new(0, 0.02f, -0.11f), new(0, -0.13f, -0.14f))
+            .Ball(Charcoal, new(0, -0.16f, -0.14f), 0.045f))
+        .Skull(Snow, LongHead with { X = 0.26f }).Dye(Charcoal, new Lump(-0.19f, 0.87f, 0.24f, 0.15f))
+        .ButtonEyes(Eye with { X = 0.11f, Y = 0.735f }, 0.05f)
         .Ball(Pink, new(0, 0.55f, 0.38f), new Vector3(0.21f, 0.125f, 0.155f)).Lips(new(0, 0.515f, 0.4f), 0.06f)
         .Spot(Rose.Shaded(0.5f), new(0.075f, 0.6f, 0.003f), new(0.021f, 0.017f)).Drape().Mirror()
         .Tube(Straw, 0.04f, 0.015f, new(0.12f, 0.86f, 0.22f), new(0.19f, 0.93f, 0.22f), new(0.19f, 1.01f, 0.22f)).Mirror()
         .Ears(new(0.22f, 0.78f, 0.2f), 88, Leafy(Charcoal));
 
-    private static Clay Frame(this Clay clay) => clay.Rig(Middle, neck: new(0, 0.5f, 0.12f), mouth: new(0, 0.53f, 0.54f), crown: new(0, 0.88f, 0.22f));
+    private static Clay Frame(this Clay clay) =>
+        clay.Rig(Middle, neck: new(0, 0.5f, 0.12f), mouth: new(0, 0.53f, 0.54f), crown: new(0, 0.88f, 0.22f));
 
-    private static Clay Skull(this Clay clay, Color color, Vector3 radii) => clay.On(Bones.Head).Detail(1.15f).Ball(color, HeadMiddle, radii).Detail(1);
+    private static Clay Skull(this Clay clay, Color color, Vector3 radii) =>
+        clay.On(Bones.Head).Detail(1.15f).Ball(color, HeadMiddle, radii).Detail(1);
 
     private static Clay Legs(this Clay clay, Color leg, Color foot, float radius, float sock = 0.075f)
     {
@@ -99,7 +114,8 @@ internal static class FourLegged
         {
             var hip = new Vector3(1.9f * radius, 0.32f, z);
             clay.Bones(pair, Bones.Figure, hip)
-                .Lathe(leg, hip.Flat, new(0, 0), new(radius, 0), new(1.1f * radius, 0.035f), new(radius, 0.1f), new(1.1f * radius, 0.3f), new(0, 0.38f))
+                .Lathe(leg, hip.Flat, new(0, 0), new(radius, 0), new(1.1f * radius, 0.035f), new(radius, 0.1f), new(1.1f * radius, 0.3f),
+                    new(0, 0.38f))
                 .Dye(foot, point => point.Y - sock).Mirror();
         }
         return clay;

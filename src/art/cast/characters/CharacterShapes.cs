@@ -46,7 +46,8 @@ internal static class CharacterShapes
 
     private static void Bunny(Clay clay) => clay
         .Limbs(Paper, Paper, Paper)
-        .On(Torso).Lathe(Rose, Vector3.Up * 0.22f, new(0, 0.02f), new(0.28f, 0), new(0.3f, 0.03f), new(0.262f, 0.15f), new(0.215f, 0.3f), new(0.13f, 0.48f)).Scale(1, 1, 0.9f)
+        .On(Torso).Lathe(Rose, Vector3.Up * 0.22f, new(0, 0.02f), new(0.28f, 0), new(0.3f, 0.03f), new(0.262f, 0.15f), new(0.215f, 0.3f),
+            new(0.13f, 0.48f)).Scale(1, 1, 0.9f)
         .Spot(Lemon, new(0, 0.52f, 0), new(0.026f), 0.015f).Row(2, Vector3.Down * 0.1f).Drape()
         .On(Tail).Ball(Snow, new(0, 0.33f, -0.28f), 0.09f)
         .Skull(Paper).Face(0.835f)
@@ -90,7 +91,8 @@ internal static class CharacterShapes
         .Trunk(Indigo, girth: 1.1f).Limbs(Periwinkle, Periwinkle, Periwinkle, stoutness: 1.15f)
         .On(Torso).Detail(0.6f).Puff(Sun, new(0, 0.43f, 0.215f), 0.05f, Outlines.Star(0.1f)).Detail(1)
         .On(Tail).Tube(Periwinkle, 0.02f, Rump, new(0, 0.3f, -0.3f), new(0, 0.22f, -0.34f)).Ball(Indigo, new(0, 0.2f, -0.34f), 0.04f)
-        .Skull(Periwinkle).ButtonEyes(Eye + new Vector3(0.015f, 0.02f, 0), EyeSize).Cheeks(0.25f, 0.865f, 0.048f).Lips(new(0, 0.745f, 0.1f), 0.06f)
+        .Skull(Periwinkle).ButtonEyes(Eye + new Vector3(0.015f, 0.02f, 0), EyeSize).Cheeks(0.25f, 0.865f, 0.048f)
+        .Lips(new(0, 0.745f, 0.1f), 0.06f)
         .Tube(Periwinkle, 0.082f, 0.045f, new(0, 0.9f, 0.27f), new(0, 0.85f, 0.43f), new(0, 0.89f, 0.55f), new(0, 0.99f, 0.58f))
         .Bones(Ear, Head, new(0.3f, 0.98f, -0.04f))
         .Group(new(0.3f, 0.98f, -0.04f), ear => ear
@@ -100,7 +102,8 @@ internal static class CharacterShapes
     private static Clay Trunk(this Clay clay, Color color, Color? belly = null, float girth = 1)
     {
         clay.On(Torso).Lathe(color, Vector3.Up * 0.18f,
-            new(0, 0), new(0.11f, 0.015f), new(0.195f, 0.07f), new(0.235f, 0.17f), new(0.225f, 0.3f), new(0.185f, 0.42f), new(0.12f, 0.52f), new(0, 0.55f))
+            new(0, 0), new(0.11f, 0.015f), new(0.195f, 0.07f), new(0.235f, 0.17f), new(0.225f, 0.3f), new(0.185f, 0.42f),
+            new(0.12f, 0.52f), new(0, 0.55f))
             .Scale(girth, 1, 0.9f * girth);
         return belly is { } patch ? clay.Spot(patch, new(0, 0.41f, 0.004f), new(0.135f, 0.15f)).Drape() : clay;
     }

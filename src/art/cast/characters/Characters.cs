@@ -27,10 +27,12 @@ public static class Characters
         return withShadow ? root.WithShadow(ShadowRadius) : root;
     }
 
-    public static string NameOf(Character character) => character == Character.Vimo ? nameof(Character.Vimo) : $"Character_{(int)character + 1}";
+    public static string NameOf(Character character) =>
+        character == Character.Vimo ? nameof(Character.Vimo) : $"Character_{(int)character + 1}";
 
     public static Renderer EyesOf(SceneObject character) => character.FindDeep(Bones.Eyes)!.Require<Renderer>();
 
     /// <summary>The right foot, then the left.</summary>
-    public static Transform[] FeetOf(SceneObject character) => [character.FindDeep(Slots.RightFoot)!.Transform, character.FindDeep(Slots.LeftFoot)!.Transform];
+    public static Transform[] FeetOf(SceneObject character) =>
+        [character.FindDeep(Slots.RightFoot)!.Transform, character.FindDeep(Slots.LeftFoot)!.Transform];
 }

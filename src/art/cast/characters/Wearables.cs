@@ -3,7 +3,11 @@ using static Daduvu.Art.Palette;
 namespace Daduvu.Art;
 
 /// <summary>What a playable character can put on or hold.</summary>
-public enum Wearable { SunHat, Cap, Crown, PartyHat, WizardHat, Glasses, Scarf, BowTie, Cape, Backpack, Wings, Mittens, Boots, Wand, Balloon, Star }
+public enum Wearable
+{
+    SunHat, Cap, Crown, PartyHat, WizardHat, Glasses, Scarf, BowTie, Cape, Backpack, Wings, Mittens, Boots, Wand,
+    Balloon, Star
+}
 
 /// <summary>Builds the things to wear. Each fits every character when it is put at the origin of its slot.</summary>
 public static class Wearables
@@ -78,7 +82,8 @@ public static class Wearables
 
     private static void Wings(Clay clay) => clay.Group(Vector3.Back * 0.03f, wing => wing
         .Ball(Lilac, new(0.27f, 0.13f, 0), new Vector3(0.28f, 0.16f, 0.025f)).Turn(0, 0, 28).Fade(Rose, Vector3.Zero, Vector3.Right * 0.5f)
-        .Ball(Lilac, new(0.2f, -0.12f, 0), new Vector3(0.2f, 0.11f, 0.025f)).Turn(0, 0, -28).Fade(Sky, Vector3.Zero, Vector3.Right * 0.4f)).Turn(0, 20, 0).Mirror();
+        .Ball(Lilac, new(0.2f, -0.12f, 0), new Vector3(0.2f, 0.11f, 0.025f)).Turn(0, 0, -28)
+        .Fade(Sky, Vector3.Zero, Vector3.Right * 0.4f)).Turn(0, 20, 0).Mirror();
 
     private static void Boots(Clay clay) => clay
         .Ball(Blue, new(0, 0.065f, 0.005f), new Vector3(0.11f, 0.082f, 0.155f))

@@ -22,7 +22,8 @@ public sealed class FaceViewer : Component
         if (!camera.Exists() || !parent.Exists())
             return;
 
-        var towards = parent.InverseTransformDirection(camera.Orthographic ? -camera.Transform.Forward : camera.Transform.Position - Transform.Position);
+        var towards =
+            parent.InverseTransformDirection(camera.Orthographic ? -camera.Transform.Forward : camera.Transform.Position - Transform.Position);
         var bearing = MathF.Atan2(towards.X, towards.Z);
         var wanted = bearing * Maths.RadToDeg - LeanDegrees * MathF.Sin(bearing);
         yaw = hasTurned ? Maths.DampAngle(yaw, wanted, ref yawSpeed, TurnSeconds) : wanted;

@@ -5,7 +5,8 @@ namespace Daduvu.Art;
 /// <para>Tree: the root, with the animator; "zedid", the visible node, free for the game to shift; below it one that faces the viewer
 /// and holds the one <see cref="SkinnedRenderer"/>. Places for props: "hat", "eyes", "mouth", "torso".</para>
 /// <para>Bools, of which the first that is set plays: "IsDragged", "IsTossed", "stomping", "sleeping", "sitting", "hopping", "angry",
-/// "dance1" to "dance3", "CustomBool" (climbing), "WalkOnGround". With none it hovers. Triggers: "CustomTrigger" (a chomp), "cheer", "spin".</para>
+/// "dance1" to "dance3", "CustomBool" (climbing), "WalkOnGround". With none it hovers. Triggers: "CustomTrigger" (a chomp), "cheer",
+/// "spin".</para>
 /// </summary>
 public static class LetterCreatures
 {
@@ -22,7 +23,8 @@ public static class LetterCreatures
     {
         letter = char.ToUpperInvariant(letter);
         var root = new SceneObject($"Letter {letter}", parent);
-        Models.BuildJointed($"Shape of {letter}", clay => Model(clay, Alphabet.Of(letter)), new SceneObject(VisibleNode, root)).Add<FaceViewer>();
+        Models.BuildJointed($"Shape of {letter}", clay => Model(clay, Alphabet.Of(letter)),
+            new SceneObject(VisibleNode, root)).Add<FaceViewer>();
         root.Add(new Animator { Controller = LetterClips.Controller });
         root.Add<OutOfStep>();
         return root;
@@ -56,7 +58,8 @@ public static class LetterCreatures
             {
                 var distance = float.MaxValue;
                 foreach (var stroke in strokes)
-                    distance = Fields.Melt(distance, new Vector2(Fields.ToLine(point.XY, stroke), point.Z * Radius / Depth).Length() - Radius, Fillet);
+                    distance = Fields.Melt(distance, new Vector2(Fields.ToLine(point.XY, stroke), point.Z * Radius / Depth)
+                        .Length() - Radius, Fillet);
                 return distance;
             })
             .Fade(design.Color.Tinted(0.16f), Vector3.Up * 0.3f, Vector3.Up * Height);

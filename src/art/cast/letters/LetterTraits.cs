@@ -23,7 +23,8 @@ internal static class LetterTraits
 
     public static void DogEars(Clay clay, Places at) => clay
         .Marks(Cream, new(0.06f, 0.075f), 0, new(-26, 24), new(29, 32))
-        .Group(at.Top, top => top.Tube(Bark, 0.035f, 0.075f, new(0.17f, 0.01f, 0.04f), new(0.26f, -0.01f, 0.08f), new(0.3f, -0.13f, 0.11f)).Mirror());
+        .Group(at.Top,
+            top => top.Tube(Bark, 0.035f, 0.075f, new(0.17f, 0.01f, 0.04f), new(0.26f, -0.01f, 0.08f), new(0.3f, -0.13f, 0.11f)).Mirror());
 
     public static void ElfHat(Clay clay, Places at) => clay.FloppyCap(at.Top, Leaf, Cherry, Sun);
 
@@ -105,7 +106,8 @@ internal static class LetterTraits
 
     public static void WizardsHat(Clay clay, Places at) => clay.Group(at.Top + new Vector3(0, -0.01f, -0.02f), Hats.Wizard).Scale(0.52f);
 
-    public static void Bow(Clay clay, Places at) => clay.Group(at.Top + new Vector3(-0.02f, -0.02f, 0.06f), Hats.Bow).Scale(0.75f).Turn(0, 0, 28);
+    public static void Bow(Clay clay, Places at) =>
+        clay.Group(at.Top + new Vector3(-0.02f, -0.02f, 0.06f), Hats.Bow).Scale(0.75f).Turn(0, 0, 28);
 
     public static void YachtCap(Clay clay, Places at) => clay.Group(at.Top + new Vector3(0.01f, -0.05f, 0), cap => cap.Detail(0.85f)
         .Drum(Indigo, Vector3.Zero, 0.115f, 0.06f)
@@ -124,7 +126,8 @@ internal static class LetterTraits
     private static Clay Marks(this Clay clay, Color color, Vector2 radii, float slant, params Vector2[] places)
     {
         foreach (var place in places)
-            clay.Group(LetterDesign.Place(place), mark => mark.Detail(0.7f).Spot(color, Vector3.Forward * 0.005f, radii)).Turn(0, 0, slant).Drape();
+            clay.Group(LetterDesign.Place(place), mark => mark.Detail(0.7f).Spot(color, Vector3.Forward * 0.005f, radii))
+                .Turn(0, 0, slant).Drape();
         return clay;
     }
 
@@ -137,7 +140,8 @@ internal static class LetterTraits
             .Tube(outside, 0.08f, 0.018f, Vector3.Zero, Vector3.Up * 0.15f).Scale(1, 1, 0.6f)
             .Tube(inside, 0.045f, 0.01f, new(0, 0.03f, 0.03f), new(0, 0.125f, 0.016f)).Scale(1, 1, 0.5f)).Turn(0, 0, -24).Mirror());
 
-    private static void FloppyCap(this Clay clay, Vector3 at, Color cloth, Color brim, Color bobble) => clay.Group(at + Vector3.Back * 0.03f, cap => cap
+    private static void FloppyCap(this Clay clay, Vector3 at, Color cloth, Color brim, Color bobble) =>
+        clay.Group(at + Vector3.Back * 0.03f, cap => cap
         .Detail(0.85f)
         .Tube(cloth, 0.1f, 0.02f, Vector3.Zero, new(0.04f, 0.16f, 0), new(0.19f, 0.19f, 0))
         .Torus(brim, Vector3.Up * 0.01f, 0.1f, 0.03f)
