@@ -24,10 +24,12 @@ public static partial class ArabicTextSupport
 
     public static string ContextualizeCharacters(string input) => string.Concat(input.Select((character, i) => ContextualizeCharacter(GetCharacterState(i, input), character)));
 
+    /// <summary>Digits inside a tag, such as those of a colour, are left alone.</summary>
     /// <param name="flip">Reverses each run of digits.</param>
     /// <param name="translate">Turns ASCII digits into Arabic-Indic ones.</param>
-    public static string ConvertNumbers(string input, bool flip, bool translate) => Digits().Replace(input, run =>
-        string.Concat((flip ? run.Value.Reverse() : run.Value).Select(digit => translate ? ConvertNumberCharacter(digit) : digit)));
+    public static string ConvertNumbers(string input, bool flip, bool translate) => TagsAndDigits().Replace(input, run => run.Value[0] == '<'
+        ? run.Value
+        : string.Concat((flip ? run.Value.Reverse() : run.Value).Select(digit => translate ? ConvertNumberCharacter(digit) : digit)));
 
     public static char ConvertNumberCharacter(char character) => char.IsAsciiDigit(character) ? (char)('٠' + character - '0') : character;
 
@@ -68,6 +70,6 @@ public static partial class ArabicTextSupport
         return forms;
     }
 
-    [GeneratedRegex("[0-9٠-٩]+")]
-    private static partial Regex Digits();
+    [GeneratedRegex("</?[a-z][^<>]*>|[0-9٠-٩]+")]
+    private static partial Regex TagsAndDigits();
 }

@@ -18,6 +18,13 @@ public sealed class Text(string data, bool rtl) : NodeData
     public bool RTL => rtl;
 
     public override string ToString() => rtl ? StringUtility.FlipString(data) : data;
+
+    /// <summary>For a mirrored line: a Latin run keeps its order, but the spaces round it must change sides with its neighbours.</summary>
+    internal Text Mirrored()
+    {
+        var (start, end) = (data.Length - data.TrimStart().Length, data.TrimEnd().Length);
+        return rtl || start >= end ? this : new Text(data[end..] + data[start..end] + data[..start], rtl: false);
+    }
 }
 
 /// <summary>The end of a line.</summary>
@@ -57,7 +64,8 @@ internal sealed class NodeHierarchy(Tag? left, List<NodeData> children) : NodeDa
 
     /// <summary>For a group on one line: its nodes from last to first, with the tags still round them.</summary>
     public IEnumerable<NodeData> FlattenReversed() =>
-        children.AsEnumerable().Reverse().SelectMany(child => child is NodeHierarchy group ? group.FlattenReversed() : [child])
+        children.AsEnumerable().Reverse()
+            .SelectMany(child => child is NodeHierarchy group ? group.FlattenReversed() : [(child as Text)?.Mirrored() ?? child])
             .Prepend(left).Append(Right).OfType<NodeData>();
 }
 

@@ -1,0 +1,75 @@
+namespace Daduvu.UI.Tests;
+
+public sealed class ListTests : GalleryTest
+{
+    private Gallery.LetterList List => gallery.List;
+    private (string, string) Page => (List.pageNumberText!.Text, List.Shown);
+
+    [Fact]
+    public void Buttons_and_swipes_turn_the_pages_and_a_page_that_empties_falls_back()
+    {
+        Assert.Equal(("1 / 2", "ABCDEF"), Page);
+        engine.Tap(List.nextPageButton!);
+        Assert.Equal(("2 / 2", "G"), Page);
+        Assert.False(List.nextPageButton!.IsActive);
+
+        DragBy(PlaceOf(List), 100, 0);
+        Assert.Equal(1, List.CurrentPage);
+        DragBy(PlaceOf(List), -100, 0);
+        DragBy(PlaceOf(List), -100, 0);
+        Assert.Equal(2, List.CurrentPage);
+
+        List.RemoveItemAt(0);
+        Assert.Equal(("1 / 1", "BCDEFG"), Page);
+        Assert.Throws<ArgumentOutOfRangeException>("count", () => List.RemoveItemRange(4, 3));
+        Assert.Throws<ArgumentOutOfRangeException>("index", () => List.GetItem(6));
+    }
+
+    [Fact]
+    public void A_tap_selects_the_item_of_this_page_unless_it_is_disabled()
+    {
+        List<string> clicked = [];
+        List.onClickItem = (index, item) => clicked.Add($"{index}{item.text}");
+        List.GetItem(1)!.SetEnabled(false);
+        Assert.Equal(List.disabledItemColor, List.Spot(1).GetInChildren<TextRenderer>()!.Color);
+
+        engine.Tap(List.Spot(1));
+        engine.Tap(List.Spot(2));
+        Assert.True(List.Spot(2).Find("selected")!.IsActive);
+        engine.Tap(List.nextPageButton!);
+        engine.Tap(List.Spot(0));
+
+        Assert.Equal(["2C", "6G"], clicked);
+    }
+
+    [Fact]
+    public void An_item_is_dragged_out_with_the_finger()
+    {
+        List.allowItemDragging = true;
+
+        engine.Drag(TestEngine.PlaceOf(List.Spot(4)), new Vector2(740, 560));
+
+        Assert.Equal(["start 4", "end"], List.Drags);
+        Assert.Equal(0, Vector2.Distance(new Vector2(100, 200), List.DraggedTo.XY), 0.01);
+        Assert.Null(List.SelectedItem);
+    }
+
+    [Fact]
+    public void A_sorted_list_keeps_its_order_through_a_new_grid()
+    {
+        List.ClearItems();
+        (List.sorted, List.sortAscending, List.itemsPerColumn) = (true, false, 1);
+        foreach (var letter in "BDAC")
+            List.AddItem(new Letter($"{letter}"));
+
+        List.RebuildList();
+        engine.Step();
+
+        Assert.Equal(("1 / 2", "DCB"), Page);
+    }
+
+    private sealed class Letter(string text) : ListGUI.ListItem(text)
+    {
+        public override int CompareTo(ListGUI.ListItem? other) => string.CompareOrdinal(text, other?.text);
+    }
+}
