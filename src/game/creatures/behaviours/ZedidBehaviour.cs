@@ -17,6 +17,9 @@ public abstract class ZedidBehaviour : Component
 
     public bool audioLooping, playParticles;
 
+    /// <summary>An animator flag that is raised for as long as it runs.</summary>
+    public string pose = "";
+
     /// <summary>Set to end the behaviour in the next frame.</summary>
     protected bool earlyCancel;
 
@@ -68,6 +71,7 @@ public abstract class ZedidBehaviour : Component
         me.soundController.OrNull()?.PlayForBehaviour(Utility.Random(audioClips), audioLooping);
         if (playParticles)
             me.ZedidParticles(true);
+        me.Flag(pose, true);
         StartBackground();
         OnStart();
     }
@@ -128,11 +132,7 @@ public abstract class ZedidBehaviour : Component
     /// <summary>Puts the creature somewhere and takes all motion from its body. The pose is written at once: fixed steps would judder.</summary>
     protected void MoveBody(Vector3 position) => (transform.Position, rigidbody.Velocity, rigidbody.AngularVelocity) = (position, Vector3.Zero, Vector3.Zero);
 
-    protected void PlayHere(AudioClip? clip)
-    {
-        if (clip.Exists())
-            GlobalCustomSound.PlayClipAtPoint(clip, transform.Position);
-    }
+    protected void PlayHere(AudioClip? clip) => clip.PlayAt(transform.Position);
 
     /// <summary>Leaves an object to the creature's story, which removes it when it is reset. False if there is no story.</summary>
     protected bool LeaveToStory(SceneObject spawned)
@@ -173,6 +173,7 @@ public abstract class ZedidBehaviour : Component
 
     private void ReleaseCreature()
     {
+        me.Flag(pose, false);
         if (audioLooping)
             me.soundController.OrNull()?.source.Stop();
         if (playParticles)

@@ -52,10 +52,9 @@ public sealed class ZedidSpeedBehaviour : ZedidBehaviour
 
     private void SpawnTrailObject()
     {
-        if (!trailObjectTemplate.Exists())
+        if (trailObjectTemplate.SpawnAt(transform.Position) is not { } track)
             return;
 
-        var track = trailObjectTemplate.Copy(transform.Position, trailObjectTemplate.Transform.Rotation);
         var probe = new Ray(transform.Position + Vector3.Up * ProbeAbove, Vector3.Down);
         if (!orientTrailObjectAlongGround || !Physics.Raycast(probe, out var ground, ProbeLength, trailObjectGroundMask))
             return;

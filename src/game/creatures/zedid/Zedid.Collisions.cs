@@ -39,8 +39,7 @@ public sealed partial class Zedid
 
     private void Collide(SceneObject? other, Vector3 relativeVelocity)
     {
-        if (Utility.Random(bounceSounds) is { } bump)
-            GlobalCustomSound.PlayClipAtPoint(bump, Transform.Position, Maths.Clamp01(relativeVelocity.Length() / LoudestBump) * bounceVolume);
+        Utility.Random(bounceSounds).PlayAt(Transform.Position, Maths.Clamp01(relativeVelocity.Length() / LoudestBump) * bounceVolume);
         if (!other.Exists() || !hasStarted)
             return;
 

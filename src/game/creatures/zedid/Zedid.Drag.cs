@@ -33,7 +33,7 @@ public sealed partial class Zedid
     public bool IsDragged => isDragged;
 
     /// <summary>The place in the world of <see cref="simulateCenterPos"/>.</summary>
-    public Vector3 ScreenSpot => mainCamera.ViewportRay(simulateCenterPos.XY).PointAt(HeldDistance);
+    public Vector3 ScreenSpot => mainCamera.ViewportToWorld(simulateCenterPos with { Z = HeldDistance });
 
     private Vector2 DragPointer =>
         Input.PointerPosition + (!MobileHelper.IsHandheld ? Vector2.Zero : MobileHelper.IsTablet ? tabletDraggingOffset : phoneDraggingOffset);
@@ -138,7 +138,7 @@ public sealed partial class Zedid
         var progress = (sinceArrival - simulateCenterTime) / destDragTime;
         if (caughtDestination.Exists() && guiCamera.Exists())
         {
-            var slot = mainCamera.ViewportRay(guiCamera.WorldToViewport(caughtDestination.Position).XY).PointAt(HeldDistance);
+            var slot = mainCamera.ViewportToWorld(guiCamera.WorldToViewport(caughtDestination.Position) with { Z = HeldDistance });
             Transform.Position = Vector3.LerpClamped(ScreenSpot, slot, progress);
             Transform.Rotation = FacingAway;
         }

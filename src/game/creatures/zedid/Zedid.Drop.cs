@@ -71,8 +71,8 @@ public sealed partial class Zedid
         var isRight = isCaught ? Prompt.OrNull()?.AllowCompletion == true && Fill(slot, "AutoComplete") : slot != NoSlot && DropOn(slot);
         if (rippleLetterIndex != NoSlot)
             PromptGui.OrNull()?.SetLetterRipple(rippleLetterIndex, false);
-        if (!isRight && !isCaught && slot != NoSlot && Utility.Random(wrongSpotSounds) is { } boing)
-            GlobalCustomSound.Play2DClip(boing);
+        if (!isRight && !isCaught && slot != NoSlot)
+            Utility.Random(wrongSpotSounds).Play2D();
 
         (isCaught, lastDragOverIndex, rippleLetterIndex) = (false, NoSlot, NoSlot);
         if (isRight)

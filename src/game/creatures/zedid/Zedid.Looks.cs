@@ -20,13 +20,7 @@ public sealed partial class Zedid
 
     private ZedidState RestState => moveOnGround ? ZedidState.Walking : moveClimbing ? ZedidState.Climbing : ZedidState.Flying;
 
-    public void ZedidParticles(bool play)
-    {
-        if (play)
-            zedidParticles.OrNull()?.Play();
-        else
-            zedidParticles.OrNull()?.Stop();
-    }
+    public void ZedidParticles(bool play) => zedidParticles.SetPlaying(play);
 
     /// <summary>The trail grows or fades away.</summary>
     public void ZedidTrail(bool play) => SwitchTrail(play, overridden: false);
@@ -37,17 +31,9 @@ public sealed partial class Zedid
     public void ZedidTrailOverrideTime(float time) => zedidTrail.OrNull()?.Lifetime = Maths.Clamp(time, -1, 1);
 
     /// <summary>An empty name sets nothing.</summary>
-    public void Trigger(string name)
-    {
-        if (name is not "")
-            childAnimator.OrNull()?.SetTrigger(name);
-    }
+    public void Trigger(string name) => childAnimator.Signal(name);
 
-    public void Flag(string name, bool raised)
-    {
-        if (name is not "")
-            childAnimator.OrNull()?.SetBool(name, raised);
-    }
+    public void Flag(string name, bool raised) => childAnimator.Signal("", name, raised);
 
     private void FindLooks()
     {

@@ -30,15 +30,11 @@ public sealed partial class Zedid
     /// <summary>Draws each new place to roam to halfway towards the camera.</summary>
     public bool isMoveToCamera { get; set; }
 
-    /// <summary>Looks for ground as far above a point as below it, <paramref name="length"/> in all.</summary>
-    public static bool ProbeGround(Vector3 point, float length, LayerMask mask, out RayHit ground) =>
-        Physics.Raycast(new Ray(point + Vector3.Up * length / 2, Vector3.Down), out ground, length, mask);
-
     /// <summary>The point itself where there is no ground.</summary>
     public Vector3 GetGroundPosition(Vector3 position)
     {
         var length = currentPath.Exists() && currentPath.useCustomRaycastDist ? currentPath.customRaycastDist : GroundProbeLength;
-        return ProbeGround(position, length, groundMask, out var ground) ? ground.Point : position;
+        return Ground.Probe(position, groundMask, out var ground, length) ? ground.Point : position;
     }
 
     /// <summary>A place that is seen, above the ground and in front of whatever would hide it.</summary>

@@ -79,7 +79,7 @@ public sealed partial class Zedid
 
     /// <summary>The variable on which the current stage waits before it spawns that letter.</summary>
     public static IntStoryVariable? GetZedidSpawnVariable(char zedidCharacter) =>
-        Map.CurrentArea is StoryActionArea { CurrentStage: { } stage } ? AnalyzeStage(stage, zedidCharacter, null) : null;
+        Map.CurrentArea is StoryActionArea story ? AnalyzeStage(story.CurrentStage, zedidCharacter, null) : null;
 
     public static IntStoryVariable? AnalyzeAction(StoryAction? action, char zedidCharacter, StoryAction? parent)
     {
@@ -93,7 +93,7 @@ public sealed partial class Zedid
     }
 
     private static IntStoryVariable? AnalyzeStage(StoryActionArea.StoryStage stage, char letter, StoryAction? parent) =>
-        stage.actions.Select(action => AnalyzeAction(action, letter, parent)).FirstOrDefault(variable => variable.Exists());
+        stage.stageActions.Select(action => AnalyzeAction(action, letter, parent)).FirstOrDefault(variable => variable.Exists());
 
     private static Zedid? GetVanishing(char letter, List<Zedid?> skipList)
     {

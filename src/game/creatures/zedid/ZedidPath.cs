@@ -56,8 +56,8 @@ public sealed class ZedidPath : Track
 
     private Vector3 DriftOf(int node)
     {
-        node = loopable ? node % spline.Path.Length : Math.Min(node, spline.Path.Length - 1);
-        return (useLocals ? path[node].LocalPosition : path[node].Position) - spline.Path[node];
+        node = loopable ? node % path.Length : Math.Min(node, path.Length - 1);
+        return (useLocals ? path[node].LocalPosition : path[node].Position) - spline!.Path[node];
     }
 
     /// <summary>Happens when a creature passes the path parameter <paramref name="eventTime"/>.</summary>

@@ -52,11 +52,7 @@ public sealed class ZedidSoundController : Component
         GlobalCustomSound.PlayClipAtPoint(zedidCompleteSound, Transform.Position, tapSoundVolume);
     }
 
-    public void OnNFCScanned()
-    {
-        if (zedidNFCScannedSound.Exists())
-            GlobalCustomSound.PlayClipAtPoint(zedidNFCScannedSound, Transform.Position, tapSoundVolume);
-    }
+    public void OnNFCScanned() => zedidNFCScannedSound.PlayAt(Transform.Position, tapSoundVolume);
 
     /// <summary>A behaviour's sound. The hum has mostly faded the voice to nothing, so it is turned up again first.</summary>
     public void PlayForBehaviour(AudioClip? clip, bool loops)

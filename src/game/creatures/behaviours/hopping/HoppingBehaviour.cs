@@ -74,7 +74,7 @@ public abstract class HoppingBehaviour : ZedidBehaviour
     /// <summary>Moves a point to where the creature would rest on the ground there, if there is any.</summary>
     protected bool LayOnGround(ref Vector3 point, LayerMask layers)
     {
-        if (!Zedid.ProbeGround(point, raycastDistance, layers, out var ground))
+        if (!Ground.Probe(point, layers, out var ground, raycastDistance))
             return false;
 
         point = ground.Point + Vector3.Up * (colliderRadius - (modifyCollider && sphereCollider.Exists() ? colliderCenter.Y : 0));

@@ -51,5 +51,5 @@ public class ZedidHuntOnGroundBehaviour : HuntingBehaviour
         return Vector3.Distance(target, transform.Position) <= destRange;
     }
 
-    private Vector3 GetGroundPosition(Vector3 position) => Zedid.ProbeGround(position, raycastDistance, groundLayers, out var ground) ? ground.Point : position;
+    private Vector3 GetGroundPosition(Vector3 position) => Ground.Probe(position, groundLayers, out var ground, raycastDistance) ? ground.Point : position;
 }

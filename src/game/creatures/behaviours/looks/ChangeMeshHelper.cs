@@ -26,8 +26,7 @@ public sealed class ChangeMeshHelper : Component
             return;
 
         resetTimer = 0;
-        if (changeSound.Exists())
-            GlobalCustomSound.PlayClipAtPoint(changeSound, Transform.Position);
+        changeSound.PlayAt(Transform.Position);
     }
 
     public void ResetMesh()

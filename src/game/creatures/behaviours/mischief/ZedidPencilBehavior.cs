@@ -62,7 +62,7 @@ public sealed class ZedidPencilBehavior : ZedidBehaviour
         if (away.Length() > minimumPaintDistance)
             return;
 
-        paintingParticleEffect.OrNull()?.Copy(transform.Position, paintingParticleEffect!.Transform.Rotation);
+        paintingParticleEffect.SpawnAt(transform.Position);
         thing.OnPencilPaint();
         currentObject = null;
     }

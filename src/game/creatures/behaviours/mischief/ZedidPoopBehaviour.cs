@@ -40,7 +40,7 @@ public class ZedidPoopBehaviour : ZedidBehaviour
             Drop();
 
         var here = transform.Position;
-        var rest = Zedid.ProbeGround(here, raycastDistance, groundLayers, out var ground) ? ground.Point + Vector3.Up * distFromGround : here;
+        var rest = Ground.Probe(here, groundLayers, out var ground, raycastDistance) ? ground.Point + Vector3.Up * distFromGround : here;
         MoveBody(Vector3.Damp(here, rest, ref smoothVelocity, SmoothTime));
     }
 

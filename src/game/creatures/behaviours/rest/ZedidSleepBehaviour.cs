@@ -18,6 +18,8 @@ public sealed class ZedidSleepBehaviour : ZedidBehaviour
     private float velocityY, heightY;
     private bool isStill;
 
+    public ZedidSleepBehaviour() => pose = "sleeping";
+
     public override bool RequireOtherZedid => false;
 
     protected override void OnStart()

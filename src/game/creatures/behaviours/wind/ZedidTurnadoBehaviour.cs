@@ -30,8 +30,7 @@ public sealed class ZedidTurnadoBehaviour : ZedidBehaviour
         }
 
         effectTemplate.OrNull()?.Copy(center, Quaternion.Identity);
-        if (effectSound.Exists())
-            GlobalCustomSound.PlayClipAtPoint(effectSound, center);
+        effectSound.PlayAt(center);
     }
 
     public void Setup(Vector3 origin, int index, int count) => Setup(origin, 360f * index / count);
