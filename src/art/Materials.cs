@@ -19,6 +19,8 @@ public static class Materials
     /// <summary>Unlit, two-sided and see-through: shadows and beams.</summary>
     public static Material Veil { get; private set; } = null!;
 
+    public static Material Invisible { get; private set; } = null!;
+
     [StartupHook(StartupPhase.Reset)]
     private static void Reset()
     {
@@ -27,5 +29,6 @@ public static class Materials
         Glowing = new Material(Shader.Unlit) { Name = nameof(Glowing) };
         Glass = new Material(Shader.Lit, Blend.Alpha) { Name = nameof(Glass) };
         Veil = Material.Flat();
+        Invisible = new Material(Shader.Unlit, Blend.Alpha) { Name = nameof(Invisible), Color = Color.Clear };
     }
 }

@@ -16,6 +16,7 @@ public static class Palette
     public static readonly Color Indigo = Color.Hex(0x6470E8), Lilac = Color.Hex(0xC5A8F7), Berry = Color.Hex(0xB86BE0);
     public static readonly Color Rose = Color.Hex(0xFF6FAE), Pink = Color.Hex(0xFFB0C4), Peach = Color.Hex(0xFFCBA0);
     public static readonly Color Caramel = Color.Hex(0xDE9F5C), Cream = Color.Hex(0xFFEFD0);
+    public static readonly Color Rust = Color.Hex(0xF8772E), Periwinkle = Color.Hex(0xA3BDFA), Charcoal = Color.Hex(0x4A4770);
 
     /// <summary>Bright colours that tell apart well, for rows of flowers, flags and balloons.</summary>
     public static readonly IReadOnlyList<Color> Toys = [Coral, Sun, Blue, Rose, Mint, Orange, Berry, Lime];

@@ -32,7 +32,8 @@ public sealed partial class Clay
     }
 
     internal (Joint Joint, Mesh Mesh)[] ToLimbs() =>
-        [.. joints.Prepend(new Joint("", "", Vector3.Zero, false)).Select(joint => (joint, Join(shapes.Where(shape => shape.Bone == joint.Name), joint.At)))];
+        [.. joints.Prepend(new Joint("", "", Vector3.Zero, false))
+            .Select(joint => (joint, Join(shapes.Where(shape => shape.Bone == joint.Name), joint.At)))];
 
     private static string OppositeOf(string bone) => bone.EndsWith(Right, StringComparison.Ordinal) ? bone[..^Right.Length] + Left : bone;
 

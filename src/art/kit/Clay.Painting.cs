@@ -9,7 +9,20 @@ public sealed partial class Clay
     public Clay Fade(Color color, Vector3 from, Vector3 to) => Paint((point, own) =>
         Color.LerpClamped(own, color, Maths.SmoothStep(0, 1, Vector3.Dot(point - from, to - from) / Vector3.DistanceSquared(from, to))));
 
-    /// <summary>Lets it sway under <see cref="Materials.Swaying"/>: not at all at the height of its roots, and by the amount at its top.</summary>
+    /// <summary>Colours all that lies within the lumps, with a crisp edge: patches, bibs, socks. Each must take in a few vertices.</summary>
+    public Clay Dye(Color color, params Lump[] lumps) => Dye(color, point => lumps.Min(lump => lump.DistanceTo(point)));
+
+    /// <summary>Colours all where a distance is negative, with a crisp edge.</summary>
+    public Clay Dye(Color color, Func<Vector3, float> distance)
+    {
+        foreach (var shape in Latest)
+            new Dyeing(shape, color, distance).Apply();
+        return this;
+    }
+
+    /// <summary>
+    /// Lets it sway under <see cref="Materials.Swaying"/>: not at all at the height of its roots, and by the amount at its top.
+    /// </summary>
     public Clay Sway(float rootHeight, float topHeight, float amount = 1) => Change(vertex =>
         vertex with { Uv = new Vector2(amount * MathF.Pow(Maths.InverseLerp(rootHeight, topHeight, vertex.Position.Y), 2), 0) });
 
@@ -18,7 +31,8 @@ public sealed partial class Clay
     {
         // Each shape hides the sky as would the largest ball that fits its bounds.
         var balls = shapes.Where(shape => !shape.IsDraped).Select(shape => (Shape: shape, shape.Bounds))
-            .Select(solid => (solid.Shape, solid.Bounds.Center, Radius: MathF.Min(solid.Bounds.Size.X, MathF.Min(solid.Bounds.Size.Y, solid.Bounds.Size.Z)) / 2))
+            .Select(solid => (solid.Shape, solid.Bounds.Center,
+                Radius: MathF.Min(solid.Bounds.Size.X, MathF.Min(solid.Bounds.Size.Y, solid.Bounds.Size.Z)) / 2))
             .ToArray();
         foreach (var shape in shapes.Where(shape => !shape.IsDraped))
         {

@@ -17,6 +17,9 @@ public sealed partial class Clay
 
     public Clay Scale(float x, float y, float z) => Transform(Matrix4x4.CreateScale(x, y, z, pivot));
 
+    /// <summary>Moves each vertex and keeps its shading, so it suits small changes of form.</summary>
+    public Clay Bend(Func<Vector3, Vector3> placeOf) => Change(vertex => vertex with { Position = placeOf(vertex.Position) });
+
     /// <summary>Adds the mirror image, across X = 0.</summary>
     public Clay Mirror()
     {

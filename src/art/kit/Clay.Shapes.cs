@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Daduvu.Art;
 
 public sealed partial class Clay
@@ -58,7 +60,8 @@ public sealed partial class Clay
         Vector2 foot = new(radius, 0), rim = new(topRadius ?? radius, height);
         var bevel = MathF.Min(radius, height) / 5;
         var up = (rim - foot).Normalized * bevel;
-        return Lathe(color, at, Vector2.Zero, new(radius - bevel, 0), foot + up, rim - up, new(MathF.Max(rim.X - bevel, 0), height), new(0, height));
+        return Lathe(color, at, Vector2.Zero, new(radius - bevel, 0), foot + up, rim - up, new(MathF.Max(rim.X - bevel, 0), height),
+            new(0, height));
     }
 
     /// <summary>A ring that lies flat; <paramref name="thickness"/> is the radius of its tube.</summary>
@@ -72,6 +75,7 @@ public sealed partial class Clay
         }), at);
     }
 
+    [OverloadResolutionPriority(1)]
     public Clay Tube(Color color, float radius, params Vector3[] points) => Tube(color, radius, radius, points);
 
     public Clay Tube(Color color, float startRadius, float endRadius, params Vector3[] points) =>
@@ -93,7 +97,8 @@ public sealed partial class Clay
     {
         var bounds = lumps.Select(lump => new Bounds(lump.At, 2 * lump.Radii)).Aggregate((all, next) => all.Including(next));
         var radius = (bounds.Size.X + bounds.Size.Y + bounds.Size.Z) / 6;
-        return Sculpt(color, at, bounds with { Size = bounds.Size + new Vector3(blend) }, new Vector3(MathF.Tau * radius / Sides(radius) * 0.8f), point =>
+        return Sculpt(color, at, bounds with { Size = bounds.Size + new Vector3(blend) },
+            new Vector3(MathF.Tau * radius / Sides(radius) * 0.8f), point =>
         {
             var distance = float.MaxValue;
             foreach (var lump in lumps)
@@ -102,7 +107,9 @@ public sealed partial class Clay
         });
     }
 
-    /// <summary>An outline in the XY plane, puffed up like a cushion to <paramref name="thickness"/>. Outlines inside another are holes.</summary>
+    /// <summary>
+    /// An outline in the XY plane, puffed up like a cushion to <paramref name="thickness"/>. Outlines inside another are holes.
+    /// </summary>
     public Clay Puff(Color color, Vector3 at, float thickness, params Vector2[][] outlines)
     {
         var flat = Bounds.Around([.. outlines.SelectMany(outline => outline).Select(point => point.WithZ(0))]);

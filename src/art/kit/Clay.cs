@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Daduvu.Art;
 
 /// <summary>
@@ -13,6 +15,9 @@ namespace Daduvu.Art;
 /// </summary>
 public sealed partial class Clay
 {
+    /// <summary>For the inner loops: models are made at start-up, before the runtime would have got round to optimising them.</summary>
+    internal const MethodImplOptions Hot = MethodImplOptions.AggressiveOptimization;
+
     private const int FewestSides = 8, MostSides = 24;
     private const float SidesAtOneMetre = 42;
 
@@ -23,7 +28,9 @@ public sealed partial class Clay
 
     private IEnumerable<Shape> Latest => shapes.Skip(latest);
 
-    /// <summary>Makes the shapes that follow finer or coarser. Halving it leaves a quarter of the triangles, which suits distant things.</summary>
+    /// <summary>
+    /// Makes the shapes that follow finer or coarser. Halving it leaves a quarter of the triangles, which suits distant things.
+    /// </summary>
     public Clay Detail(float factor)
     {
         detail = factor;

@@ -1,15 +1,19 @@
+using System.Runtime.CompilerServices;
+
 namespace Daduvu.Art;
 
 /// <summary>Distances from which surfaces are sculpted.</summary>
 public static class Fields
 {
     /// <summary>The nearer of two distances, with the crease between them filled in over <paramref name="blend"/> metres.</summary>
+    [MethodImpl(Clay.Hot)]
     public static float Melt(float a, float b, float blend)
     {
         var overlap = blend - MathF.Abs(a - b);
         return MathF.Min(a, b) - (overlap > 0 ? overlap * overlap / (4 * blend) : 0);
     }
 
+    [MethodImpl(Clay.Hot)]
     public static float ToLine(Vector2 point, ReadOnlySpan<Vector2> line)
     {
         var nearest = float.MaxValue;
@@ -19,6 +23,7 @@ public static class Fields
     }
 
     /// <summary>Negative inside.</summary>
+    [MethodImpl(Clay.Hot)]
     public static float ToOutlines(Vector2 point, Vector2[][] outlines)
     {
         var (nearest, inside) = (float.MaxValue, false);

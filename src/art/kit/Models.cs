@@ -16,23 +16,27 @@ public static class Models
 
     /// <summary>A new object that shows the model, by default in <see cref="Materials.Toy"/>.</summary>
     public static SceneObject Build(string name, Action<Clay> model, SceneObject? parent = null, Material? material = null) =>
-        new SceneObject(name, parent).Add(new MeshRenderer { Mesh = MeshOf(name, model), SharedMaterial = material.OrNull() ?? Materials.Toy }).SceneObject;
+        new SceneObject(name, parent)
+            .Add(new MeshRenderer { Mesh = MeshOf(name, model), SharedMaterial = material.OrNull() ?? Materials.Toy }).SceneObject;
 
     /// <summary>A new object with a child for each of the model's bones, all drawn by one <see cref="SkinnedRenderer"/>.</summary>
-    public static SceneObject BuildJointed(string name, Action<Clay> model, SceneObject? parent = null)
+    /// <param name="apart">A bone that gets a renderer of its own, so that its material can be changed alone.</param>
+    public static SceneObject BuildJointed(string name, Action<Clay> model, SceneObject? parent = null, string? apart = null)
     {
         var limbs = Figures.GetOrAdd(name, new Lazy<(Clay.Joint, Mesh)[]>(() => Knead(model).ToLimbs())).Value;
         var root = new SceneObject(name, parent);
         Dictionary<string, (SceneObject Bone, Vector3 At)> made = new() { [""] = (root, Vector3.Zero) };
-        foreach (var (joint, _) in limbs.Skip(1))
+        foreach (var (joint, mesh) in limbs.Skip(1))
         {
             var bone = new SceneObject(joint.Name, made[joint.Parent].Bone);
             bone.Transform.LocalPosition = joint.At - made[joint.Parent].At;
             bone.Transform.LocalScale = new Vector3(joint.IsHidden ? Motions.HiddenScale : 1);
             made.Add(joint.Name, (bone, joint.At));
+            if (joint.Name == apart)
+                bone.Add(new MeshRenderer { Mesh = mesh, SharedMaterial = Materials.Toy });
         }
 
-        var visible = Array.FindAll(limbs, limb => !limb.Mesh.Vertices.IsEmpty);
+        var visible = Array.FindAll(limbs, limb => !limb.Mesh.Vertices.IsEmpty && limb.Joint.Name != apart);
         root.Add(new SkinnedRenderer
         {
             Bones = [.. visible.Select(limb => made[limb.Joint.Name].Bone.Transform)],

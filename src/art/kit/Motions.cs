@@ -25,7 +25,8 @@ public static class Motions
     public static AnimationClip Stretch(this AnimationClip clip, string bone, Func<float, float> amount) =>
         clip.Scale(bone, t => Vector3.One + new Vector3(-0.5f, 1, -0.5f) * amount(t));
 
-    public static AnimationClip Lift(this AnimationClip clip, string bone, Func<float, float> metres) => clip.Move(bone, t => Vector3.Up * metres(t));
+    public static AnimationClip Lift(this AnimationClip clip, string bone, Func<float, float> metres) =>
+        clip.Move(bone, t => Vector3.Up * metres(t));
 
     /// <summary>Turns a pair of bones as mirror images; the angles are the right one's.</summary>
     public static AnimationClip TurnBoth(this AnimationClip clip, string pair, Func<float, Vector3> angles) =>
@@ -40,4 +41,21 @@ public static class Motions
         clip.Scale(bone, t => new Vector3((share?.Invoke(t) ?? 1) / HiddenScale));
 
     public static AnimationClip Hide(this AnimationClip clip, string bone) => clip.Scale(bone, _ => Vector3.Zero);
+
+    /// <summary>Adds a state, named as its trigger, that breaks in and plays once.</summary>
+    public static void AddGesture(this AnimatorLayer layer, AnimatorState rest, string trigger, AnimationClip clip) =>
+        layer.FromAny(layer.Add(trigger, clip).Then(rest), When.On(trigger));
+
+    /// <summary>Adds states, named as their bools, of which the first whose bool is set plays.</summary>
+    public static void AddRanked(this AnimatorLayer layer, AnimatorState rest, params (string Flag, AnimationClip Clip)[] poses)
+    {
+        for (var i = 0; i < poses.Length; i++)
+        {
+            var (flag, clip) = poses[i];
+            var state = layer.Add(flag, clip).To(rest, When.Off(flag));
+            rest.To(state, When.On(flag));
+            foreach (var (higher, _) in poses[..i])
+                state.To(rest, When.On(higher));
+        }
+    }
 }

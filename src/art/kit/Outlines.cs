@@ -20,7 +20,8 @@ public static class Outlines
     ];
 
     /// <summary>A smooth curve through the points.</summary>
-    public static Vector2[] Smooth(params Vector2[] points) => [.. Through([.. points.Select(point => point.WithZ(0))], 4).Select(point => point.XY)];
+    public static Vector2[] Smooth(params Vector2[] points) =>
+        [.. Through([.. points.Select(point => point.WithZ(0))], 4).Select(point => point.XY)];
 
     /// <summary>A smooth curve through the points, with <paramref name="steps"/> straight pieces from each to the next.</summary>
     public static Vector3[] Through(Vector3[] points, int steps)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Daduvu.Art;
 
 /// <summary>The side of some shapes that faces +Z once they are turned, as heights over an area of the XY plane.</summary>
@@ -5,6 +7,7 @@ internal sealed class Relief
 {
     private readonly List<(Vertex A, Vertex B, Vertex C)> faces = [];
 
+    [MethodImpl(Clay.Hot)]
     public Relief(IEnumerable<Shape> shapes, Quaternion turn, Bounds area)
     {
         Vector2 min = area.Min.XY, max = area.Max.XY;
@@ -26,6 +29,7 @@ internal sealed class Relief
     }
 
     /// <summary>Raises a vertex by the height under it, and tilts it with the surface. Past the edge, the nearest face serves.</summary>
+    [MethodImpl(Clay.Hot)]
     public Vertex Lift(Vertex vertex)
     {
         var point = vertex.Position.XY;
@@ -41,6 +45,10 @@ internal sealed class Relief
             if (faceGap < gap || (faceGap == gap && faceHeight > height))
                 (gap, height, normal) = (faceGap, faceHeight, a.Normal * shares.X + b.Normal * shares.Y + c.Normal * shares.Z);
         }
-        return vertex with { Position = vertex.Position + Vector3.Forward * height, Normal = Quaternion.FromTo(Vector3.Forward, normal) * vertex.Normal };
+        return vertex with
+        {
+            Position = vertex.Position + Vector3.Forward * height,
+            Normal = Quaternion.FromTo(Vector3.Forward, normal) * vertex.Normal
+        };
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Daduvu.Art;
@@ -55,21 +56,25 @@ internal sealed class Shape
             vertex = change(vertex);
     }
 
+    [MethodImpl(Clay.Hot)]
     public void Transform(Matrix4x4 matrix)
     {
         Matrix4x4.Invert(matrix, out var inverse);
         var forNormals = Matrix4x4.Transpose(inverse);
         foreach (ref var vertex in CollectionsMarshal.AsSpan(Vertices))
-            (vertex.Position, vertex.Normal) = (Vector3.Transform(vertex.Position, matrix), Vector3.TransformNormal(vertex.Normal, forNormals).Normalized);
+            (vertex.Position, vertex.Normal) = (Vector3.Transform(vertex.Position, matrix),
+                Vector3.TransformNormal(vertex.Normal, forNormals).Normalized);
 
         if (matrix.GetDeterminant() < 0)
             Triangles.Reverse();
     }
 
+    [MethodImpl(Clay.Hot)]
     private void AddTriangle(int a, int b, int c)
     {
         Vertex first = Vertices[a], second = Vertices[b], third = Vertices[c];
-        var facing = Vector3.Dot(Vector3.Cross(second.Position - first.Position, third.Position - first.Position), first.Normal + second.Normal + third.Normal);
+        var facing = Vector3.Dot(Vector3.Cross(second.Position - first.Position, third.Position - first.Position),
+            first.Normal + second.Normal + third.Normal);
         if (facing > SliverArea)
             Triangles.AddRange(a, b, c);
         else if (facing < -SliverArea)

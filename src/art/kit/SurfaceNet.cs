@@ -1,6 +1,10 @@
+using System.Runtime.CompilerServices;
+
 namespace Daduvu.Art;
 
-/// <summary>Finds the surface of a distance field: a vertex in each cell that it passes through, and a quad across each edge that it cuts.</summary>
+/// <summary>
+/// Finds the surface of a distance field: a vertex in each cell that it passes through, and a quad across each edge that it cuts.
+/// </summary>
 internal sealed class SurfaceNet
 {
     private const int SettlingSteps = 2;
@@ -56,6 +60,7 @@ internal sealed class SurfaceNet
         return vertexOfCell[index] = shape.Vertices.Count - 1;
     }
 
+    [MethodImpl(Clay.Hot)]
     private Vector3 MeanCrossing(int index)
     {
         var sum = Vector4.Zero;

@@ -20,7 +20,6 @@ public static class Vectors
 
         public Vector2 XY => new(vector.X, vector.Y);
         public Vector2 XZ => new(vector.X, vector.Z);
-        public bool IsFinite => float.IsFinite(vector.X + vector.Y + vector.Z);
 
         public Vector3 ClampLength(float max) => vector.LengthSquared() > max * max ? vector.Normalized * max : vector;
 

@@ -11,7 +11,8 @@ internal sealed class KitSheet() : Sheet("kit")
     [
         clay => clay.Box(Palette.Blue, Middle, new(0.8f), 0.15f).Spot(Palette.Paper, Middle, new(0.2f)).Drape(),
         clay => clay.Box(Palette.Wood, new(-0.3f, 0.5f, 0), new(0.2f, 1, 0.1f)).Row(3, new(0.3f, 0, 0)),
-        clay => clay.Lathe(Palette.Berry, Vector3.Zero, Outlines.Smooth(new(0, 0), new(0.4f, 0.25f), new(0.15f, 0.7f), new(0.25f, 0.9f), new(0, 0.9f))),
+        clay => clay.Lathe(Palette.Berry, Vector3.Zero,
+            Outlines.Smooth(new(0, 0), new(0.4f, 0.25f), new(0.15f, 0.7f), new(0.25f, 0.9f), new(0, 0.9f))),
         clay => clay.Drum(Palette.Orange, Vector3.Zero, 0.4f, 0.3f).Drum(Palette.Teal, new(0, 0.3f, 0), 0.3f, 0.7f, 0.03f).Creases(),
         clay => clay.Torus(Palette.Rose, Middle, 0.35f, 0.14f).Turn(70, 0, 0),
         clay => clay.Tube(Palette.Leaf, 0.16f, 0.04f, new(0.1f, 0.15f, 0), new(0.4f, 0.5f, 0), new(0.2f, 1, 0)).Mirror(),
@@ -26,5 +27,6 @@ internal sealed class KitSheet() : Sheet("kit")
     ];
 
     public override void Shoot(Studio studio) =>
-        studio.LineUp(Name, Samples.Select((model, i) => (Func<SceneObject>)(() => Models.Build($"Sample {i}", model).WithShadow(0.6f))), columns: 5);
+        studio.LineUp(Name, Samples.Select((model, i) => (Func<SceneObject>)(() => Models.Build($"Sample {i}", model).WithShadow(0.6f))),
+            columns: 5);
 }

@@ -8,10 +8,24 @@ internal static class LineUps
     private const int Width = 1920;
     private const float Tilt = 12, Distance = 20, Footroom = 0.14f;
 
+    /// <summary>Sets a bool or a trigger of the model's animator.</summary>
+    public static SceneObject Doing(this SceneObject model, string parameter)
+    {
+        model.Require<Animator>().SetBool(parameter, true);
+        return model;
+    }
+
+    /// <summary>Saves a model of each subject, as the other <c>LineUp</c> does.</summary>
+    public static void LineUp<T>(
+        this Studio studio, string name, IEnumerable<T> subjects, Func<T, SceneObject> build, int columns, float cell = 1.5f,
+        float yaw = -25, float seconds = 0.5f) =>
+        studio.LineUp(name, subjects.Select(subject => (Func<SceneObject>)(() => build(subject))), columns, cell, yaw, seconds);
+
     /// <summary>Saves the models in rows, each in a square <paramref name="cell"/> metres wide, after they have lived for a while.</summary>
     /// <param name="yaw">Degrees by which each is turned from facing the camera.</param>
     public static void LineUp(
-        this Studio studio, string name, IEnumerable<Func<SceneObject>> models, int columns, float cell = 1.5f, float yaw = -25, float seconds = 0.5f)
+        this Studio studio, string name, IEnumerable<Func<SceneObject>> models, int columns, float cell = 1.5f, float yaw = -25,
+        float seconds = 0.5f)
     {
         using var engine = studio.Start();
         var builds = models.ToArray();

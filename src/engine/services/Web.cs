@@ -1,0 +1,28 @@
+using System.Net;
+
+namespace Daduvu.Engine;
+
+/// <summary>The rules that every connection of the game keeps.</summary>
+public static class Web
+{
+    /// <summary>HTTPS goes anywhere; plain HTTP never leaves this machine.</summary>
+    public static bool IsAllowed(Uri address) =>
+        address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback);
+
+    /// <summary>A client for an allowed address. It has no time-out: the client's own would not cover the reading of a body.</summary>
+    public static HttpClient NewClient(Uri address)
+    {
+        if (!IsAllowed(address))
+            throw new ArgumentException("The address must use HTTPS, unless it is on this machine.", nameof(address));
+
+        var handler = new SocketsHttpHandler
+        {
+            AutomaticDecompression = DecompressionMethods.GZip | DecompressionMethods.Deflate,
+
+            // A proxy or a redirect would carry plain HTTP off the machine.
+            UseProxy = !address.IsLoopback,
+            AllowAutoRedirect = address.Scheme == Uri.UriSchemeHttps,
+        };
+        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+    }
+}

@@ -1,0 +1,69 @@
+namespace Daduvu.Engine;
+
+/// <summary>One HTTP GET. It is started on the main thread and ends there, in a later frame; a routine can yield it.</summary>
+public sealed class WebGet : Operation
+{
+    private const int FirstErrorStatus = 400;
+    private const int ChunkBytes = 64 * 1024;
+
+    private WebGet() { }
+
+    public event Action<WebGet>? Completed;
+
+    /// <summary>Null after a success.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>0 while no answer has come.</summary>
+    public int Status { get; private set; }
+
+    public byte[] Bytes { get; private set; } = [];
+
+    /// <summary>From 0 to 1. It stays at 0 until the end when the server tells no length.</summary>
+    public float Progress { get; private set; }
+
+    /// <param name="timeoutSeconds">For the whole exchange, in real time; 0 is no limit.</param>
+    public static WebGet Send(string address, int timeoutSeconds = 0)
+    {
+        var get = new WebGet();
+        _ = get.RunAsync(address, timeoutSeconds);
+        return get;
+    }
+
+    private async Task RunAsync(string address, int timeoutSeconds)
+    {
+        using var limit = timeoutSeconds > 0 ? new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds)) : new();
+        var download = Task.Run(() => DownloadAsync(new Uri(address), limit.Token));
+        await Task.Yield();
+        try
+        {
+            Bytes = await download;
+        }
+        catch (Exception exception)
+        {
+            Error = limit.IsCancellationRequested ? "Request timeout" : exception.Message;
+        }
+
+        (Progress, IsDone) = (1, true);
+        Log.Guard(() => Completed?.Invoke(this));
+    }
+
+    private async Task<byte[]> DownloadAsync(Uri address, CancellationToken limit)
+    {
+        using var client = Web.NewClient(address);
+        using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, limit);
+        Status = (int)response.StatusCode;
+        if (Status >= FirstErrorStatus)
+            throw new HttpRequestException($"HTTP {Status} {response.ReasonPhrase}");
+
+        using var body = await response.Content.ReadAsStreamAsync(limit);
+        using var received = new MemoryStream();
+        var chunk = new byte[ChunkBytes];
+        while (await body.ReadAsync(chunk, limit) is > 0 and var count)
+        {
+            received.Write(chunk, 0, count);
+            if (response.Content.Headers.ContentLength is > 0 and var length)
+                Progress = (float)received.Length / length;
+        }
+        return received.ToArray();
+    }
+}

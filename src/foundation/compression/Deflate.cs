@@ -1,0 +1,14 @@
+using System.IO.Compression;
+
+namespace Utils.IO.Compression;
+
+/// <summary>Raw deflate data (RFC 1951), without header or trailer.</summary>
+public sealed class Deflate : Compressor<Deflate>, ICompressionFormat
+{
+    private Deflate() { }
+
+    static Stream ICompressionFormat.Pack(Stream target, ZLibCompressionOptions options, bool leaveOpen) =>
+        new DeflateStream(target, options, leaveOpen);
+
+    static Stream ICompressionFormat.Unpack(Stream source, bool leaveOpen) => new DeflateStream(source, CompressionMode.Decompress, leaveOpen);
+}

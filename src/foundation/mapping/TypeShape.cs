@@ -1,0 +1,113 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using Utils.Helpers;
+
+namespace Utils.Serialization;
+
+/// <summary>The ways in which the serialisers treat a type.</summary>
+internal enum ShapeKind { Scalar, Enum, Text, Any, Array, List, Dictionary, Nullable, Record, Unsupported }
+
+/// <summary>All that the serialisers ask reflection about a type, asked once.</summary>
+internal sealed class TypeShape
+{
+    private static readonly ConcurrentDictionary<Type, TypeShape> Known = new();
+
+    private readonly Type keyType;
+    private readonly Type elementType;
+
+    private TypeShape(Type type)
+    {
+        Type = type;
+        Code = Type.GetTypeCode(type);
+        Kind = KindOf(type, Code);
+
+        ReflectionHelper.GetDictionaryKeyValueType(type, out var key, out var value);
+        keyType = key ?? typeof(object);
+        elementType = type.GetElementType() ?? Nullable.GetUnderlyingType(type)
+            ?? ReflectionHelper.GetListElementType(type) ?? value ?? typeof(object);
+    }
+
+    public static TypeShape Any { get; } = Of(typeof(object));
+
+    public Type Type { get; }
+    public ShapeKind Kind { get; }
+
+    /// <summary>For an enumeration, that of its underlying integer.</summary>
+    public TypeCode Code { get; }
+
+    /// <summary>A dictionary's keys.</summary>
+    public TypeShape Key => field ??= Of(keyType);
+
+    /// <summary>The items of an array or list, the values of a dictionary, or what a nullable holds.</summary>
+    public TypeShape Element => field ??= Of(elementType);
+
+    /// <summary>Whether a value can be read into an instance that exists already.</summary>
+    public bool CanBeFilled => Kind is ShapeKind.List or ShapeKind.Dictionary or ShapeKind.Record or ShapeKind.Any;
+
+    public static TypeShape Of(Type type) => Known.GetOrAdd(type, static type => new TypeShape(type));
+
+    /// <summary>The shape of an instance that is about to be read into, or the reason why it cannot be.</summary>
+    public static TypeShape OfFillable(object instance)
+    {
+        var shape = Of(instance.GetType());
+        if (!shape.CanBeFilled)
+            throw new SerializationException($"Type is unsupported for this type of deserialization: {shape.Type.FullName}");
+
+        var obstacle = instance switch
+        {
+            IList { IsReadOnly: true } => "Read-only lists",
+            IList { IsFixedSize: true } => "Fixed-size lists",
+            IDictionary { IsReadOnly: true } => "Read-only dictionaries",
+            IDictionary { IsFixedSize: true } => "Fixed-size dictionaries",
+            _ => null,
+        };
+        return obstacle is null ? shape : throw new SerializationException($"{obstacle} are not suppored for this type of deserialization.");
+    }
+
+    /// <summary>An all-zero instance: no constructor or initialiser runs.</summary>
+    public object NewRecord() => RuntimeHelpers.GetUninitializedObject(Type);
+
+    /// <summary>The existing list emptied, or else a new one.</summary>
+    public IList EmptyList(object? existing, int capacity = 0)
+    {
+        var type = ReflectionHelper.IsListInterface(Type) ? typeof(List<>).MakeGenericType(elementType) : Type;
+        var list = (IList)(existing ?? Create(type, capacity));
+        list.Clear();
+        return list;
+    }
+
+    /// <summary>The existing dictionary emptied, or else a new one.</summary>
+    public IDictionary EmptyDictionary(object? existing, int capacity = 0)
+    {
+        var type = ReflectionHelper.IsDictionaryInterface(Type) ? typeof(Dictionary<,>).MakeGenericType(keyType, elementType) : Type;
+        var dictionary = (IDictionary)(existing ?? Create(type, capacity));
+        dictionary.Clear();
+        return dictionary;
+    }
+
+    public Array NewArray(List<object?> items)
+    {
+        var array = Array.CreateInstance(elementType, items.Count);
+        for (var i = 0; i < items.Count; i++)
+            array.SetValue(items[i], i);
+        return array;
+    }
+
+    private static object Create(Type type, int capacity) => capacity > 0 && ReflectionHelper.HasCapacityConstructor(type)
+        ? Activator.CreateInstance(type, capacity)!
+        : Activator.CreateInstance(type, nonPublic: true)!;
+
+    private static ShapeKind KindOf(Type type, TypeCode code) => code switch
+    {
+        _ when type.IsEnum => ShapeKind.Enum,
+        TypeCode.String => ShapeKind.Text,
+        >= TypeCode.Boolean => ShapeKind.Scalar,
+        _ when type == typeof(object) => ShapeKind.Any,
+        _ when type.IsArray => ShapeKind.Array,
+        _ when ReflectionHelper.IsListType(type) => ShapeKind.List,
+        _ when ReflectionHelper.IsDictionaryType(type) => ShapeKind.Dictionary,
+        _ when ReflectionHelper.IsNullableType(type) => ShapeKind.Nullable,
+        _ when type.IsInterface || type.IsPointer || type.IsPrimitive => ShapeKind.Unsupported,
+        _ => ShapeKind.Record,
+    };
+}

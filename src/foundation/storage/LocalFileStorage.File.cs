@@ -1,0 +1,113 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace Utils.IO;
+
+// The file, little-endian: "NYKV", the version, the entry count, a key and a Record for each entry, then each entry's stored bytes.
+public sealed partial class LocalFileStorage
+{
+    public const int DataVersion = 2;
+
+    private const int VersionWithoutTimes = 1;
+    private const int ImageCapacity = 65536;
+
+    private static ReadOnlySpan<byte> HeaderID => "NYKV"u8;
+
+    private void ReadTable()
+    {
+        // Not disposed, which would close the file.
+        var reader = new BinaryReader(new BufferedStream(fileStream), Encoding.UTF8);
+        var header = reader.ReadBytes(HeaderID.Length + sizeof(int));
+        if (header.Length < HeaderID.Length + sizeof(int) || !header.StartsWith(HeaderID))
+            throw new FormatException("Invalid local file storage format.");
+
+        var dataVersion = BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(HeaderID.Length));
+        if (dataVersion > DataVersion)
+            throw new FormatException("The storage is of a newer version than we support.");
+
+        var count = reader.ReadInt32();
+        if (count < 0)
+            throw new FormatException("The local file storage appears to be corrupt.");
+        if (count > 0 && dataVersion < VersionWithoutTimes)
+            throw new NotSupportedException($"The data version {dataVersion} for entries is not supported.");
+
+        for (var i = 0; i < count; i++)
+        {
+            var key = reader.ReadString();
+            entries.Add(key, new Entry(this, key, Record.Read(reader, hasTime: dataVersion > VersionWithoutTimes)));
+        }
+    }
+
+    /// <summary>The image is whole before the file is touched, and no entry changes before the file is written.</summary>
+    private void WriteFile()
+    {
+        using var image = new MemoryStream(ImageCapacity);
+        using var writer = new BinaryWriter(image, Encoding.UTF8);
+
+        // The table's length depends only on the keys, so a first one keeps the place of the real one.
+        var records = new Record[entries.Count];
+        WriteTable(writer, records);
+        var isCurrent = new bool[entries.Count];
+        for (var i = 0; i < entries.Count; i++)
+            isCurrent[i] = entries.GetAt(i).Value.WriteBlock(image, out records[i]);
+        image.Position = 0;
+        WriteTable(writer, records);
+
+        fileStream.Position = 0;
+        image.WriteTo(fileStream);
+        fileStream.SetLength(image.Length);
+        fileStream.Flush();
+
+        for (var i = 0; i < entries.Count; i++)
+            entries.GetAt(i).Value.MarkSaved(records[i], isCurrent[i]);
+        isModified = entries.Values.Any(entry => entry.HasUnsavedChange);
+    }
+
+    private void WriteTable(BinaryWriter writer, Record[] records)
+    {
+        writer.Write(HeaderID);
+        writer.Write(DataVersion);
+        writer.Write(entries.Count);
+        foreach (var (key, record) in entries.Keys.Zip(records))
+        {
+            writer.Write(key);
+            record.Write(writer);
+        }
+    }
+
+    /// <summary>As much of a block as the file really holds: its record may claim any size.</summary>
+    private byte[] ReadBlock(Record record)
+    {
+        var block = new byte[Math.Max(0, Math.Min(record.SizeOnDisk, fileStream.Length - record.Offset))];
+        if (block.Length > 0)
+        {
+            fileStream.Position = record.Offset;
+            fileStream.ReadExactly(block);
+        }
+        return block;
+    }
+
+    /// <summary>What the file's table says of an entry. The size and the CRC are those of the plain value.</summary>
+    internal readonly record struct Record(DateTime Modified, int Size, int SizeOnDisk, uint Crc, long Offset, Entry.Flags Flags)
+    {
+        private const int Nowhere = -1;
+
+        public static Record Unwritten(bool secure) =>
+            new(default, 0, Nowhere, 0, Nowhere, secure ? Entry.Flags.Secured : Entry.Flags.None);
+
+        public static Record Read(BinaryReader reader, bool hasTime) => new(
+            hasTime ? DateTime.UnixEpoch.AddMilliseconds(reader.ReadUInt64()) : new DateTime(0, DateTimeKind.Utc),
+            reader.ReadInt32(), reader.ReadInt32(), reader.ReadUInt32(), reader.ReadInt64(), (Entry.Flags)reader.ReadByte());
+
+        public void Write(BinaryWriter writer)
+        {
+            // The field is unsigned, so an earlier time is stored as the start of 1970.
+            writer.Write((ulong)Math.Max(0, (Modified - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond));
+            writer.Write(Size);
+            writer.Write(SizeOnDisk);
+            writer.Write(Crc);
+            writer.Write(Offset);
+            writer.Write((byte)Flags);
+        }
+    }
+}
