@@ -8,7 +8,7 @@ internal static class Program
 
     private static Task<int> Main(string[] arguments)
     {
-        var port = new Option<ushort>("--port") { Description = "The port on 127.0.0.1; 0 takes a free one.", DefaultValueFactory = _ => DefaultPort };
+        var port = new Option<ushort>("--port") { Description = "On 127.0.0.1; 0 takes a free one.", DefaultValueFactory = _ => DefaultPort };
         var command = new RootCommand("Stands in for the account services during development. It forgets everything when it ends.") { port };
         command.SetAction((parsed, interrupted) => ServeAsync(parsed.GetValue(port), interrupted));
         return command.Parse(arguments).InvokeAsync();

@@ -10,6 +10,7 @@ public sealed partial class LocalFileStorage
 
     private const int VersionWithoutTimes = 1;
     private const int ImageCapacity = 65536;
+    private const string CorruptMessage = "The local file storage appears to be corrupt.";
 
     private static ReadOnlySpan<byte> HeaderID => "NYKV"u8;
 
@@ -27,15 +28,26 @@ public sealed partial class LocalFileStorage
 
         var count = reader.ReadInt32();
         if (count < 0)
-            throw new FormatException("The local file storage appears to be corrupt.");
+            throw new FormatException(CorruptMessage);
         if (count > 0 && dataVersion < VersionWithoutTimes)
             throw new NotSupportedException($"The data version {dataVersion} for entries is not supported.");
 
         for (var i = 0; i < count; i++)
         {
-            var key = reader.ReadString();
+            var key = ReadKey(reader);
             entries.Add(key, new Entry(this, key, Record.Read(reader, hasTime: dataVersion > VersionWithoutTimes)));
         }
+    }
+
+    /// <summary>The framework reports a negative length as an I/O error, which callers would take for a file in use.</summary>
+    private string ReadKey(BinaryReader reader)
+    {
+        var length = reader.Read7BitEncodedInt();
+        if (length < 0)
+            throw new FormatException(CorruptMessage);
+
+        var bytes = reader.ReadBytes((int)Math.Min(length, fileStream.Length));
+        return bytes.Length == length ? Encoding.UTF8.GetString(bytes) : throw new EndOfStreamException();
     }
 
     /// <summary>The image is whole before the file is touched, and no entry changes before the file is written.</summary>

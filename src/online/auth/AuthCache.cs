@@ -1,0 +1,42 @@
+using Ulk.Storage;
+using Utils.IO;
+
+namespace NyroAuth;
+
+/// <summary>The encrypted store of cached sessions. Changes reach the disk at <see cref="Save"/>.</summary>
+internal sealed class AuthCache : IDisposable
+{
+    public const string FileName = "auth.dat";
+
+    private readonly LocalFileStorage localFileStorage;
+
+    public AuthCache(string filePath, byte[] encryptionIV, byte[] encryptionSalt)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
+        try
+        {
+            localFileStorage = new LocalFileStorage(filePath);
+        }
+        catch (Exception failure) when (StoreFiles.IsBadFormat(failure))
+        {
+            Logging.LogError("Failed to read the authentication cache [{0}]: {1}", filePath, failure.Message);
+            Logging.LogException(failure);
+            File.Delete(filePath);
+            localFileStorage = new LocalFileStorage(filePath);
+        }
+
+        StoreFiles.KeepToOwner(filePath);
+        localFileStorage.ValidateDuringLoad = true;
+        localFileStorage.SetupEncryption(encryptionIV, encryptionSalt);
+    }
+
+    public void SetEntry<T>(string cacheEntryName, T entry) where T : struct => localFileStorage.SetData(cacheEntryName, secure: true, entry);
+
+    public bool TryLoadEntry<T>(string cacheEntryName, out T entry) where T : struct => localFileStorage.TryGetData(cacheEntryName, out entry);
+
+    public bool DeleteEntry(string cacheEntryName) => localFileStorage.RemoveKey(cacheEntryName);
+
+    public bool Save() => localFileStorage.Save();
+
+    public void Dispose() => localFileStorage.Dispose();
+}

@@ -1,0 +1,107 @@
+using NyroAuth.RestAPI;
+using NyroAuth.RestAPI.Models;
+using NyroWeb;
+
+namespace NyroAuth;
+
+/// <summary>Signs accounts in, keeps their access tokens fresh, and remembers sessions from one run to the next.</summary>
+public sealed partial class AuthManager : IDisposable
+{
+    public const int DefaultRefreshSessionsWithinSecs = 60;
+    public const string ExpiredRefreshTokenErrorName = "EXPIRED_REFRESH_TOKEN";
+
+    private readonly IDeviceInfo deviceInfo;
+    private readonly AuthCache authCache;
+
+    public AuthManager(IWebAPIManager apiManager, IApplicationInfo appInfo, IDeviceInfo deviceInfo, string cachePath)
+    {
+        ArgumentNullException.ThrowIfNull(apiManager);
+        ArgumentNullException.ThrowIfNull(appInfo);
+        ArgumentNullException.ThrowIfNull(deviceInfo);
+        ArgumentNullException.ThrowIfNull(cachePath);
+        (RestAPI, AppInfo, this.deviceInfo) = (new AuthRestAPI(apiManager), appInfo, deviceInfo);
+        authCache = OpenCache(Path.GetFullPath(cachePath));
+    }
+
+    public IApplicationInfo AppInfo { get; }
+
+    internal AuthRestAPI RestAPI { get; }
+
+    public async Task<Account> SignInWithEmailAsync(string email, string password, bool remember)
+    {
+        ArgumentNullException.ThrowIfNull(email);
+        return await SignInAsync(email, phoneNumber: null, password, remember);
+    }
+
+    public async Task<Account> SignInWithPhoneNumberAsync(string phoneNumber, string password, bool remember)
+    {
+        ArgumentNullException.ThrowIfNull(phoneNumber);
+        return await SignInAsync(email: null, CleanPhoneNumber(phoneNumber), password, remember);
+    }
+
+    /// <summary>Gets a new access token when the old one is about to end. That caches the session, remembered or not.</summary>
+    public async Task RefreshSessionAsync(AccountSession session)
+    {
+        ArgumentNullException.ThrowIfNull(session);
+        if (session.HasAccessTokenValidAt(DateTime.Now.AddSeconds(DefaultRefreshSessionsWithinSecs)))
+            return;
+
+        try
+        {
+            var reply = await RequestAccessTokenAsync(session);
+            session.UpdateAccessToken(reply.accessToken, reply.accessTokenExpire);
+            SetCachedAuth(session);
+        }
+        catch (AuthException refusal) when (EndsSession(refusal.AuthErrorCode))
+        {
+            session.SetRefreshTokenExpired();
+            SetCachedAuthExpired(session);
+            throw;
+        }
+    }
+
+    public void Dispose() => authCache.Dispose();
+
+    private async Task<Account> SignInAsync(string? email, string? phoneNumber, string password, bool remember)
+    {
+        ArgumentNullException.ThrowIfNull(password);
+        var deviceID = deviceInfo.DeviceID;
+        var reply = await RestAPI.LoginAsync(new LoginRequestBody
+        {
+            email = email,
+            phoneNumber = phoneNumber,
+            password = password,
+            deviceID = deviceID,
+            deviceName = deviceInfo.DeviceName,
+            deviceModel = deviceInfo.DeviceModel,
+            applicationID = AppInfo.ApplicationID,
+        });
+
+        var session = new AccountSession(reply.sessionID, reply.accountID, deviceID, reply.email ?? email, phoneNumber,
+            reply.refreshToken, reply.refreshTokenExpire, reply.accessToken, reply.accessTokenExpire);
+        if (remember)
+            SetCachedAuth(session);
+        return new Account(this, session.AccountID, session.Email, phoneNumber, session);
+    }
+
+    private Task<TokenResponseBody> RequestAccessTokenAsync(AccountSession session)
+    {
+        if (session.IsRefreshTokenExpired)
+            throw new AuthException("The session refresh token has expired.", AuthErrorCode.ExpiredRefreshToken, ExpiredRefreshTokenErrorName);
+
+        return RestAPI.TokenAsync(new TokenRequestBody
+        {
+            sessionID = session.SessionID,
+            accountID = session.AccountID,
+            deviceID = deviceInfo.DeviceID,
+            applicationID = AppInfo.ApplicationID,
+            refreshToken = session.RefreshToken,
+        });
+    }
+
+    private static bool EndsSession(AuthErrorCode code) =>
+        code is AuthErrorCode.Unauthorized or AuthErrorCode.DeviceNotFound or AuthErrorCode.ExpiredRefreshToken;
+
+    private static string CleanPhoneNumber(string phoneNumber) =>
+        string.Concat(phoneNumber.Where(character => character is not ('(' or ')' or ' ' or '-')));
+}

@@ -1,0 +1,35 @@
+namespace NyroAuth;
+
+/// <summary>The authentication service's codes; those up to 0 come from the client. Numbers without a name occur too.</summary>
+public enum AuthErrorCode
+{
+    InvalidResponseBody = -2,
+    NetworkError = -1,
+    Unknown = 0,
+    InternalServerError = 1,
+    FunctionNotFound = 2,
+    BadRequestMethod = 3,
+    BadRequestBody = 4,
+    InvalidParameters = 5,
+    ExpiredAccessToken = 6,
+    FunctionTimeout = 7,
+    Throttled = 8,
+    ItemNotFound = 9,
+    ReachedMaxLimit = 10,
+    Unauthorized = 11,
+    ItemAlreadyExists = 12,
+    ItemNotReady = 13,
+    InvalidLogin = 20,
+    InvalidPassword = 21,
+    EmailNotVerified = 22,
+    AccountBanned = 23,
+    DeviceNotFound = 24,
+    ExpiredRefreshToken = 25,
+    InvalidEmailFormat = 40,
+    InvalidEmailHost = 41,
+    EmailAlreadyUsed = 42,
+    PasswordTooShort = 43,
+    PasswordTooLong = 44,
+    InvalidVerificationCode = 60,
+    VerificationNotFound = 61,
+}

@@ -1,0 +1,100 @@
+using System.Collections.Specialized;
+using System.Net.Http.Headers;
+
+namespace NyroWeb;
+
+/// <summary>Sends one message and turns every way in which that can fail into an error record; nothing is thrown at the caller.</summary>
+public abstract class WebAPIRequest(WebAPIManager apiManager, string requestMethod, Uri requestUrl, byte[]? requestBody) : IWebAPIRequest
+{
+    internal const int DefaultTimeout = 100_000;
+
+    private int requestTimeout = DefaultTimeout;
+    private bool hasSent;
+
+    public NameValueCollection Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    public int Timeout { set => requestTimeout = value > 0 ? value : DefaultTimeout; }
+
+    protected WebAPIManager ApiManager => apiManager;
+
+    public void SendRequest()
+    {
+        if (hasSent)
+            return;
+
+        hasSent = true;
+        SendRequestAsync().ContinueWith(_ => OnCompleted(), TaskScheduler.Default);
+    }
+
+    protected abstract void OnCompleted();
+
+    protected abstract Task HandleResponse(HttpResponseMessage responseMessage, CancellationToken timeLimit);
+
+    protected abstract void HandleResponseError(IWebAPIError error);
+
+    private async Task SendRequestAsync()
+    {
+        using var message = BuildMessageOrFail();
+        if (message is null)
+            return;
+
+        using var timeLimit = new CancellationTokenSource(requestTimeout);
+        try
+        {
+            using var response = await apiManager.HttpClient.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, timeLimit.Token);
+            await HandleResponse(response, timeLimit.Token);
+        }
+        catch (HttpRequestException failure)
+        {
+            HandleResponseError(WebAPIError.Network((failure.InnerException as WebException)?.Message ?? failure.Message));
+        }
+        catch (Exception exception)
+        {
+            var failure = timeLimit.IsCancellationRequested ? new TimeoutException($"No answer within {requestTimeout} ms.", exception) : exception;
+            Logging.LogException(failure);
+            HandleResponseError(WebAPIError.Network(failure.Message));
+        }
+    }
+
+    private HttpRequestMessage? BuildMessageOrFail()
+    {
+        if (GetHttpMethod(requestMethod) is not { } method)
+        {
+            HandleResponseError(WebAPIError.ClientException($"Unsupported HTTP Method: {requestMethod}"));
+            return null;
+        }
+
+        var message = new HttpRequestMessage(method, requestUrl) { Content = requestBody is null ? null : new ByteArrayContent(requestBody) };
+        foreach (var name in Headers.AllKeys.OfType<string>().Where(name => !SkipHeader(name)))
+        {
+            try
+            {
+                CopyHeader(name, message);
+            }
+            catch (Exception refusal) when (refusal is FormatException or InvalidOperationException or ArgumentException)
+            {
+                // The refusal's own text may quote the value.
+                var isSecret = name.Equals(RestCall.AccessTokenHeaderName, StringComparison.OrdinalIgnoreCase);
+                Logging.LogError("Unable to set WebAPIRequest header [{0}] with value: {1} (reason: {2})",
+                    name, isSecret ? "(hidden)" : $"{Headers[name]}", isSecret ? refusal.GetType().Name : refusal.Message);
+            }
+        }
+        return message;
+    }
+
+    private void CopyHeader(string name, HttpRequestMessage message)
+    {
+        if (name.Equals("Content-Type", StringComparison.OrdinalIgnoreCase))
+            message.Content?.Headers.ContentType = new MediaTypeHeaderValue(Headers[name]!);
+        else if (name.Equals("Content-Encoding", StringComparison.OrdinalIgnoreCase))
+            message.Content?.Headers.ContentEncoding.Add(Headers[name]!);
+        else
+            message.Headers.Add(name, Headers.GetValues(name) ?? []);
+    }
+
+    /// <summary>These are the HTTP client's to write.</summary>
+    private static bool SkipHeader(string name) => name.ToUpperInvariant() is "CONTENT-LENGTH" or "DATE" or "EXPECT" or "HOST";
+
+    private static HttpMethod? GetHttpMethod(string name) =>
+        name is "GET" or "POST" or "PUT" or "DELETE" or "HEAD" or "OPTIONS" or "TRACE" ? HttpMethod.Parse(name) : null;
+}

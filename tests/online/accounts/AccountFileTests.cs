@@ -1,0 +1,125 @@
+using System.Text;
+using Accounts.Model;
+using Ulk.Storage;
+using Utils.IO;
+
+namespace Daduvu.Online.Tests;
+
+public class AccountFileTests
+{
+    [Fact]
+    public void No_secret_is_in_a_log_or_readable_in_a_file()
+    {
+        using var home = new Household();
+        var first = (AccountSession)home.AddAccountAndSignIn().Account.Session!;
+        home.RestartGame();
+        var account = home.Finish(home.Accounts.AutoSignIn());
+        var second = (AccountSession)account.Account.Session!;
+        home.Finish(account.UpdateAccountInformation(allowCached: false));
+        home.Server.IsDown = true;
+        home.Finish(home.Accounts.SignOut(account, forget: false));
+        home.Accounts.Dispose();
+
+        var everything = string.Concat(home.Logged)
+            + string.Concat(Directory.GetFiles(home.Folder).Select(file => File.ReadAllText(file, Encoding.Latin1)));
+        Assert.Contains(Household.Email, everything);
+        Assert.All([Household.Password, first.RefreshToken, first.AccessToken!, first.SessionID, second.AccessToken!, second.SessionID],
+            secret => Assert.DoesNotContain(secret, everything));
+
+        // Compression alone would hide a token from the search above.
+        using var store = new LocalFileStorage(home.PathOf("auth.dat"));
+        Assert.True(store.GetEntry("email:mum@example.org")!.IsSecured);
+        foreach (var name in new[] { "auth.dat", "auth_enc.dat" })
+        {
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(home.PathOf(name)));
+        }
+    }
+
+    [Theory]
+    [InlineData("account_info.bin", "has been set aside", true)]
+    [InlineData("account_legal.bin", "has been set aside", true)]
+    [InlineData("auth_cache.bin", "has been set aside", false)]
+    [InlineData("auth.dat", "Failed to read the authentication cache", false)]
+    public void A_damaged_file_costs_only_what_it_held(string name, string complaint, bool staysSignedIn)
+    {
+        using var home = new Household();
+        home.AddAccountAndSignIn();
+        home.ExpectError(complaint);
+        if (name == "auth.dat")
+            home.ExpectError("Invalid local file storage format.");
+
+        home.RestartGame(() => File.WriteAllText(home.PathOf(name), "scribbled over"));
+
+        Assert.Equal((staysSignedIn, name != "auth.dat"), (home.Accounts.CanAutoSignIn, File.Exists(home.PathOf(name + ".damaged"))));
+        home.SignIn();
+        home.RestartGame();
+        Assert.True(home.Accounts.CanAutoSignIn);
+    }
+
+    [Fact]
+    public void A_store_that_is_cut_off_or_garbled_anywhere_still_opens()
+    {
+        using var home = new Household();
+        home.AddAccountAndSignIn();
+        home.Accounts.Dispose();
+        home.ExpectError("has been set aside");
+        var whole = File.ReadAllBytes(home.PathOf("auth_cache.bin"));
+
+        for (var kept = 0; kept < whole.Length; kept++)
+        {
+            foreach (var tail in new byte[][] { [], [0xFF, 0xFF, 0xFF, 0xFF, 0x0F, .. whole[kept..]] })
+            {
+                File.WriteAllBytes(home.PathOf("bad.bin"), [.. whole[..kept], .. tail]);
+                StoreFiles.Open(home.PathOf("bad.bin")).Dispose();
+            }
+        }
+    }
+
+    [Fact]
+    public void A_token_file_that_is_in_use_is_not_taken_for_a_damaged_one()
+    {
+        using var home = new Household();
+        home.AddAccountAndSignIn();
+
+        home.RestartGame(() =>
+        {
+            using var held = File.Open(home.PathOf("auth.dat"), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+            Assert.Throws<IOException>(() => home.OpenAuthManager());
+        });
+
+        Assert.True(home.Accounts.CanAutoSignIn);
+    }
+
+    [Theory]
+    [InlineData(27, 2)]
+    [InlineData(26, 1)]
+    public void Malformed_encryption_details_are_made_anew(int length, byte format)
+    {
+        using var home = new Household();
+        var path = home.PathOf("auth_enc.dat");
+
+        home.RestartGame(() => File.WriteAllBytes(path, [format, 16, 8, .. new byte[length - 3]]));
+
+        var details = File.ReadAllBytes(path);
+        Assert.Equal((27, "011008", false), (details.Length, Convert.ToHexString(details[..3]), details.Contains((byte)0)));
+    }
+
+    [Fact]
+    public void Each_account_keeps_its_latest_answer_to_the_legal_documents()
+    {
+        using var home = new Household();
+        home.Accounts.SaveAccountLegalAgreementDate("abc", agreed: false);
+        home.Accounts.SaveAccountLegalAgreementDate("ABC", agreed: false);
+        home.RestartGame();
+        home.Accounts.SaveAccountLegalAgreementDate("abc", agreed: true);
+        home.Accounts.Dispose();
+
+        using var store = new LocalFileStorage(home.PathOf("account_legal.bin"));
+        var answers = new Repository<AccountLegalDocumentsModel>(store, model => model.ID).ToArray();
+
+        Assert.True(store.ContainsKey("Repository.Values.TModel"));
+        Assert.Equal([("ABC", false), ("abc", true)],
+            answers.OrderBy(model => model.ID, StringComparer.Ordinal).Select(model => (model.ID, model.AgreedToTermsOfService.Year > 2000)));
+    }
+}
