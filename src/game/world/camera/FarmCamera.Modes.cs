@@ -57,8 +57,8 @@ public sealed partial class FarmCamera
     private void UpdateRailCamera()
     {
         var focus = GetTargetsPosition();
-        if (railOverride is var (position, forward, direction))
-            PlaceBesideRail(focus, position, forward, direction);
+        if (OverrideControlNodes)
+            PlaceBesideRail(focus, railOverride.Position, railOverride.Forward, railOverride.Direction);
         else if (currentTrack.Exists())
             RideTrack(currentTrack, focus);
         else if (CameraControlNodes.Length >= 2 && GetControlNode(focus) is var (node, facing))

@@ -26,7 +26,7 @@ public sealed partial class FarmCamera : Component
     private const float FovSmoothTime = 1, FovSnapGap = 0.1f, ShakeSmoothTime = 0.5f, FullSpeedDistance = 7;
 
     private CameraConfiguration? overrideSettings;
-    private (Vector3 Position, Vector3 Forward, Vector3 Direction)? railOverride;
+    private (Vector3 Position, Vector3 Forward, Vector3 Direction) railOverride;
     private (CameraTarget[] Targets, CameraConfiguration Settings, float Fov)? beforeFocus;
     private Vector3 smoothShake, smoothMovement, smoothRotFwd, smoothRotUp;
     private float smoothFov;
@@ -36,7 +36,7 @@ public sealed partial class FarmCamera : Component
     /// <summary>Callers may change it in place.</summary>
     public CameraConfiguration CurrentCameraSettings => overrideSettings ?? defaultSettings;
 
-    public bool OverrideControlNodes => railOverride is not null;
+    public bool OverrideControlNodes { get; set; }
 
     private CameraConfiguration Settings => CurrentCameraSettings;
 
@@ -45,7 +45,7 @@ public sealed partial class FarmCamera : Component
 
     /// <summary>Gives the rail mode a point, a facing axis and a direction in place of its track and nodes.</summary>
     public void SetOverride(Vector3 overridePosition, Vector3 overrideForward, Vector3 overrideRail, bool overrideActive) =>
-        railOverride = overrideActive ? (overridePosition, overrideForward, overrideRail) : null;
+        (railOverride, OverrideControlNodes) = ((overridePosition, overrideForward, overrideRail), overrideActive);
 
     public void Follow(Transform target) => Targets = [new CameraTarget(target, 1)];
 

@@ -22,7 +22,7 @@ public sealed class MapGUIController : Component
 
     private const float BumpSize = 0.1f, BumpTime = 2;
 
-    private static readonly Color unlockedColor = Color.White, lockedColor = new(0.7f, 0.7f, 0.7f, 0.7f);
+    private static readonly Color unlockedColor = Color.White, lockedColor = new(0.85f, 0.85f, 0.92f, 0.9f);
 
     private bool mapButtonVisible;
     private int busyFrames;
@@ -58,9 +58,9 @@ public sealed class MapGUIController : Component
         foreach (var button in teleportButtons)
         {
             var isOpen = Map.CanSeeOnMapKey(button.buttonData);
-            foreach (var picture in button.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            foreach (var picture in button.GetAllInChildren<Renderer>(includeInactive: true))
             {
-                picture.Color = isOpen ? unlockedColor : lockedColor;
+                picture.Material.Color = isOpen ? unlockedColor : lockedColor;
                 picture.Material.Values.Set("_GreyAmount", isOpen ? 0 : 1);
             }
             button.SetShown(button != here, showAnimations: false);
@@ -144,9 +144,11 @@ public sealed class MapPlayerMarker : Button
 
     private Vector3? arrowStartPosition;
 
-    public Sprite? GetIcon(string id) => Array.Find(characterSprites, marker => marker.id == id)?.sprite;
-
-    public void SetCurrentCharacter(string character) => Get<SpriteRenderer>()?.Sprite = GetIcon(character);
+    public void SetCurrentCharacter(string character)
+    {
+        foreach (var (id, portrait) in characterSprites)
+            portrait.SetActive(id == character);
+    }
 
     public void SetCurrentLocation(Vector3 position) => Transform.Position = position;
 
@@ -174,5 +176,5 @@ public sealed class MapPlayerMarker : Button
     }
 
     /// <param name="id">A toy type's name in lower case.</param>
-    public sealed record CharacterMarker(string id, Sprite sprite);
+    public sealed record CharacterMarker(string id, SceneObject portrait);
 }

@@ -11,18 +11,19 @@ public sealed class FarmGUIController : Component
     public UnlockPopupGUIController? UnlockPopup;
     public PartyIslandHud? PartyIslandHud;
     public CountingHudNumber? CountingNumber;
-    public GUIWindow? Parents, ParentLock;
+    public GUIParentLayerController? Parents;
+    public GUIWindow? ParentLock;
     public Camera? guiCamera;
 
     public static FarmGUIController? instance { get => field.OrNull(); private set; }
 
     /// <summary>By a story's choices or by the parents' area.</summary>
-    public bool IsCoveredByWindow => (ChoicesHud.Exists() && ChoicesHud.choicesWindow.isOpen) || (Parents.Exists() && Parents.isOpen);
+    public bool IsCoveredByWindow => (ChoicesHud.Exists() && ChoicesHud.choicesWindow.isOpen) || (Parents.Exists() && Parents.IsOpen);
 
     public void OpenParentsArea()
     {
-        if (Parents.Exists() && !Parents.isOpen && !(ParentLock.Exists() && ParentLock.isOpen))
-            Parents.SetOpen(true, showAnimations: true);
+        if (Parents.Exists() && !Parents.IsOpen && !(ParentLock.Exists() && ParentLock.isOpen))
+            Parents.Open();
     }
 
     public void ToggleCinematicMode() => JoystickLayer.OrNull()?.SetActive(!GameSettings.CinematicMode);
