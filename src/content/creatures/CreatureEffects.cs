@@ -1,6 +1,3 @@
-using Daduvu.Art;
-using Daduvu.Game;
-
 namespace Daduvu.Content;
 
 /// <summary>The particles of the letter creatures. Every template here clears itself away.</summary>
@@ -46,9 +43,9 @@ internal static class CreatureEffects
         Spin = 500,
     });
 
-    private static SceneObject Fleeting(Speck speck, Particles particles) => Template.Create($"{speck} effect", effect =>
+    private static SceneObject Fleeting(Speck speck, Particles particles)
     {
-        effect.Add(particles).Sprite = Pictures.Particle(speck);
-        effect.Add<ParticleDespawn>();
-    });
+        particles.Sprite = Pictures.Particle(speck);
+        return Make.Effect($"{speck} effect", particles);
+    }
 }

@@ -1,6 +1,3 @@
-using Daduvu.Art;
-using Daduvu.Game;
-
 namespace Daduvu.Content;
 
 /// <summary>Templates of what the letter creatures throw, wear and run round. All that is let loose in the world goes away by itself.</summary>
@@ -9,9 +6,9 @@ internal static class CreatureProps
     /// <summary>A fruit that rolls on the ground. It hits creatures only if it is thrown at them.</summary>
     public static SceneObject Fruit(Func<SceneObject> model, bool hitsCreatures, Vector3 velocity = default) => Passing(3, model, fruit =>
     {
-        fruit.Layer = hitsCreatures ? CreatureLayers.Own : Layers.Default;
+        fruit.Layer = hitsCreatures ? GameLayers.Zedid : Layers.Default;
         fruit.Add(new SphereCollider { Radius = LetterProps.FruitRadius });
-        fruit.Add(new Body { Mass = 0.3f, Bounciness = 0.5f, Velocity = velocity, CollidesWith = hitsCreatures ? CreatureLayers.Solid : CreatureLayers.Ground });
+        fruit.Add(new Body { Mass = 0.3f, Bounciness = 0.5f, Velocity = velocity, CollidesWith = hitsCreatures ? CreatureTemplates.SolidLayers : GameLayers.GroundMask });
     });
 
     public static SceneObject Wings() => Template.Create("Wings", wings =>
@@ -41,17 +38,17 @@ internal static class CreatureProps
     /// </summary>
     public static SceneObject ChaseCourse(float seconds) => Template.Create("Chase course", course =>
     {
-        var loop = Child("Loop", course, Vector3.Up * 1.1f);
+        var loop = course.Child("Loop", Vector3.Up * 1.1f);
         foreach (var (index, point) in Outlines.Arc(Vector2.Zero, new(2.2f, 0.9f), -90, 210, 5).Index())
-            Child($"{index}", loop, point.WithZ(0));
+            loop.Child($"{index}", point.WithZ(0));
         loop.Tag = ZedidFleeBehaviour.PathTag;
         loop.Add(new PathConnector { paths = [loop.Add(new ZedidPath { initInAwake = true })] });
 
-        var air = Child("Air", course, Vector3.Up);
+        var air = course.Child("Air", Vector3.Up);
         air.Tag = ZedidRandomFleeBehaviour.SphereTag;
         air.Add(new SphereCollider { Radius = 1.3f, Enabled = false });
 
-        Child("Waypoint", course, Vector3.Back * 0.6f).Tag = ZedidHuntOnGroundBehaviour.WaypointTag;
+        course.Child("Waypoint", Vector3.Back * 0.6f).Tag = ZedidHuntOnGroundBehaviour.WaypointTag;
         course.Add(new DestroyMe { lifeTime = seconds });
     });
 
@@ -72,6 +69,4 @@ internal static class CreatureProps
         prop.Add(new DestroyMe { lifeTime = seconds });
         return prop;
     });
-
-    private static SceneObject Child(string name, SceneObject parent, Vector3 place) => new(name, parent) { Transform = { LocalPosition = place } };
 }

@@ -1,7 +1,3 @@
-using Daduvu.Art;
-using Daduvu.Game;
-using Daduvu.UI;
-
 namespace Daduvu.Content;
 
 /// <summary>The templates that a letter creature is put together from: "Zedid", and its letter's "Zedid-A" to "Zedid-Z".</summary>
@@ -12,13 +8,16 @@ public static class CreatureTemplates
 
     private const float HalfHeight = LetterCreatures.Height / 2;
 
+    /// <summary>What a creature bounces off.</summary>
+    internal static LayerMask SolidLayers => LayerMask.Of(GameLayers.Ground, GameLayers.Player, GameLayers.Zedid);
+
     /// <summary>For the <see cref="TemplateRegister"/>.</summary>
     public static SceneObject[] All() => [Base(), .. Enumerable.Range('A', 26).Select(letter => Letter((char)letter))];
 
     public static SceneObject Base() => Template.Create(Zedid.Tag, root =>
     {
-        (root.Tag, root.Layer) = (Zedid.Tag, CreatureLayers.Own);
-        root.Add(new Body { IsKinematic = true, Bounciness = 0.55f, Drag = 0.4f, AngularDrag = 2, CollidesWith = CreatureLayers.Solid });
+        (root.Tag, root.Layer) = (Zedid.Tag, GameLayers.Zedid);
+        root.Add(new Body { IsKinematic = true, Bounciness = 0.55f, Drag = 0.4f, AngularDrag = 2, CollidesWith = SolidLayers });
         root.Add(new SphereCollider { Radius = Radius });
         root.Add(new TouchBehaviour { draggable = true });
         root.Add(new UnitWaterEvents { checkRadius = Radius, waterSplashSounds = [Sounds.Splash], waterSplashTemplate = CreatureEffects.Splash() });
@@ -49,16 +48,15 @@ public static class CreatureTemplates
 
         AddVoice(model, LetterSounds.Of(letter));
         new Reactions(model).Teach(letter);
-        model.SetLayerOfTree(CreatureLayers.Own);
-        return model;
+        return model.OnLayer(GameLayers.Zedid);
     });
 
     /// <summary>Brisk, so that a small child is never kept waiting, and forgiving of a drop that is a little off.</summary>
     private static Zedid Handling() => new()
     {
         settings = { maxSpeed = 1.2f, minSpeed = 1.5f, acceleration = 1.5f, rotationSpeed = 300 },
-        overlayLayerName = CreatureLayers.Held,
-        groundMask = CreatureLayers.Ground,
+        overlayLayerName = GameLayers.Names[GameLayers.Dragged],
+        groundMask = GameLayers.GroundMask,
         spawnTime = 0.45f,
         despawnTime = 0.4f,
         zedidReadyDelay = 0.6f,
@@ -66,7 +64,6 @@ public static class CreatureTemplates
         holdSelectTime = 0.45f,
         dragDestScale = new Vector3(0.16f),
         destDragTime = 0.18f,
-        guiCollisionSize = 0.5f,
         simulateCenterTime = 0.7f,
         simulateCenterRotationTime = 0.5f,
         bounceDragForMaxPower = 0.14f,

@@ -1,6 +1,3 @@
-using Daduvu.Art;
-using Daduvu.Game;
-
 namespace Daduvu.Content;
 
 // Acts that draw other creatures in.
@@ -10,17 +7,17 @@ internal sealed partial class Reactions
     private const float TailSeconds = 30;
 
     private ZedidBounceBehaviour BounceOnFriend() => Hopping(
-        new ZedidBounceBehaviour { jumpCount = 5, hitJumpIndex = 1, hitCount = 3, jumpHeight = 1.5f, targetJumpHeight = 1.2f, jumpLayers = CreatureLayers.Ground });
+        new ZedidBounceBehaviour { jumpCount = 5, hitJumpIndex = 1, hitCount = 3, jumpHeight = 1.5f, targetJumpHeight = 1.2f, jumpLayers = GameLayers.GroundMask });
 
     private ZedidHuntOnGroundBehaviour Chase() =>
-        OnCourse(new ZedidHuntOnGroundBehaviour { otherFleeState = OtherZedidState.Flee, huntSpeed = 4, huntAcceleration = 8, groundLayers = CreatureLayers.Ground });
+        OnCourse(new ZedidHuntOnGroundBehaviour { otherFleeState = OtherZedidState.Flee, huntSpeed = 4, huntAcceleration = 8, groundLayers = GameLayers.GroundMask });
 
     private ZedidBiteOnGroundBehaviour BiteTail() => OnCourse(new ZedidBiteOnGroundBehaviour
     {
         otherFleeState = OtherZedidState.Nothing,
         huntSpeed = 5,
         huntAcceleration = 12,
-        groundLayers = CreatureLayers.Ground,
+        groundLayers = GameLayers.GroundMask,
         jumpBoolName = "hopping",
         particleEffectTemplate = CreatureEffects.Burst(Speck.Star, 8, Palette.Sun),
         bite = { meDefineOnBite = ZedidDogPoopBehaviour.IGUANA_TAIL_DEFINE, meDefineTime = TailSeconds },
@@ -83,7 +80,7 @@ internal sealed partial class Reactions
             equipTemplates = [new(Template.Create(LetterProps.Moon), Bones.Hat, new Vector3(-0.55f, 0.15f, 0))],
             backgroundBehaviour = Puff(Speck.Note, Palette.Indigo, Palette.Lilac),
             othersSleepingParticles = CreatureEffects.Snores(),
-            groundLayers = CreatureLayers.Ground,
+            groundLayers = GameLayers.GroundMask,
             sleepTime = ActSeconds,
         },
         "dance1",

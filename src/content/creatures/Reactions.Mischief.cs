@@ -1,6 +1,3 @@
-using Daduvu.Art;
-using Daduvu.Game;
-
 namespace Daduvu.Content;
 
 // Acts with props, and plain romping.
@@ -33,7 +30,7 @@ internal sealed partial class Reactions
     private ZedidPoopBehaviour Nest() => Laying(new ZedidPoopBehaviour(), LetterProps.Nest);
 
     private ZedidRandomBounceBehaviour Jump() => Hopping(
-        new ZedidRandomBounceBehaviour { bounceCount = 4, bounceDistance = 1.6f, bounceMinHeight = 1.2f, bounceMaxHeight = 2, bounceLayers = CreatureLayers.Ground });
+        new ZedidRandomBounceBehaviour { bounceCount = 4, bounceDistance = 1.6f, bounceMinHeight = 1.2f, bounceMaxHeight = 2, bounceLayers = GameLayers.GroundMask });
 
     private InstantiateObjectBehaviour Oranges() => Act(new InstantiateObjectBehaviour
     {
@@ -61,12 +58,12 @@ internal sealed partial class Reactions
     }
 
     private ZedidSleepBehaviour Sleep() =>
-        Act(new ZedidSleepBehaviour { sleepingParticles = CreatureEffects.Snores(), groundLayers = CreatureLayers.Ground, bounceReflection = 0.35f }, Sounds.Snore);
+        Act(new ZedidSleepBehaviour { sleepingParticles = CreatureEffects.Snores(), groundLayers = GameLayers.GroundMask, bounceReflection = 0.35f }, Sounds.Snore);
 
     private T Laying<T>(T laying, Func<SceneObject> what) where T : ZedidPoopBehaviour
     {
         (laying.poopTemplate, laying.poopTime, laying.poopTriggerName) = (CreatureProps.Passing(4, what), 1.1f, "cheer");
-        (laying.movingOnGround, laying.distFromGround, laying.groundLayers) = (false, 1.05f, CreatureLayers.Ground);
+        (laying.movingOnGround, laying.distFromGround, laying.groundLayers) = (false, 1.05f, GameLayers.GroundMask);
         return Act(laying, Sounds.Plop, seconds: 2.2f);
     }
 

@@ -1,6 +1,3 @@
-using Daduvu.Art;
-using Daduvu.Game;
-
 namespace Daduvu.Content;
 
 // Acts for the child to watch: flights, dances and changes of look.
@@ -22,7 +19,7 @@ internal sealed partial class Reactions
         Sounds.Whoosh);
 
     private ZedidZigZagBehaviour ZigZag() =>
-        Act(new ZedidZigZagBehaviour { moveDistance = 1.7f, groundLayers = CreatureLayers.Ground, activateZedidTrail = true }, Sounds.Whoosh, seconds: 1.5f);
+        Act(new ZedidZigZagBehaviour { moveDistance = 1.7f, groundLayers = GameLayers.GroundMask, activateZedidTrail = true }, Sounds.Whoosh, seconds: 1.5f);
 
     private ZedidStompingBehaviour ElephantStomp() => Act(
         new ZedidStompingBehaviour

@@ -1,5 +1,3 @@
-using Daduvu.Art;
-using Daduvu.Game;
 using static Daduvu.Game.ZedidSpecialInteraction;
 
 namespace Daduvu.Content;

@@ -13,7 +13,7 @@ public sealed class HandlingTests
         var home = play[0].Transform.Position;
 
         play.Carry(play[0], Aside);
-        Assert.Equal((GameLayers.Held, true), (play[0].GetInChildren<Renderer>()!.SceneObject.Layer, OverlayCamera.camera!.Enabled));
+        Assert.Equal((GameLayers.Dragged, true), (play[0].GetInChildren<Renderer>()!.SceneObject.Layer, OverlayCamera.camera!.Enabled));
         play.Release();
         Assert.False(play[0].IsBouncing);
         play.RunUntil(() => play.AllIdle, limit: 1);
@@ -25,7 +25,7 @@ public sealed class HandlingTests
         play.RunUntil(() => play[0].Transform.Position.Y < 0.7f, limit: 2);
         play.RunUntil(() => play.AllIdle, limit: 3);
 
-        Assert.Equal((home, Vector3.One, GameLayers.Creatures), (play[0].Transform.Position, play[0].Transform.LocalScale, play[0].SceneObject.Layer));
+        Assert.Equal((home, Vector3.One, GameLayers.Zedid), (play[0].Transform.Position, play[0].Transform.LocalScale, play[0].SceneObject.Layer));
         Assert.False(OverlayCamera.camera.Enabled);
     }
 

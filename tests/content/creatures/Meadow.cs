@@ -11,7 +11,7 @@ public sealed class Meadow : TestEngine
 
     private readonly List<Zedid> creatures = [];
 
-    public Meadow(string letters, Platform? platform = null, Action? more = null)
+    public Meadow(string letters, Platform? platform = null, Action<SceneObject>? buildOverlay = null)
         : base(GameSetup.Create() with { Scenes = [], Platform = platform ?? new Platform() })
     {
         Build(() =>
@@ -20,7 +20,8 @@ public sealed class Meadow : TestEngine
             var ground = Models.Build("Meadow", clay => clay.Box(Palette.Grass, Vector3.Down, new Vector3(80, 2, 80), rounding: 0.1f));
             ground.Layer = GameLayers.Ground;
             ground.Add(new BoxCollider { Center = Vector3.Down, Size = new Vector3(80, 2, 80) });
-            more?.Invoke();
+            var overlay = Hud.Root(GameLayers.Overlay, depth: 1);
+            buildOverlay?.Invoke(overlay);
             return ground;
         });
 
@@ -63,16 +64,12 @@ public sealed class Meadow : TestEngine
         rig.Transform.Position = new Vector3(0, 3, -8);
         rig.Transform.LookAt(Vector3.Up * 1.6f);
         var eye = new SceneObject("Eye", rig.SceneObject) { Tag = Camera.MainTag };
-        eye.Add(new Camera { FieldOfView = 45, BackgroundColor = Palette.Sky, CullingMask = GameLayers.World });
-        eye.Add(new CameraTapControl { raycastLayerName = Layers.NameOf(GameLayers.Creatures) });
+        eye.Add(new Camera { FieldOfView = 45, BackgroundColor = Palette.Sky, CullingMask = GameLayers.WorldMask });
+        eye.Add(new ObjectTapControl { raycastLayerMask = LayerMask.Of(GameLayers.Zedid, GameLayers.Dragged) });
         new SceneObject("Managers").Add(new GlobalFarmManagers { farmCamera = rig });
 
         var held = new SceneObject("Held");
-        held.Add(new Camera { Depth = 2, ClearMode = ClearMode.Depth, CullingMask = LayerMask.Of(GameLayers.Held) });
+        held.Add(new Camera { Depth = 2, ClearMode = ClearMode.Depth, CullingMask = LayerMask.Of(GameLayers.Dragged) });
         held.Add<OverlayCamera>();
-
-        var prompt = new SceneObject("Prompt camera") { Transform = { Position = new Vector3(0, -1000, -100) } };
-        prompt.Add(new Camera { Depth = 1, Orthographic = true, OrthographicSize = 360, ClearMode = ClearMode.Depth, CullingMask = LayerMask.Of(GameLayers.Overlay) });
-        prompt.Add<GUICamera>();
     }
 }
