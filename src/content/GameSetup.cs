@@ -11,6 +11,7 @@ public static class GameSetup
     {
         ProductName = "Daduvu Island",
         Version = typeof(GameSetup).Assembly.GetName().Version!.ToString(3),
+        Icon = () => Art.Pictures.Emblem.Texture,
         Assemblies = Array.ConvertAll(Libraries, name => Assembly.Load($"Daduvu.{name}")),
     };
 }

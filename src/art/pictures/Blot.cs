@@ -1,6 +1,8 @@
 namespace Daduvu.Art;
 
-/// <summary>A flat shape, given by the distance to its edge, which is negative inside. Join with |, overlap with &amp;, and cut with -.</summary>
+/// <summary>
+/// A flat shape, given by the distance to its edge, which is negative inside. Join with |, overlap with &amp;, and cut with -.
+/// </summary>
 public sealed class Blot(Func<Vector2, float> distanceTo)
 {
     public Func<Vector2, float> DistanceTo { get; } = distanceTo;

@@ -18,7 +18,8 @@ public sealed class Painting(int width, int height)
     private readonly Vector4[] pixels = new Vector4[width * height];
 
     /// <summary>Paints each name once, when it is first asked for. The size and the border, for stretching, are in interface units.</summary>
-    public static Sprite SpriteOf(string name, Vector2 size, Action<Painting> paint, float border = 0) => Sprites.GetOrAdd(name, new Lazy<Sprite>(() =>
+    public static Sprite SpriteOf(string name, Vector2 size, Action<Painting> paint, float border = 0) =>
+        Sprites.GetOrAdd(name, new Lazy<Sprite>(() =>
     {
         var painting = new Painting((int)(size.X * PixelsPerUnit), (int)(size.Y * PixelsPerUnit));
         paint(painting);

@@ -22,8 +22,10 @@ public static partial class Pictures
         {
             Mood.Happy => picture.Fill(OpenEyes | Smile, Ink),
             Mood.Laughing => picture.Fill(GladEyes | Grin, Ink).Fill(Grin.Grown(-2) & Circle(0, -28, 13), Coral),
-            Mood.Sad => picture.Fill(OpenEyes | Frown | Line(4, 10, 26, 23, 20).Mirrored(), Ink).Fill(Circle(23, -9, 6) | Polygon(18, -6, 22, 3, 28, -6), Sea),
-            Mood.Sleepy => picture.Fill(Arc(4.5f, 15, 11, 7, -160, -20).Mirrored() | Oval(0, -17, 11, 14), Ink).Sticker(CapitalOf('Z').Scaled(0.26f).Moved(33, 32), Blue, 2.5f),
+            Mood.Sad => picture.Fill(OpenEyes | Frown | Line(4, 10, 26, 23, 20).Mirrored(), Ink)
+                .Fill(Circle(23, -9, 6) | Polygon(18, -6, 22, 3, 28, -6), Sea),
+            Mood.Sleepy => picture.Fill(Arc(4.5f, 15, 11, 7, -160, -20).Mirrored() | Oval(0, -17, 11, 14), Ink)
+                .Sticker(CapitalOf('Z').Scaled(0.26f).Moved(33, 32), Blue, 2.5f),
             Mood.Angry => picture.Fill(OpenEyes | Frown | Line(5, 7, 16, 24, 24).Mirrored(), Ink),
             Mood.Afraid => picture.Fill(Circle(15, 10, 11).Mirrored(), Snow).Fill(Circle(15, 10, 4.5f).Mirrored() | Oval(0, -18, 16, 20), Ink),
             Mood.Hungry => picture.Fill(OpenEyes | Oval(0, -16, 28, 20), Ink).Fill(Line(7, 11, -22, 11, -33), Sky),

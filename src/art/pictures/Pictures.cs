@@ -68,10 +68,12 @@ public static partial class Pictures
     public static Vector2 FingerTip => new(-0.09f, 0.44f);
 
     /// <summary>Points down at its bottom edge: "here".</summary>
-    public static Sprite Pointer => Painting.SpriteOf(nameof(Pointer), ButtonSquare, picture => picture.Sticker(Icons.ShapeOf(Icon.Next).Turned(-90).Scaled(1.45f), Sun));
+    public static Sprite Pointer =>
+        Painting.SpriteOf(nameof(Pointer), ButtonSquare, picture => picture.Sticker(Icons.ShapeOf(Icon.Next).Turned(-90).Scaled(1.45f), Sun));
 
     /// <summary>A golden reward.</summary>
-    public static Sprite GoldStar => Painting.SpriteOf(nameof(GoldStar), ButtonSquare, picture => picture.Sticker(Icons.ShapeOf(Icon.Star).Scaled(1.4f), Sun));
+    public static Sprite GoldStar =>
+        Painting.SpriteOf(nameof(GoldStar), ButtonSquare, picture => picture.Sticker(Icons.ShapeOf(Icon.Star).Scaled(1.4f), Sun));
 
     /// <summary>White beams that fade outwards, to turn behind a reward.</summary>
     public static Sprite Rays => Painting.SpriteOf(nameof(Rays), new(192), picture =>

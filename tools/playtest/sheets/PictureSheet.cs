@@ -5,12 +5,13 @@ namespace Daduvu.Playtest;
 /// <summary>The interface's sprites, on grass.</summary>
 internal sealed class PictureSheet() : Sheet("pictures")
 {
-    private const int Width = 1600, Height = 1100, Gap = 8;
+    private const int Width = 1600, Height = 860, Gap = 8;
 
     public override void Shoot(Studio studio)
     {
         using var engine = studio.Start();
-        var camera = new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = Height / 2f, BackgroundColor = Palette.Grass });
+        var camera = new SceneObject("Camera")
+            .Add(new Camera { Orthographic = true, OrthographicSize = Height / 2f, BackgroundColor = Palette.Grass });
         camera.Transform.Position = new Vector3(Width / 2f, -Height / 2f, -10);
 
         var (pen, rowHeight) = (Vector2.Zero, 0f);
