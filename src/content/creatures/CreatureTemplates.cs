@@ -19,7 +19,6 @@ public static class CreatureTemplates
         (root.Tag, root.Layer) = (Zedid.Tag, GameLayers.Zedid);
         root.Add(new Body { IsKinematic = true, Bounciness = 0.55f, Drag = 0.4f, AngularDrag = 2, CollidesWith = SolidLayers });
         root.Add(new SphereCollider { Radius = Radius });
-        root.Add(new TouchBehaviour { draggable = true });
         root.Add(new UnitWaterEvents { checkRadius = Radius, waterSplashSounds = [Sounds.Splash], waterSplashTemplate = CreatureEffects.Splash() });
         root.Add(new ZedidOffset { offsetSpeed = 3 });
         root.Add<ZedidEquipHelper>();
