@@ -19,6 +19,9 @@ public static class Materials
     /// <summary>Unlit, two-sided and see-through: shadows and beams.</summary>
     public static Material Veil { get; private set; } = null!;
 
+    /// <summary>Still water with a thin rim of foam, where <see cref="Clay.Shore"/> has said so.</summary>
+    public static Material Pond { get; private set; } = null!;
+
     public static Material Invisible { get; private set; } = null!;
 
     [StartupHook(StartupPhase.Reset)]
@@ -29,6 +32,9 @@ public static class Materials
         Glowing = new Material(Shader.Unlit) { Name = nameof(Glowing) };
         Glass = new Material(Shader.Lit, Blend.Alpha) { Name = nameof(Glass) };
         Veil = Material.Flat();
+        Pond = new Material(Shader.Water) { Name = nameof(Pond) };
+        Pond.Values.Set("_WaveScale", 0);
+        Pond.Values.Set("_FoamWidth", 0.22f);
         Invisible = new Material(Shader.Unlit, Blend.Alpha) { Name = nameof(Invisible), Color = Color.Clear };
     }
 }

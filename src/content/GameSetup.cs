@@ -14,6 +14,7 @@ public static class GameSetup
         LayerNames = GameLayers.Names,
         QualityLevels = Presets.Levels,
         Scenes = [SplashScene.Definition, GameScene.Definition, HudScene.Definition, .. StopScenes.All],
+        Icon = () => Art.Pictures.Emblem.Texture,
         Assemblies = Array.ConvertAll(Libraries, name => Assembly.Load($"Daduvu.{name}")),
     };
 }

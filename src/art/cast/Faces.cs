@@ -100,7 +100,7 @@ internal static class Faces
         .Spot(Palette.Snow, new Vector3(-0.28f, -0.4f, 0.3f) * size, new Vector2(0.13f * size), 0.002f);
 
     /// <summary>A stroke of ink that arches up by <paramref name="rise"/>, or sags if that is negative.</summary>
-    private static Clay Curve(this Clay clay, Vector3 at, float halfWidth, float rise, float thickness) => clay.Group(at, stroke => stroke
+    public static Clay Curve(this Clay clay, Vector3 at, float halfWidth, float rise, float thickness) => clay.Group(at, stroke => stroke
         .Detail(0.5f)
         .Tube(Palette.Ink, thickness, new(-halfWidth, -rise / 2, 0), new(-0.4f * halfWidth, 0.36f * rise, 0),
             new(0.4f * halfWidth, 0.36f * rise, 0), new(halfWidth, -rise / 2, 0)));

@@ -26,6 +26,21 @@ public sealed partial class Clay
     public Clay Sway(float rootHeight, float topHeight, float amount = 1) => Change(vertex =>
         vertex with { Uv = new Vector2(amount * MathF.Pow(Maths.InverseLerp(rootHeight, topHeight, vertex.Position.Y), 2), 0) });
 
+    /// <summary>Tells <see cref="Materials.Pond"/> how many metres each vertex is from the shore.</summary>
+    public Clay Shore(Func<Vector3, float> distance) => Change(vertex => vertex with { Uv = new Vector2(distance(vertex.Position), 0) });
+
+    /// <summary>Colours every other of <paramref name="count"/> slices round the upright axis through the shape's place.</summary>
+    public Clay Gores(Color color, int count) => Facets(color, middle =>
+        MathF.Sin(count / 2f * MathF.Atan2(middle.Z - pivot.Z, middle.X - pivot.X)) < 0);
+
+    /// <summary>Colours whole triangles, chosen by their middles.</summary>
+    public Clay Facets(Color color, Func<Vector3, bool> isChosen)
+    {
+        foreach (var shape in Latest)
+            shape.ColorFacets(color, isChosen);
+        return this;
+    }
+
     /// <summary>Shades the whole model where its shapes face each other closely. Call it last.</summary>
     public Clay Creases(float strength = 0.5f)
     {

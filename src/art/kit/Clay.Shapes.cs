@@ -39,6 +39,35 @@ public sealed partial class Clay
         }), at);
     }
 
+    /// <summary>A box that runs from one point to another: a plank, a rail, a roof. Its section is a width and a height.</summary>
+    public Clay Beam(Color color, Vector3 from, Vector3 to, Vector2 section) =>
+        Box(color, (from + to) / 2, section.WithZ(Vector3.Distance(from, to))).Transform(RotationAboutPivot(Quaternion.Look(to - from)));
+
+    /// <summary>
+    /// An outline in the XY plane, cut from a board with bevelled edges: a gable, a door, a sail. It goes round anticlockwise,
+    /// and all of it must be in sight from its middle.
+    /// </summary>
+    public Clay Slab(Color color, Vector3 at, float thickness, params Vector2[] outline)
+    {
+        const float WidestBevel = 0.05f, SmoothCorner = 0.8f;
+        var bevel = MathF.Min(thickness / 3, WidestBevel);
+        var middle = outline.Aggregate(Vector2.Add) / outline.Length;
+        Vector2 Outwards(int edge) =>
+            Vector3.Cross((outline[(edge + 1) % outline.Length] - outline[edge]).WithZ(0), Vector3.Forward).XY.Normalized;
+
+        // Each corner is there twice, once for each of its edges.
+        return Add(Shape.Rings(color, 6, 2 * outline.Length, (row, side) =>
+        {
+            Vector2 before = Outwards((side / 2 + outline.Length - 1) % outline.Length), after = Outwards(side / 2);
+            var core = outline[side / 2] - (before + after) * bevel / MathF.Max(1 + Vector2.Dot(before, after), 0.5f);
+            var normal = Vector2.Dot(before, after) > SmoothCorner ? (before + after).Normalized : side % 2 == 0 ? before : after;
+            var face = row < 3 ? -1 : 1;
+            return row is 2 or 3
+                ? ((core + normal * bevel).WithZ(face * (thickness / 2 - bevel)), normal.WithZ(0))
+                : ((row is 0 or 5 ? middle : core).WithZ(face * thickness / 2), Vector3.Forward * face);
+        }), at);
+    }
+
     /// <summary>
     /// Spins a profile of (radius, height) points about the upright axis. It runs from the bottom outwards and up, and is closed where the
     /// radius is 0. Pass it through <see cref="Outlines.Smooth"/> for a curve; give a point twice for a sharp edge.

@@ -6,6 +6,9 @@ public static class Outlines
     /// <summary>The point of the unit circle at an angle from +X towards +Y.</summary>
     public static Vector2 OnCircle(float degrees) => new(MathF.Cos(degrees * Maths.DegToRad), MathF.Sin(degrees * Maths.DegToRad));
 
+    /// <summary>From x, y, x, y and so on.</summary>
+    public static Vector2[] Points(params float[] pairs) => [.. pairs.Chunk(2).Select(pair => new Vector2(pair))];
+
     public static Vector2[] Arc(Vector2 centre, Vector2 radii, float fromDegrees, float toDegrees, int steps = 12) =>
         [.. Enumerable.Range(0, steps + 1).Select(step => centre + OnCircle(float.Lerp(fromDegrees, toDegrees, (float)step / steps)) * radii)];
 

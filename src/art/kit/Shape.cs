@@ -50,6 +50,24 @@ internal sealed class Shape
 
     public Shape Copy() => new() { Vertices = [.. Vertices], Triangles = [.. Triangles], Bone = Bone, IsDraped = IsDraped };
 
+    public void ColorFacets(Color color, Func<Vector3, bool> isChosen)
+    {
+        Dictionary<int, int> twins = [];
+        for (var first = 0; first < Triangles.Count; first += 3)
+        {
+            var corners = CollectionsMarshal.AsSpan(Triangles).Slice(first, 3);
+            if (!isChosen((Vertices[corners[0]].Position + Vertices[corners[1]].Position + Vertices[corners[2]].Position) / 3))
+                continue;
+
+            foreach (ref var corner in corners)
+            {
+                if (twins.TryAdd(corner, Vertices.Count))
+                    Vertices.Add(Vertices[corner] with { Color = color });
+                corner = twins[corner];
+            }
+        }
+    }
+
     public void Change(Func<Vertex, Vertex> change)
     {
         foreach (ref var vertex in CollectionsMarshal.AsSpan(Vertices))

@@ -35,6 +35,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Log.Info($"{setup.ProductName} {setup.Version} on {Device.SystemName}, drawn by {painter.CardName}.");
         using var speaker = new Speaker();
+        if (setup.Icon is { } icon)
+            window.SetIcon(icon());
         FitScreen();
         Runtime.Start(setup with { Platform = new DesktopPlatform(window, painter) });
         try

@@ -65,6 +65,18 @@ internal sealed unsafe class Window : IDisposable
         }
     }
 
+    public void SetIcon(Texture icon)
+    {
+        var format = BitConverter.IsLittleEndian ? SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 : SDL_PixelFormat.SDL_PIXELFORMAT_RGBA8888;
+        fixed (byte* pixels = icon.Pixels.ToArray())
+        {
+            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, format, (nint)pixels, icon.Width * (int)TextureFormat.Rgba);
+            SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
+            SDL_SetWindowIcon(Handle, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
     /// <summary>Shows a picture between black bars.</summary>
     public void Show(Canvas picture)
     {

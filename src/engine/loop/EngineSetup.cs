@@ -9,6 +9,9 @@ public sealed record EngineSetup
     public string ProductId { get; init; } = "";
     public string Version { get; init; } = "0.0.0";
 
+    /// <summary>Makes the window's icon.</summary>
+    public Func<Texture>? Icon { get; init; }
+
     /// <summary>In index order. The first one loads at start-up.</summary>
     public IReadOnlyList<SceneDefinition> Scenes { get; init; } = [];
 

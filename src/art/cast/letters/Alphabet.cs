@@ -44,7 +44,7 @@ internal static class Alphabet
         _ => throw new ArgumentOutOfRangeException(nameof(letter), letter, "There are creatures for A to Z only."),
     };
 
-    private static Vector2[] Line(params float[] pairs) => [.. pairs.Chunk(2).Select(pair => new Vector2(pair))];
+    private static Vector2[] Line(params float[] pairs) => Outlines.Points(pairs);
 
     private static Vector2[] Arc(float x, float y, float width, float height, float fromDegrees, float toDegrees) =>
         Outlines.Arc(new Vector2(x, y), new Vector2(width, height), fromDegrees, toDegrees, (int)MathF.Abs(toDegrees - fromDegrees) / 13);

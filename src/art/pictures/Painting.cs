@@ -1,0 +1,69 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Daduvu.Art;
+
+/// <summary>A picture that blots are painted on with smooth edges. Its origin is its middle, +Y is up, and it is 100 units high.</summary>
+public sealed class Painting(int width, int height)
+{
+    /// <summary>Pixels are twice as fine as the interface's units, for large screens.</summary>
+    public const float PixelsPerUnit = 2;
+
+    private const float Height = 100;
+
+    private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Sprites = [];
+
+    // Premultiplied.
+    private readonly Vector4[] pixels = new Vector4[width * height];
+
+    /// <summary>Paints each name once, when it is first asked for. The size and the border, for stretching, are in interface units.</summary>
+    public static Sprite SpriteOf(string name, Vector2 size, Action<Painting> paint, float border = 0) =>
+        Sprites.GetOrAdd(name, new Lazy<Sprite>(() =>
+    {
+        var painting = new Painting((int)(size.X * PixelsPerUnit), (int)(size.Y * PixelsPerUnit));
+        paint(painting);
+        return new Sprite(painting.ToTexture()) { Name = name, PixelsPerUnit = PixelsPerUnit, Border = border * PixelsPerUnit };
+    })).Value;
+
+    /// <param name="blur">The width of the edge, if it is to be soft.</param>
+    public Painting Fill(Blot blot, Color color, float blur = 0) => Fill(blot, color, color, blur);
+
+    /// <summary>Fades from one colour at the top of the picture to another at its bottom.</summary>
+    [MethodImpl(Clay.Hot)]
+    public Painting Fill(Blot blot, Color top, Color bottom, float blur = 0)
+    {
+        var pixel = Height / height;
+        var edge = MathF.Max(blur, 1.2f * pixel);
+        for (var y = 0; y < height; y++)
+        {
+            var color = Color.LerpClamped(bottom, top, (float)y / height);
+            var solid = (color with { A = 1 }).ToVector();
+            for (var x = 0; x < width;)
+            {
+                var distance = blot.DistanceTo(new Vector2(x + 0.5f - width / 2f, y + 0.5f - height / 2f) * pixel);
+                var cover = color.A * Maths.SmoothStep(0, 1, 0.5f - distance / edge);
+
+                // Nothing changes before the edge is reached, so the pixels up to there need not be asked about.
+                var run = Math.Clamp((int)((MathF.Abs(distance) - edge / 2) / pixel), 1, width - x);
+                foreach (ref var under in pixels.AsSpan(y * width + x, cover > 0 ? run : 0))
+                    under = Vector4.Lerp(under, solid, cover);
+                x += run;
+            }
+        }
+        return this;
+    }
+
+    /// <summary>The soft shadow that a blot casts on what is painted so far.</summary>
+    public Painting Shadow(Blot blot, float drop = 2.5f) => Fill(blot.Moved(0, -drop), Palette.Ink with { A = 0.3f }, blur: 2 * drop);
+
+    [MethodImpl(Clay.Hot)]
+    public Texture ToTexture()
+    {
+        var texture = new Texture(width, height);
+        var packed = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
+        for (var i = 0; i < pixels.Length; i++)
+            packed[i] = pixels[i].W > 0 ? (Color.FromVector(pixels[i] / pixels[i].W) with { A = pixels[i].W }).ToRgba() : 0;
+        return texture;
+    }
+}
