@@ -78,7 +78,7 @@ public sealed class Precacher : Component
     /// <returns>Why it could not be kept, or null. A CRC of 0 is not checked.</returns>
     private static string? Keep(string key, byte[] content)
     {
-        if (Patches.GetCrc(key) is not 0 and var crc && crc != Utils.CRC.Compute(content))
+        if (Patches.GetCrc(key) is not 0 and var crc && crc != Utils.CRC.ComputeCRC32(content))
             return "CRC mismatch";
 
         try
