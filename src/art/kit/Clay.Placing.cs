@@ -35,14 +35,14 @@ public sealed partial class Clay
     public Clay Row(int count, Vector3 step) => Repeat(count, i => Matrix4x4.CreateTranslation(step * i));
 
     /// <summary>
-    /// Lays the shape, modelled about Z = 0, over the +Z side of all that came before it: its Z becomes its height above that surface.
+    /// Lays the shape, modelled about Z = 0, over the +Z side of all before it in its group: its Z becomes its height above that surface.
     /// Give a turn to lay it on another side: a yaw of 90 for the +X side, a pitch of -90 for the top.
     /// </summary>
     public Clay Drape(float pitch = 0, float yaw = 0)
     {
         var turn = Quaternion.Euler(pitch, yaw, 0);
         var area = Latest.Select(shape => shape.Bounds).Aggregate((all, next) => all.Including(next));
-        var relief = new Relief(shapes.Take(latest).Where(shape => !shape.IsDraped), turn.Inverted, area);
+        var relief = new Relief(shapes[groupStart..latest].Where(shape => !shape.IsDraped), turn.Inverted, area);
         foreach (var shape in Latest)
         {
             shape.Change(relief.Lift);

@@ -22,7 +22,7 @@ public sealed partial class Clay
     private const float SidesAtOneMetre = 42;
 
     private readonly List<Shape> shapes = [];
-    private int latest;
+    private int latest, groupStart;
     private Vector3 pivot;
     private float detail = 1;
 
@@ -40,16 +40,18 @@ public sealed partial class Clay
     /// <summary>Makes several shapes the latest one, modelled about the origin and then put at <paramref name="at"/>.</summary>
     public Clay Group(Vector3 at, Action<Clay> model)
     {
-        var (first, outerDetail) = (shapes.Count, detail);
+        var (outerStart, outerDetail) = (groupStart, detail);
+        groupStart = shapes.Count;
         model(this);
-        (latest, pivot, detail) = (first, Vector3.Zero, outerDetail);
+        All();
+        (groupStart, detail) = (outerStart, outerDetail);
         return Move(at);
     }
 
-    /// <summary>Makes all that is there the latest shape.</summary>
+    /// <summary>Makes all that is there, within the group being modelled, the latest shape.</summary>
     public Clay All()
     {
-        (latest, pivot) = (0, Vector3.Zero);
+        (latest, pivot) = (groupStart, Vector3.Zero);
         return this;
     }
 

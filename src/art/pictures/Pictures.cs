@@ -78,7 +78,8 @@ public static partial class Pictures
     /// <summary>White beams that fade outwards, to turn behind a reward.</summary>
     public static Sprite Rays => Painting.SpriteOf(nameof(Rays), new(192), picture =>
     {
-        var beams = Polygon(0, 0, -7.5f, 60, 7.5f, 60).Around(12);
+        const int Beams = 12;
+        var beams = new Blot(point => point.Length() * MathF.Sin(Beams * MathF.Atan2(point.Y, point.X)) / Beams);
         for (var reach = 20; reach < 50; reach += 4)
             picture.Fill(beams & Circle(0, 0, reach), Snow with { A = 0.16f }, blur: 1.5f);
         picture.Fill(Circle(0, 0, 18), Snow with { A = 0.8f }, blur: 30);

@@ -18,7 +18,7 @@ internal static class Food
 
     public static void Corn(Clay clay) => clay.Group(new(0.2f, 0.1f, 0), cob => cob
         .Detail(0.6f).Tube(Sun, 0.06f, Vector3.Up * 0.08f, Vector3.Up * 0.41f)
-        .Ball(Lemon, new(0.052f, 0.12f, 0), 0.034f).Row(6, Vector3.Up * 0.057f).Around(7)
+        .Detail(0.7f).Ball(Lemon, new(0.052f, 0.12f, 0), 0.034f).Row(6, Vector3.Up * 0.057f).Around(7)
         .Detail(0.8f).Ball(Leaf, new(0, 0.1f, 0.075f), new Vector3(0.06f, 0.16f, 0.025f)).Turn(24, 0, 0).Around(3)).Turn(0, 0, 70);
 
     public static void Bone(Clay clay) => clay
@@ -27,7 +27,7 @@ internal static class Food
 
     public static void Hay(Clay clay) => clay
         .Box(Straw, Vector3.Up * 0.16f, new(0.52f, 0.32f, 0.34f), 0.07f)
-        .Box(Wood, new(0.13f, 0.16f, 0), new(0.035f, 0.335f, 0.355f), 0.02f).Mirror()
+        .Box(Wood, new(0.13f, 0.16f, 0), new(0.035f, 0.32f, 0.35f), 0.02f).Mirror()
         .Detail(0.5f).Tube(Lemon, 0.009f, new(0.2f, 0.28f, 0), new(0.33f, 0.39f, 0.04f))
         .Tube(Lemon, 0.009f, new(-0.03f, 0.3f, 0), new(-0.08f, 0.41f, 0))
         .Tube(Lemon, 0.009f, new(-0.22f, 0.2f, 0.1f), new(-0.35f, 0.25f, 0.16f));

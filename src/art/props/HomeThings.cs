@@ -70,14 +70,16 @@ internal static class HomeThings
         clay.Detail(0.7f).Tube(Paper, 0.07f, hem).Mirror().Tube(Paper, 0.07f, hem[0], hem[0] with { X = -0.83f }).Around(2);
     }
 
-    /// <summary>Half undone.</summary>
+    /// <summary>Half undone, on a patch of cloth: without that it would look like the letter Y.</summary>
     public static void Zip(Clay clay)
     {
         const int Teeth = 15;
         static Vector3 Edge(float height) => new(0.9f * MathF.Pow(MathF.Max(0, height - 0.8f), 1.6f), height, 0);
 
-        clay.Tube(Blue, 0.16f, [.. new[] { 0.16f, 0.5f, 0.8f, 1.15f, 1.5f }.Select(height => Edge(height) + Vector3.Right * 0.17f)])
-            .Scale(1, 1, 0.25f).Mirror();
+        clay.Box(Blue, new(0, 0.84f, -0.09f), new(1.5f, 1.68f, 0.2f), 0.1f)
+            .Slab(Indigo.Shaded(0.8f), Vector3.Zero, 0.05f, new(0, 0.9f), new(0.62f, 1.58f), new(-0.62f, 1.58f))
+            .Detail(0.6f).Tube(Sky, 0.1f, [.. new[] { 0.14f, 0.5f, 0.8f, 1.15f, 1.5f }.Select(height => Edge(height) + Vector3.Right * 0.1f)])
+            .Scale(1, 1, 0.4f).Mirror();
         for (var tooth = 0; tooth < 2 * Teeth; tooth++)
         {
             var (height, side) = (0.1f + 0.05f * tooth, tooth % 2 * 2 - 1);

@@ -6,14 +6,13 @@ namespace Daduvu.Art;
 internal static class OutdoorThings
 {
     public static void Puddle(Clay clay) => clay
-        .Detail(1.5f).Lathe(Mud, Vector3.Zero, new(1.25f, 0), new(1.18f, 0.11f), new(1.02f, 0.13f), new(0.88f, 0.07f), new(0, 0.07f))
-        .Paint((point, _) => Color.LerpClamped(Mud, Bark.Tinted(0.08f), point.Y * 14 - 1))
-        .Bend(point => point + point.Flat * 0.12f * MathF.Sin(5 * MathF.Atan2(point.Z, point.X))).Scale(1.1f, 1, 0.85f)
-        .Detail(0.8f).Ball(Bark, new(0, 0.02f, 1.45f), new Vector3(0.18f, 0.07f, 0.14f)).Around(5)
-        .Ball(Bark, new(0.45f, 0.07f, 0.2f), 0.15f).Ball(Bark, new(-0.5f, 0.07f, -0.1f), 0.11f).Ball(Bark, new(0.2f, 0.07f, 0.45f), 0.07f)
-        .Torus(Bark, new(-0.15f, 0.07f, 0.05f), 0.2f, 0.03f)
-        .Tube(Bark, 0.03f, 0.09f, new(0.7f, 0.1f, -0.4f), new(0.85f, 0.42f, -0.45f)).Mirror()
-        .Tube(Bark, 0.04f, 0.11f, new(0, 0.1f, -0.6f), new(0.03f, 0.55f, -0.68f));
+        .Detail(1.7f).Lathe(Bark, Vector3.Zero, new(1.25f, 0), new(1.2f, 0.09f), new(1.06f, 0.13f), new(0.9f, 0.07f), new(0, 0.07f))
+        .Fade(Mud.Tinted(0.05f), Vector3.Up * 0.13f, Vector3.Up * 0.07f)
+        .Bend(point => point + point.Flat * 0.07f * MathF.Sin(5 * MathF.Atan2(point.Z, point.X))).Scale(1.1f, 1, 0.9f)
+        .Detail(0.8f).Ball(Bark, new(0, 0.02f, 1.55f), new Vector3(0.2f, 0.05f, 0.14f)).Around(3)
+        .Ball(Bark, new(0.95f, 0.01f, 1.2f), new Vector3(0.11f, 0.04f, 0.09f)).Around(4)
+        .Ball(Bark, new(0.5f, 0.05f, 0.15f), 0.13f).Ball(Bark, new(0.28f, 0.06f, 0.38f), 0.07f).Ball(Bark, new(-0.6f, 0.06f, -0.3f), 0.09f)
+        .Torus(Bark, new(-0.2f, 0.065f, 0.05f), 0.16f, 0.025f).Torus(Bark, new(-0.2f, 0.06f, 0.05f), 0.34f, 0.025f);
 
     public static void SmilingSun(Clay clay) => clay.Group(Vector3.Up * 1.05f, sun => sun
         .Ball(Lemon, Vector3.Zero, new Vector3(0.62f, 0.62f, 0.36f))
@@ -40,7 +39,7 @@ internal static class OutdoorThings
             .Gores(Wood.Shaded(0.25f), 12)
             .Drum(Sand, Vector3.Down * 1.02f, 0.35f, 2.04f)
             .Detail(0.7f).Torus(Caramel, Vector3.Down * 1.015f, 0.22f, 0.018f).Row(2, Vector3.Up * 2.03f)
-            .Torus(Caramel, Vector3.Down * 1.015f, 0.1f, 0.018f).Row(2, Vector3.Up * 2.03f)).Turn(0, 25, 90)
+            .Torus(Caramel, Vector3.Down * 1.015f, 0.1f, 0.018f).Row(2, Vector3.Up * 2.03f)).Turn(0, -20, 90)
         .Drum(Bark, new(0.3f, 0.6f, -0.1f), 0.12f, 0.42f, 0.09f).Turn(0, 0, -25)
         .Ball(Leaf, new(0.6f, 1.03f, -0.1f), new Vector3(0.17f, 0.07f, 0.03f)).Turn(0, 0, 25);
 
@@ -83,8 +82,9 @@ internal static class OutdoorThings
     public static void Flag(Clay clay) => clay
         .Drum(Stone, Vector3.Zero, 0.3f, 0.16f, 0.22f).Post(Paper, Vector3.Zero, 2.3f, 0.045f).Ball(Sun, Vector3.Up * 2.36f, 0.1f)
         .Group(new(-0.68f, 1.8f, 0), cloth => cloth
-            .Puff(Cherry, Vector3.Zero, 0.06f, Outlines.Points(-0.66f, -0.43f, 0.66f, -0.43f, 0.66f, 0.43f, -0.66f, 0.43f))
-            .Detail(0.8f).Puff(Lemon, Vector3.Zero, 0.13f, Outlines.Star(0.28f)))
+            .Detail(0.6f)
+            .Puff(Berry, Vector3.Zero, 0.06f, Outlines.Points(-0.75f, -0.43f, 0.68f, -0.43f, 0.68f, 0.43f, -0.75f, 0.43f, -0.42f, 0))
+            .Detail(0.7f).Puff(Lemon, Vector3.Right * 0.15f, 0.14f, Outlines.Heart(0.25f)))
         .Bend(point => point + new Vector3(0, 0.06f, 0.1f) * MathF.Sin(5.5f * point.X));
 
     private static Color YamSkin => Color.LerpClamped(Wood, Berry, 0.3f);

@@ -13,18 +13,18 @@ internal static class Plants
         return clay
             .Detail(0.36f).Lathe(Wood, Vector3.Down * 0.2f, new(0.56f, 0), new(0.34f, 0.5f), new(0.25f, 1.3f), new(0.3f, 2.6f + tall))
             .Fade(Bark.Shaded(), Vector3.Up, Vector3.Up * 2.4f)
-            .Foliage(leaves, new(0, 3.2f + tall, 0), 1.4f, lean).Sway(1.6f, 5, 0.9f);
+            .Foliage(leaves, new(0, 3.05f + tall, 0), 1.5f, lean).Sway(1.6f, 5, 0.9f);
     }
 
     public static Clay Apples(this Clay clay) => clay
-        .Detail(0.4f).Ball(Cherry, new(1.62f, 2.7f, 0.45f), 0.19f).Around(4).Sway(1.6f, 5, 0.9f)
-        .Ball(Cherry, new(0.85f, 3.75f, 1.05f), 0.19f).Around(3).Sway(1.6f, 5, 0.9f);
+        .Detail(0.4f).Ball(Cherry, new(1.9f, 2.75f, 0.5f), 0.2f).Around(3).Sway(1.6f, 5, 0.9f)
+        .Ball(Cherry, new(0.85f, 3.75f, 1.12f), 0.2f).Around(4).Sway(1.6f, 5, 0.9f);
 
     /// <summary>A crown of round clumps, sunlit from above.</summary>
     public static Clay Foliage(this Clay clay, Color color, Vector3 at, float radius, float lean = 1, float detail = 0.5f) => clay
         .Group(at, crown => crown
-            .Detail(detail * 1.15f).Ball(color, Vector3.Up * 0.15f * radius, new Vector3(1, 0.92f, 1) * radius)
-            .Detail(detail * 0.85f)
+            .Detail(detail * 1.3f).Ball(color, Vector3.Up * 0.15f * radius, new Vector3(1, 0.92f, 1) * radius)
+            .Detail(detail * 0.95f)
             .Ball(color, new Vector3(0.68f * lean, -0.3f, 0.15f) * radius, new Vector3(0.66f, 0.58f, 0.66f) * radius).Around(3))
         .Fade(color.Shaded(0.3f), at, at + Vector3.Down * radius)
         .Fade(Color.LerpClamped(color, Lemon.Tinted(), 0.3f), at, at + Vector3.Up * 1.3f * radius);

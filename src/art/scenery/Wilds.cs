@@ -18,7 +18,7 @@ internal static class Wilds
         .Tube(Bark, 0.45f, 0.25f, new(0.7f, 2.8f, 0), new(1.7f, 3.5f, 0), new(2.3f, 4.5f, 0)).Mirror().Detail(1)
         .Slab(Wood, new(0, 0, 1.3f), 0.9f, Joinery.Arch(1.9f, 1.95f)).Doorway(Mud.Shaded(0.8f), Caramel, new(0, 0, 1.75f), 1.35f, 1.6f)
         .Porthole(Caramel, new(0, 2.65f, 1.2f), 0.26f)
-        .Foliage(Orange, new(0, 6, 0), 2.7f, detail: 0.75f)
+        .Foliage(Orange, new(0, 5.7f, 0), 2.7f, detail: 0.7f)
         .Group(new(1.6f, 0, 1.9f), mushroom => mushroom.Mushroom(0)).Scale(1.7f)
         .Group(new(-1.5f, 0, 2), mushroom => mushroom.Mushroom(1)).Scale(1.2f);
 

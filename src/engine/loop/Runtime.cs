@@ -67,6 +67,7 @@ public static class Runtime
 
         Lifecycle.RunAll(Step.BeforeRender);
         Routine.ResumeAll(endOfFrame: true);
+        DevelopmentPanel.Draw();
         Audio.Advance();
         Lifecycle.DestroyDoomed();
     }

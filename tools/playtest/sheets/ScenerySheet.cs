@@ -17,8 +17,11 @@ internal sealed class ScenerySheet() : Sheet("scenery")
 
     private static SceneObject Fitted(SceneObject model)
     {
-        var size = model.Require<Renderer>().Bounds.Size;
-        model.Transform.LocalScale = new Vector3(Size / MathF.Max(size.X, MathF.Max(size.Y, size.Z)));
-        return model;
+        var bounds = model.Require<Renderer>().Bounds;
+        var stand = new SceneObject("Stand");
+        model.Transform.Position = -bounds.Center.Flat;
+        model.Transform.SetParent(stand.Transform);
+        stand.Transform.LocalScale = new Vector3(Size / MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z)));
+        return stand;
     }
 }

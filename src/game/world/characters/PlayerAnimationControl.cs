@@ -13,13 +13,13 @@ public sealed partial class PlayerAnimationControl : Component
     public float animBaseRunSpeed = 2.6f, animBaseWalkSpeed = 1.1f;
 
     private const float IDLE_DELAY_ANIM = 10, TIME_BETWEEN_IDLES = 5, WEIGHT_LERP_TIME = 0.4f;
-    private const float RunningSpeedTreshold = 1.8f, SpeedReturnThreshold = 0.1f, KeepSpeedTime = 0.1f, MinMovementSpeed = 0.25f;
-    private const float SlowestRun = 0.65f, FastestRun = 1.5f, WalkBlend = 0.1f;
+    private const float WalkBlend = 0.1f;
     private const int EmoteLayer = 1;
 
     private Gait gait;
-    private bool moveIsRunning, wasMoving, isSlidingSmoke;
-    private float keptOtherSpeedTime, idleTimer, emoteWeight = 1;
+    private GaitChoice choice;
+    private bool wasMoving, isSlidingSmoke;
+    private float idleTimer, emoteWeight = 1;
 
     private enum Gait { Standing, Walking, Running }
 
@@ -40,36 +40,26 @@ public sealed partial class PlayerAnimationControl : Component
         }
     } = 1;
 
-    /// <summary>Idles, walks or runs as suits the speed. A gait changes only once the speed has stayed clearly on the other side.</summary>
+    /// <summary>Idles, walks or runs as suits the speed.</summary>
     public void Moving(float speed, float dt)
     {
-        if (speed <= MinMovementSpeed)
-        {
-            (keptOtherSpeedTime, moveIsRunning) = (0, false);
-            Idle();
-        }
+        if (!wasMoving)
+            choice.IsRunning = speed >= GaitChoice.RunningSpeedTreshold;
+
+        if (choice.Follow(speed, dt))
+            Move(choice.IsRunning ? Gait.Running : Gait.Walking);
         else
-        {
-            if (!wasMoving)
-                moveIsRunning = speed >= RunningSpeedTreshold;
-
-            var isFast = speed >= RunningSpeedTreshold + (moveIsRunning ? -SpeedReturnThreshold : SpeedReturnThreshold);
-            keptOtherSpeedTime = MathF.Max(keptOtherSpeedTime + (isFast == moveIsRunning ? -dt : dt), 0);
-            if (keptOtherSpeedTime > KeepSpeedTime)
-                (moveIsRunning, keptOtherSpeedTime) = (isFast, 0);
-
-            Move(moveIsRunning ? Gait.Running : Gait.Walking);
-            UpdateAnimScaleBySpeed(speed);
-        }
+            Idle();
+        UpdateAnimScaleBySpeed(speed);
         wasMoving = true;
     }
 
-    public void SetMoveIsRunning(bool state) => moveIsRunning = state;
+    public void SetMoveIsRunning(bool state) => choice.IsRunning = state;
 
     public void UpdateAnimScaleBySpeed(float speed)
     {
         if (gait != Gait.Standing)
-            animationScale = running ? Maths.Clamp(speed / animBaseRunSpeed, SlowestRun, FastestRun) : speed / animBaseWalkSpeed;
+            animationScale = GaitChoice.PlaybackSpeed(speed / (running ? animBaseRunSpeed : animBaseWalkSpeed), running);
     }
 
     public void Idle()

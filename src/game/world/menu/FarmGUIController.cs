@@ -12,7 +12,7 @@ public sealed class FarmGUIController : Component
     public PartyIslandHud? PartyIslandHud;
     public CountingHudNumber? CountingNumber;
     public GUIParentLayerController? Parents;
-    public GUIWindow? ParentLock;
+    public ParentLockWindow? ParentLock;
     public Camera? guiCamera;
 
     public static FarmGUIController? instance { get => field.OrNull(); private set; }
