@@ -86,7 +86,7 @@ public static class CreatureTemplates
             zedidSpawnSound = sound,
             zedidTapSound = sound,
             zedidLoopSound = sound,
-            zedidCompleteSound = Sounds.Pop,
+            zedidCompleteSound = Sounds.Snap,
             soundChangeSpeed = 100,
         });
     }

@@ -50,13 +50,13 @@ internal sealed partial class Reactions
         Act(new ZedidSitBehaviour { sitMinOffset = Vector3.Up * 1.1f, sitMaxOffset = Vector3.Up * 1.6f, sitTimePeriod = 0.8f, animBoolParam = "sitting" }, Sounds.Boing);
 
     private ZedidTurnadoBehaviour Tornado() =>
-        Act(new ZedidTurnadoBehaviour { effectTemplate = CreatureEffects.Whirl(ActSeconds), effectSound = Sounds.Wind }, seconds: 3.5f);
+        Act(new ZedidTurnadoBehaviour { effectTemplate = CreatureEffects.Whirl(ActSeconds), effectSound = Sounds.Spin }, seconds: 3.5f);
 
     private ZedidWindBlowBehavior Wind()
     {
         var gust = CreatureEffects.Shower(model, Speck.Puff, Palette.Snow, Palette.Horizon);
         (gust.Speed, gust.Size, gust.Rate) = (4, 0.45f, 22);
-        return Dance(new ZedidWindBlowBehavior { windBlowingParticles = gust, windForce = 260 }, "dance2", Sounds.Wind);
+        return Dance(new ZedidWindBlowBehavior { windBlowingParticles = gust, windForce = 260 }, "dance2", Sounds.WindLoop);
     }
 
     private ZedidRageBehaviour Roar()
@@ -84,7 +84,7 @@ internal sealed partial class Reactions
             sleepTime = ActSeconds,
         },
         "dance1",
-        Sounds.Lull);
+        Music.Lullaby);
 
     private ChangeMeshHelper Plaster()
     {

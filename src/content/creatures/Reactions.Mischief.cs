@@ -48,12 +48,13 @@ internal sealed partial class Reactions
         drawing.nextBehavior = Act(
             new ZedidPencilBehavior
             {
+                audioLooping = true,
                 moveToTargetSpeed = 0.3f,
                 rotationSpeed = 300,
                 minimumPaintDistance = 0.7f,
                 paintingParticleEffect = CreatureEffects.Burst(Speck.Confetti, 14, [.. Palette.Toys]),
             },
-            Sounds.Scribble);
+            Sounds.PencilLoop);
         return drawing;
     }
 

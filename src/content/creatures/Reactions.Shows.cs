@@ -57,7 +57,7 @@ internal sealed partial class Reactions
         var rain = CreatureEffects.Shower(model, Speck.Drop, Palette.Blue, Palette.Sky);
         (rain.Transform.LocalPosition, rain.Radius, rain.Speed, rain.Gravity, rain.Rate, rain.Spin, rain.Size) = (Vector3.Up * 1.3f, 0.4f, 0.2f, 7, 26, 0, 0.2f);
         var cloud = CreatureProps.Passing(DanceSeconds + TravelSeconds, LetterProps.RainCloud);
-        return Dance(new ZedidParticlesBehaviour { particleSystem = rain, backgroundBehaviour = Conjure(cloud, Vector3.Up * 1.5f) }, "dance1", Sounds.Rain);
+        return Dance(new ZedidParticlesBehaviour { particleSystem = rain, backgroundBehaviour = Conjure(cloud, Vector3.Up * 1.5f) }, "dance1", Sounds.RainLoop);
     }
 
     private ZedidTongueBehaviour IguanaTongue()
@@ -66,7 +66,7 @@ internal sealed partial class Reactions
         tongue.Transform.LocalEulerAngles = new Vector3(15, 55, 0);
         tongue.SetActive(false);
         var flick = new Curve(new Curve.Key(0, 0), new Curve.Key(0.35f, 1), new Curve.Key(0.7f, 0), new Curve.Key(1, 0)) { Wrap = Curve.Ends.Loop };
-        return Dance(new ZedidTongueBehaviour { tongueTransform = tongue.Transform, tongueMaxLength = 1.4f, tonguePullCount = 3, pullCurve = flick }, "", Sounds.Slurp);
+        return Dance(new ZedidTongueBehaviour { tongueTransform = tongue.Transform, tongueMaxLength = 1.4f, tonguePullCount = 3, pullCurve = flick }, "", Sounds.Zip);
     }
 
     private ZedidChangeColorBehaviour Colours()
@@ -123,6 +123,6 @@ internal sealed partial class Reactions
     private T Dance<T>(T dance, string animation, AudioClip? sound = null) where T : ZedidDanceBehaviour
     {
         (dance.animBoolParam, dance.movementTime, dance.danceTime, dance.rotationSpeed) = (animation, TravelSeconds, DanceSeconds, 500);
-        return Act(dance, sound.OrNull() ?? Sounds.Jig);
+        return Act(dance, sound.OrNull() ?? Music.Dances[model.Name[^1] % Music.Dances.Length]);
     }
 }

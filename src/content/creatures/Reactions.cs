@@ -65,7 +65,7 @@ internal sealed partial class Reactions(SceneObject model)
     /// <summary>What a bite does to this letter, until it has healed.</summary>
     private Reactions Bitten(ChangeMeshHelper wound)
     {
-        (wound.objectDrivenChange, wound.autoReset, wound.autoResetTime, wound.changeSound) = (true, true, 6, Sounds.Chomp);
+        (wound.objectDrivenChange, wound.autoReset, wound.autoResetTime, wound.changeSound) = (true, true, 6, Sounds.Munch);
         model.Add(wound);
         return this;
     }
@@ -76,6 +76,9 @@ internal sealed partial class Reactions(SceneObject model)
     {
         behaviour.activeTime = seconds;
         behaviour.audioClips = sound.Exists() ? [sound] : [];
+
+        // Only a looping sound stops with its act.
+        behaviour.audioLooping |= sound.Exists() && sound.Length > seconds;
         return model.Add(behaviour);
     }
 }
