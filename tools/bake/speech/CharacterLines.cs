@@ -15,9 +15,9 @@ internal static class CharacterLines
         Character.Bunny => new(Pace: 1, Pitch: 1.5f),
         Character.Vimo => new(Pace: 0.92f, Pitch: 1.32f),
         Character.Panda => new(Pace: 0.8f, Pitch: 1.17f),
-        Character.Dino => new(Pace: 0.9f, Pitch: 0.9f, Wobble: 0.35f),
+        Character.Dino => new(Pace: 0.9f, Pitch: 1, Wobble: 0.35f),
         Character.Robot => new(Pace: 0.85f, Pitch: 1.1f, Tin: 0.8f),
-        _ => new(Pace: 0.78f, Pitch: 0.8f),
+        _ => new(Pace: 0.78f, Pitch: 0.75f),
     };
 
     private static string TextOf(Phrase phrase) => phrase switch

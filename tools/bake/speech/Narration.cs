@@ -5,8 +5,6 @@ namespace Daduvu.Bake;
 /// <summary>Keeps the narrator's clips and their table in step.</summary>
 internal static class Narration
 {
-    private static readonly Speaker Storyteller = new(Pace: 0.82f), Teacher = new(Pace: 0.72f);
-
     /// <param name="prune">Whether to drop the lines that are not among <paramref name="texts"/>.</param>
     public static void Bake(Oven oven, IEnumerable<string> texts, bool prune)
     {
@@ -26,7 +24,7 @@ internal static class Narration
     private static Recording Record(Oven oven, string text, Recording? known)
     {
         var words = SpokenLine.Split(text);
-        var speaker = words.Length == 1 ? Teacher : Storyteller;
+        var speaker = words.Length == 1 ? Speaker.Teacher : Speaker.Storyteller;
         var row = new Recording(Recording.FileFor(text), text, known?.Words ?? []);
 
         Wave Speak()

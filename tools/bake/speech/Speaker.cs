@@ -15,6 +15,12 @@ internal sealed record Speaker(float Pace, float Pitch = 1, float Tin = 0, float
     /// <summary>Hertz above which the voice is lifted: the synthesiser's consonants are dull.</summary>
     private const float Presence = 2500;
 
+    /// <summary>Lower than the synthesiser's own voice, which makes her warmer and easier to understand.</summary>
+    public static Speaker Storyteller { get; } = new(Pace: 0.86f, Pitch: 0.88f);
+
+    /// <summary>The storyteller, saying a single word.</summary>
+    public static Speaker Teacher { get; } = Storyteller with { Pace = 0.74f };
+
     public static Wave Polish(Wave speech) => speech.HighPass(Thump) + speech.BandPass([Presence * 1.6f], 0.6f) * 0.7f;
 
     /// <summary>Differs whenever the result would.</summary>
