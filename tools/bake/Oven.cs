@@ -35,5 +35,6 @@ internal sealed class Oven(string assetFolder, bool remakesAll)
     }
 
     private static byte[] ToPcm(Wave wave) =>
-        MemoryMarshal.AsBytes(Array.ConvertAll(wave.Samples, sample => checked((short)MathF.Round(sample * short.MaxValue))).AsSpan()).ToArray();
+        MemoryMarshal.AsBytes(Array.ConvertAll(wave.Samples, sample => checked((short)MathF.Round(sample * short.MaxValue))).AsSpan())
+            .ToArray();
 }

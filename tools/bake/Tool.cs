@@ -8,7 +8,8 @@ internal static class Tool
     /// <summary>Returns what it wrote to its standard output.</summary>
     public static byte[] Run(string program, string[] arguments, byte[] input)
     {
-        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+        using var process =
+            Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
         using var output = new MemoryStream();
         var reading = process.StandardOutput.BaseStream.CopyToAsync(output);
         using (var feed = process.StandardInput.BaseStream)

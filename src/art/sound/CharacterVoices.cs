@@ -3,7 +3,10 @@ using System.Text.Json;
 namespace Daduvu.Art;
 
 /// <summary>What every playable character can say.</summary>
-public enum Phrase { Hi, Bye, Cool, Fun, Good, Haha, HowAreYou, IDidIt, ILikeYou, Yes, No, Please, ThankYou, GoodMorning, GoodNight, Hungry, Yummy }
+public enum Phrase
+{
+    Hi, Bye, Cool, Fun, Good, Haha, HowAreYou, IDidIt, ILikeYou, Yes, No, Please, ThankYou, GoodMorning, GoodNight, Hungry, Yummy,
+}
 
 /// <summary>The voices of the playable characters, kept where a unit looks for its lines.</summary>
 public static class CharacterVoices

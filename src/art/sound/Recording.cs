@@ -23,7 +23,8 @@ public sealed record Recording(string File, string Text, IReadOnlyList<SpokenWor
 
     /// <summary>By text. A merge may leave a row twice; a row that does not time each of its words counts as missing.</summary>
     public static Dictionary<string, Recording> ReadTable(string table) =>
-        table.Split('\n', StringSplitOptions.TrimEntries).Select(Parse).OfType<Recording>().DistinctBy(row => row.Text).ToDictionary(row => row.Text);
+        table.Split('\n', StringSplitOptions.TrimEntries)
+            .Select(Parse).OfType<Recording>().DistinctBy(row => row.Text).ToDictionary(row => row.Text);
 
     public string ToRow() =>
         $"{File}\t{Text}\t{string.Join(' ', Words.Select(word => FormattableString.Invariant($"{word.Start:0.00}-{word.End:0.00}")))}";
@@ -34,7 +35,8 @@ public sealed record Recording(string File, string Text, IReadOnlyList<SpokenWor
             return null;
 
         var words = SpokenLine.Split(text);
-        var times = timings.Split(' ', '-').Select(time => float.TryParse(time, CultureInfo.InvariantCulture, out var seconds) ? seconds : -1).ToArray();
+        var times = timings.Split(' ', '-')
+            .Select(time => float.TryParse(time, CultureInfo.InvariantCulture, out var seconds) ? seconds : -1).ToArray();
         if (times.Length != 2 * words.Length || times.Contains(-1))
             return null;
         return new Recording(file, text, [.. words.Select((word, i) => new SpokenWord(word, times[2 * i], times[2 * i + 1]))]);

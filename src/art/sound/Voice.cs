@@ -37,7 +37,8 @@ public static class Voice
     }
 
     private static SpokenLine Guessed(string text) =>
-        new(text, null, [.. SpokenLine.Split(text).Select((word, i) => new SpokenWord(word, i * GuessedWordSeconds, (i + 1) * GuessedWordSeconds))]);
+        new(text, null,
+            [.. SpokenLine.Split(text).Select((word, i) => new SpokenWord(word, i * GuessedWordSeconds, (i + 1) * GuessedWordSeconds))]);
 
     [StartupHook(StartupPhase.Reset)]
     private static void Reset()

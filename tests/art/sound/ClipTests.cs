@@ -15,7 +15,8 @@ public sealed class ClipTests : IDisposable
             .. ClipsOf(typeof(Sounds)), .. ClipsOf(typeof(Music)), .. ClipsOf(typeof(Ambience)),
             .. letters.Select(LetterSounds.Of), .. letters.Select(LetterSounds.NameOf),
             .. Enum.GetValues<Animal>().Select(AnimalVoices.Of),
-            .. Enum.GetValues<Character>().SelectMany(character => Enum.GetValues<Phrase>().Select(phrase => CharacterVoices.Of(character, phrase))),
+            .. Enum.GetValues<Character>()
+                .SelectMany(character => Enum.GetValues<Phrase>().Select(phrase => CharacterVoices.Of(character, phrase))),
         ];
 
         Assert.All(clips, clip => Assert.InRange(clip.Length, 0.05f, 120));
@@ -42,5 +43,6 @@ public sealed class ClipTests : IDisposable
     }
 
     private static IEnumerable<AudioClip> ClipsOf(Type catalogue) =>
-        catalogue.GetProperties().Select(property => property.GetValue(null)).SelectMany(value => value as AudioClip[] ?? [(AudioClip)value!]);
+        catalogue.GetProperties()
+            .Select(property => property.GetValue(null)).SelectMany(value => value as AudioClip[] ?? [(AudioClip)value!]);
 }

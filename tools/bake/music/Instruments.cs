@@ -35,7 +35,8 @@ internal static class Instruments
 
     public static Wave Shaker(int seed = 0) => Wave.Noise(0.09f, seed).BandPass([6000], 1.5f).Struck(0.012f);
 
-    public static Wave Clap(int seed = 0) => Wave.Series(3, 0.009f, i => Wave.Noise(0.05f + 0.03f * i, seed + i).BandPass([1400], 1.4f).Struck(0.001f));
+    public static Wave Clap(int seed = 0) =>
+        Wave.Series(3, 0.009f, i => Wave.Noise(0.05f + 0.03f * i, seed + i).BandPass([1400], 1.4f).Struck(0.001f));
 
     public static Wave WoodBlock(float pitch = 820) => Bar(pitch, 0.09f, (1, 1, 1), (2.3f, 0.35f, 0.5f));
 

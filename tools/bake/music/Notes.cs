@@ -28,7 +28,8 @@ internal static class Notes
 
     /// <summary>The root, third and fifth of a chord such as "Bb" or "Em", each in the octave from <paramref name="lowest"/> up.</summary>
     public static int[] Triad(string chord, int lowest) =>
-        [.. new[] { 0, chord.EndsWith('m') ? 3 : 4, 7 }.Select(interval => lowest + (DegreeOf(chord) + interval + 10 * Octave - lowest) % Octave)];
+        [.. new[] { 0, chord.EndsWith('m') ? 3 : 4, 7 }
+            .Select(interval => lowest + (DegreeOf(chord) + interval + 10 * Octave - lowest) % Octave)];
 
     private static int DegreeOf(string name) => Names.IndexOf(name[0]) + name.ElementAtOrDefault(1) switch { '#' => 1, 'b' => -1, _ => 0 };
 }

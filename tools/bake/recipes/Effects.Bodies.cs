@@ -8,7 +8,8 @@ internal static partial class Effects
 {
     private static readonly Throat Creature = new(Smallness: 1.45f, Breath: 0.1f);
 
-    private static readonly float[][] ChirpTunes = [[520, 640, 900], [760, 560, 820], [600, 900, 700], [480, 520, 780, 800], [880, 700, 620], [620, 820, 640, 900]];
+    private static readonly float[][] ChirpTunes =
+        [[520, 640, 900], [760, 560, 820], [600, 900, 700], [480, 520, 780, 800], [880, 700, 620], [620, 820, 640, 900]];
 
     private static IEnumerable<Recipe> Moves =>
     [
@@ -20,15 +21,18 @@ internal static partial class Effects
         Effect(nameof(Sounds.Land), () => Thud(0.2f, 130), Loudness.Soft),
         Effect(nameof(Sounds.Bump), () => Thud(0.18f, 240)),
         Effect(nameof(Sounds.Stomp), () => Thud(0.5f, 85) + Crunch(0.25f, 500).Struck()),
-        Effect(nameof(Sounds.Bounce), () => Tone(0.26f, [170, 250, 290, 300], 1, 0.3f).Struck() + Bar(610, 0.12f, (1, 0.25f, 1), (1.6f, 0.15f, 0.7f))),
+        Effect(nameof(Sounds.Bounce), () =>
+            Tone(0.26f, [170, 250, 290, 300], 1, 0.3f).Struck() + Bar(610, 0.12f, (1, 0.25f, 1), (1.6f, 0.15f, 0.7f))),
         Effect(nameof(Sounds.Spin), () => Air(0.9f, 500, 1500, 700).Trembling(11, 0.9f), Loudness.Soft),
         Effect(nameof(Sounds.Flap), () => Series(4, 0.13f, _ => Air(0.11f, 400, 800)), Loudness.Soft),
     ];
 
     private static IEnumerable<Recipe> Steps =>
     [
-        .. Takes(nameof(Sounds.GrassSteps), 4, take => Crunch(0.1f, 1900, take).Struck(0.01f) + Thud(0.08f, 130 + 9 * take) * 0.12f, Loudness.Background),
-        .. Takes(nameof(Sounds.SandSteps), 4, take => Noise(0.15f, take).BandPass([1300 + 90 * take, 700]).LowPass(3000).Struck(0.025f), Loudness.Background),
+        .. Takes(nameof(Sounds.GrassSteps), 4, take =>
+            Crunch(0.1f, 1900, take).Struck(0.01f) + Thud(0.08f, 130 + 9 * take) * 0.12f, Loudness.Background),
+        .. Takes(nameof(Sounds.SandSteps), 4, take =>
+            Noise(0.15f, take).BandPass([1300 + 90 * take, 700]).LowPass(3000).Struck(0.025f), Loudness.Background),
         .. Takes(nameof(Sounds.WoodSteps), 4, take => WoodBlock(270 + 22 * take) + Thud(0.07f, 150) * 0.4f, Loudness.Faint),
         .. Takes(nameof(Sounds.WaterSteps), 4, take => Spray(0.22f, take), Loudness.Faint),
     ];

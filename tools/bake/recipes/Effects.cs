@@ -6,7 +6,8 @@ namespace Daduvu.Bake;
 /// <summary>The recipes behind <see cref="Sounds"/>.</summary>
 internal static partial class Effects
 {
-    public static IEnumerable<Recipe> All => [.. Interface, .. Praise, .. Changes, .. Moves, .. Steps, .. Water, .. Mouths, .. Things, .. Loops];
+    public static IEnumerable<Recipe> All =>
+        [.. Interface, .. Praise, .. Changes, .. Moves, .. Steps, .. Water, .. Mouths, .. Things, .. Loops];
 
     private static IEnumerable<Recipe> Interface =>
     [
@@ -22,10 +23,13 @@ internal static partial class Effects
         Effect(nameof(Sounds.Boing), () =>
             Tone(0.6f, time => (190 + 170 * time) * (1 + 0.3f * Sway(15, time) * MathF.Exp(-4 * time)), 1, 0.5f, 0.25f, 0.1f).Struck()),
         Effect(nameof(Sounds.Correct), () => Notes.Play(Chime, 0.09f, "G5 C6")),
-        Effect(nameof(Sounds.Success), () => (Notes.Play(Marimba, 0.09f, "C5 E5 G5 C6") + Notes.Play(Chime, 0.09f, ". . . E5 G5 C6 E6")).InRoom()),
-        Effect(nameof(Sounds.Reward), () => (Notes.Play(Ukulele, 0.055f, "C4 E4 G4 C5 D5 E5 G5 A5 C6") + Chord(Chime, 1).After(0.5f) + Glitter(1).After(0.55f)).InRoom()),
+        Effect(nameof(Sounds.Success), () =>
+            (Notes.Play(Marimba, 0.09f, "C5 E5 G5 C6") + Notes.Play(Chime, 0.09f, ". . . E5 G5 C6 E6")).InRoom()),
+        Effect(nameof(Sounds.Reward), () =>
+            (Notes.Play(Ukulele, 0.055f, "C4 E4 G4 C5 D5 E5 G5 A5 C6") + Chord(Chime, 1).After(0.5f) + Glitter(1).After(0.55f)).InRoom()),
         Effect(nameof(Sounds.Fanfare), Fanfare),
-        Effect(nameof(Sounds.Applause), () => Scatter(70, 2, chance => Clap((int)(chance * 999)).Sped(0.7f + 0.6f * chance)).Shaped(0.5f, 1, 1, 0.6f, 0).InRoom(), Loudness.Soft),
+        Effect(nameof(Sounds.Applause), () => Scatter(70, 2, chance => Clap((int)(chance * 999)).Sped(0.7f + 0.6f * chance))
+            .Shaped(0.5f, 1, 1, 0.6f, 0).InRoom(), Loudness.Soft),
         .. Takes(nameof(Sounds.Scale), 8, take => Marimba(Notes.PitchOf(Notes.Steps("C5 D5 E5 F5 G5 A5 B5 C6")[take]))),
     ];
 
@@ -35,7 +39,8 @@ internal static partial class Effects
         Effect(nameof(Sounds.Poof), () => Noise(0.45f).LowPass(2200, 700, 250).Struck(0.02f), Loudness.Soft),
         Effect(nameof(Sounds.Sparkle), () => Glitter(0.4f).InRoom(), Loudness.Soft),
         Effect(nameof(Sounds.Magic), () => Notes.Play(Chime, 0.05f, "C5 D5 E5 G5 A5 C6 D6 E6 G6 A6 C7").InRoom(0.35f)),
-        Effect(nameof(Sounds.Teleport), () => (Warble(0.8f, 18, 0.12f, 300, 600, 1500).Shaped(0.2f, 1, 0) + Glitter(0.3f).After(0.55f)).InRoom()),
+        Effect(nameof(Sounds.Teleport), () =>
+            (Warble(0.8f, 18, 0.12f, 300, 600, 1500).Shaped(0.2f, 1, 0) + Glitter(0.3f).After(0.55f)).InRoom()),
         Effect(nameof(Sounds.Grow), () => Warble(0.6f, 11, 0.04f, 260, 420, 880).Shaped(0.5f, 1, 1, 0)),
         Effect(nameof(Sounds.Shrink), () => Warble(0.6f, 11, 0.04f, 1000, 500, 300).Shaped(1, 1, 0.7f, 0)),
     ];
@@ -49,7 +54,8 @@ internal static partial class Effects
     private static Wave Fanfare()
     {
         const float Step = 0.13f;
-        var call = Notes.Play(Trumpet, Step, "G4 C5 E5 G5 - E5 C6 - - - - - -") + Notes.Play(Trumpet, Step, "E4 G4 C5 E5 - C5 E5 - - - - - -") * 0.6f;
+        var call = Notes.Play(Trumpet, Step, "G4 C5 E5 G5 - E5 C6 - - - - - -")
+            + Notes.Play(Trumpet, Step, "E4 G4 C5 E5 - C5 E5 - - - - - -") * 0.6f;
         return (call + (Chord(Marimba, 0) * 0.5f + Kick() + Glitter(0.8f)).After(6 * Step)).InRoom();
     }
 
@@ -58,20 +64,24 @@ internal static partial class Effects
     private static Wave Glitter(float seconds)
     {
         var notes = Notes.Steps("C6 E6 G6 A6 C7 D7 E7");
-        return Scatter((int)(seconds * 18), seconds, chance => Tone(0.35f, [Notes.PitchOf(notes[(int)(chance * notes.Length)])], 0.25f).Struck());
+        return Scatter((int)(seconds * 18), seconds, chance =>
+            Tone(0.35f, [Notes.PitchOf(notes[(int)(chance * notes.Length)])], 0.25f).Struck());
     }
 
     private static Wave Warble(float seconds, float rate, float depth, params float[] pitch) =>
         Tone(seconds, time => Along(pitch, time / seconds) * (1 + depth * Sway(rate, time)), 1, 0.2f, 0.06f);
 
     /// <summary>A rush of air that swells and fades.</summary>
-    private static Wave Air(float seconds, params float[] centre) => Noise(seconds).BandPass(centre, 1.6f).LowPass(5000).Shaped(0, 0.5f, 1, 0.4f, 0);
+    private static Wave Air(float seconds, params float[] centre) =>
+        Noise(seconds).BandPass(centre, 1.6f).LowPass(5000).Shaped(0, 0.5f, 1, 0.4f, 0);
 
     private static Wave Thud(float seconds, float pitch) =>
-        Tone(seconds, [pitch * 1.7f, pitch, pitch * 0.8f, pitch * 0.7f], 1, 0.35f, 0.1f).Struck() + Noise(seconds / 2).LowPass(pitch * 5).Struck();
+        Tone(seconds, [pitch * 1.7f, pitch, pitch * 0.8f, pitch * 0.7f], 1, 0.35f, 0.1f).Struck()
+            + Noise(seconds / 2).LowPass(pitch * 5).Struck();
 
     /// <summary>Many tiny snaps, as of leaves or a biscuit.</summary>
     private static Wave Crunch(float seconds, float pitch, int seed = 0) =>
-        Scatter((int)(seconds * 110), seconds, chance => Noise(0.025f, (int)(chance * 999)).BandPass([pitch * (0.6f + chance)], 2).Struck(0.001f), seed)
+        Scatter((int)(seconds * 110), seconds, chance =>
+            Noise(0.025f, (int)(chance * 999)).BandPass([pitch * (0.6f + chance)], 2).Struck(0.001f), seed)
             .LowPass(pitch * 2);
 }

@@ -61,7 +61,8 @@ internal sealed record Festival(string Script)
             var times = SpokenLine.Split(Encoding.ASCII.GetString(Tool.Run("festival", ["--batch", script], [])))
                 .Select(time => float.Parse(time, CultureInfo.InvariantCulture));
             var samples = MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(sound)).ToArray();
-            return new(new Wave([.. samples.Select(sample => (float)sample / short.MaxValue)]), [.. times.Chunk(2).Select(pair => new Stretch(pair[0], pair[1]))]);
+            return new(new Wave([.. samples.Select(sample => (float)sample / short.MaxValue)]),
+                [.. times.Chunk(2).Select(pair => new Stretch(pair[0], pair[1]))]);
         }
         finally
         {
@@ -69,7 +70,8 @@ internal sealed record Festival(string Script)
         }
     }
 
-    private static string Saying(string text, float pace, IEnumerable<KeyValuePair<string, string>> entries) => FormattableString.Invariant($"""
+    private static string Saying(string text, float pace, IEnumerable<KeyValuePair<string, string>> entries) =>
+        FormattableString.Invariant($"""
         (voice_cmu_us_slt_arctic_hts)
         (set! hts_engine_params (cons '("-r" {pace:0.000}) hts_engine_params))
         {string.Concat(entries.Select(entry => $"(lex.add.entry '(\"{entry.Key}\" nil ({entry.Value})))"))}
@@ -80,7 +82,8 @@ internal sealed record Festival(string Script)
     /// <summary>Keeps what the synthesiser can read, which also keeps a text inside its quotes. Capitals would be spelled out.</summary>
     private static string Plain(string word)
     {
-        var plain = string.Concat(word.Replace('’', '\'').Replace("…", "...").Where(sign => char.IsAsciiLetterOrDigit(sign) || "'-.,!?:;".Contains(sign)));
+        var plain = string.Concat(word.Replace('’', '\'')
+            .Replace("…", "...").Where(sign => char.IsAsciiLetterOrDigit(sign) || "'-.,!?:;".Contains(sign)));
         return plain is "" ? "-" : plain.Count(char.IsAsciiLetterUpper) > 1 ? plain.ToLowerInvariant() : plain;
     }
 }

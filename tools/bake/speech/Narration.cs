@@ -11,7 +11,8 @@ internal static class Narration
         var table = oven.FileAt(Recording.Table);
         var known = Recording.ReadTable(File.Exists(table) ? File.ReadAllText(table) : "");
         var rows = new ConcurrentBag<Recording>();
-        Parallel.ForEach(texts.Select(Voice.Tidy).Union(prune ? [] : known.Keys), text => rows.Add(Record(oven, text, known.GetValueOrDefault(text))));
+        Parallel.ForEach(texts.Select(Voice.Tidy).Union(prune ? [] : known.Keys), text =>
+            rows.Add(Record(oven, text, known.GetValueOrDefault(text))));
 
         File.WriteAllText(table, string.Concat(rows.Select(row => row.ToRow() + '\n').Order(StringComparer.Ordinal)));
         foreach (var file in Directory.GetFiles(oven.FileAt(Recording.Folder), "*" + AudioClip.Extension))

@@ -22,7 +22,8 @@ internal sealed record Throat(float Smallness = 1, float Rasp = 0, float Breath 
     {
         var jitter = Wave.Noise(seconds, (int)pitch[0]).LowPass(60).Samples;
         float PitchAt(float time) =>
-            Wave.Along(pitch, time / seconds) * (1 + Quaver * Wave.Sway(QuaverRate, time) + (0.1f + Rasp) * Wave.Along(jitter, time / seconds));
+            Wave.Along(pitch, time / seconds) * (1
+                + Quaver * Wave.Sway(QuaverRate, time) + (0.1f + Rasp) * Wave.Along(jitter, time / seconds));
 
         var source = Wave.Tone(seconds, PitchAt, Buzz).Trembling(pitch.Average() / 4, Rasp) + Wave.Noise(seconds) * Breath;
         Wave Resonance(Func<Vowel, float> of) => source.BandPass([.. vowels.Select(vowel => of(vowel) * Smallness)], Sharpness);

@@ -14,9 +14,12 @@ internal sealed partial class Wave
     public Wave Struck(float rise = 0.003f) => Map((sample, time) => sample * MathF.Exp(-5 * time / Seconds)).Faded(rise, Seconds / 5);
 
     /// <param name="depth">From 0, steady, to 1, silent between the beats.</param>
-    public Wave Trembling(float timesASecond, float depth) => Map((sample, time) => sample * (1 - depth * (1 - Sway(timesASecond, time)) / 2));
+    public Wave Trembling(float timesASecond, float depth) =>
+        Map((sample, time) => sample * (1 - depth * (1 - Sway(timesASecond, time)) / 2));
 
-    /// <summary>Brings the loud stretches to a level in decibels, or as near as the peaks allow. Rumble counts for little, as with the ear.</summary>
+    /// <summary>
+    /// Brings the loud stretches to a level in decibels, or as near as the peaks allow. Rumble counts for little, as with the ear.
+    /// </summary>
     public Wave Levelled(float loudness)
     {
         const int Block = Rate / 20;

@@ -55,7 +55,8 @@ internal sealed partial class Wave(float[] samples)
     }
 
     /// <summary>Sounds that begin at even intervals.</summary>
-    public static Wave Series(int count, float interval, Func<int, Wave> make) => Mix(Enumerable.Range(0, count).Select(i => (i * interval, make(i))));
+    public static Wave Series(int count, float interval, Func<int, Wave> make) =>
+        Mix(Enumerable.Range(0, count).Select(i => (i * interval, make(i))));
 
     /// <summary>Sounds that begin at moments of chance. Each is made from a number of chance between 0 and 1.</summary>
     public static Wave Scatter(int count, float seconds, Func<float, Wave> make, int seed = 0)
