@@ -6,6 +6,9 @@ public partial class TestEngine
     /// <summary>Where an object appears on the screen, as seen by the topmost camera that draws its layer.</summary>
     public static Vector2 PlaceOf(SceneObject target)
     {
+        if (target.IsActive && target.Get<UiElement>() is { } element)
+            return element.ScreenArea.Center;
+
         var camera = Camera.All.Where(camera => !camera.Target.Exists() && camera.CullingMask.Contains(target.Layer)).MaxBy(camera => camera.Depth)
             ?? throw new InvalidOperationException($"No camera shows {target.Path}.");
         var point = camera.WorldToScreen(CenterOf(target));

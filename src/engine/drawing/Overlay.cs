@@ -3,7 +3,7 @@ namespace Daduvu.Engine;
 /// <summary>What is drawn above all cameras.</summary>
 public static class Overlay
 {
-    /// <summary>From back to front. The UI layer fills it, and whoever draws the frame reads it.</summary>
+    /// <summary>From back to front. Emptied before the before-render steps, which may add to it; the UI layer comes last.</summary>
     public static List<OverlayDraw> Draws { get; } = [];
 
     [StartupHook(StartupPhase.Reset)]

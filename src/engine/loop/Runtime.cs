@@ -50,6 +50,8 @@ public static class Runtime
         context.Pump();
         Scenes.AdvanceLoads();
         Lifecycle.StartNewcomers();
+        Log.Guard(UiPointer.Advance);
+        Log.Guard(UiKeys.Advance);
 
         while (Time.NextFixedStep())
         {
@@ -65,7 +67,9 @@ public static class Runtime
         Animator.AdvanceAll();
         Lifecycle.RunAll(Step.LateUpdate);
 
+        Overlay.Draws.Clear();
         Lifecycle.RunAll(Step.BeforeRender);
+        UiCanvas.ComposeAll();
         Routine.ResumeAll(endOfFrame: true);
         DevelopmentPanel.Draw();
         Audio.Advance();

@@ -9,6 +9,9 @@ public static class Web
     public static bool IsAllowed(Uri address) =>
         address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback);
 
+    /// <summary>A host under ".invalid" stands for a service that has not been set up. Not even its name is looked up.</summary>
+    public static bool IsPlaceholder(Uri address) => address.Host.EndsWith(".invalid", StringComparison.Ordinal);
+
     /// <summary>A client for an allowed address. It has no time-out: the client's own would not cover the reading of a body.</summary>
     public static HttpClient NewClient(Uri address)
     {
@@ -20,9 +23,11 @@ public static class Web
             AutomaticDecompression = DecompressionMethods.GZip | DecompressionMethods.Deflate,
 
             // A proxy or a redirect would carry plain HTTP off the machine.
-            UseProxy = !address.IsLoopback,
+            UseProxy = !address.IsLoopback && !IsPlaceholder(address),
             AllowAutoRedirect = address.Scheme == Uri.UriSchemeHttps,
         };
+        if (IsPlaceholder(address))
+            handler.ConnectCallback = (_, _) => throw new IOException("No address has been set for this service.");
         return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 }

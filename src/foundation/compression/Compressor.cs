@@ -79,7 +79,8 @@ public abstract class Compressor<TFormat> where TFormat : ICompressionFormat
     public static byte[] Decompress(Stream stream, int expectedSize = 0) =>
         Streams.Collect(Capacity(expectedSize), target => Decompress(stream, target));
 
-    public static void Decompress(byte[] data, Stream decompressedStream) => Decompress(data, 0, Guard.NotNull(data).Length, decompressedStream);
+    public static void Decompress(byte[] data, Stream decompressedStream) =>
+        Decompress(data, 0, Guard.NotNull(data).Length, decompressedStream);
 
     public static void Decompress(byte[] data, int offset, int count, Stream decompressedStream)
     {

@@ -40,17 +40,20 @@ public static class HashUtils
     public static byte[] ComputeHmacSHA1(byte[] key, byte[] data) => sha1.Hmac(key, data);
     public static byte[] ComputeHmacSHA1(byte[] key, byte[] data, int offset, int count) => sha1.Hmac(key, data, offset, count);
 
-    public static byte[] ComputeHmacSHA256(byte[] key, string text, Encoding encoding) => sha256.Hmac(Guard.NotNull(key), Encode(text, encoding));
+    public static byte[] ComputeHmacSHA256(byte[] key, string text, Encoding encoding) =>
+        sha256.Hmac(Guard.NotNull(key), Encode(text, encoding));
     public static byte[] ComputeHmacSHA256(byte[] key, string text) => ComputeHmacSHA256(key, text, Encoding.UTF8);
     public static byte[] ComputeHmacSHA256(byte[] key, byte[] data) => sha256.Hmac(key, data);
     public static byte[] ComputeHmacSHA256(byte[] key, byte[] data, int offset, int count) => sha256.Hmac(key, data, offset, count);
 
-    public static byte[] ComputeHmacSHA384(byte[] key, string text, Encoding encoding) => sha384.Hmac(Guard.NotNull(key), Encode(text, encoding));
+    public static byte[] ComputeHmacSHA384(byte[] key, string text, Encoding encoding) =>
+        sha384.Hmac(Guard.NotNull(key), Encode(text, encoding));
     public static byte[] ComputeHmacSHA384(byte[] key, string text) => ComputeHmacSHA384(key, text, Encoding.UTF8);
     public static byte[] ComputeHmacSHA384(byte[] key, byte[] data) => sha384.Hmac(key, data);
     public static byte[] ComputeHmacSHA384(byte[] key, byte[] data, int offset, int count) => sha384.Hmac(key, data, offset, count);
 
-    public static byte[] ComputeHmacSHA512(byte[] key, string text, Encoding encoding) => sha512.Hmac(Guard.NotNull(key), Encode(text, encoding));
+    public static byte[] ComputeHmacSHA512(byte[] key, string text, Encoding encoding) =>
+        sha512.Hmac(Guard.NotNull(key), Encode(text, encoding));
     public static byte[] ComputeHmacSHA512(byte[] key, string text) => ComputeHmacSHA512(key, text, Encoding.UTF8);
     public static byte[] ComputeHmacSHA512(byte[] key, byte[] data) => sha512.Hmac(key, data);
     public static byte[] ComputeHmacSHA512(byte[] key, byte[] data, int offset, int count) => sha512.Hmac(key, data, offset, count);

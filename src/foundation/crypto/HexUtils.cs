@@ -24,6 +24,7 @@ public static class HexUtils
         return bytes;
     }
 
-    private static int Nibble(char digit) =>
-        char.IsAsciiHexDigit(digit) ? HexChars.IndexOf(char.ToLowerInvariant(digit)) : throw new FormatException($"Invalid hex character: {digit}");
+    private static int Nibble(char digit) => char.IsAsciiHexDigit(digit)
+        ? HexChars.IndexOf(char.ToLowerInvariant(digit))
+        : throw new FormatException($"Invalid hex character: {digit}");
 }

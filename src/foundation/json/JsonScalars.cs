@@ -38,7 +38,8 @@ internal static class JsonScalars
     };
 
     /// <summary>The narrowest type that holds the text, or null for one that is no scalar at all.</summary>
-    public static object? ParseUntyped(ReadOnlySpan<char> text) => Integer<int>(text) ?? Integer<long>(text) ?? Real<double>(text) ?? Date(text);
+    public static object? ParseUntyped(ReadOnlySpan<char> text) =>
+        Integer<int>(text) ?? Integer<long>(text) ?? Real<double>(text) ?? Date(text);
 
     /// <summary>Writes a number or a date, and gives the count of characters.</summary>
     public static int Format(object value, Span<char> room) => value switch

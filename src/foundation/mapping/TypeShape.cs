@@ -41,6 +41,8 @@ internal sealed class TypeShape
     /// <summary>The items of an array or list, the values of a dictionary, or what a nullable holds.</summary>
     public TypeShape Element => field ??= Of(elementType);
 
+    public TypeShape WithoutNullable => Kind == ShapeKind.Nullable ? Element : this;
+
     /// <summary>Whether a value can be read into an instance that exists already.</summary>
     public bool CanBeFilled => Kind is ShapeKind.List or ShapeKind.Dictionary or ShapeKind.Record or ShapeKind.Any;
 
@@ -68,7 +70,7 @@ internal sealed class TypeShape
     public object NewRecord() => RuntimeHelpers.GetUninitializedObject(Type);
 
     /// <summary>The existing list emptied, or else a new one.</summary>
-    public IList EmptyList(object? existing, int capacity = 0)
+    public IList EmptyList(object? existing, int? capacity = null)
     {
         var type = ReflectionHelper.IsListInterface(Type) ? typeof(List<>).MakeGenericType(elementType) : Type;
         var list = (IList)(existing ?? Create(type, capacity));
@@ -77,7 +79,7 @@ internal sealed class TypeShape
     }
 
     /// <summary>The existing dictionary emptied, or else a new one.</summary>
-    public IDictionary EmptyDictionary(object? existing, int capacity = 0)
+    public IDictionary EmptyDictionary(object? existing, int? capacity = null)
     {
         var type = ReflectionHelper.IsDictionaryInterface(Type) ? typeof(Dictionary<,>).MakeGenericType(keyType, elementType) : Type;
         var dictionary = (IDictionary)(existing ?? Create(type, capacity));
@@ -93,7 +95,7 @@ internal sealed class TypeShape
         return array;
     }
 
-    private static object Create(Type type, int capacity) => capacity > 0 && ReflectionHelper.HasCapacityConstructor(type)
+    private static object Create(Type type, int? capacity) => capacity is not null && ReflectionHelper.HasCapacityConstructor(type)
         ? Activator.CreateInstance(type, capacity)!
         : Activator.CreateInstance(type, nonPublic: true)!;
 

@@ -7,14 +7,15 @@ public sealed partial class AccountsService
     /// <summary>Stands in for the login of a shared session that names none, since the cache needs a key.</summary>
     public const string MissingSessionSharePhoneNumberWorkaround = "ulk-session-share";
 
-    /// <summary>Makes a sibling app's session the one that <see cref="AutoSignIn"/> uses. One that could never sign in is ignored.</summary>
-    public void PrepareSharedSessionForAutoSignIn(string? sessionId, string? accountId, string? deviceId, string? email, string? phoneNumber,
+    /// <summary>Makes a sibling app's session the one that <see cref="AutoSignIn"/> uses.</summary>
+    /// <returns>False for one that could never sign in, which is ignored.</returns>
+    public bool PrepareSharedSessionForAutoSignIn(string? sessionId, string? accountId, string? deviceId, string? email, string? phoneNumber,
         string? refreshToken, DateTime refreshTokenExpireTime, string? appId)
     {
         Log.Info($"Preparing a session shared from another application.\n AccountID: {accountId}");
         if (string.IsNullOrEmpty(sessionId) || string.IsNullOrEmpty(accountId)
             || string.IsNullOrEmpty(deviceId) || string.IsNullOrEmpty(refreshToken))
-            return;
+            return false;
 
         if (string.IsNullOrEmpty(email) && string.IsNullOrEmpty(phoneNumber))
         {
@@ -28,6 +29,7 @@ public sealed partial class AccountsService
         Log.Info($"Added shared account session to cache: {isCached}");
         if (isCached)
             UpdateAuthenticationCacheFromSession(email, phoneNumber, appId, deviceId);
+        return isCached;
     }
 
     private void UpdateAuthenticationCacheFromSession(string? email, string? phoneNumber, string? appId, string deviceId)

@@ -5,7 +5,7 @@ public sealed class SeagullPoopInteraction : InteractibleObject
 {
     public SceneObject? poopTemplate;
 
-    public override bool OnPlayerInteraction(SceneObject? player, Vector3 point)
+    public override bool OnPlayerInteraction(SceneObject player, Vector3 point)
     {
         if (poopTemplate.Exists())
             poopTemplate.Copy(Transform.Position, poopTemplate.Transform.Rotation);

@@ -16,7 +16,7 @@ public sealed class TurtleEgg : InteractibleObject
     private float aliveTimer;
     private bool removeEgg;
 
-    public override bool OnPlayerInteraction(SceneObject? player, Vector3 point)
+    public override bool OnPlayerInteraction(SceneObject player, Vector3 point)
     {
         if (removeEgg)
             return false;

@@ -13,7 +13,7 @@ public sealed partial class Zedid
     /// <summary>Roams when it has no path: in the camera's view, or else within <see cref="randomMovementSpheres"/>.</summary>
     public bool randomMovement, randomMoveInCameraView, randomMoveOnGround;
 
-    public List<SphereCollider> randomMovementSpheres = [];
+    public SphereCollider[] randomMovementSpheres = [];
 
     /// <summary>The top speed of a roaming creature while it scales in.</summary>
     public float rndMovementMaxSpeed;
@@ -34,7 +34,7 @@ public sealed partial class Zedid
     public Vector3 GetGroundPosition(Vector3 position)
     {
         var length = currentPath.Exists() && currentPath.useCustomRaycastDist ? currentPath.customRaycastDist : GroundProbeLength;
-        return Ground.Probe(position, groundMask, out var ground, length) ? ground.Point : position;
+        return Ground.Near(position, length, groundMask);
     }
 
     /// <summary>A place that is seen, above the ground and in front of whatever would hide it.</summary>

@@ -180,7 +180,7 @@ public sealed partial class Zedid : Component
         spawnTimer += Time.Delta;
         spawning = spawnTimer < spawnTime;
         Transform.LocalScale = startScale * (spawning ? Maths.Clamp01(spawnScaleCurve.Evaluate(spawnTimer / spawnTime)) : 1);
-        if (randomMovement && randomMovementSpheres.Count > 0)
+        if (randomMovement && randomMovementSpheres.Length > 0)
             usedMaxSpeed = spawning ? rndMovementMaxSpeed : settings.maxSpeed;
     }
 
@@ -212,15 +212,15 @@ public sealed partial class Zedid : Component
             soundController.OrNull()?.PlaySpawnSound();
         }
 
-        var voice = IsReady ? soundController.OrNull() : null;
+        var voice = IsReady ? soundController : null;
         if (isDragged)
         {
-            voice?.OnDragged();
+            voice.OrNull()?.OnDragged();
             particleController.OrNull()?.OnDragged();
         }
         else if (!despawning)
         {
-            voice?.OnIdle();
+            voice.OrNull()?.OnIdle();
             particleController.OrNull()?.OnIdle();
         }
     }

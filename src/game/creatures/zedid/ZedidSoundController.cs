@@ -14,11 +14,20 @@ public sealed class ZedidSoundController : Component
 
     public AudioSource source { get; private set; } = null!;
 
-    private bool IsOnHum => source.Clip.Exists() && source.Clip == zedidLoopSound;
+    private bool IsOnHum => source.Loop && source.Clip == zedidLoopSound;
 
     public void PlaySpawnSound() => Play(zedidSpawnSound, currentLoopSoundVolume = MathF.Max(currentLoopSoundVolume, maxLoopSoundVolume), loops: false);
 
-    public void OnTapped() => Play(zedidTapSound, tapSoundVolume, loops: false);
+    /// <summary>It is laid over the source, so that a behaviour's tune does not cut the letter short.</summary>
+    public void OnTapped()
+    {
+        if (!zedidTapSound.Exists())
+            return;
+
+        source.Stop();
+        source.Loop = false;
+        PlayForBehaviour(zedidTapSound, loops: false);
+    }
 
     public void OnDragged()
     {

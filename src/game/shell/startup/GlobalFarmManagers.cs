@@ -49,6 +49,6 @@ public sealed class GlobalFarmManagers : Component
 
         IsGameReady = true;
         yield return Wait.Seconds(CatalogueDelay);
-        actionAreaDB?.Initialize();
+        actionAreaDB.OrNull()?.Initialize();
     }
 }

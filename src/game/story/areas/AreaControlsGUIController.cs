@@ -23,7 +23,7 @@ public sealed class AreaControlsGUIController : Component
     public static AreaControlsGUIController? instance { get => field.OrNull(); private set; }
 
     private static Map? WorldMap => GlobalFarmManagers.instance.OrNull()?.map.OrNull();
-    private static bool IsTeleporting => WorldMap is { IsTeleporting: true };
+    private static bool IsTeleporting => WorldMap.OrNull() is { IsTeleporting: true };
 
     /// <summary>The current area, if it can be left now.</summary>
     private static PlayerActionArea? CalmArea => Map.CurrentArea.OrNull() is { IsBusy: false } area && !IsTeleporting ? area : null;
@@ -49,7 +49,7 @@ public sealed class AreaControlsGUIController : Component
     public void ResetStoryButton()
     {
         if (Map.CurrentArea.OrNull() is StoryActionArea story)
-            WorldMap?.TeleportID(story.areaID.ID, force: true, nextArea: false, resetAreas: true, null);
+            WorldMap.OrNull()?.TeleportID(story.areaID.ID, forced: true, nextArea: false, resetAreas: true, null);
     }
 
     protected override void Wake()
@@ -112,7 +112,7 @@ public sealed class AreaControlsGUIController : Component
         Offer(rightArrow, wantsContinue || (leadsOn && rightArrowAvailable));
         Offer(resetButton, resetButtonAvailable);
 
-        if (pulsateRightArrow && rightArrow is { isShown: true, mDown: false } && !rightArrow.guiAnimation.IsPlaying(AnimationCategory.Scaling))
+        if (pulsateRightArrow && rightArrow.OrNull() is { isShown: true, pressed: false } && !rightArrow!.guiAnimation.IsPlaying(AnimationCategory.Scaling))
             rightArrow.guiAnimation.PlayBump(pulsateScale, pulsateDuration, forced: false);
     }
 

@@ -67,9 +67,9 @@ public sealed partial class StoryActionArea
 
         player.Transform.SetParent(null);
         player.stateMachine.SetNewState(new FarmPlayerIdle(null));
-        player.animationController.StopSitting();
-        player.animationController.StopFlying();
-        player.animationController.Idle();
+        player.animationController.OrNull()?.StopSitting();
+        player.animationController.OrNull()?.StopFlying();
+        player.animationController.OrNull()?.Idle();
     }
 
     private void SkipToEnd()

@@ -98,7 +98,7 @@ public sealed partial class StoryActionArea : PlayerActionArea
 
         rewards.UnlockItem(reward.nameID, 1);
         rewards.SaveUnlockData();
-        UnlockPopup?.UnlockedReward(reward);
+        UnlockPopup.OrNull()?.UnlockedReward(reward);
     }
 
     protected override void Wake()
@@ -179,7 +179,7 @@ public sealed partial class StoryActionArea : PlayerActionArea
         if (AreaControlsGUIController.instance.OrNull() is not { } controls)
             return;
 
-        controls.resetButtonAvailable = allowed && AreaDone && UnlockPopup?.unlockablePopup.isVisible != true;
+        controls.resetButtonAvailable = allowed && AreaDone && UnlockPopup.OrNull()?.unlockablePopup.isVisible != true;
         controls.rightArrowAvailable = allowed && (canAutoForward || AreaDone);
     }
 }

@@ -26,9 +26,9 @@ public sealed partial class PartyActionArea
         }
 
         var group = reward.groupSpawnParent.OrNull();
-        var copy = reward.template.Copy(point.Position, point.Rotation, group?.Transform);
+        var copy = reward.template.Copy(point.Position, point.Rotation, group.OrNull()?.Transform);
         if (copy.Get<PartyIslandAnimal>() is { } animal)
-            group?.AddGroupMember(animal);
+            group.OrNull()?.AddGroupMember(animal);
         return copy;
     }
 

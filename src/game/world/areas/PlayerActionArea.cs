@@ -127,7 +127,7 @@ public abstract class PlayerActionArea : Component
     private bool IsWayAheadOpen()
     {
         HashSet<PlayerActionArea> seen = [];
-        for (var area = NextArea; Hub.actionAreaDB is not null && area.Exists() && seen.Add(area); area = area.NextArea)
+        for (var area = NextArea; Hub.actionAreaDB.Exists() && area.Exists() && seen.Add(area); area = area.NextArea)
         {
             if (area is StoryActionArea && !area.areaID.Empty)
                 return Hub.actionAreaDB.IsAreaUnlocked(area.areaID.ID);

@@ -42,3 +42,9 @@ public sealed class AnimatorStartOffset : Component
 
     protected override void Start() => (animator.OrNull() ?? GetInChildren<Animator>())?.Play(newStateName, newStateLayer, Rng.Range(offsetMin, offsetMax), transitionDuration);
 }
+
+/// <summary>The names of an animator's parameters, for whoever saves and restores its state.</summary>
+public sealed class AnimParams : Component
+{
+    public string[] boolParams = [], floatParams = [], intParams = [], triggerParams = [];
+}

@@ -7,6 +7,9 @@ public static class Ground
     public static bool Probe(Vector3 point, LayerMask mask, out RayHit hit, float length = 6) =>
         Physics.Raycast(new Ray(point + Vector3.Up * length / 2, Vector3.Down), out hit, length, mask);
 
+    /// <summary>The ground above or below a point, or else the point itself.</summary>
+    public static Vector3 Near(Vector3 point, float length, LayerMask mask) => Probe(point, mask, out var hit, length) ? hit.Point : point;
+
     /// <summary>The lean of something that faces <paramref name="forward"/> on a slope: forwards going down, backwards going up.</summary>
     public static Quaternion Tilt(Vector3 forward, Vector3 normal) =>
         Quaternion.Euler(Vector3.Dot(forward.Flat.Normalized, normal.Flat.Normalized) * (MathF.PI / 2 - MathF.Tan(normal.Y)) * Maths.RadToDeg, 0, 0);

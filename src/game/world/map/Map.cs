@@ -84,7 +84,7 @@ public sealed partial class Map : Component
 
         public bool IsPreviousUnlocked(Map map)
         {
-            requireAreaID ??= GlobalFarmManagers.instance.actionAreaDB?.GetArea(areaID)?.requireAreaID;
+            requireAreaID ??= GlobalFarmManagers.instance.actionAreaDB.OrNull()?.GetArea(areaID)?.requireAreaID;
             if (requireAreaID is null)
                 Log.Warning($"Unable to find area with ID [{areaID}] in action area DB.");
             requireAreaID ??= "";

@@ -45,11 +45,9 @@ public class ZedidHuntOnGroundBehaviour : HuntingBehaviour
     private bool MoveTo(Vector3 destination, float destRange, float offsetRange, float dt)
     {
         var direction = (destination - transform.Position).Flat.Normalized;
-        var target = GetGroundPosition(destination - direction * offsetRange);
+        var target = Ground.Near(destination - direction * offsetRange, raycastDistance, groundLayers);
         MoveBody(Vector3.MoveTowards(transform.Position, target, velocity * dt));
         me.TurnTo(Quaternion.Look(direction), RotationSpeed);
         return Vector3.Distance(target, transform.Position) <= destRange;
     }
-
-    private Vector3 GetGroundPosition(Vector3 position) => Ground.Probe(position, groundLayers, out var ground, raycastDistance) ? ground.Point : position;
 }

@@ -31,11 +31,7 @@ public sealed class PlayerEyesStoryAction : SimpleStoryAction
 
     private void OpenEyes()
     {
-        var control = Control;
-        if (!control.Exists() || control.eyesOpen)
-            return;
-
-        control.eyesOpen = true;
-        control.SetEyesOpenMaterial();
+        if (Control.OrNull() is { isEyesOpen: false } control)
+            control.OpenEyes();
     }
 }

@@ -63,7 +63,7 @@ public sealed class ChoicesHudGUIController : Component
     {
         var seen = Camera.Main!.WorldToViewport(worldPosition) + viewportOffset.WithZ(0);
         var place = choicesWindow.Transform;
-        place.Position = (FarmGUIController.instance!.guiCamera.ViewportToWorld(seen).XY + screenSpaceOffset).WithZ(Transform.Position.Z);
+        place.Position = (FarmGUIController.instance!.guiCamera!.ViewportToWorld(seen).XY + screenSpaceOffset).WithZ(Transform.Position.Z);
 
         // A show that slides or snaps would else take the window back to where it first woke.
         choicesWindow.awakePosition = choicesWindow.localAnimations ? place.LocalPosition : place.Position;

@@ -1,0 +1,9 @@
+namespace Ulk.Presentation.ProgressIndicator;
+
+/// <summary>Switches the loading indicator, with no fade. It is neither a page nor an overlay of the presenter.</summary>
+public sealed class ProgressIndicatorView : BaseView<IProgressIndicatorController>
+{
+    public SceneObject rootObject = null!;
+
+    public override void OnRebindData() => rootObject.SetActive(Controller is { ShouldDisplay: true });
+}

@@ -1,0 +1,41 @@
+namespace Ulk.Presentation;
+
+/// <summary>Something that shows bound data.</summary>
+public interface IView
+{
+    ViewDataBinding DataBinding { get; }
+
+    /// <summary>Shows everything anew. It may come before the view has woken, and with no data.</summary>
+    void OnRebindData();
+}
+
+/// <summary>A view that also hears when its data is replaced.</summary>
+public interface IView<in T> : IView
+{
+    void OnDataChanged(T? data);
+}
+
+/// <summary>A view that the presenter can make from a template.</summary>
+public abstract class BaseView : View, IView
+{
+    /// <summary>Tells apart several templates of one class.</summary>
+    public string? contract;
+
+    private ViewDataBinding? dataBinding;
+
+    public string? Contract => contract is "" ? null : contract;
+    public virtual ViewDataBinding DataBinding => dataBinding ??= new ViewDataBinding(this);
+
+    public abstract void OnRebindData();
+}
+
+/// <summary>A view of a controller of type <typeparamref name="T"/>.</summary>
+public abstract class BaseView<T> : BaseView, IView<T> where T : class
+{
+    private ViewDataBinding<T>? dataBinding;
+
+    public override ViewDataBinding<T> DataBinding => dataBinding ??= new ViewDataBinding<T>(this);
+    public T? Controller { get => DataBinding.GetData(); set => DataBinding.SetData(value); }
+
+    public virtual void OnDataChanged(T? data) { }
+}

@@ -1,0 +1,36 @@
+using Ulk.Presentation.SignIn;
+using Ulk.Presentation.VerifyAccount;
+
+namespace Ulk.Presentation;
+
+/// <summary>A page of the account screens. What is typed reaches its controller when the edit ends, and back leads to the sign-in page.</summary>
+public abstract class AccountPage<T> : BaseView<T> where T : LoginController
+{
+    public UiButton backButton = null!;
+
+    /// <summary>The controller, for handlers: no control can be worked before one is bound.</summary>
+    protected T Form => Controller!;
+
+    public sealed override void OnRebindData()
+    {
+        if (Controller is not null)
+            Render();
+    }
+
+    protected abstract void Render();
+
+    protected override void Wake() => backButton.Clicked += OnBackButton;
+
+    protected override void OnBackButton() => Presenter.PopTo<SignInView>();
+
+    protected void PresentAutomaticSignIn() => Presenter.Present<SignInController, SignInView>(Form.CreateSignInController());
+
+    protected void PresentVerification(string accountID)
+    {
+        var verification = Form.CreateVerifyAccountController(accountID);
+        if (verification.UseMobileSignIn)
+            Presenter.Present<VerifyAccountController, VerifyPhoneView>(verification);
+        else
+            Presenter.Present<VerifyAccountController, VerifyEmailView>(verification);
+    }
+}

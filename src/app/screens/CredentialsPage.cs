@@ -1,0 +1,30 @@
+namespace Ulk.Presentation;
+
+/// <summary>A page that asks for an e-mail address or a phone number, as the parent likes, and a password.</summary>
+public abstract class CredentialsPage<T> : AccountPage<T> where T : LoginController
+{
+    /// <summary>The two exclude each other, so one tells all.</summary>
+    public UiToggle emailToggle = null!, phoneToggle = null!;
+
+    public UiInput emailInput = null!;
+    public PhoneNumberField mobileGroup = null!;
+    public UiInput passwordInput = null!;
+
+    protected override void Wake()
+    {
+        base.Wake();
+        emailToggle.Changed += isOn => Form.UseMobileSignIn = !isOn;
+        emailInput.EditEnded += text => Form.Email = text;
+        passwordInput.EditEnded += text => Form.Password = text;
+    }
+
+    protected override void Render()
+    {
+        var isPhone = Form.UseMobileSignIn;
+        (emailToggle.IsOn, phoneToggle.IsOn) = (!isPhone, isPhone);
+        (emailInput.Text, passwordInput.Text) = (Form.Email, Form.Password);
+        emailInput.SceneObject.SetActive(!isPhone);
+        mobileGroup.Render(Form);
+        mobileGroup.SceneObject.SetActive(isPhone);
+    }
+}

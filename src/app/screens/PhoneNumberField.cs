@@ -1,0 +1,52 @@
+using Ulk.Phone;
+
+namespace Ulk.Presentation;
+
+/// <summary>A calling code, chosen in the picker, beside a field for the rest of the number.</summary>
+public sealed class PhoneNumberField : Component
+{
+    public const string CountryCodePickerTitleID = "UI_PICKER_COUNTRY_CODE_TITLE";
+
+    public UiButton countryCodeButton = null!;
+    public UiText countryCodeLabel = null!;
+    public UiInput mobileInput = null!;
+    public CountryPhoneCodes phoneCodes = null!;
+
+    private LoginController? form;
+
+    /// <summary>Shows the controller's number, and from now on edits that one.</summary>
+    public void Render(LoginController controller)
+    {
+        form = controller;
+        mobileInput.Text = controller.MobileNumber;
+        countryCodeLabel.Text = controller.CountryPhoneCode == 0 ? "+XX" : controller.CountryPhoneCodeText;
+    }
+
+    protected override void Wake()
+    {
+        countryCodeButton.Clicked += CountryCodeButtonOnClick;
+        mobileInput.EditEnded += text => form?.MobileNumber = text;
+    }
+
+    /// <summary>A row's first text is the code and its second the name; the first image below it is the flag.</summary>
+    private static void PrepareRow(CountryPhoneCode country, SceneObject row)
+    {
+        var texts = row.GetAllInChildren<UiText>();
+        texts[0].Text = country.ToTextFormat();
+        texts.ElementAtOrDefault(1)?.Text = country.Name;
+        if (row.GetInChildren<UiImage>() is { } flag)
+            (flag.Sprite, flag.Enabled) = (country.Flag, country.Flag.Exists());
+    }
+
+    private void CountryCodeButtonOnClick()
+    {
+        List<CountryPhoneCode> filtered = [.. phoneCodes.CountryCodes];
+        Application.Current.PresentationService.ViewPresenter.DisplayCountryCodePicker(
+            CountryCodePickerTitleID,
+            phoneCodes.FindPhoneCodeIndex(form!.CountryPhoneCode),
+            () => filtered.Count,
+            picked => form.CountryPhoneCode = filtered[picked].PhoneCode,
+            (index, row) => PrepareRow(filtered[index], row),
+            (filter, previous) => CountryPhoneCodes.ApplyPhoneCountryCodeFilter(phoneCodes, filtered, filter, previous));
+    }
+}

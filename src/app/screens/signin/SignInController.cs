@@ -1,0 +1,25 @@
+using Accounts.Controller;
+using Ulk.Presentation.Exceptions;
+using Ulk.Presentation.ForgotPassword;
+using Ulk.Presentation.SignUp;
+
+namespace Ulk.Presentation.SignIn;
+
+/// <summary>Checks what a parent entered and signs in with it.</summary>
+public sealed class SignInController(AccountsService accounts) : LoginController(accounts)
+{
+    /// <summary>For an e-mail address only: a phone number is always remembered.</summary>
+    public bool Remember { get; set => Set(ref field, value); } = true;
+
+    /// <summary>Signs in once, as soon as the page has faded in.</summary>
+    public bool AutomaticallySignIn { get; set; }
+
+    public bool CanSignIn => CheckUserDataError() == UIError.Error.None;
+
+    public Task<AccountController> SignIn() => UIException.Unless(CheckUserDataError(), () =>
+        UseMobileSignIn ? Accounts.SignInPhone(FullPhoneNumber, Password, remember: true) : Accounts.SignInEmail(Email, Password, Remember));
+
+    public ForgotPasswordController CreateForgotPasswordController() => WithLogin(new ForgotPasswordController(Accounts));
+
+    public SignUpController CreateSignUpController() => WithLogin(new SignUpController(Accounts) { Password = Password });
+}

@@ -1,0 +1,46 @@
+namespace Ulk.Presentation.VerifyAccount;
+
+/// <summary>The page that takes a verification code, and then lets the sign-in page sign in by itself.</summary>
+public abstract class VerifyAccountView : AccountPage<VerifyAccountController>
+{
+    /// <summary>Shows where the code was sent.</summary>
+    public UiText accountLabel = null!;
+
+    public UiInput verificationCodeInput = null!;
+    public UiButton verifyButton = null!;
+    public UiButton resendButton = null!;
+
+    protected abstract TaskHandler Handle(Task request);
+
+    protected virtual void OnVerified() => PresentAutomaticSignIn();
+
+    protected override void Wake()
+    {
+        base.Wake();
+        verificationCodeInput.EditEnded += text => Form.VerificationCode = text;
+        verifyButton.Clicked += () => Handle(Form.Submit()).OnSuccess(_ => OnVerified()).ContinueOnMainThread();
+        resendButton.Clicked += () => Handle(Form.Resend()).ContinueOnMainThread();
+    }
+
+    protected override void Render() =>
+        (accountLabel.Text, verificationCodeInput.Text, verifyButton.Interactable) = (Form.Login, Form.VerificationCode, Form.ValidVerificationCode);
+}
+
+/// <summary>Verification by e-mail. An address that was verified meanwhile, by other means, counts as a success.</summary>
+public sealed class VerifyEmailView : VerifyAccountView
+{
+    protected override TaskHandler Handle(Task request) =>
+        request.CreateProgressIndicatorUnhandledErrorHandler().OnError(UIError.Error.AccountAlreadyVerified, (_, _) => PresentAutomaticSignIn());
+}
+
+/// <summary>Verification by text message.</summary>
+public sealed class VerifyPhoneView : VerifyAccountView
+{
+    protected override TaskHandler Handle(Task request) => request.CreateProgressIndicatorErrorHandler();
+
+    protected override void OnVerified()
+    {
+        Log.Info("Phone verification completed.");
+        base.OnVerified();
+    }
+}

@@ -1,0 +1,98 @@
+using Utils.Engine;
+
+namespace Ulk.Core.Tasks;
+
+/// <summary>
+/// The steps around a task, in the order in which they run: before; then success, or else the step for the error's code (failing that,
+/// the unhandled-error steps) and the any-error steps; then finally, whatever happened. A cancelled task counts as failed.
+/// </summary>
+public abstract class TaskHandlerBase<TSelf, TTask>(TTask task) where TSelf : TaskHandlerBase<TSelf, TTask> where TTask : Task
+{
+    private readonly List<Action<TTask>> onComplete = [];
+    private readonly Dictionary<UIError.Error, Action<TTask, UIError.Error>> onError = [];
+    private Action<TTask>? onBefore;
+    private Action<TTask>? onSuccess;
+    private Action<TTask, UIError.Error>? onAnyError;
+    private Action<TTask, UIError.Error>? onUnhandledError;
+
+    public TSelf Before(Action<TTask> step) => With(() => onBefore += step);
+
+    public TSelf OnSuccess(Action<TTask> step) => With(() => onSuccess += step);
+
+    public TSelf OnError(Action<TTask, UIError.Error> step) => With(() => onAnyError += step);
+
+    public TSelf OnError(Action<TTask> step) => OnError((failed, _) => step(failed));
+
+    /// <summary>Replaces any earlier step for the same code.</summary>
+    public TSelf OnError(UIError.Error code, Action<TTask, UIError.Error> step) => With(() => onError[code] = step);
+
+    public TSelf OnUnhandledError(Action<TTask, UIError.Error> step) => With(() => onUnhandledError += step);
+
+    public TSelf OnUnhandledError(Action<TTask> step) => OnUnhandledError((failed, _) => step(failed));
+
+    public TSelf Finally(Action<TTask> step) => With(() => onComplete.Add(step));
+
+    /// <summary>Runs the before steps now and the rest on a worker thread. The result fails only when a step does.</summary>
+    public Task Continue() => Attempt(BeforeTask) is { } failure
+        ? HandleCompleted(failure)
+        : task.ContinueWith(_ => HandleTask(), TaskScheduler.Default).Unwrap();
+
+    /// <summary>Runs every step on the main thread, none of them during this call. The result fails only when a later step does.</summary>
+    public Task ContinueOnMainThread()
+    {
+        var result = new TaskCompletionSource<Task>();
+        MainThreadScheduler.Schedule(BeforeTask);
+        task.ContinueOnMainThread(_ => result.SetResult(HandleTask()));
+        return result.Task.Unwrap();
+    }
+
+    private static Exception? Attempt(Action steps)
+    {
+        try
+        {
+            steps();
+            return null;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return exception;
+        }
+    }
+
+    private TSelf With(Action add)
+    {
+        add();
+        return (TSelf)this;
+    }
+
+    private void BeforeTask() => onBefore?.Invoke(task);
+
+    private Task HandleTask() => HandleCompleted(Attempt(task.IsCompletedSuccessfully ? HandleSuccess : HandleError));
+
+    private void HandleSuccess() => onSuccess?.Invoke(task);
+
+    private void HandleError()
+    {
+        var code = task.IsCanceled ? UIError.Error.Unknown : UIError.GetErrorFromException(task.Exception);
+        (onError.GetValueOrDefault(code) ?? onUnhandledError)?.Invoke(task, code);
+        onAnyError?.Invoke(task, code);
+    }
+
+    /// <summary>Each finally step runs even if another has thrown: one of them may be all that takes the loading indicator away.</summary>
+    private Task HandleCompleted(Exception? failure)
+    {
+        foreach (var step in onComplete)
+        {
+            var thrown = Attempt(() => step(task));
+            failure ??= thrown;
+        }
+        return failure is null ? Task.CompletedTask : Task.FromException(failure);
+    }
+}
+
+/// <summary>The steps around a task without a result.</summary>
+public sealed class TaskHandler(Task task) : TaskHandlerBase<TaskHandler, Task>(task);
+
+/// <summary>The steps around a task with a result.</summary>
+public sealed class TaskHandler<T>(Task<T> task) : TaskHandlerBase<TaskHandler<T>, Task<T>>(task);

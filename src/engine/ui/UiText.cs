@@ -1,0 +1,142 @@
+using System.Runtime.InteropServices;
+
+namespace Daduvu.Engine;
+
+/// <summary>Prepares a text for scripts that are not simply drawn from left to right.</summary>
+public interface ITextShaper
+{
+    /// <summary>Whether texts that start at the left should start at the right.</summary>
+    bool IsRightToLeft { get; }
+
+    /// <summary>Gives letters the forms in which they join. The text is in reading order.</summary>
+    void Join(Span<StyledChar> text);
+
+    /// <summary>Puts one line, once it is broken, into the order on the screen.</summary>
+    void Reorder(Span<StyledChar> line);
+}
+
+/// <summary>Text in reading order that wraps at spaces, with the tags of <see cref="RichText"/>.</summary>
+public sealed class UiText : UiGraphic
+{
+    private const string Tab = "    ";
+
+    /// <summary>An empty line only parts paragraphs, so it need not be as high as the others.</summary>
+    private const float EmptyLineShare = 0.5f;
+
+    private readonly List<StyledChar> characters = [];
+    private readonly List<Line> lines = [];
+    private (string?, TextStyle, float, bool, bool) laidOut;
+    private (int Layout, Vector2 Alignment) shown;
+    private int layoutVersion;
+    private Vector2 extent;
+
+    public static ITextShaper? Shaper { get; set; }
+
+    public string? Text { get; set; } = "";
+    public Font Font { get; set; } = Font.Regular;
+
+    /// <summary>The size of an em.</summary>
+    public float FontSize { get; set; } = 22;
+
+    public TextAnchor Anchor { get; set; } = TextAnchor.MiddleCenter;
+    public bool Wraps { get; set; } = true;
+
+    /// <summary>For what a person typed: every character is drawn as it is, with no tags and no shaping.</summary>
+    public bool IsLiteral { get; set; }
+
+    public override float PreferredHeight => Extent.Y;
+
+    /// <summary>The room that the text takes, which may be more than the rectangle has.</summary>
+    public Vector2 Extent
+    {
+        get
+        {
+            LayOut();
+            return extent;
+        }
+    }
+
+    private protected override Texture Texture => Font.Atlas;
+
+    private Vector2 Alignment =>
+        !IsLiteral && Shaper is { IsRightToLeft: true } ? Anchor.Pivot() with { X = 1 - Anchor.Pivot().X } : Anchor.Pivot();
+
+    private protected override Material NewMaterial() => Font.NewMaterial();
+
+    private protected override bool TakeContentChange()
+    {
+        LayOut();
+        var before = shown;
+        shown = (layoutVersion, Alignment);
+        return shown != before;
+    }
+
+    private protected override void Fill(Mesh target)
+    {
+        var (area, alignment) = (LocalArea, Alignment);
+        var top = area.Y + extent.Y + (area.Height - extent.Y) * alignment.Y;
+        foreach (var line in lines)
+        {
+            var pen = new Vector2(area.X + (area.Width - line.Width) * alignment.X, top - Font.Ascent * line.Size);
+            foreach (var character in CollectionsMarshal.AsSpan(characters)[line.Range])
+                pen = character.AddTo(target, pen);
+            top -= Font.LineHeight * line.Size;
+        }
+    }
+
+    private void LayOut()
+    {
+        var style = new TextStyle(Font, FontSize, Color);
+        if (laidOut == (Text, style, Size.X, Wraps, IsLiteral))
+            return;
+
+        (laidOut, extent) = ((Text, style, Size.X, Wraps, IsLiteral), Vector2.Zero);
+        layoutVersion++;
+        RichText.Parse(Text?.Replace("\r", "").Replace("\t", Tab), style, characters, readTags: !IsLiteral);
+        var text = CollectionsMarshal.AsSpan(characters);
+        var shaper = IsLiteral ? null : Shaper;
+        shaper?.Join(text);
+
+        lines.Clear();
+        for (var start = 0; start < text.Length;)
+        {
+            var end = start + LineLength(text[start..]);
+            AddLine(text, start..end);
+            shaper?.Reorder(text[start..end]);
+            start = end < text.Length && text[end].Character is ' ' or '\n' ? end + 1 : end;
+        }
+    }
+
+    /// <summary>Up to a line break or the last space that fits. A word that is wider than the rectangle is cut.</summary>
+    private int LineLength(ReadOnlySpan<StyledChar> text)
+    {
+        var (width, lastSpace) = (0f, 0);
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i].Character == '\n')
+                return i;
+            if (text[i].Character == ' ')
+                lastSpace = i;
+
+            width += text[i].Advance;
+            if (Wraps && width > Size.X && i > 0)
+                return lastSpace > 0 ? lastSpace : i;
+        }
+        return text.Length;
+    }
+
+    private void AddLine(ReadOnlySpan<StyledChar> text, Range range)
+    {
+        float width = 0, size = text[range].IsEmpty ? FontSize * EmptyLineShare : 0;
+        foreach (var character in text[range])
+            (width, size) = (width + character.Advance, MathF.Max(size, character.Style.Size));
+
+        lines.Add(new Line(range, width, size));
+        extent = new Vector2(MathF.Max(extent.X, width), extent.Y + Font.LineHeight * size);
+    }
+
+    [StartupHook(StartupPhase.Reset)]
+    private static void Reset() => Shaper = null;
+
+    private readonly record struct Line(Range Range, float Width, float Size);
+}

@@ -1,0 +1,138 @@
+namespace Daduvu.Engine;
+
+/// <summary>A field for one line of text. Its label and caret start at the left edge of one parent, which clips them.</summary>
+public sealed class UiInput : UiControl
+{
+    private const char Mask = '•';
+    private const float CaretWidth = 2, BlinkSeconds = 0.53f, SelectionOpacity = 0.25f;
+
+    private string text = "";
+    private string shown = "";
+    private int caret;
+
+    /// <summary>The other end of the selection.</summary>
+    private int anchor;
+
+    private float scroll;
+    private float lastMoveTime;
+
+    public event Action<string>? Changed;
+
+    /// <summary>The field has lost the keys: to a press elsewhere, Tab, Enter, or something that covers it.</summary>
+    public event Action<string>? EditEnded;
+
+    public UiText Label { get; set; } = null!;
+    public UiImage Caret { get; set; } = null!;
+
+    /// <summary>Shown while the field is empty.</summary>
+    public SceneObject? Placeholder { get; set; }
+
+    /// <summary>Shows dots, and lets nothing be copied out.</summary>
+    public bool IsMasked { get; set; }
+
+    public int MaxLength { get; set; } = 256;
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            if (value != text)
+                Change(value, value.Length);
+        }
+    }
+
+    private Range Selection => Math.Min(caret, anchor)..Math.Max(caret, anchor);
+
+    internal override void OnPress(Vector2 point)
+    {
+        Focus();
+        var x = Label.Transform.InverseTransformPoint(UiCanvas.FromScreen(point)).X;
+        MoveCaret(Enumerable.Range(0, text.Length + 1).MinBy(index => MathF.Abs(PlaceOf(index) - x)), Input.KeyHeld(Key.Shift));
+    }
+
+    internal override void OnFocusChanged(bool hasFocus)
+    {
+        Runtime.Platform.WantsTextEntry = hasFocus;
+        (anchor, caret, lastMoveTime) = (0, hasFocus ? text.Length : 0, Time.UnscaledNow);
+        if (!hasFocus)
+            EditEnded?.Invoke(text);
+    }
+
+    internal override void OnKeystroke(Keystroke stroke)
+    {
+        var hasSelection = caret != anchor;
+        switch (stroke.Key)
+        {
+            case Key.None: ReplaceSelection(stroke.Text); break;
+            case Key.Left: MoveCaret(hasSelection && !stroke.Shift ? Selection.Start.Value : Step(-1), stroke.Shift); break;
+            case Key.Right: MoveCaret(hasSelection && !stroke.Shift ? Selection.End.Value : Step(1), stroke.Shift); break;
+            case Key.Home: MoveCaret(0, stroke.Shift); break;
+            case Key.End: MoveCaret(text.Length, stroke.Shift); break;
+            case Key.Backspace: Erase(-1); break;
+            case Key.Delete: Erase(1); break;
+            case Key.A when stroke.Control: (anchor, caret) = (0, text.Length); break;
+            case Key.V when stroke.Control: ReplaceSelection(Runtime.Platform.Clipboard); break;
+            case Key.C or Key.X when stroke.Control && hasSelection && !IsMasked: CopySelection(cut: stroke.Key == Key.X); break;
+        }
+    }
+
+    protected override void BeforeRender()
+    {
+        base.BeforeRender();
+        Placeholder.OrNull()?.SetActive(text is "");
+
+        // The text slides just enough to keep the caret in sight.
+        var room = Label.Size.X - CaretWidth;
+        scroll = Maths.Clamp(Maths.Clamp(scroll, PlaceOf(caret) - room, PlaceOf(caret)), 0, MathF.Max(0, PlaceOf(text.Length) - room));
+        (Label.Text, Label.Transform.LocalPosition) = (shown, new Vector3(-scroll, 0, 0));
+
+        var (from, to) = (PlaceOf(Selection.Start.Value), PlaceOf(Selection.End.Value));
+        Caret.Enabled = HasFocus && (caret != anchor || (int)((Time.UnscaledNow - lastMoveTime) / BlinkSeconds) % 2 == 0);
+        Caret.Transform.LocalPosition = new Vector3(from - scroll, 0, 0);
+        Caret.Size = Caret.Size with { X = MathF.Max(CaretWidth, to - from) };
+        Caret.Tint = Color.White with { A = caret == anchor ? 1 : SelectionOpacity };
+    }
+
+    private float PlaceOf(int index) => Label.Font.Measure(shown.AsSpan(0, index)) * Label.FontSize;
+
+    /// <summary>The place next to the caret, never inside a surrogate pair.</summary>
+    private int Step(int direction)
+    {
+        var index = Maths.Clamp(caret + direction, 0, text.Length);
+        return index > 0 && index < text.Length && char.IsLowSurrogate(text[index]) ? index + direction : index;
+    }
+
+    private void MoveCaret(int index, bool extendsSelection) =>
+        (caret, anchor, lastMoveTime) = (index, extendsSelection ? anchor : index, Time.UnscaledNow);
+
+    private void Erase(int direction)
+    {
+        if (caret == anchor)
+            caret = Step(direction);
+        ReplaceSelection("");
+    }
+
+    private void CopySelection(bool cut)
+    {
+        Runtime.Platform.Clipboard = text[Selection];
+        if (cut)
+            ReplaceSelection("");
+    }
+
+    private void ReplaceSelection(string typed)
+    {
+        var (before, after) = (text[..Selection.Start], text[Selection.End..]);
+        before += string.Concat(typed.Where(character => !char.IsControl(character)).Take(MaxLength - before.Length - after.Length));
+        Change(before + after, before.Length);
+    }
+
+    private void Change(string newText, int newCaret)
+    {
+        var differs = newText != text;
+        (text, shown) = (newText, IsMasked ? new string(Mask, newText.Length) : newText);
+        MoveCaret(newCaret, extendsSelection: false);
+        if (differs)
+            Changed?.Invoke(text);
+    }
+}

@@ -1,0 +1,119 @@
+using Utils.Serialization;
+
+namespace Utils;
+
+// A pack is one item in a slot of type Any. An item is its structure if the slot is Any, a presence bit if the structure is
+// nullable, and the value. A structure is a byte, and for a container either a 1 bit and the id of an earlier definition,
+// or a 0 bit and its parts. Definitions count from 1 in the order in which they begin.
+public static partial class BPack
+{
+    private const byte NullableFlag = 0x80;
+
+    /// <summary>The low seven bits of a structure's byte.</summary>
+    public enum DataType : byte
+    {
+        None, Any, Boolean, Byte, SByte, Int16, UInt16, Int32, UInt32, Int64, UInt64, Single, Double, Decimal, DateTime, String,
+        PackedInt32, PackedUInt32, PackedInt64, PackedUInt64,
+        Array = 125, Dictionary, Object,
+    }
+
+    private static DataType GetDataType(TypeShape? shape, bool preferPacked) => shape?.Code switch
+    {
+        null => DataType.None,
+        TypeCode.Boolean => DataType.Boolean,
+        TypeCode.Byte => DataType.Byte,
+        TypeCode.SByte => DataType.SByte,
+        TypeCode.Int16 => DataType.Int16,
+        TypeCode.UInt16 or TypeCode.Char => DataType.UInt16,
+        TypeCode.Int32 => preferPacked ? DataType.PackedInt32 : DataType.Int32,
+        TypeCode.UInt32 => preferPacked ? DataType.PackedUInt32 : DataType.UInt32,
+        TypeCode.Int64 => preferPacked ? DataType.PackedInt64 : DataType.Int64,
+        TypeCode.UInt64 => preferPacked ? DataType.PackedUInt64 : DataType.UInt64,
+        TypeCode.Single => DataType.Single,
+        TypeCode.Double => DataType.Double,
+        TypeCode.Decimal => DataType.Decimal,
+        TypeCode.DateTime => DataType.DateTime,
+        TypeCode.String => DataType.String,
+        not TypeCode.Object => DataType.None,
+        _ when shape.Kind == ShapeKind.Any => DataType.Any,
+        _ when shape.Kind == ShapeKind.Array => shape.Type.IsSZArray ? DataType.Array : DataType.None,
+        _ when shape.Kind == ShapeKind.Nullable => GetDataType(shape.Element, preferPacked),
+        _ when shape.Type.IsAssignableTo(typeof(IDictionary)) => DataType.Dictionary,
+        _ when shape.Type.IsAssignableTo(typeof(IList)) => DataType.Array,
+        _ => shape.Type.IsPrimitive ? DataType.None : DataType.Object,
+    };
+
+    /// <summary>Null for a code that is no scalar.</summary>
+    private static Type? GetScalarType(DataType code) => code switch
+    {
+        DataType.Boolean => typeof(bool),
+        DataType.Byte => typeof(byte),
+        DataType.SByte => typeof(sbyte),
+        DataType.Int16 => typeof(short),
+        DataType.UInt16 => typeof(ushort),
+        DataType.Int32 or DataType.PackedInt32 => typeof(int),
+        DataType.UInt32 or DataType.PackedUInt32 => typeof(uint),
+        DataType.Int64 or DataType.PackedInt64 => typeof(long),
+        DataType.UInt64 or DataType.PackedUInt64 => typeof(ulong),
+        DataType.Single => typeof(float),
+        DataType.Double => typeof(double),
+        DataType.Decimal => typeof(decimal),
+        DataType.DateTime => typeof(DateTime),
+        DataType.String => typeof(string),
+        _ => null,
+    };
+
+    /// <summary>Numbers widen and never narrow; numbers and texts read as each other, and so do objects and dictionaries.</summary>
+    private static bool CanConvertBetweenDataTypes(DataType found, DataType target) => (found, target) switch
+    {
+        _ when found == target => true,
+        (DataType.Any, _) or (_, DataType.Any) => true,
+        (DataType.Dictionary, DataType.Object) or (DataType.Object, DataType.Dictionary) => true,
+        (DataType.Decimal, _) => false,
+        (_, DataType.String) => found == DataType.DateTime || NumberRank(found) is not null,
+        (DataType.String, _) => NumberRank(target) is not null,
+        _ => NumberRank(found) <= NumberRank(target),
+    };
+
+    private static int? NumberRank(DataType code) => code switch
+    {
+        DataType.Byte or DataType.SByte => 0,
+        DataType.Int16 or DataType.UInt16 => 1,
+        DataType.Int32 or DataType.UInt32 or DataType.PackedInt32 or DataType.PackedUInt32 => 2,
+        DataType.Int64 or DataType.UInt64 or DataType.PackedInt64 or DataType.PackedUInt64 => 3,
+        DataType.Single => 4,
+        DataType.Double => 5,
+        DataType.Decimal => 6,
+        _ => null,
+    };
+
+    /// <summary>The shape of a slot. Every reference to a definition shares it, so one that is still being read completes for all.</summary>
+    private sealed class DataStructure(DataType dataType, bool canBeNull)
+    {
+        public static readonly DataStructure Any = new(DataType.Any, canBeNull: true);
+
+        public readonly DataType dataType = dataType;
+        public readonly bool canBeNull = canBeNull;
+        public uint dataID;
+
+        /// <summary>An array's elements, or a dictionary's keys.</summary>
+        public DataStructure? elementType;
+
+        public DataStructure? dictValueType;
+        public List<(string Name, DataStructure Structure)>? fields;
+
+        public bool IsContainer => dataType >= DataType.Array;
+
+        public DataStructure Elements(string verb) => elementType is not null && dataType == DataType.Array
+            ? elementType
+            : throw Missing(verb, "an array without element");
+
+        public (DataStructure Keys, DataStructure Values) Entries(string verb) => (
+            elementType ?? throw Missing(verb, "a dictionary without key"),
+            dictValueType ?? throw Missing(verb, "a dictionary without value"));
+
+        public List<(string Name, DataStructure Structure)> Members(string verb) => fields ?? throw Missing(verb, "an object without field");
+
+        private static InvalidOperationException Missing(string verb, string what) => new($"Attempted to {verb} {what} data structure.");
+    }
+}

@@ -1,0 +1,140 @@
+using Utils.Serialization;
+
+namespace Utils;
+
+public static partial class BPack
+{
+    private sealed partial class Reader
+    {
+        private const string Verb = "deserialize";
+        private const int MostPresized = 256;
+
+        /// <summary>Arrays of arrays deeper than this, which includes one that holds itself, are read as untyped lists.</summary>
+        private const int DeepestTypedArray = 8;
+
+        private object DeserializeContainer(DataStructure structure, TypeShape target, object? existing)
+        {
+            nesting.Enter();
+            var value = existing switch
+            {
+                null => DeserializeNew(structure, target.Kind == ShapeKind.Any ? TypeShape.Of(UntypedHome(structure)) : target),
+                IList => DeserializeList(structure, target, existing),
+                IDictionary => DeserializeDictionary(structure, target, existing),
+                _ => DeserializeObject(structure, target, existing),
+            };
+            (value as ISerializationCallbacks)?.OnAfterDeserialize();
+            nesting.Leave();
+            return value;
+        }
+
+        private object DeserializeNew(DataStructure structure, TypeShape target) => (structure.dataType, target.Kind) switch
+        {
+            (DataType.Array, ShapeKind.Array) => DeserializeArray(structure, target),
+            (DataType.Array, ShapeKind.List) => DeserializeList(structure, target, existing: null),
+            (DataType.Array, _) => throw Misfit("An array", target),
+            (DataType.Dictionary, ShapeKind.Dictionary) => DeserializeDictionary(structure, target, existing: null),
+            (DataType.Dictionary, ShapeKind.Record) => DeserializeDictionaryIntoObject(structure, target),
+            (DataType.Dictionary, _) => throw Misfit("A dictionary", target),
+            (_, ShapeKind.Dictionary) => DeserializeObjectAsDictionary(structure, target),
+            (_, ShapeKind.Record) => DeserializeObject(structure, target, existing: null),
+            _ => throw Misfit("An object", target),
+        };
+
+        private static Type UntypedHome(DataStructure structure) =>
+            structure.dataType != DataType.Array ? typeof(BPackObject)
+            : structure.Elements(Verb).dataType == DataType.Any ? typeof(BPackArray)
+            : PlainType(structure, DeepestTypedArray) ?? typeof(BPackArray);
+
+        /// <summary>The type of a scalar, or of arrays of them.</summary>
+        private static Type? PlainType(DataStructure structure, int levels) => structure.dataType switch
+        {
+            DataType.Any => typeof(object),
+            DataType.Array when levels > 0 => PlainType(structure.Elements(Verb), levels - 1)?.MakeArrayType(),
+            var code => GetScalarType(code),
+        };
+
+        private Array DeserializeArray(DataStructure structure, TypeShape target)
+        {
+            var elements = structure.Elements(Verb);
+            var items = new List<object?>();
+            for (var left = reader.ReadPackedUInt32(); left > 0; left--)
+                items.Add(DeserializeItem(elements, target.Element));
+            return target.NewArray(items);
+        }
+
+        private object DeserializeList(DataStructure structure, TypeShape target, object? existing)
+        {
+            var elements = structure.Elements(Verb);
+            var count = reader.ReadPackedUInt32();
+            var list = target.EmptyList(existing, Presize(count));
+            for (var i = 0u; i < count; i++)
+                list.Add(DeserializeItem(elements, target.Element));
+            return list;
+        }
+
+        private object DeserializeDictionary(DataStructure structure, TypeShape target, object? existing)
+        {
+            var (keys, values) = structure.Entries(Verb);
+            var count = reader.ReadPackedUInt32();
+            var dictionary = target.EmptyDictionary(existing, Presize(count));
+            for (var i = 0u; i < count; i++)
+                dictionary.Add(DeserializeItem(keys, target.Key)!, DeserializeItem(values, target.Element));
+            return dictionary;
+        }
+
+        private object DeserializeDictionaryIntoObject(DataStructure structure, TypeShape target)
+        {
+            var (keys, values) = structure.Entries(Verb);
+            var record = target.NewRecord();
+            for (var left = reader.ReadPackedUInt32(); left > 0; left--)
+            {
+                var member = MemberOf(target, (string?)DeserializeItem(keys, TypeShape.Of(typeof(string))));
+                var value = DeserializeItem(values, ShapeOf(member));
+                member?.SetValue(record, value);
+            }
+            return record;
+        }
+
+        private object DeserializeObjectAsDictionary(DataStructure structure, TypeShape target)
+        {
+            var dictionary = target.EmptyDictionary(existing: null, Presize(structure.Members(Verb).Count));
+            if (!target.Key.Type.IsAssignableFrom(typeof(string)))
+                throw new SerializationException("Unable to deserialize an object into a dictionary that does not support string keys.");
+
+            foreach (var (name, slot) in WrittenMembers(structure))
+                dictionary.Add(name, DeserializeItem(slot, target.Element));
+            return dictionary;
+        }
+
+        private object DeserializeObject(DataStructure structure, TypeShape target, object? existing)
+        {
+            var record = existing ?? target.NewRecord();
+            foreach (var (name, slot) in WrittenMembers(structure))
+            {
+                var member = MemberOf(target, name);
+                var shape = ShapeOf(member);
+                var current = existing is not null && shape.CanBeFilled ? member?.GetValue(record) : null;
+                var value = current is null ? DeserializeItem(slot, shape) : Fill(slot, current);
+                member?.SetValue(record, value);
+            }
+            return record;
+        }
+
+        /// <summary>A member whose type has no data type is described, but has no value in the pack.</summary>
+        private IEnumerable<(string Name, DataStructure Structure)> WrittenMembers(DataStructure structure)
+        {
+            foreach (var member in structure.Members(Verb))
+            {
+                if (member.Structure.dataType == DataType.None)
+                    CountItem();
+                else
+                    yield return member;
+            }
+        }
+
+        private static int Presize(long count) => (int)Math.Min(count, MostPresized);
+
+        private static SerializationException Misfit(string what, TypeShape target) =>
+            new($"{what} cannot be deserialized into type [{target.Type.FullName}].");
+    }
+}

@@ -1,0 +1,51 @@
+using System.Reflection;
+using NyroCentral.Callbacks;
+
+namespace NyroCentral;
+
+/// <summary>One user's membership of one channel, with the receivers and the listener that belong to it.</summary>
+internal sealed class ChannelListener(IComChannelListener? listener)
+{
+    private readonly Dictionary<int, ReflectionMessageReceiver> optimizedReceivers = [];
+    private readonly Dictionary<string, ReflectionMessageReceiver> namedReceivers = [];
+    private readonly List<ReflectionAnyMessageReceiver> anyOptimizedReceivers = [];
+    private readonly List<ReflectionAnyMessageReceiver> anyNamedReceivers = [];
+
+    /// <summary>True when the message was taken. Receivers of every message only overhear it.</summary>
+    public bool OnMessageReceived(Message message)
+    {
+        foreach (var overhearing in message.Name is null ? anyOptimizedReceivers : anyNamedReceivers)
+            overhearing.OnMessageReceived(message);
+
+        var receiver =
+            message.Name is null ? optimizedReceivers.GetValueOrDefault(message.ID) : namedReceivers.GetValueOrDefault(message.Name);
+        receiver?.OnMessageReceived(message);
+        return receiver is not null || message.OfferTo(listener);
+    }
+
+    public void AddReceiverMethod(MethodInfo methodInfo)
+    {
+        Attribute? Marker(string name) => ReflectionHelper.GetAttributeWithName(methodInfo, name, searchBaseClasses: false);
+
+        if (Marker(nameof(CentralOptimizedMessageAttribute)) is { } numbered)
+            Add(optimizedReceivers, methodInfo, numbered, CentralOptimizedMessageAttribute.MessageIDPropertyName);
+        else if (Marker(nameof(CentralAnyOptimizedMessageAttribute)) is not null)
+            anyOptimizedReceivers.Add(new ReflectionAnyMessageReceiver(methodInfo));
+        else if (Marker(nameof(CentralNamedMessageAttribute)) is { } named)
+            Add(namedReceivers, methodInfo, named, CentralNamedMessageAttribute.MessageNamePropertyName);
+        else if (Marker(nameof(CentralAnyNamedMessageAttribute)) is not null)
+            anyNamedReceivers.Add(new ReflectionAnyMessageReceiver(methodInfo));
+        else
+            Log.Error($"The {ReflectionHelper.Describe(methodInfo)} did not have any recognized NyroCentral message attributes.");
+    }
+
+    private static void Add<TKey>(
+        Dictionary<TKey, ReflectionMessageReceiver> receivers, MethodInfo method, Attribute marker, string keyProperty)
+        where TKey : notnull
+    {
+        if (!ReflectionHelper.TryGetPropertyValue<TKey>(marker, keyProperty, out var key))
+            Log.Error($"Could not find the {keyProperty} property on attribute: {marker.GetType().FullName}");
+        else if (!receivers.TryAdd(key, new ReflectionMessageReceiver(method)))
+            Log.Error($"The {ReflectionHelper.Describe(method)} is ignored, since the message [{key}] already has a receiver.");
+    }
+}

@@ -1,0 +1,42 @@
+using System.Runtime.CompilerServices;
+using NyroCentral.Callbacks;
+
+namespace NyroCentral;
+
+public static partial class Communicator
+{
+    /// <summary>Finds the marked classes. Whatever is wrong with one is logged, and the pass goes on.</summary>
+    [StartupHook(StartupPhase.AfterFirstScene)]
+    private static void InitializeCommunicators()
+    {
+        foreach (var type in ReflectionHelper.GetStaticClasses<CommunicationInitializerAttribute>())
+            RunInitializer(type);
+        foreach (var type in ReflectionHelper.GetStaticClasses<CentralUserAttribute>())
+            Log.Guard(() => RegisterClass(type));
+    }
+
+    private static void RunInitializer(Type type)
+    {
+        try
+        {
+            RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Unable to initialize type with NyroCentral: {type.FullName}");
+            Log.Exception(exception);
+        }
+    }
+
+    private static void RegisterClass(Type type)
+    {
+        var marker = ReflectionHelper.GetAttributeWithName(type, nameof(CentralUserAttribute), searchBaseClasses: false);
+        if (!ReflectionHelper.TryGetPropertyValue<string>(marker, CentralUserAttribute.UserNamePropertyName, out var name))
+            return;
+
+        if (RegisterUser(name) is { } user)
+            user.InitializeReflectionReceivers(type);
+        else
+            Log.Error($"Unable to register user [{name}] since it was already registered.\nRegistration from type: {type.FullName}");
+    }
+}

@@ -1,0 +1,84 @@
+using Localization.Internal;
+
+namespace Localization.Behaviours;
+
+/// <summary>Arabic for the engine's UI layer, which breaks its lines itself and keeps a style for each character.</summary>
+internal sealed class UiTextShaper : ITextShaper
+{
+    private const string Alefs = "آأإا", Brackets = "()[]«»";
+    private const char Lam = 'ل', FirstLamAlef = '\uFEF5', Nothing = '\u200B';
+
+    public bool IsRightToLeft => Localization.IsRTL();
+
+    public void Join(Span<StyledChar> text)
+    {
+        if (!HasArabic(text))
+            return;
+
+        // The toolkit judges a letter's neighbours in screen order.
+        var mirrored = string.Concat(text.ToArray().Select(styled => styled.Character).Reverse());
+        for (var i = 0; i < text.Length; i++)
+        {
+            var state = ArabicTextSupport.GetCharacterState(text.Length - 1 - i, mirrored);
+            var alef = text[i].Character == Lam && i + 1 < text.Length ? Alefs.IndexOf(text[i + 1].Character) : -1;
+            if (alef < 0)
+            {
+                text[i] = text[i] with { Character = ArabicTextSupport.ContextualizeCharacter(state, text[i].Character) };
+                continue;
+            }
+
+            // Lam and alef are written as one sign, which has an isolated and a final form.
+            text[i] = text[i] with { Character = (char)(FirstLamAlef + 2 * alef + (state == CharacterState.Medial ? 1 : 0)) };
+            i++;
+            text[i] = text[i] with { Character = Nothing };
+        }
+    }
+
+    /// <summary>Mirrors the line, and then turns each stretch of Latin letters and digits back.</summary>
+    public void Reorder(Span<StyledChar> line)
+    {
+        if (!HasArabic(line))
+            return;
+
+        line.Reverse();
+        for (var i = 0; i < line.Length; i++)
+        {
+            if (LatinStretch(line[i..]) is > 0 and var length)
+            {
+                line.Slice(i, length).Reverse();
+                i += length - 1;
+            }
+            else if (Brackets.IndexOf(line[i].Character) is >= 0 and var bracket)
+            {
+                line[i] = line[i] with { Character = Brackets[bracket ^ 1] };
+            }
+        }
+    }
+
+    /// <summary>From a Latin character to the last one before the next Arabic letter; 0 when the text starts otherwise.</summary>
+    private static int LatinStretch(ReadOnlySpan<StyledChar> text)
+    {
+        var length = 0;
+        for (var i = 0; i < text.Length && !IsArabic(text[i].Character) && (i == 0 || length > 0); i++)
+        {
+            if (TextTransformer2.IsLatinCharacter(text[i].Character))
+                length = i + 1;
+        }
+        return length;
+    }
+
+    private static bool HasArabic(ReadOnlySpan<StyledChar> text)
+    {
+        foreach (var styled in text)
+        {
+            if (IsArabic(styled.Character))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool IsArabic(char character) => ArabicTextSupport.IsArabicCharacter(character) || character is >= '\uFE70' and <= '\uFEFC';
+
+    [StartupHook(StartupPhase.BeforeFirstScene)]
+    private static void Install() => UiText.Shaper = new UiTextShaper();
+}

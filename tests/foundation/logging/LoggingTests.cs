@@ -1,0 +1,57 @@
+#define UTILS_PROFILER
+using Utils.Loggers;
+using Utils.Profiling;
+
+namespace Daduvu.Foundation.Tests;
+
+public sealed class LoggingTests : IDisposable
+{
+    public void Dispose() => Logging.Logger = new ConsoleLogger();
+
+    [Fact]
+    public void After_start_up_the_front_writes_to_the_engine_log()
+    {
+        Logging.Logger = new ConsoleLogger();
+        using var engine = new TestEngine();
+        Logging.LogWarning("{0} pigs", 3);
+        Logging.LogInfo("{braces}");
+
+        Assert.Equal([new LogEntry(LogLevel.Warning, "3 pigs"), new LogEntry(LogLevel.Info, "{braces}")], engine.Logged);
+    }
+
+    [Fact]
+    public void A_logger_chosen_before_start_up_stays_and_its_lines_reach_the_file_at_once()
+    {
+        using var folder = new TempFolder();
+        using var logger = Logging.Logger = new CombinedLoggers(null, new FileLogger(folder.PathOf("log")));
+        using var engine = new TestEngine();
+        Logging.LogError("mud");
+        Logging.LogException(new IOException("stuck"));
+
+        using var log = new StreamReader(File.Open(folder.PathOf("log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        Assert.Matches(@"^\[[^]]+\] \[ERROR\] mud\r?\n\[[^]]+\] \[EXCEPTION\] stuck\r?\n$", log.ReadToEnd());
+    }
+
+    [Fact]
+    public void The_profiler_counts_each_place_in_the_tree_and_logs_unbalanced_calls()
+    {
+        using var engine = new TestEngine();
+        engine.ExpectError("Mismatch between the amount of BeginRoot and EndRoot");
+        Profiler.BeginRoot();
+        for (var i = 0; i < 2; i++)
+        {
+            Profiler.BeginSample("a rather long name");
+            Profiler.BeginSample("draw");
+            Profiler.EndSample();
+            Profiler.EndSample();
+        }
+        Profiler.BeginSample("draw");
+        Profiler.EndRoot();
+        Profiler.SummarizeToLog();
+
+        var lines = engine.Logged[^1].Message.Split(Environment.NewLine);
+        var rows = lines[3..^1].Select(line => line.Split('|')).Select(cells => (cells[1].TrimEnd(), cells[4].Trim()));
+        Assert.Equal([(" a rather long name", "2"), ("  draw", "2"), (" draw", "0")], rows);
+        Assert.Single(lines.DistinctBy(line => line.Length));
+    }
+}

@@ -1,0 +1,127 @@
+using Utils.IO;
+using Utils.Serialization;
+
+namespace Daduvu.Foundation.Tests;
+
+public class BPackTests
+{
+    public static TheoryData<object, bool, string> Known => new()
+    {
+        { 5, true, "10 05" }, { 5, false, "07 05 00 00 00" }, { true, true, "02 01" }, { "hi", true, "8F 05 D0 D2 00" },
+        { new[] { 1, 2 }, true, "FD 20 0A 04 08 00" },
+        { new Pair<int, int> { x = 1, y = -1 }, true, "FF 04 02 F0 20 02 F2 20 06 FC FF FF FF 3F 00" },
+    };
+
+    [Theory, MemberData(nameof(Known))]
+    public void The_format_is_fixed_to_the_bit(object value, bool preferPacked, string hex)
+    {
+        Assert.Equal(Bytes.Hex(hex), BPack.Serialize(value, preferPacked));
+        Assert.Equivalent(value, BPack.Deserialize(Bytes.Hex(hex), value.GetType()), strict: true);
+    }
+
+    [Fact]
+    public void Packs_follow_each_other_in_one_stream_and_types_may_hold_themselves()
+    {
+        using var stream = new MemoryStream();
+        var writer = new BitWriter(stream);
+        BPack.Serialize(Animal.Pig(), writer, preferPacked: false);
+        BPack.Serialize(new List<Animal> { Animal.Pig() }, writer);
+        writer.Flush(final: true);
+
+        var reader = new BitReader(new MemoryStream(stream.ToArray()));
+        Assert.Equivalent(Animal.Pig(), BPack.Deserialize<Animal>(reader), strict: true);
+        Assert.Equivalent(new[] { Animal.Pig() }, BPack.Deserialize<Animal[]>(reader), strict: true);
+    }
+
+    [Fact]
+    public void Members_are_matched_by_name_widened_and_skipped_when_they_have_no_value()
+    {
+        var widened = BPack.Deserialize<Pair<string, double?>>(BPack.Serialize(new Spot { x = 1, y = 2 }))!;
+        var afterGrid = BPack.Deserialize<Spot>(BPack.Serialize(new Pair<int[,], int> { x = new int[1, 1], y = 3 }));
+        var twice = BPack.Serialize(new Pair<Spot, Spot> { y = new Spot { y = 4 } });
+
+        Assert.Equal(("1", 2.0, 3), (widened.x, widened.y, afterGrid.y));
+        Assert.Equal(4, BPack.Deserialize<Pair<object, Spot>>(twice)!.y.y);
+        Assert.Equal(4, BPack.Deserialize<Dictionary<string, Dictionary<string, long>>>(twice)!["y"]["y"]);
+    }
+
+    [Fact]
+    public void Filling_reuses_the_collections_that_are_there()
+    {
+        var pair = new Pair<List<int>, int> { x = [9] };
+        var list = pair.x;
+        BPack.Deserialize(BPack.Serialize(new Pair<int[], int> { x = [1, 2], y = 3 }), pair);
+
+        Assert.Same(list, pair.x);
+        Assert.Equal([1, 2, 3], [.. list, pair.y]);
+        Assert.Throws<SerializationException>(() => BPack.Deserialize(BPack.Serialize(list), new BPackArray()));
+    }
+
+    [Fact]
+    public void Without_a_type_a_pack_gives_containers_that_convert_their_items()
+    {
+        var pig = Assert.IsType<BPackObject>(BPack.Deserialize(BPack.Serialize(Animal.Pig())));
+        var piglet = pig.GetArray("young")!.GetObject(0)!;
+
+        Assert.Equal([0, 65535], Assert.IsType<ushort[]>(pig["steps"]));
+        Assert.Equal((2, "2", Mood.Sleepy), (pig.GetObject("meals")!.GetInt("apple"), pig.GetString("mood"), pig.Get<Mood>("mood")));
+        Assert.True(pig.GetObject("spot")!.TryConvert<Spot>(out var spot) && spot.y == -1);
+        Assert.False(piglet.TryGet<int>("age", out _) || piglet.TryGet<int>("missing", out _) || new BPackArray([null]).TryGet<int>(0, out _));
+    }
+
+    [Theory]
+    [InlineData("10 05", typeof(short), "The expected data type is Int16 but found data type PackedInt32.")]
+    [InlineData("8F 05 D0 D2 00", typeof(int), "Unable to convert type [System.String] to type [System.Int32] with value: hi")]
+    [InlineData("00", typeof(int), "Unable to deserialize data type none. The data appears to be broken.")]
+    [InlineData("7F 07 00", typeof(object), "Unable to find data structure with ID: 3")]
+    [InlineData("14", typeof(object), "The data type is not supported for deserialization: 20")]
+    public void What_does_not_fit_fails_with_its_reason(string hex, Type type, string message)
+    {
+        Assert.Equal(message, Assert.Throws<SerializationException>(() => BPack.Deserialize(Bytes.Hex(hex), type)).Message);
+        Assert.False(BPack.TryDeserialize(Bytes.Hex(hex), type, out _));
+    }
+
+    [Fact]
+    public void Null_and_cycles_cannot_be_written()
+    {
+        var loop = new Animal { young = [] };
+        loop.young.Add(loop);
+
+        Assert.Throws<SerializationException>(() => BPack.Serialize(loop));
+        Assert.Throws<SerializationException>(() => BPack.Serialize(new List<object?> { 1, null }));
+    }
+
+    [Theory]
+    [InlineData("7D 20 FE FF FF FF 0F")] // Two thousand million integers.
+    [InlineData("7D FE 00 FC FF FF FF 1F")] // As many records, which have no members and so take no bits.
+    [InlineData("7F 02 00 FE 06 00")] // A record that must contain itself.
+    public void A_hostile_pack_costs_little(string hex)
+    {
+        Exception? failure = null;
+        Assert.InRange(Bytes.AllocatedBy(() => failure = Record.Exception(() => BPack.Deserialize(Bytes.Hex(hex)))), 0, 50_000_000);
+        Assert.Matches("end of the stream|more items|levels deep", failure!.Message);
+    }
+
+    [Fact]
+    public void A_damaged_pack_reads_or_ends_in_a_documented_error()
+    {
+        var good = BPack.Serialize(Animal.Pig());
+        foreach (var pack in Bytes.Damaged(good, copies: 2000))
+        {
+            foreach (var type in new[] { typeof(Animal), typeof(object) })
+            {
+                var failure = Record.Exception(() => BPack.Deserialize(pack, type));
+                var isAllowed = pack.Length < good.Length
+                    ? failure is EndOfStreamException
+                    : failure is null or EndOfStreamException or SerializationException or ArgumentException;
+                Assert.True(isAllowed, failure?.ToString());
+            }
+        }
+    }
+
+    private sealed class Pair<TX, TY>
+    {
+        public TX x = default!;
+        public TY y = default!;
+    }
+}

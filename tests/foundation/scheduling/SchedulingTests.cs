@@ -1,0 +1,75 @@
+using Utils.Engine;
+
+namespace Daduvu.Foundation.Tests;
+
+public sealed class SchedulingTests : IDisposable
+{
+    private readonly TestEngine engine = new();
+    private readonly List<string> heard = [];
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void Jobs_run_in_order_in_one_frame_past_a_failure_and_a_change_of_scene()
+    {
+        engine.ExpectError("tripped");
+        MainThreadScheduler.Schedule(() => MainThreadScheduler.Schedule(heard.Add, "scheduled by a job"));
+        MainThreadScheduler.Schedule(() => throw new InvalidOperationException("tripped"));
+        MainThreadScheduler.Schedule((a, b) => heard.Add(a + b), "queued ", "before");
+        engine.Build(() => new SceneObject("Other scene"));
+        Assert.Empty(heard);
+
+        engine.Step();
+        Assert.Equal(["queued before", "scheduled by a job"], heard);
+    }
+
+    [Fact]
+    public void A_continuation_gets_the_finished_task_on_the_main_thread_and_reports_only_its_own_failure()
+    {
+        var failed = Task.Run(int () => throw new IOException($"{MainThreadScheduler.IsRunningOnMainThread}"));
+        var calm = failed.ContinueOnMainThread(
+            (task, state) => heard.Add($"{state} {task.Exception!.InnerException!.Message} {MainThreadScheduler.IsRunningOnMainThread}"),
+            "state");
+        var upset = Task.CompletedTask.ContinueOnMainThread(_ => throw new FormatException());
+        Assert.False(upset.IsCompleted);
+
+        engine.PumpUntil(() => calm.IsCompleted && upset.IsCompleted);
+        Assert.Equal(["state False True"], heard);
+        Assert.True(calm.IsCompletedSuccessfully);
+        Assert.IsType<FormatException>(upset.Exception!.InnerException);
+    }
+
+    [Fact]
+    public void Timed_tasks_run_at_most_once_a_frame_and_carry_time_over()
+    {
+        var stopped = new Chore(recurring: true, () => heard.Add("stopped"));
+        TimedTasks.Add(new Chore(recurring: false, () => heard.Add("once")));
+        TimedTasks.Add(new Chore(recurring: true, () => throw new AbortTimedTaskException()));
+        TimedTasks.Add(stopped);
+        TimedTasks.Add(new Chore(recurring: true, () => heard.Add("again")));
+        stopped.Stop();
+
+        engine.Step(frameTime: 0.1f);
+        Assert.Equal(["once", "again"], heard);
+        engine.Step(frames: 3, frameTime: 0.001f);
+        Assert.Equal(["once", "again", "again"], heard);
+    }
+
+    [Fact]
+    public void Notices_are_relayed_and_a_restart_forgets_waiting_jobs()
+    {
+        AppEvents.applicationPauseInvoker += paused => heard.Add($"paused {paused}");
+        AppEvents.applicationQuitInvoker += () => heard.Add("quit");
+        MainThreadScheduler.Schedule(heard.Add, "stale");
+
+        Runtime.NotifyPause(true);
+        engine.Restart();
+        engine.Step();
+        Assert.Equal(["paused True", "quit"], heard);
+    }
+
+    private sealed class Chore(bool recurring, Action work) : TimedTasks.Task(recurring, interval: 0.04f)
+    {
+        protected override void DoWork() => work();
+    }
+}

@@ -1,0 +1,43 @@
+using Utils.IO.Compression;
+using Level = Utils.IO.Compression.CompressionLevel;
+
+namespace Daduvu.Foundation.Tests;
+
+public class CompressionTests
+{
+    private static readonly byte[] Plain = Bytes.Counting(20_000);
+
+    [Fact]
+    public void Every_level_comes_back_whatever_the_size_hint()
+    {
+        for (var level = Level.None; level <= Level.Level9; level++)
+        {
+            var packed = Deflate.Compress(Plain, level);
+            Assert.Equal(level == Level.None, packed.Length > Plain.Length);
+            Assert.Equal(Plain, Deflate.Decompress(packed, expectedSize: 10));
+            Assert.Equal(Plain, GZip.Decompress(GZip.Compress(Plain, level)));
+        }
+    }
+
+    [Fact]
+    public void Gzip_made_elsewhere_is_read_and_no_truncation_passes_for_complete()
+    {
+        var gzip = Bytes.Hex("1f8b08000000000002030bc9485528c84c57284fcc2b295628c95728c849acd403009a28229916000000");
+        var deflate = Deflate.Compress(Plain);
+
+        Assert.Equal("The pig wants to play."u8.ToArray(), GZip.Decompress(gzip));
+        Assert.Throws<InvalidDataException>(() => Deflate.Decompress(gzip));
+        Assert.All(Enumerable.Range(1, gzip.Length - 1), length => Assert.Throws<InvalidDataException>(() => GZip.Decompress(gzip[..length])));
+        Assert.Throws<InvalidDataException>(() => Deflate.Decompress(deflate[..^1]));
+    }
+
+    [Fact]
+    public void A_stream_is_compressed_whole_and_left_where_it_stood()
+    {
+        using var source = new MemoryStream(Plain) { Position = 5 };
+
+        Assert.Equal(Plain, Deflate.Decompress(Deflate.Compress(source)));
+        Assert.Equal(5, source.Position);
+        Assert.Throws<ArgumentOutOfRangeException>("count", () => GZip.Compress(Plain, 1, Plain.Length));
+    }
+}

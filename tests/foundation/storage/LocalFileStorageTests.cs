@@ -1,0 +1,266 @@
+using System.Buffers.Binary;
+using Utils.Engine.IO;
+using Utils.IO;
+
+namespace Daduvu.Foundation.Tests;
+
+public sealed class LocalFileStorageTests : IDisposable
+{
+    // Both were put together byte by byte with Python's zlib and OpenSSL. The first holds Mud under "k", compressed and secured.
+    private const string SecuredFile = "4e594b56 02000000 01000000 016b 787bc0cf71010000 a0000000 10000000 04c314ab 2b00000000000000 03" +
+        "f5d7f549946e0dd97d01ddd3d2ed272b";
+
+    private const string FirstVersionFile = "4e594b56 01000000 01000000 016b 02000000 02000000 ac2a93d8 2300000000000000 00 6869";
+
+    private const int SizeAt = 22, SizeOnDiskAt = 26;
+
+    private static readonly string Mud = string.Concat(Enumerable.Repeat("mud ", 40));
+
+    private readonly TestEngine engine = new();
+
+    private static string FilePath => Path.Combine(Runtime.DataFolder, "test.dat");
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void Values_of_every_kind_outlive_the_store_in_their_order()
+    {
+        using (var store = Open())
+        {
+            Assert.Equal(Bytes.Hex("4e594b56 02000000 00000000"), File.ReadAllBytes(FilePath));
+            store.SetStringData("gone", false, Mud);
+            store.SetData("pig", true, Animal.Pig());
+            store.SetStringData("empty", true, "");
+            store.SetByteData("part", false, [1, 2, 3, 4], 1, 2);
+        }
+        using (var store = Open())
+            store.RemoveKey("gone");
+
+        using var reopened = Open();
+        Assert.Equal(["pig", "empty", "part"], reopened.Select(entry => entry.Key));
+        Assert.Equivalent(Animal.Pig(), reopened.GetData<Animal>("pig"), strict: true);
+        Assert.Equal("", reopened.GetStringData("empty"));
+        Assert.Equal([2, 3], reopened.GetByteData("part"));
+        Assert.False(reopened.TryGetData<Spot>("part", out _) || reopened.TryGetData<Spot>("gone", out _) || reopened.IsModified);
+        Assert.DoesNotContain("apple", File.ReadAllText(FilePath));
+    }
+
+    [Theory]
+    [InlineData(SecuredFile, 160, 2020)]
+    [InlineData(FirstVersionFile, 2, 1970)]
+    public void Files_made_elsewhere_are_read_and_survive_a_save(string file, int size, int year)
+    {
+        File.WriteAllBytes(FilePath, Bytes.Hex(file));
+        using (var store = Open())
+            store.SetData("more", false, true);
+
+        using var reopened = Open();
+        Assert.Equal((size, year), (reopened.GetByteData("k")!.Length, reopened.GetEntry("k")!.LastModifiedUtc.Year));
+    }
+
+    [Theory]
+    [InlineData("4e594b56 02", "Invalid local file storage format.")]
+    [InlineData("4e594b57 02000000 00000000", "Invalid local file storage format.")]
+    [InlineData("4e594b56 03000000 00000000", "The storage is of a newer version than we support.")]
+    [InlineData("4e594b56 02000000 ffffffff", "The local file storage appears to be corrupt.")]
+    [InlineData("4e594b56 00000000 01000000", "The data version 0 for entries is not supported.")]
+    public void A_file_that_is_no_store_is_refused_and_left_closed_and_untouched(string file, string message)
+    {
+        File.WriteAllBytes(FilePath, Bytes.Hex(file));
+
+        Assert.Equal(message, Record.Exception(() => Open()).Message);
+        File.Open(FilePath, FileMode.Open, FileAccess.Read, FileShare.None).Dispose();
+        Assert.Equal(Bytes.Hex(file), File.ReadAllBytes(FilePath));
+    }
+
+    [Fact]
+    public void Compression_starts_at_a_hundred_bytes_and_only_where_it_helps()
+    {
+        using var store = Open();
+        store.SetByteData("short", false, new byte[99]);
+        store.SetByteData("long", false, new byte[100]);
+        store.SetByteData("noise", false, Bytes.Noise(100));
+        store.Save();
+
+        Assert.Equal([false, true, false], store.Cast<LocalFileStorage.Entry>().Select(entry => entry.IsCompressed));
+    }
+
+    [Fact]
+    public void The_same_bytes_are_no_change_but_others_with_the_same_checksum_are()
+    {
+        using var store = Open();
+        store.SetStringData("k", false, "plumless");
+        store.Save();
+        store.UnloadDataFromMemory();
+
+        store.SetStringData("k", false, "plumless");
+        Assert.False(store.IsModified);
+        store.SetStringData("k", false, "buckeroo");
+        Assert.Equal("buckeroo", store.GetStringData("k"));
+
+        store.Save();
+        store.SetStringData("k", true, "buckeroo");
+        Assert.True(store.Save() && store.GetEntry("k")!.IsSecured);
+    }
+
+    [Fact]
+    public void A_damaged_value_counts_as_missing_until_it_is_written_again()
+    {
+        engine.ExpectError("Entry [k] failed to read. CRC mismatch.");
+        File.WriteAllBytes(FilePath, Bytes.Hex(FirstVersionFile.Replace("6869", "686f")));
+        using var store = Open();
+
+        Assert.Null(store.GetStringData("k"));
+        store.ValidateDuringLoad = false;
+        Assert.Equal("ho", store.GetStringData("k"));
+
+        store.UnloadDataFromMemory();
+        store.SetStringData("k", false, "hi");
+        store.Save();
+        store.UnloadDataFromMemory();
+        Assert.Equal("hi", store.GetStringData("k"));
+    }
+
+    [Fact]
+    public void A_save_without_the_cipher_keeps_the_secured_values_that_the_file_held()
+    {
+        engine.ExpectError("The encryption has not yet been set up.");
+        engine.ExpectError("failed to read during writing.");
+        File.WriteAllBytes(FilePath, Bytes.Hex(SecuredFile));
+        using (var store = new LocalFileStorage(FilePath))
+        {
+            store.SetStringData("plain", false, "moves the blocks along");
+            Assert.True(store.Save());
+
+            store.SetStringData("k", true, "newer");
+            store.SetStringData("fresh", true, "never stored");
+            Assert.False(store.Save());
+            store.UnloadDataFromMemory();
+            Assert.Equal((true, "newer"), (store.IsModified, store.GetStringData("k")));
+        }
+
+        using var reopened = Open();
+        Assert.Equal(Mud, reopened.GetStringData("k"));
+    }
+
+    [Fact]
+    public void A_value_that_waited_for_the_cipher_is_written_once_it_is_set_up()
+    {
+        engine.ExpectError("failed to secure.");
+        using (var store = new LocalFileStorage(FilePath))
+        {
+            store.SetStringData("k", true, "waits");
+            store.Save();
+            store.SetupEncryption(Bytes.Counting(16), Bytes.Counting(8));
+        }
+
+        using var reopened = Open();
+        Assert.Equal("waits", reopened.GetStringData("k"));
+    }
+
+    [Theory]
+    [InlineData(SizeOnDiskAt, int.MaxValue, "Not enough bytes")]
+    [InlineData(SizeOnDiskAt, -5, "Not enough bytes")]
+    [InlineData(SizeAt, int.MaxValue, "Size mismatch")]
+    [InlineData(SizeAt, 10, "failed to decompress")]
+    public void A_size_that_lies_costs_no_memory(int at, int lie, string error)
+    {
+        engine.ExpectError(error);
+        using (var store = Open())
+            store.SetByteData("k", false, new byte[lie == 10 ? 20_000_000 : 1000]);
+        var file = File.ReadAllBytes(FilePath);
+        BinaryPrimitives.WriteInt32LittleEndian(file.AsSpan(at), lie);
+        File.WriteAllBytes(FilePath, file);
+
+        using var reopened = Open();
+        Assert.InRange(Bytes.AllocatedBy(() => Assert.Null(reopened.GetByteData("k"))), 0, 1_000_000);
+    }
+
+    [Fact]
+    public void A_damaged_file_is_refused_or_never_gives_a_wrong_value()
+    {
+        engine.ExpectError("[LocalFileStorage]");
+        engine.ExpectError("CryptographicException");
+        foreach (var file in Bytes.Damaged(Bytes.Hex(SecuredFile), copies: 300))
+        {
+            File.WriteAllBytes(FilePath, file);
+            LocalFileStorage? store = null;
+            if (Record.Exception(() => store = Open()) is FormatException or IOException or ArgumentException or NotSupportedException)
+                continue;
+
+            using (store)
+            {
+                Assert.Contains(store!.GetStringData("k"), new[] { null, Mud });
+                store.SetData("more", false, 1);
+                Assert.True(store.Save());
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_last_save_that_fails_still_closes_the_file_and_never_throws_from_the_finaliser(bool dispose)
+    {
+        void UseStore()
+        {
+            var store = new LocalFileStorage(FilePath);
+            store.SetStringData("k", true, "secret");
+            if (dispose)
+                Assert.Throws<ObjectDisposedException>(store.Dispose);
+        }
+
+        // A value that cannot be secured is logged, and a closed logger throws.
+        var (logger, closed) = (Logging.Logger, new Utils.Loggers.FileLogger(FilePath + ".log"));
+        closed.Dispose();
+        Logging.Logger = closed;
+        var failure = Record.Exception(UseStore);
+        if (!dispose)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Logging.Logger = logger;
+
+        Assert.Null(failure);
+        File.Open(FilePath, FileMode.Open, FileAccess.Read, FileShare.None).Dispose();
+    }
+
+    [Fact]
+    public void Merging_takes_only_newer_entries_and_a_change_ends_an_enumeration()
+    {
+        File.WriteAllBytes(FilePath, Bytes.Hex(SecuredFile));
+        using var old = Open();
+        using var recent = new LocalFileStorage(FilePath + "2");
+        recent.SetStringData("k", false, "recent");
+
+        StorageHelper.MergeStorages(old, recent, saveDestination: false);
+        StorageHelper.MergeStorages(recent, old, saveDestination: true);
+
+        Assert.Equal(("recent", "recent", false), (recent.GetStringData("k"), old.GetStringData("k"), old.GetEntry("k")!.IsSecured));
+        Assert.Throws<InvalidOperationException>(() => old.Count(entry => old.RemoveKey(entry.Key)));
+    }
+
+    [Fact]
+    public void A_component_saves_its_store_when_the_game_ends_under_a_safe_name()
+    {
+        LocalStorageBehaviour Carrier() =>
+            new SceneObject("Store").Add(new LocalStorageBehaviour { storageName = "../my pig", enableEncryption = true });
+
+        Carrier().SetStringData("k", true, "oink");
+        engine.Restart();
+
+        Assert.Equal("oink", Carrier().GetStringData("k"));
+        Assert.DoesNotContain("oink", File.ReadAllText(Path.Combine(Runtime.DataFolder, "store_..mypig.save")));
+
+        engine.ExpectError("The encryption salt must be 8 bytes long represented in HEX.");
+        new SceneObject("Other").Add(new LocalStorageBehaviour { enableEncryption = true, encryptionSalt = "a4d1" });
+    }
+
+    private static LocalFileStorage Open()
+    {
+        var store = new LocalFileStorage(FilePath);
+        store.SetupEncryption(Bytes.Counting(16), Bytes.Counting(8));
+        return store;
+    }
+}
