@@ -25,11 +25,14 @@ public static class SampleScene
         Place("Word", WordPlace, camera).Add(new TextRenderer { Text = "I", Size = 4, Color = Ink, Font = Font.Bold });
 
         var beep = ball.Add(new AudioSource { Clip = Beep() });
-        SampleButton.Add(Place("Button", ButtonPlace, camera), ButtonColor, () =>
+        var button = new SceneObject("Button", new SceneObject("Canvas").Add<UiCanvas>().SceneObject);
+        button.Transform.Position = UiCanvas.FromScreen(ButtonPlace * Screen.Size);
+        button.Add(new UiImage { Color = ButtonColor, BlocksPointer = true });
+        button.Add<UiButton>().Clicked += () =>
         {
             paint.Color = BallAfter;
             beep.Play();
-        });
+        };
     }
 
     private static SceneObject Place(string name, Vector2 place, Camera camera)

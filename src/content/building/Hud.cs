@@ -60,7 +60,7 @@ public static class Hud
         scrim.SceneObject.Add<TouchBehaviour>();
         holder.Picture(Pictures.Panel, Vector3.Forward * 3, size);
         (window.appearAnimation, window.disappearAnimation, window.animationTime) = (GUIAppearAnimation.Scale, GUIAppearAnimation.Scale, 0.25f);
-        (window.openingSound, window.closingSound) = (Sounds.WindowOpen, Sounds.WindowClose);
+        (window.openingSound, window.closingSound) = (Sounds.Open, Sounds.Close);
         holder.SetActive(false);
         return holder.Add(window);
     }

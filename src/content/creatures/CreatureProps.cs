@@ -22,12 +22,14 @@ internal static class CreatureProps
     });
 
     /// <summary>Three blank stars for the pencil to colour in.</summary>
-    public static SceneObject Drawing() => Passing(4.5f, () => new SceneObject("Drawing"), drawing =>
+    public static SceneObject Drawing() => Template.Create("Drawing", drawing =>
     {
+        const float Seconds = 4.5f;
+        drawing.Add(new DestroyMe { lifeTime = Seconds });
         foreach (var (place, color) in new (Vector3, Color)[] { (new(-1.5f, 0.7f, 0.3f), Palette.Coral), (new(0, 1.5f, 0.3f), Palette.Sun), (new(1.5f, 0.7f, 0.3f), Palette.Berry) })
         {
             var star = LetterProps.PaperStar(drawing);
-            star.Transform.LocalPosition = place;
+            star.At(place).Add(new PopInAndOut { seconds = Seconds });
             star.Add(new PencilPaintableObject { renderer = star.Get<Renderer>(), paintedMaterials = [new Material { Color = color }] });
         }
     });
@@ -44,19 +46,20 @@ internal static class CreatureProps
         loop.Tag = ZedidFleeBehaviour.PathTag;
         loop.Add(new PathConnector { paths = [loop.Add(new ZedidPath { initInAwake = true })] });
 
-        var air = course.Child("Air", Vector3.Up);
+        var air = course.Child("Air", Vector3.Up * 0.4f);
         air.Tag = ZedidRandomFleeBehaviour.SphereTag;
-        air.Add(new SphereCollider { Radius = 1.3f, Enabled = false });
+        air.Add(new SphereCollider { Radius = 1, Enabled = false });
 
         course.Child("Waypoint", Vector3.Back * 0.6f).Tag = ZedidHuntOnGroundBehaviour.WaypointTag;
         course.Add(new DestroyMe { lifeTime = seconds });
     });
 
-    /// <summary>A material that dyes a creature, and leaves a hint of its markings and eyes.</summary>
+    /// <summary>A material that dyes a creature, but for its eyes and whatever else is near black or white.</summary>
     public static Material Dye(Color color)
     {
         var dye = new Material { Color = color };
-        dye.Values.Set("_ColorAmount", 0.68f);
+        dye.Values.Set("_ColorAmount", 0.9f);
+        dye.Values.Set("_SparedChroma", 0.25f);
         return dye;
     }
 

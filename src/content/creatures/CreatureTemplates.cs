@@ -61,7 +61,7 @@ public static class CreatureTemplates
         zedidReadyDelay = 0.6f,
         zedidSpawnSoundDelay = 0.3f,
         holdSelectTime = 0.45f,
-        dragDestScale = new Vector3(0.16f),
+        dragDestScale = new Vector3(0.18f),
         destDragTime = 0.18f,
         simulateCenterTime = 0.7f,
         simulateCenterRotationTime = 0.5f,

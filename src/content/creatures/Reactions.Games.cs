@@ -47,7 +47,7 @@ internal sealed partial class Reactions
     }
 
     private ZedidSitBehaviour OnTop() =>
-        Act(new ZedidSitBehaviour { sitMinOffset = Vector3.Up * 1.1f, sitMaxOffset = Vector3.Up * 1.6f, sitTimePeriod = 0.8f, animBoolParam = "sitting" }, Sounds.Boing);
+        Act(new ZedidSitBehaviour { sitMinOffset = Vector3.Up * 1.2f, sitMaxOffset = Vector3.Up * 1.7f, sitTimePeriod = 0.8f, animBoolParam = "sitting" }, Sounds.Boing);
 
     private ZedidTurnadoBehaviour Tornado() =>
         Act(new ZedidTurnadoBehaviour { effectTemplate = CreatureEffects.Whirl(ActSeconds), effectSound = Sounds.Spin }, seconds: 3.5f);

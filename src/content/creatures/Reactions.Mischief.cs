@@ -16,7 +16,7 @@ internal sealed partial class Reactions
             spawnDelayDecrease = 0.05f,
             ballForce = 15,
             lostControlTime = 1.6f,
-            regainControlTime = 0.06f,
+            regainControlTime = 0.14f,
             regainPositionSpeed = 4,
             hitRotationModifier = 2,
             dizzyObject = dizzy.SceneObject,
@@ -49,8 +49,7 @@ internal sealed partial class Reactions
             new ZedidPencilBehavior
             {
                 audioLooping = true,
-                moveToTargetSpeed = 0.3f,
-                rotationSpeed = 300,
+                moveToTargetSpeed = 0.35f,
                 minimumPaintDistance = 0.7f,
                 paintingParticleEffect = CreatureEffects.Burst(Speck.Confetti, 14, [.. Palette.Toys]),
             },

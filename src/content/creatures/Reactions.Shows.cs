@@ -19,7 +19,7 @@ internal sealed partial class Reactions
         Sounds.Whoosh);
 
     private ZedidZigZagBehaviour ZigZag() =>
-        Act(new ZedidZigZagBehaviour { moveDistance = 1.7f, groundLayers = GameLayers.GroundMask, activateZedidTrail = true }, Sounds.Whoosh, seconds: 1.5f);
+        Act(new ZedidZigZagBehaviour { activateZedidTrail = true }, Sounds.Whoosh, seconds: 1.5f);
 
     private ZedidStompingBehaviour ElephantStomp() => Act(
         new ZedidStompingBehaviour
@@ -41,14 +41,14 @@ internal sealed partial class Reactions
     private ZedidDanceBehaviour Twist() => Dance(new ZedidDanceBehaviour { animTriggerParam = "spin" }, "dance2");
 
     private ZedidEquipDanceBehaviour HatDance() =>
-        Dance(new ZedidEquipDanceBehaviour { equipTemplates = [new(Template.Create(LetterProps.Sunhat), Bones.Hat, new Vector3(0.3f, 0, 0))] }, "dance1");
+        Dance(new ZedidEquipDanceBehaviour { equipTemplates = [new(Template.Create(LetterProps.Sunhat), Bones.Hat, new Vector3(0.62f, -0.03f, 0))] }, "dance1");
 
     private ZedidRandomDanceBehaviour MusicMedley() =>
         Dance(new ZedidRandomDanceBehaviour { danceBoolParams = ["dance1", "dance2", "dance3"], backgroundBehaviour = Puff(Speck.Note, Palette.Berry, Palette.Blue) }, "");
 
     private ZedidMaterialDanceBehaviour XRay()
     {
-        var looks = Looks(Ghost(Palette.Sky), Ghost(Palette.Mint));
+        var looks = Looks(Ghost(Palette.Snow), Ghost(Palette.Ink));
         return Dance(new ZedidMaterialDanceBehaviour { changeMaterialHelper = looks, changeMethod = ChangeMethod.Animated, changeMaterialDelay = 0.35f }, "dance1", Sounds.Magic);
     }
 
@@ -113,7 +113,7 @@ internal sealed partial class Reactions
 
     private static Material Ghost(Color color)
     {
-        var ghost = CreatureProps.Dye(color with { A = 0.55f });
+        var ghost = CreatureProps.Dye(color with { A = 0.65f });
         ghost.Blend = Blend.Alpha;
         return ghost;
     }

@@ -20,7 +20,7 @@ public static class Landscape
     {
         var root = new SceneObject("Landscape");
         root.Add(new NavSurface { AreaAt = place => Terrain.IsWalkable(place) ? 0 : NavSurface.Blocked, HeightAt = Terrain.HeightAt });
-        Models.Build("Sky", clay => clay.Ball(Color.White, default, 1), root, new Material(Shader.Sky));
+        Scenery.Sky(root);
 
         var water = new Material(Shader.Water);
         foreach (var (groundMesh, seaMesh) in Strips.Value)
@@ -38,7 +38,7 @@ public static class Landscape
 
         var surface = root.Child("Water").OnLayer(GameLayers.Water);
         surface.Add(new BoxCollider { Center = Vector3.Down / 2, Size = new Vector3(2 * Horizon, 1, 2 * Horizon), IsTrigger = true });
-        surface.Add(new InteractEffect { spawnEffect = Props.Splash(), spawnClips = [Sounds.Splash] });
+        surface.Add(new InteractEffect { spawnEffect = CreatureEffects.Splash(), spawnClips = [Sounds.Splash] });
     }
 
     private static void AddSea(SceneObject root, Mesh mesh, Material water) =>

@@ -7,7 +7,7 @@ public static class StartBeach
 
     private static readonly Vector3 Middle = new(0, 0, -1.6f), CameraPoint = new(0, 2.9f, -8), Sight = new(0, 1.1f, 0);
 
-    public static Stop Stop { get; } = new("island-start", Middle, Build, () => Scenery.Palm());
+    public static Stop Stop { get; } = new("island-start", Middle, Build, () => Scenery.Build(Nature.Palm));
 
     /// <summary>The figures outlive the beach's group, since one of them is the player. The opening flight ends on them.</summary>
     public static MenuEventReceiver BuildFigures(FarmCamera rig)
@@ -50,7 +50,7 @@ public static class StartBeach
             var color = Palette.Toys[(int)character];
             Models.Build($"Stand {color}", clay => clay.Drum(color.Tinted(), Vector3.Down * 0.08f, 0.62f, 0.1f).Torus(Palette.Paper, default, 0.62f, 0.05f), site).At(StandOf(character));
         }
-        Props.PlaceOnBeach(site);
+        BeachToys.Build(site);
 
         var camera = site.Child("Camera point", CameraPoint).Transform;
         return site.Child("Area").Add(new StartActionArea

@@ -11,7 +11,7 @@ public static class StopScenes
     private static readonly ReferenceManager.ComponentRef AnArea = new(nameof(PlayerActionArea));
 
     public static IEnumerable<SceneDefinition> All =>
-        Route.Stops.Select((stop, index) => new SceneDefinition(stop.Id, () => BuildStop(index)) { Prepare = () => Countryside.Prepare(stop) });
+        Route.Stops.Select((stop, index) => new SceneDefinition(stop.Id, () => BuildStop(index)));
 
     /// <summary>The game scene's half: the paths, the map's entries, the area table and the streamer.</summary>
     public static void BuildChain(SceneObject root, GlobalFarmManagers hub)

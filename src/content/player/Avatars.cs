@@ -29,11 +29,11 @@ public static class Avatars
         {
             defaultGround = GroundTypes.Grass,
             feetTransforms = Characters.FeetOf(figure),
-            walkEvents = [new() { groundType = GroundTypes.Grass, leftFootSounds = [Sounds.StepGrass], rightFootSounds = [Sounds.StepGrass], landingSounds = [Sounds.StepGrass] }],
+            walkEvents = [new() { groundType = GroundTypes.Grass, leftFootSounds = Sounds.GrassSteps, rightFootSounds = Sounds.GrassSteps, landingSounds = Sounds.GrassSteps }],
         });
-        figure.Add(new PlayerSounds { selectSound = Resources.Load<AudioClip>($"Sounds/MC/{KeyOf(character)}/mc_{KeyOf(character)}_hi") });
+        figure.Add(new PlayerSounds { selectSound = CharacterVoices.Of(character, Phrase.Hi) });
         figure.Add<CustomizeDataHolder>();
-        figure.Add(new CharacterEquip { toyType = KeyOf(character), equipmentReloadParticlesTemplate = Props.Sparkles() });
+        figure.Add(new CharacterEquip { toyType = KeyOf(character), equipmentReloadParticlesTemplate = CreatureEffects.Burst(Speck.Sparkle, 14, Palette.Sun, Palette.Snow) });
         figure.Add(new Shadow { shadowTemplate = BlobShadowTemplate(), highQuality = true, highQualityDistance = 3, highQualityLightness = 0.45f, sizeScale = 1.3f });
         return figure;
     }

@@ -44,10 +44,10 @@ internal static class CellFile
         try
         {
             var count = ReadHeader(reader);
-            if (count > file.Length / SmallestEntry)
+            if (count < 0 || count > file.Length / SmallestEntry)
                 throw new EndOfStreamException();
 
-            var entries = Enumerable.Range(0, Math.Max(count, 0))
+            var entries = Enumerable.Range(0, count)
                 .Select(_ => (Name: reader.ReadString(), Crc: reader.ReadUInt32(), Ticks: reader.ReadInt64(), Stored: reader.ReadInt32(), Raw: reader.ReadInt32()))
                 .ToList();
             return entries.ConvertAll(entry =>
@@ -73,7 +73,7 @@ internal static class CellFile
 
     private static byte[] ReadBlock(BinaryReader reader, int storedSize, int rawSize)
     {
-        if (storedSize > reader.BaseStream.Length - reader.BaseStream.Position || rawSize > storedSize * BestRatio)
+        if (storedSize > reader.BaseStream.Length - reader.BaseStream.Position || rawSize < 0 || rawSize > storedSize * BestRatio)
             throw new EndOfStreamException();
 
         var block = reader.ReadBytes(storedSize);

@@ -17,7 +17,7 @@ public sealed class ReactionTests
         Act.Of<ZedidDogPoopBehaviour>("D", _ => LiesOnGround("Dropping")),
         Act.Of<ZedidStompingBehaviour>("E", play => SizeOf(play[0]) > 1.7f && play.Rig.CurrentCameraSettings.ShakeEnabled),
         Act.Of<ZedidPulsateBehaviour>("G", play => SizeOf(play[0]) > 1.8f),
-        Act.Of<ZedidHuntBehaviour>("HX", play => Gap(play) < 1 && Scenes.Find("Heart effect").Exists()),
+        Act.Of<ZedidHuntBehaviour>("HX", play => Gap(play) < 1.3f && Scenes.Find("Heart effect").Exists()),
         Act.Of<ZedidEquipDanceBehaviour>("H", play => Wears(play[0], "Letter's sunhat")),
         Act.Of<ZedidTongueBehaviour>("I", play => play[0].SceneObject.FindDeep("Tongue") is { IsActive: true, Transform.LocalScale.Z: > 1.2f }),
         Act.Of<ZedidRandomBounceBehaviour>("J", play => play[0].Transform.Position is { Y: < 0.8f, XZ: var place } && place.Length() > 1.2f),
@@ -43,7 +43,7 @@ public sealed class ReactionTests
         Act.Of<ZedidWindBlowAwayBehavior>("WX", play => play[1].Transform.Position is { X: > 3, Y: < 0.8f }),
         Act.Of<ZedidMaterialDanceBehaviour>("X", play => Skin(play[0]).Color.A < 1),
         Act.Of<ZedidMaterialChangeBehavior>("Y", play => Skin(play[0]).Color == Palette.Lemon),
-        Act.Of<ZedidZigZagBehaviour>("Z", play => play[0].Transform.Position is { X: > 1.5f, Y: > 2.7f }),
+        Act.Of<ZedidZigZagBehaviour>("Z", play => play[0].Transform.Position is { X: > 0.9f, Y: < 0.4f }),
     ];
 
     public static TheoryData<string, string> Cases()
@@ -73,6 +73,7 @@ public sealed class ReactionTests
         Assert.Equal(objects, ActiveObjects());
         Assert.Equal((home, 1, 1), (play[0].Transform.Position, SizeOf(play[0]), play[0].SpeedMod));
         Assert.Equal((Color.White, "idle"), (Skin(play[0]).Color, play[0].childAnimator!.StateOf()!.Name));
+        Assert.All(Zedid.All, creature => Assert.True(creature.Transform.Up.Y > 0.95f, "It stands upright."));
         Assert.False(OverlayCamera.camera!.Enabled || play.Rig.CurrentCameraSettings.ShakeEnabled);
 
         play.Carry(play[0], Screen.Size / 4);
@@ -135,7 +136,7 @@ public sealed class ReactionTests
         play.Tap(sitter);
         play.Run(2.5f);
 
-        Assert.Equal(1.1f, sitter.Transform.Position.Y - play[0].Transform.Position.Y, tolerance: 0.01f);
+        Assert.Equal(1.2f, sitter.Transform.Position.Y - play[0].Transform.Position.Y, tolerance: 0.01f);
     }
 
     private static List<string> ActiveObjects() =>

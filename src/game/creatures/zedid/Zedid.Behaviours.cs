@@ -38,11 +38,18 @@ public sealed partial class Zedid
         if (isColliding)
             return;
 
-        const float TooShortToTurn = 0.3f;
+        const float TooShortToTurn = 0.3f, QuarterTurn = 90;
         (isTouched, isDragged, isRotating) = (false, false, false);
-        FlyHome(MathF.Min(Vector3.Distance(Transform.Position, dragResetPosition) / resetDistPerSec, LongestResetFactor * resetTime));
-        if (usedResetTime < TooShortToTurn)
-            resetRotation = Transform.Rotation;
+        ShowWalking(moveOnGround);
+        var seconds = MathF.Min(Vector3.Distance(Transform.Position, dragResetPosition) / resetDistPerSec, LongestResetFactor * resetTime);
+        if (seconds < TooShortToTurn)
+        {
+            // It keeps its heading but rights itself: a letter that is left lying on its side cannot be read.
+            resetRotation = Quaternion.Look(Transform.Forward.Flat);
+            seconds = MathF.Max(seconds, TooShortToTurn * Quaternion.Angle(Transform.Rotation, resetRotation) / QuarterTurn);
+        }
+
+        FlyHome(seconds);
         VoteForOverlay(true);
         LetSplash(true);
         ShowAboveInterface(false);

@@ -1,0 +1,135 @@
+using System.Text.RegularExpressions;
+using Localization;
+using Localization.Internal;
+using static Localization.Localization;
+
+namespace Daduvu.UI.Tests;
+
+public sealed class LanguageTests
+{
+    [Theory]
+    [InlineData("es")]
+    [InlineData("ar")]
+    public void Every_table_has_every_identifier_once_with_a_text_and_the_same_placeholders(string code)
+    {
+        using var engine = new TestEngine();
+        var (english, other) = (Entries("en"), Entries(code));
+
+        Assert.Empty(english.Except(other));
+        Assert.Empty(other.Except(english));
+    }
+
+    [Fact]
+    public void A_table_is_read_leniently_and_what_it_lacks_shows_in_braces()
+    {
+        const string table = "xx|Test|True|TRUE\r\nHELLO| Hello {0} \r\n\nTWO|one\\ntwo|ignored\nEMPTY|\nHELLO|again";
+        using var engine = new TestEngine(new EngineSetup
+        {
+            Assemblies = TestEngine.OwnAssemblies,
+            MadeResources = new Dictionary<string, Func<object>> { ["Localization/localization-xx"] = () => table },
+        });
+        LanguageLoader.SetLanguage("XX");
+
+        Assert.True(IsRTL() && IsArabicNumbers());
+        Assert.Equal(
+            ["Hello Pig", @"one\ntwo", "one\ntwo", "{EMPTY}", "{GONE}"],
+            [LT("HELLO", false, "Pig"), LT("TWO"), LT("TWO", isMultiLine: true), LT("EMPTY"), LT("GONE", false, "Pig")]);
+        Assert.Contains("Duplicate localization entry: 'HELLO'", Assert.Single(engine.Logged).Message);
+    }
+
+    [Theory]
+    [InlineData("es", null, "es")]
+    [InlineData("fr", null, "en")]
+    [InlineData("es", "ar", "ar")]
+    [InlineData("en", "gone", "en")]
+    [InlineData("en", "x/../localization-es", "en")]
+    public void The_stored_choice_comes_before_the_system_language_and_English_is_the_last_resort(string system, string? stored, string loaded)
+    {
+        // The made resource stands for a file outside the tables, which a code that is a path must not reach.
+        using var engine = new TestEngine(new EngineSetup
+        {
+            Assemblies = TestEngine.OwnAssemblies,
+            Platform = new Speaking(system),
+            MadeResources = new Dictionary<string, Func<object>> { ["Localization/localization-x/../localization-es"] = () => "es|Español" },
+        });
+        if (stored is not null)
+            Preferences.Set(LanguageLoader.LanguagePrefKey, stored);
+
+        Assert.Equal(loaded, CurrentLanguageCode);
+    }
+
+    [Fact]
+    public void A_shown_text_follows_the_language_and_the_choice_outlives_the_game()
+    {
+        using var engine = new TestEngine();
+        var label = new SceneObject("Label").Add<TextRenderer>();
+        label.SceneObject.Add(new LocalizedTextMesh { sourceText = "DATE_MARCH" });
+        engine.Step();
+        Assert.Equal("March", label.Text);
+
+        LanguageLoader.SetLanguage("es");
+        engine.Step();
+        Assert.Equal("marzo", label.Text);
+
+        engine.Restart();
+        Assert.Equal("marzo", LT("DATE_MARCH"));
+    }
+
+    [Theory]
+    [InlineData("abc def", "abc def")]
+    [InlineData("دار ورد\nزر", "درو راد\nرز")]
+    [InlineData("<b>دار\\nزر</b>", "<b>راد</b>\n<b>رز</b>")]
+    [InlineData("دار <b>زر", "<b>رز راد")]
+    [InlineData("دار > زر", "رز > راد")]
+    [InlineData("دار < زر", "رز < راد")]
+    public void Lines_are_mirrored_with_their_tags_and_a_stray_bracket_is_plain_text(string written, string drawn) =>
+        Assert.Equal(drawn, ConvertToRTL(written));
+
+    [Theory]
+    [InlineData("ببب", "\uFE90\uFE92\uFE91")]
+    [InlineData("باب", "\u0628\uFE8E\uFE91")]
+    [InlineData("دب ب", "\u0628 \u0628\uFEA9")]
+    [InlineData("يد", "\uFEAA\uFEF3")]
+    public void Letters_take_the_forms_that_their_neighbours_call_for(string written, string drawn) =>
+        Assert.Equal(drawn, ArabicTextSupport.ContextualizeCharacters(ConvertToRTL(written)));
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("ar")]
+    public void The_fonts_can_draw_every_text_of_a_table(string code)
+    {
+        using var engine = new TestEngine();
+        LanguageLoader.SetLanguage(code);
+        var characters = ForDisplay(Resources.LoadText($"Localization/localization-{code}")!).Distinct().Where(each => !char.IsControl(each));
+
+        Assert.All(characters, each => Assert.True(Font.Regular.Has(each) && Font.Bold.Has(each), $"U+{(int)each:X4}"));
+    }
+
+    [Fact]
+    public void A_wrapped_Arabic_text_keeps_its_first_words_on_its_first_line()
+    {
+        using var engine = new TestEngine();
+        TextNodeAutoWrapper.SetMeasurementParameters(Font.Regular, 1);
+        var nodes = TextNodeAutoWrapper.AutoWrapNodes(TextTransformer2.ParseText("دار ورد زر"), TextNodeAutoWrapper.MeasureLineWidth(" درو راد"));
+
+        var lines = TextTransformer2.ReconstructText(TextTransformer2.FlipNodes(nodes)).Split('\n', StringSplitOptions.TrimEntries);
+        Assert.Equal(["درو راد", "رز"], lines);
+    }
+
+    /// <summary>Each identifier of a table, followed by the placeholders in its text.</summary>
+    private static List<string> Entries(string code)
+    {
+        var lines = Resources.LoadText($"Localization/localization-{code}")!.Split('\n').Skip(1)
+            .Where(line => line.Contains('|')).Select(line => line.Split('|')).ToList();
+
+        Assert.All(lines, fields => Assert.True(fields is [_, var text] && text.Trim() != "", $"{code}: {fields[0]} needs exactly one text"));
+        Assert.Distinct(lines.Select(fields => fields[0]));
+        return lines.ConvertAll(fields => fields[0] + string.Concat(Regex.Matches(fields[1], @"\{\d\}").Select(match => match.Value).Order()));
+    }
+
+    private sealed class Speaking(string language) : Platform
+    {
+        public override string SystemLanguage => language;
+    }
+}

@@ -1,0 +1,166 @@
+using System.Buffers.Binary;
+using NyroStore;
+
+namespace Daduvu.UI.Tests;
+
+public sealed class CellStorageTests : IDisposable
+{
+    /// <summary>Put together with Python's zlib: "p" holds <see cref="Mud"/>, deflated, and is stamped in the year 2999.</summary>
+    private const string FileFromTheFuture = "4c5346000000000001000000017004c314ab00c0dcd96324210d09000000a0000000cb2d4d51c81dc41800";
+
+    private const int VersionAt = 4, CountAt = 8, StoredSizeAt = 26, RawSizeAt = 30;
+
+    private static readonly string Mud = string.Concat(Enumerable.Repeat("mud ", 40));
+
+    private readonly TestEngine engine = new();
+
+    private static string FilePath => LocalStorage.DataFilePath;
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void Cells_outlive_the_game_and_a_deleted_one_lasts_until_the_save()
+    {
+        Storage.Upload("PROGRESS", Mud);
+        Storage.Upload("letter", "é");
+        Storage.Upload("doomed", "x");
+        Synchronize();
+        Storage.DeleteCell("doomed");
+        Assert.True(Storage.DoesCellExist("doomed"));
+        Synchronize();
+
+        StartAgain();
+        Assert.Equal((Mud, "é", null), (Storage.GetCellDataString("progress"), Storage.GetCellDataString("letter"), Storage.GetCellData("doomed")));
+        Storage.Upload("progress", Mud);
+        Assert.True(Storage.IsSynchronized);
+    }
+
+    [Fact]
+    public void New_progress_wins_over_a_file_from_before_the_clock_was_set_back()
+    {
+        File.WriteAllBytes(FilePath, Convert.FromHexString(FileFromTheFuture));
+        Synchronize();
+        Assert.Equal(Mud, Storage.GetCellDataString("p"));
+
+        Storage.Upload("p", "newer");
+        Synchronize();
+        StartAgain();
+        Assert.Equal("newer", Storage.GetCellDataString("p"));
+    }
+
+    [Fact]
+    public void A_save_never_writes_into_the_old_file_and_a_draft_left_by_a_kill_does_no_harm()
+    {
+        var old = Convert.FromHexString(FileFromTheFuture);
+        File.WriteAllBytes(FilePath, old);
+        File.WriteAllBytes(FilePath + ".new", new byte[500]);
+        using var oldFile = new BinaryReader(File.Open(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+
+        Storage.Upload("more", "x");
+        Synchronize();
+        StartAgain();
+
+        Assert.Equal(old, oldFile.ReadBytes(1000));
+        Assert.Equal((Mud, "x"), (Storage.GetCellDataString("p"), Storage.GetCellDataString("more")));
+    }
+
+    [Fact]
+    public void A_save_that_fails_is_made_good_by_the_next()
+    {
+        engine.ExpectError("could not be saved");
+        var obstacle = Directory.CreateDirectory(FilePath + ".new");
+        Storage.Upload("p", "kept");
+        Synchronize();
+        Assert.False(Storage.IsSynchronized);
+
+        obstacle.Delete();
+        Synchronize();
+        StartAgain();
+        Assert.Equal("kept", Storage.GetCellDataString("p"));
+    }
+
+    [Theory]
+    [InlineData(0, 0x58534C, "Invalid header ID in local storage file. Found: LSX")]
+    [InlineData(VersionAt, 1, "Found: 1 Expected: 0")]
+    [InlineData(CountAt, int.MaxValue, "Stream ended")]
+    [InlineData(CountAt, -1, "Stream ended")]
+    [InlineData(StoredSizeAt, int.MaxValue, "Stream ended")]
+    [InlineData(StoredSizeAt, -1, "Stream ended")]
+    [InlineData(RawSizeAt, int.MaxValue, "Stream ended")]
+    [InlineData(RawSizeAt, -1, "Stream ended")]
+    [InlineData(RawSizeAt, 161, "Stream ended")]
+    public void A_file_that_cannot_be_read_is_kept_aside_and_play_goes_on(int at, int wrong, string error)
+    {
+        engine.ExpectError(error);
+        var damaged = Convert.FromHexString(FileFromTheFuture);
+        BinaryPrimitives.WriteInt32LittleEndian(damaged.AsSpan(at), wrong);
+        File.WriteAllBytes(FilePath, damaged);
+
+        Storage.Upload("fresh", "start");
+        Synchronize();
+        StartAgain();
+
+        Assert.Equal((null, "start"), (Storage.GetCellDataString("p"), Storage.GetCellDataString("fresh")));
+        Assert.Equal(damaged, File.ReadAllBytes(FilePath + ".damaged-1"));
+    }
+
+    [Fact]
+    public void A_file_that_is_cut_short_anywhere_loads_nothing()
+    {
+        engine.ExpectError("the file is kept as");
+        Storage.Upload("first", "x");
+        Storage.Upload("second", Mud);
+        Synchronize();
+
+        var whole = File.ReadAllBytes(FilePath);
+        for (var length = 0; length < whole.Length; length++)
+        {
+            File.WriteAllBytes(FilePath, whole[..length]);
+            var store = new LocalStorage();
+            Assert.False(store.Load() || store.DoesCellExist("first"), $"Cut at {length} of {whole.Length}");
+        }
+    }
+
+    [Fact]
+    public void A_synchronisation_queued_behind_another_saves_what_came_between()
+    {
+        Storage.Synchronize();
+        Storage.Upload("p", "late");
+        Storage.QueueSynchronize();
+        engine.Step(frames: 5);
+
+        StartAgain();
+        Assert.Equal("late", Storage.GetCellDataString("p"));
+    }
+
+    [Fact]
+    public void Progress_made_while_the_game_quits_is_saved()
+    {
+        new SceneObject("Saver").Add<LastMinuteSaver>();
+        Storage.Synchronize();
+
+        StartAgain();
+        Assert.Equal("goodbye", Storage.GetCellDataString("p"));
+    }
+
+    private void Synchronize()
+    {
+        Assert.True(Storage.Synchronize());
+        engine.RunUntil(() => !Storage.IsSynchronizing);
+    }
+
+    private void StartAgain()
+    {
+        engine.Restart();
+        Synchronize();
+    }
+
+    private sealed class LastMinuteSaver : Component
+    {
+        protected override void OnQuit()
+        {
+            Storage.Upload("p", "goodbye");
+            Storage.QueueSynchronize();
+        }
+    }
+}

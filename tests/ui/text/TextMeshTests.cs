@@ -1,0 +1,76 @@
+namespace Daduvu.UI.Tests;
+
+public sealed class TextMeshTests : IDisposable
+{
+    private const int Em = 32;
+
+    private readonly TestEngine engine = new();
+
+    public void Dispose() => engine.Dispose();
+
+    [Theory]
+    [InlineData("AB", 0.75f, 0)]
+    [InlineData("BA", 1, 0)]
+    [InlineData("A\nB", 0, -1)]
+    [InlineData("A\tA", 2, 0)]
+    [InlineData("AA\tA", 4, 0)]
+    [InlineData("<size=2>A</size>\nA", 0, -2)]
+    [InlineData("AAA A", 4, 0)]
+    [InlineData("AAAAAA A", 0, -1)]
+    [InlineData("A?A", 1, 0)]
+    public void The_pen_follows_kerning_tabs_sizes_and_line_breaks(string text, float x, float y)
+    {
+        var letters = Letters(Show(new VimoTextMesh { text = text, font = BlockFont(), tabSize = 8, wordWrapWidth = 5 }));
+
+        Assert.Equal(new Vector2(x, y), TopLeft(letters[^1]) - TopLeft(letters[0]));
+    }
+
+    [Fact]
+    public void A_colour_tag_covers_the_colour_of_the_text_and_a_broken_tag_is_drawn()
+    {
+        var mesh = Show(new VimoTextMesh { text = "<color=red>A</color>B<size=A>", font = BlockFont(), textColor = Color.Blue with { A = 0.5f } });
+
+        Assert.Equal([Color.Red, Color.Blue, Color.Blue], Letters(mesh).Select(letter => letter[0].Color with { A = 1 }));
+        Assert.All(Letters(mesh), letter => Assert.Equal(0.5f, letter[0].Color.A));
+    }
+
+    [Fact]
+    public void A_text_that_is_too_wide_shrinks_about_its_anchor()
+    {
+        var mesh = Show(new VimoTextMesh { text = "AAAAAAAAAA", font = BlockFont(), textMaxWidth = 5, anchor = TextAnchor.MiddleCenter });
+
+        Assert.Equal((Vector3.Zero, new Vector3(5, 0.5f, 0)), (mesh.Renderer.Mesh!.Bounds.Center, mesh.Renderer.Mesh.Bounds.Size));
+    }
+
+    [Fact]
+    public void Missing_fonts_are_passed_over_for_one_that_has_every_letter()
+    {
+        var fonts = new VimoFontManager { availableFonts = [null, BlockFont(), VimoFont.Regular] };
+
+        Assert.Same(VimoFont.Regular, Show(new VimoTextMesh { text = "Ñandú", fontLookup = fonts }).font);
+        Assert.Empty(Letters(Show(new VimoTextMesh { text = "A", fontLookup = new VimoFontManager { availableFonts = [null] } })));
+    }
+
+    /// <summary>A, B and the space, each one em square. B stands a quarter closer after an A.</summary>
+    private static VimoFont BlockFont()
+    {
+        VimoFont.Letter Block(char character) => new(character, 0, 0, 0, 0, Em, Em, Em);
+
+        var font = new VimoFont { material = Material.Flat(), pages = [new Texture(Em, Em)] };
+        font.Initialize([Block('A'), Block('B') with { kerning = [new('A', -Em / 4)] }, Block(' ')], Em, Em, Em, Em, 1);
+        font.InitializeDictionary();
+        return font;
+    }
+
+    private VimoTextMesh Show(VimoTextMesh mesh)
+    {
+        (mesh.fontSize, mesh.lineHeightModifier, mesh.richText) = (1, 0, true);
+        new SceneObject("Text").Add(mesh);
+        engine.Step();
+        return mesh;
+    }
+
+    private static List<Vertex[]> Letters(VimoTextMesh mesh) => [.. mesh.Renderer.Mesh!.Vertices.ToArray().Chunk(4)];
+
+    private static Vector2 TopLeft(Vertex[] letter) => new(letter.Min(corner => corner.Position.X), letter.Max(corner => corner.Position.Y));
+}
