@@ -29,7 +29,7 @@ public sealed partial class StoryActionArea
 
         var camera = GlobalFarmManagers.instance.farmCamera.camera;
         var best = candidates
-            .Where(spawner => spawner.Get<Collider>() is { } collider && camera.Frustum.Intersects(collider.Bounds))
+            .Where(spawner => spawner.Get<Collider>() is { IsRunning: true } collider && camera.Frustum.Intersects(collider.Bounds))
             .MinBy(spawner => Vector3.DistanceSquared(spawner.Transform.Position, camera.Transform.Position));
         if (best.Exists())
             return best;

@@ -20,6 +20,9 @@ public sealed partial class StoryActionArea : PlayerActionArea
     /// <summary>The story may be skipped: the next arrow is always there.</summary>
     public bool canAutoForward;
 
+    /// <summary>The scene is reset for every visit, and not only for those that come by the map.</summary>
+    public bool restartsOnEntry;
+
     public Transform? cameraPoint, cameraTarget;
 
     /// <summary>Names of rewards, of which each completion unlocks the one that the child has fewest of.</summary>
@@ -43,6 +46,8 @@ public sealed partial class StoryActionArea : PlayerActionArea
 
     public override void OnEnterArea(bool fromPrevious, bool fastForward)
     {
+        if (restartsOnEntry)
+            ResetArea();
         EnableActors(true);
         EnableAllStages(true);
         InitializeCamera();

@@ -11,6 +11,9 @@ public sealed class UnlockPopupWindow : GUIWindow
     public SpriteRenderer unlockableIcon = null!;
     public Button? popupButton;
 
+    /// <summary>By the names of rewards: models that stand before the icon.</summary>
+    public Dictionary<string, SceneObject> figures = [];
+
     /// <summary>Seconds until it closes by itself.</summary>
     public float visibleTime = 6;
 
@@ -21,7 +24,11 @@ public sealed class UnlockPopupWindow : GUIWindow
         unlockableText.OrNull()?.SetText(LT(unlockable.nameID));
         if (unlockable.icon.Exists())
             unlockableIcon.Sprite = unlockable.icon;
+        foreach (var (name, figure) in figures)
+            figure.SetActive(name == unlockable.nameID);
     }
+
+    public void Dismiss() => Hide(showAnimations: true);
 
     public void PopupPressed()
     {
@@ -29,7 +36,7 @@ public sealed class UnlockPopupWindow : GUIWindow
         map.SavePlayerPos();
         map.SaveCameraPos();
         if (map.TeleportKey(PartyKey, force: false, nextArea: false, resetAreas: false, _ => Map.LastAreaLeave = Map.LeaveType.PromptTeleport))
-            Hide(showAnimations: true);
+            Dismiss();
     }
 
     protected override void Update()
@@ -39,7 +46,7 @@ public sealed class UnlockPopupWindow : GUIWindow
 
         visibleTimer += Time.Delta;
         if (visibleTimer >= visibleTime)
-            Hide(showAnimations: true);
+            Dismiss();
     }
 
     protected override void OnShown()

@@ -1,5 +1,3 @@
-using static Localization.Localization;
-
 namespace Daduvu.Game;
 
 /// <summary>Shows a line of the story and has it read aloud, lighting each word in its turn.</summary>
@@ -8,7 +6,7 @@ public sealed partial class DisplayTextStoryAction : StoryAction
     /// <summary>Seconds for which the last word stays lit.</summary>
     private const float LastWordSeconds = 0.4f;
 
-    /// <summary>Names a localised text, in which {0} is the character's name and {1} is <see cref="OtherTextString"/>.</summary>
+    /// <summary>A <see cref="StoryText"/>, in which {0} is the character's name and {1} is <see cref="OtherTextString"/>.</summary>
     public string textID = "";
 
     /// <summary>The line hides itself after <see cref="textDisplayTime"/> seconds.</summary>
@@ -52,7 +50,7 @@ public sealed partial class DisplayTextStoryAction : StoryAction
         if (StoryTextController.instance.OrNull() is { } line)
         {
             line.SetActiveTextStory(this);
-            line.SetText(LT(textID, isMultiLine: false, CharacterName, OtherTextString));
+            line.SetText(StoryText.Of(textID, CharacterName, OtherTextString));
             line.SetWordPromptMoving(moveDownWhenNoPrompt, moveUpWhenPrompt, moveAnimTime);
             line.HighlightIndex(keywordIndex, activate: true);
             line.ShowAll();

@@ -13,6 +13,10 @@ public sealed class StoryTextController : Component
     /// <summary>Added to the line's height while there is no word prompt to make room for.</summary>
     public float noWordPromptYoffset;
 
+    /// <summary>Is stretched to lie behind the whole line, and this far beyond each end.</summary>
+    public SpriteRenderer? backing;
+
+    public float backingMargin;
     public string[] separators = [" "];
     public float wordSeparation;
 
@@ -52,6 +56,8 @@ public sealed class StoryTextController : Component
         }
 
         var left = -words.Sum(word => word.hitbox.Size.X) / 2;
+        if (backing.Exists())
+            backing.Size = backing.Size.GetValueOrDefault() with { X = 2 * (backingMargin - left) };
         foreach (var word in words)
         {
             word.Transform.LocalPosition = new Vector3(left + word.hitbox.Size.X / 2, 0, WordDepth);

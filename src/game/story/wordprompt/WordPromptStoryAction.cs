@@ -1,5 +1,3 @@
-using static Localization.Localization;
-
 namespace Daduvu.Game;
 
 /// <summary>
@@ -8,9 +6,6 @@ namespace Daduvu.Game;
 /// </summary>
 public sealed partial class WordPromptStoryAction : StoryAction
 {
-    /// <summary>Before <see cref="wordID"/>, says that the rest is the word itself.</summary>
-    public const char LiteralMark = '*';
-
     /// <summary>The identifier of a localised word, or the word itself as in "*CAT".</summary>
     public string wordID = "";
 
@@ -59,7 +54,7 @@ public sealed partial class WordPromptStoryAction : StoryAction
 
     public override void InitializeAction(bool repeated)
     {
-        Word = new(wordID.StartsWith(LiteralMark) ? wordID[1..] : LT(wordID));
+        Word = new(StoryText.Of(wordID));
         (AllowCompletion, searchingForDaduvu, currentSearchingIndex) = (false, false, -1);
         StartOver();
     }
