@@ -10,13 +10,12 @@ public sealed class CountryPhoneCodes(CountryPhoneCode[] countryCodes) : Asset
     public CountryPhoneCode[] CountryCodes => countryCodes;
 
     /// <summary>Reads the game's table, in which a line is a name, a three-letter code, a two-letter code and a calling code.</summary>
-    /// <param name="flagOf">Gives a country's flag by its two-letter code.</param>
     public static CountryPhoneCodes Load(Func<string, Sprite?>? flagOf = null)
     {
         var table = Resources.LoadText(TablePath) ?? throw new FileNotFoundException("The calling codes are missing.", TablePath);
         var rows = table.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(line => line.Split('\t'));
         return new CountryPhoneCodes([.. rows.Select(row =>
-            new CountryPhoneCode(row[0], row[1], row[2], int.Parse(row[3], CultureInfo.InvariantCulture)) { Flag = flagOf?.Invoke(row[2]) })]);
+            new CountryPhoneCode(row[0], row[1], row[2], int.Parse(row[3], CultureInfo.InvariantCulture)) { FlagSource = flagOf })]);
     }
 
     /// <summary>0 when the code is not there.</summary>
