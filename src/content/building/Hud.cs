@@ -5,8 +5,8 @@ public static class Hud
 {
     public static readonly Vector2 Size = new(1280, 720);
 
-    /// <summary>Far enough back to see models that stand on buttons and in windows.</summary>
-    private const float CameraDistance = 1500;
+    /// <summary>Far enough back to see the topmost window, and near enough for taps to reach the lowest button.</summary>
+    private const float CameraDistance = 950;
 
     private const float ScrimOpacity = 0.55f;
 
@@ -33,7 +33,7 @@ public static class Hud
     {
         var label = parent.Child(textId, at);
         label.Add(new LocalizedTextMesh { sourceText = textId, IsMultiLine = true });
-        return label.Add(new TextRenderer { Size = size, Color = color ?? Palette.Ink, Font = font ?? Font.Regular });
+        return label.Add(new TextRenderer { Size = size, Color = color ?? Palette.Ink, Font = font.OrNull() ?? Font.Regular });
     }
 
     /// <summary>A button that calls a method of the receiver's components.</summary>

@@ -5,13 +5,13 @@ public static class BeachToys
 {
     public static void Build(SceneObject site)
     {
-        BuildSpaceship(site, new Vector3(-6.6f, 0, 4.2f));
-        BuildBall(site, new Vector3(-1.6f, -Terrain.Level - 0.3f, 17));
+        BuildSpaceship(site, new Vector3(-7.4f, 0, 4.4f));
+        BuildBall(site, new Vector3(-4.6f, -Terrain.Level - 0.3f, 17));
         BuildBalloon(site, new Vector3(5.6f, 0.9f, 3.4f), Palette.Coral);
         BuildBalloon(site, new Vector3(6.3f, 1.3f, 3.8f), Palette.Sun);
-        BuildBubbleBox(site, new Vector3(4.5f, 0, -1.2f));
-        Landmarks.Build(Landmark.Jetty, site).At(new Vector3(2.6f, 0.15f - Terrain.Level, 8.2f), yaw: 8);
-        Landmarks.Build(Landmark.Lighthouse, site).At(Terrain.Lift(new Vector2(11.5f, 8.5f)) + Vector3.Down * (Terrain.Level + 0.1f), yaw: 200);
+        BuildBubbleBox(site, new Vector3(-3.7f, 0, -1.9f));
+        Landmarks.Build(Landmark.Jetty, site).At(new Vector3(0, 0.15f - Terrain.Level, 8.2f));
+        Landmarks.Build(Landmark.Lighthouse, site).At(Terrain.Lift(new Vector2(12.5f, 12)) + Vector3.Down * (Terrain.Level + 0.1f), yaw: 200);
     }
 
     private static void BuildSpaceship(SceneObject site, Vector3 pad)
@@ -26,7 +26,7 @@ public static class BeachToys
             maxSpeed = 9,
             rotationSpeed = 140,
             pathStepSize = 0.1f,
-            ThrustingParticles = CreatureEffects.Shower(ship, Speck.Star, Palette.Toys),
+            ThrustingParticles = CreatureEffects.Shower(ship, Speck.Star, [.. Palette.Toys]),
             LandingParticles = CreatureEffects.Shower(ship, Speck.Puff, Palette.Snow),
             flyingAudio = Sounds.SpaceshipLoop,
             interactionSound = Sounds.Whee,
@@ -71,7 +71,7 @@ public static class BeachToys
     {
         var bubble = Template.Create("Bubble", root =>
         {
-            root.Transform.LocalEulerAngles = new Vector3(-50, -70, 0);
+            root.Transform.LocalEulerAngles = new Vector3(-50, 70, 0);
             root.Child("Skin").Add(new SpriteRenderer { Sprite = Pictures.Particle(Speck.Bubble), Size = new Vector2(0.8f) }).SceneObject.Add<CameraFacingBillboard>();
             root.Tappable(0.45f).Add(new Body { UsesGravity = false, Drag = 0.7f });
             root.Add(new FishBubble
@@ -82,7 +82,7 @@ public static class BeachToys
                 popParticleEffect = CreatureEffects.Burst(Speck.Drop, 8, Palette.Snow, Palette.Shallows),
             });
         });
-        Props.Build(Prop.ToyBox, site).At(at, yaw: 205, scale: 0.7f).WithShadow(1)
+        Props.Build(Prop.ToyBox, site).At(at, yaw: 150, scale: 0.55f).WithShadow(1)
             .Tappable(0.9f, Vector3.Up * 0.5f).Add(new InteractEffect { spawnEffect = bubble, spawnClips = [Sounds.Bubbles] });
     }
 }

@@ -46,7 +46,7 @@ public sealed class Countryside
         foreach (var side in new[] { -1, 1 })
         {
             var x = stop.Center.X + side * stop.HalfWidth;
-            PlantToTap(Pick(Woods[2..5]), new Vector2(x + side * 0.5f, 5), 3);
+            PlantToTap(Pick(Woods[2..5]), new Vector2(x + side * 1.5f, 5), 3);
             PlantToTap(Nature.Bush, new Vector2(x + side * 2.4f, 1.8f), 0.6f);
         }
 

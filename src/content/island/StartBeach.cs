@@ -3,7 +3,10 @@ namespace Daduvu.Content;
 /// <summary>Where the game begins: six figures in a row by the sea, and toys to tap while choosing.</summary>
 public static class StartBeach
 {
-    private const float FigureSpacing = 1.55f, FlightFieldOfView = 50;
+    private const float FigureSpacing = 1.45f, FlightFieldOfView = 50;
+
+    /// <summary>Left free in the row, so that the chosen figure hides none of the others.</summary>
+    private const float MiddleGap = 1.2f;
 
     private static readonly Vector3 Middle = new(0, 0, -1.6f), CameraPoint = new(0, 2.9f, -8), Sight = new(0, 1.1f, 0);
 
@@ -39,7 +42,8 @@ public static class StartBeach
 
     private static Vector3 StandOf(Character character)
     {
-        var x = ((int)character - 2.5f) * FigureSpacing;
+        var place = (int)character - 2.5f;
+        var x = place * FigureSpacing + MathF.Sign(place) * MiddleGap / 2;
         return new Vector3(x, 0, 2.2f - 0.07f * x * x);
     }
 

@@ -31,10 +31,10 @@ public static class Avatars
             feetTransforms = Characters.FeetOf(figure),
             walkEvents = [new() { groundType = GroundTypes.Grass, leftFootSounds = Sounds.GrassSteps, rightFootSounds = Sounds.GrassSteps, landingSounds = Sounds.GrassSteps }],
         });
-        figure.Add(new PlayerSounds { selectSound = CharacterVoices.Of(character, Phrase.Hi) });
+        figure.Add(new PlayerSounds { unitType = CharacterVoices.UnitOf(character), selectSound = CharacterVoices.Of(character, Phrase.Hi) });
         figure.Add<CustomizeDataHolder>();
         figure.Add(new CharacterEquip { toyType = KeyOf(character), equipmentReloadParticlesTemplate = CreatureEffects.Burst(Speck.Sparkle, 14, Palette.Sun, Palette.Snow) });
-        figure.Add(new Shadow { shadowTemplate = BlobShadowTemplate(), highQuality = true, highQualityDistance = 3, highQualityLightness = 0.45f, sizeScale = 1.3f });
+        figure.Add(new Shadow { shadowTemplate = BlobShadowTemplate(), highQuality = true, highQualityDistance = 3, highQualityLightness = 0.68f, sizeScale = 1.3f });
         return figure;
     }
 

@@ -20,6 +20,7 @@ public sealed class CharacterShadow : Component
     private readonly List<Renderer> targetRenderers = [];
     private Camera childCamera = null!;
     private Projector childProjector = null!;
+    private int targetLayer;
     private bool hasImage;
 
     /// <summary>Whether the silhouette is drawn anew in every frame.</summary>
@@ -39,8 +40,8 @@ public sealed class CharacterShadow : Component
         var shadowmap = new RenderTexture(textureSize, textureSize) { HasMipmaps = false };
         var child = new SceneObject("ChildCamProjector", SceneObject);
         childCamera = child.Add(new Camera { Orthographic = true, Target = shadowmap, BackgroundColor = Color.Clear, CullingMask = LayerMask.Of(privateLayer), Depth = -1 });
-        childCamera.Rendering += () => MoveRenderers(target.Layer, privateLayer);
-        childCamera.Rendered += () => MoveRenderers(privateLayer, target.Layer);
+        childCamera.Rendering += () => MoveRenderers(targetLayer = target.Layer, privateLayer);
+        childCamera.Rendered += () => MoveRenderers(privateLayer, targetLayer);
 
         var shade = Material.Flat(shadowmap);
         shade.Color = (Lighting.Current.GroundAmbient * Lighting.Current.GroundAmbient) with { A = 1 - lightness };

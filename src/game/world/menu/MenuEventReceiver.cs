@@ -93,9 +93,9 @@ public sealed class MenuEventReceiver : Component
         player.avatar.OrNull()?.SetCurrent(figure);
 
         // The player speaks with its figure's voice.
-        if (player.Get<UnitInteraction>() is { autoFind: false } voice)
+        if (player.Get<UnitInteraction>() is { autoFind: false } voice && figure.Get<PlayerSounds>() is { } sounds)
         {
-            voice.unitType = ToyTypeUtility.ToyTypeString(toyType);
+            voice.unitType = sounds.unitType;
             voice.FindClips();
         }
         Hub.playerManager.OnCharacterToySpawned(toyType, player.SceneObject);

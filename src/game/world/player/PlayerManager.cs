@@ -69,6 +69,9 @@ public sealed class PlayerManager : Component
 /// <summary>What a character says and does when it is picked, or bumped by a letter creature.</summary>
 public sealed class PlayerSounds : Component
 {
+    /// <summary>Whose spoken lines the figure has.</summary>
+    public string unitType = "vimo";
+
     public AudioClip? selectSound;
     public AudioClip?[] zedidCollideSounds = [];
     public EmoteIDs[] zedidCollideEmotes = [];
