@@ -17,7 +17,8 @@ public sealed class DragHint : Component
     {
         var word = WordPromptStoryAction.ActiveWordPrompt.OrNull() is { AllowCompletion: true } prompt && !prompt.Word.IsWordCompleted() ? prompt.Word : null;
         var creature = word is null || Input.PointerHeld ? null : Zedid.GetZedid(word.Letters[word.Progress], getEnabledFirst: true);
-        if (creature is not { IsBusy: false, completeAfterStart: false } || WordPromptController.instance.OrNull()?.GetLetterTransform(word!.Progress) is not { } slot)
+        if (!creature.Exists() || creature.IsBusy || creature.completeAfterStart
+            || WordPromptController.instance.OrNull()?.GetLetterTransform(word!.Progress) is not { } slot)
         {
             idleTime = 0;
             hand.SetActive(false);

@@ -18,7 +18,8 @@ public static partial class Steps
     public static Step Spell(string word) => new(stage =>
     {
         var line = stage.Stage.stageActions.OfType<DisplayTextStoryAction>().LastOrDefault();
-        line?.keywordIndex = Array.FindIndex(SpokenLine.Split(line.textID), text => word.Equals(string.Concat(text.Where(char.IsLetter)), StringComparison.OrdinalIgnoreCase));
+        if (line.Exists())
+            line.keywordIndex = Array.IndexOf([.. SpokenLine.Split(line.textID.ToUpperInvariant()).Select(text => string.Concat(text.Where(char.IsLetter)))], word);
 
         foreach (var (index, letter) in word.Index())
         {
@@ -32,7 +33,7 @@ public static partial class Steps
         {
             wordID = StoryText.LiteralMark + word,
             actionDelay = (word.Length + 1) * PresentInterval,
-            endWithTextAudio = line is not null,
+            endWithTextAudio = line.Exists(),
             firstClipPause = 0.7f,
             pauseBetweenClips = 0.15f,
             audioSettings =

@@ -28,7 +28,7 @@ public sealed class AreaControlsGUIController : Component
     /// <summary>The current area, if it can be left now.</summary>
     private static PlayerActionArea? CalmArea => Map.CurrentArea.OrNull() is { IsBusy: false } area && !IsTeleporting ? area : null;
 
-    public static FarmPlayer? GetPlayer() => ActiveCharacter.Player;
+    public static FarmPlayer? GetPlayer() => PlayerManager.ActivePlayer;
 
     public void StartGameButton() => NextAreaButton();
 

@@ -13,9 +13,9 @@ public sealed class StartActionArea : PlayerActionArea
 
     private FarmPlayer? currentPlayer;
 
-    private Transform? Watched => CameraTarget.OrNull() ?? ActiveCharacter.Object.OrNull()?.Transform;
+    private Transform? Watched => CameraTarget.OrNull() ?? CurrentCharacter.Transform;
 
-    public static ToyType CurrentSelectedToy() => ActiveCharacter.Type ?? ToyType.UNDEFINED;
+    public static ToyType CurrentSelectedToy() => CurrentCharacter.Type;
 
     public override void EnterArea(bool teleported)
     {
@@ -26,7 +26,7 @@ public sealed class StartActionArea : PlayerActionArea
 
     public override void OnEnterArea(bool fromPrevious, bool fastForward)
     {
-        currentPlayer = ActiveCharacter.Player;
+        currentPlayer = PlayerManager.ActivePlayer;
         if (!currentPlayer.Exists())
             return;
 

@@ -62,7 +62,7 @@ public sealed partial class StoryActionArea
 
     private static void StandPlayerUp()
     {
-        if (ActiveCharacter.Player.OrNull() is not { } player)
+        if (PlayerManager.ActivePlayer.OrNull() is not { } player)
             return;
 
         player.Transform.SetParent(null);

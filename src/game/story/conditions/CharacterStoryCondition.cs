@@ -10,7 +10,7 @@ public sealed class CharacterStoryCondition : StoryCondition
     public override void InitializeCondition()
     {
         base.InitializeCondition();
-        isTrue = ActiveCharacter.Type == characterType;
+        isTrue = CurrentCharacter.Object.Exists() && CurrentCharacter.Type == characterType;
     }
 
     public override bool IsConditionMet() => isTrue;

@@ -37,7 +37,7 @@ public sealed partial class PartyActionArea : PlayerActionArea
 
     public override void EnterArea(bool teleported)
     {
-        if (teleported && playerPoint.Exists() && ActiveCharacter.Object.OrNull() is { } character)
+        if (teleported && playerPoint.Exists() && CurrentCharacter.Object.OrNull() is { } character)
             (character.Transform.Position, character.Transform.Rotation) = (playerPoint.Position, playerPoint.Rotation);
         base.EnterArea(teleported);
         if (teleported)
@@ -143,7 +143,7 @@ public sealed partial class PartyActionArea : PlayerActionArea
 
     private void TakePlayer()
     {
-        currentPlayer = ActiveCharacter.Player;
+        currentPlayer = PlayerManager.ActivePlayer;
         if (!currentPlayer.Exists())
             return;
 

@@ -29,7 +29,7 @@ public sealed partial class DisplayTextStoryAction
         SoundGroup.StopGroup(NarratorGroup);
         (playingSoundGroup, playingTimer) = (soundGroup, 0);
 
-        var own = Array.Find(characterSpecificNarrativeVoice, voice => voice.toyType == ActiveCharacter.Type && voice.audioClip is not null);
+        var own = Array.Find(characterSpecificNarrativeVoice, voice => voice.toyType == CurrentCharacter.Type && voice.audioClip is not null);
         var (clips, pauses) = own is null ? (narrativeVoice, timeBetweenClips) : (own.audioClip!, own.timeBetweenClips);
         clipsToPlay.Clear();
         clipsToPlay.AddRange(clips.Select((clip, i) => (clip, pauses.ElementAtOrDefault(i))));
@@ -66,7 +66,7 @@ public sealed partial class DisplayTextStoryAction
         public float timeBeforeClip;
 
         internal bool Applies => paramType == ParameterType.CurrentCharacter
-            ? typeString == ActiveCharacter.Type.GetValueOrDefault().ToString()
+            ? typeString == CurrentCharacter.Type.ToString()
             : typeString.Equals(OtherTextString, StringComparison.OrdinalIgnoreCase);
     }
 }
