@@ -54,7 +54,7 @@ public sealed class TrackTests : IDisposable
         camera.SetCameraFocus(new SceneObject("Pig") { Transform = { Position = Vector3.Forward * 4 } }.Transform, 3);
         engine.Run(1);
 
-        Assert.True(rig.Transform.Position.IsFinite && rig.Transform.Forward.IsFinite);
+        Assert.True(Vector3.AllWhereAllBitsSet(Vector3.IsFinite(rig.Transform.Position + rig.Transform.Forward)));
     }
 
     private static Track Line(params float[] places)
