@@ -14,7 +14,7 @@ public static class ParentsArea
         sheet.Label("PARENTS_TITLE", new Vector3(0, 245, 0), 48, font: Font.Bold);
         sheet.Button(Pictures.Button(Icon.Close), CloseCorner, options, nameof(options.CloseButton));
         sheet.Label("PARENTS_LANGUAGE", new Vector3(0, 170, 0), 30);
-        options.flagButtons = [.. Languages.Select((code, i) => Flag(options, code, new Vector3((i - 1) * 180, 85, 0)))];
+        options.AddFlags(y: 85);
         Wide(sheet, "PARENTS_ABOUT", new Vector3(0, -75, 0), options, nameof(options.AboutButton));
         options.aboutWindow = BuildAbout(hud);
         return hud.Child("Parents layer").Add(new GUIParentLayerController { parentOptions = options });
@@ -27,7 +27,10 @@ public static class ParentsArea
         return button;
     }
 
-    private static Button Flag(IAPParentOptions options, string code, Vector3 at)
+    public static void AddFlags(this LanguageWindow window, float y) =>
+        window.flagButtons = [.. Languages.Select((code, i) => Flag(window, code, new Vector3((i - 1) * 180, y, 0)))];
+
+    private static Button Flag(LanguageWindow options, string code, Vector3 at)
     {
         var flag = options.SceneObject.Button(Pictures.Flag(code), at, options, nameof(options.LanguageButtonPressed));
         flag.buttonData = code;
