@@ -11,6 +11,9 @@ public static class GameSetup
     {
         ProductName = "Daduvu Island",
         Version = typeof(GameSetup).Assembly.GetName().Version!.ToString(3),
+        LayerNames = GameLayers.Names,
+        QualityLevels = Presets.Levels,
+        Scenes = [SplashScene.Definition, GameScene.Definition, HudScene.Definition, .. StopScenes.All],
         Icon = () => Art.Pictures.Emblem.Texture,
         Assemblies = Array.ConvertAll(Libraries, name => Assembly.Load($"Daduvu.{name}")),
     };

@@ -5,7 +5,7 @@ using System.Runtime.InteropServices;
 namespace Daduvu.Art;
 
 /// <summary>A picture that blots are painted on with smooth edges. Its origin is its middle, +Y is up, and it is 100 units high.</summary>
-public sealed class Painting(int width, int height)
+public sealed partial class Painting(int width, int height)
 {
     /// <summary>Pixels are twice as fine as the interface's units, for large screens.</summary>
     public const float PixelsPerUnit = 2;

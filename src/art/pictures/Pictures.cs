@@ -27,6 +27,10 @@ public static partial class Pictures
     /// <summary>A round toy button with nothing on it: for a portrait, a number or a letter.</summary>
     public static Sprite Button(Color color) => Painting.SpriteOf($"Button {color}", ButtonSquare, picture => picture.Knob(color));
 
+    /// <summary>A large round button with the picture of a model on it. The model is made only the first time, and never wakes.</summary>
+    public static Sprite Button(string name, Func<SceneObject> model) => Painting.SpriteOf($"{name} button", new(160), picture =>
+        picture.Knob(Sky.Tinted(0.5f)).Model(Template.Create(model), new Vector2(0, 3), radius: 36));
+
     /// <summary>A toy button for words or a picture, which stretches to any size from 72 up.</summary>
     public static Sprite WideButton(Color color) => Stretchy($"Wide button {color}", picture => picture
         .Shadow(Box(0, 1, 92, 90, 30)).Fill(Box(0, 1, 92, 90, 30), Snow)

@@ -71,6 +71,7 @@ public static class Runtime
         Lifecycle.RunAll(Step.BeforeRender);
         UiCanvas.ComposeAll();
         Routine.ResumeAll(endOfFrame: true);
+        DevelopmentPanel.Draw();
         Audio.Advance();
         Lifecycle.DestroyDoomed();
     }

@@ -115,6 +115,8 @@ public sealed partial class SceneObject : EngineObject
         components.Add(component);
     }
 
+    internal Snapshot<Component> SnapshotOfComponents() => Snapshot.Of(components);
+
     internal void Detach(Component component) => components.Remove(component);
 
     /// <summary>Null for an object that now has a parent.</summary>
@@ -144,7 +146,7 @@ public sealed partial class SceneObject : EngineObject
     internal void NotifyComponents()
     {
         // The steps that run here may add, move and destroy, so each list is walked as it stood.
-        using (var own = Snapshot.Of(components))
+        using (var own = SnapshotOfComponents())
         {
             foreach (var component in own.Items)
                 component.FollowObject();

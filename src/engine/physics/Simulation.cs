@@ -163,12 +163,20 @@ internal static class Simulation
             return;
 
         var receiver = own.IsTrigger ? own.SceneObject : own.Body.OrNull()?.SceneObject ?? own.SceneObject;
-        foreach (var component in receiver.GetAll<Component>())
+        using var components = receiver.SnapshotOfComponents();
+        foreach (var component in components.Items)
         {
-            if (own.IsTrigger || contact.Collider.IsTrigger)
-                Log.Guard(() => component.OnTriggerEnter(contact.Collider), component);
-            else
-                Log.Guard(() => component.OnContactEnter(contact), component);
+            try
+            {
+                if (own.IsTrigger || contact.Collider.IsTrigger)
+                    component.OnTriggerEnter(contact.Collider);
+                else
+                    component.OnContactEnter(contact);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, component);
+            }
         }
     }
 

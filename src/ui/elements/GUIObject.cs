@@ -101,7 +101,7 @@ public partial class GUIObject : GUIBehaviour
             receiver.OrNull()?.Send(eventMessage, arg, requireReceiver);
     }
 
-    internal void SetShown(bool shown, bool showAnimations, bool forced)
+    public void SetShown(bool shown, bool showAnimations, bool forced = false)
     {
         if (shown)
             Show(showAnimations, forced);

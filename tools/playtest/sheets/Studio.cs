@@ -18,6 +18,20 @@ internal sealed class Studio(Photographer photographer, string folder)
     /// <summary>Saves what one camera sees, at any size.</summary>
     public void Save(string name, Camera camera, int width, int height) => Save(name, photographer.Take(camera, width, height), "");
 
+    /// <summary>Saves pictures of one size side by side, in rows from the top.</summary>
+    public void SaveGrid(string name, IReadOnlyList<Texture> pictures, int columns)
+    {
+        var (rows, height, stride) = ((pictures.Count + columns - 1) / columns, pictures[0].Height, pictures[0].Width * (int)TextureFormat.Rgba);
+        var grid = new Texture(pictures[0].Width * columns, height * rows);
+        foreach (var (index, picture) in pictures.Index())
+        {
+            var bottom = (rows - 1 - index / columns) * height;
+            for (var y = 0; y < height; y++)
+                picture.Pixels.AsSpan(y * stride, stride).CopyTo(grid.Pixels.AsSpan(((bottom + y) * columns + index % columns) * stride));
+        }
+        Save(name, grid, "");
+    }
+
     private void Save(string name, Texture picture, string remark)
     {
         var file = Path.GetFullPath($"{name}.png", Path.GetFullPath(folder));

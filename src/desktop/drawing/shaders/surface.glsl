@@ -18,6 +18,7 @@ vec3 greyed(vec3 rgb) { return mix(rgb, vec3(dot(rgb, vec3(0.3, 0.59, 0.11))), _
 #ifdef VERTEX
 
 uniform float _ColorAmount = -1.0;
+uniform float _SparedChroma = 0.0;
 uniform float _BlendValue = 0.0;
 uniform vec4 _BlendColor = vec4(0.45, 0.29, 0.18, 1);
 uniform float _BlendPatches = 0.0;
@@ -50,7 +51,8 @@ float blendAmount()
 
 vec4 paint()
 {
-    vec3 rgb = _ColorAmount < 0.0 ? color.rgb * _Color.rgb : mix(color.rgb, _Color.rgb, _ColorAmount);
+    float chroma = max(color.r, max(color.g, color.b)) - min(color.r, min(color.g, color.b));
+    vec3 rgb = _ColorAmount < 0.0 ? color.rgb * _Color.rgb : mix(color.rgb, _Color.rgb, _ColorAmount * step(_SparedChroma, chroma));
     return vec4(mix(rgb, _BlendColor.rgb, blendAmount() * _BlendColor.a), color.a * _Color.a);
 }
 

@@ -1,0 +1,84 @@
+namespace Daduvu.Content;
+
+/// <summary>The picture map: the stops along a winding path over an island.</summary>
+public static class MapWindow
+{
+    private const int Columns = 4, DotsBetweenStops = 5;
+    private const float StopSize = 128, FigureZ = -70;
+
+    private static readonly Vector2 Spacing = new(225, 160);
+
+    public static MapGUIController Build(SceneObject hud)
+    {
+        var map = hud.Child("Map").Add(new MapGUIController { unableToTeleportAudio = Sounds.Boing });
+        map.mapButton = map.SceneObject.Button(Pictures.Button(Icon.Map), new Vector3(-570, 290, 0), map, nameof(map.Toggle));
+        map.window = map.SceneObject.Window("Map window", new GUIWindow(), HudScene.MapZ, new Vector2(1220, 690));
+
+        var sheet = map.window.SceneObject;
+        sheet.Picture(Pictures.Card, new Vector3(0, 4, 2.5f), new Vector2(1150, 616), Palette.Sea.Tinted(0.25f));
+        DrawIsland(sheet);
+        sheet.Button(Pictures.Button(Icon.Close), new Vector3(555, 290, -5), map, nameof(map.Hide));
+        sheet.Button(Pictures.Button(Icon.Parents), new Vector3(555, -285, -5), map, nameof(map.ParentOptionsButton));
+        map.teleportButtons = [.. Route.Stops.Select((stop, index) => StopButton(map, stop, index))];
+        map.playerMarker = Marker(map);
+        return map;
+    }
+
+    /// <summary>Left to right, then back, like a ploughed field.</summary>
+    private static Vector3 PlaceOf(int index)
+    {
+        var (row, column) = Math.DivRem(index, Columns);
+        var across = (row % 2 == 0 ? column : Columns - 1 - column) - (Columns - 1) / 2f;
+        return new Vector3(across * Spacing.X - 15, (1 - row) * Spacing.Y + (column % 2 == 0 ? 14 : -14), 0);
+    }
+
+    private static void DrawIsland(SceneObject sheet)
+    {
+        var way = new Spline([.. Enumerable.Range(0, Math.Max(Route.Stops.Count, 2)).Select(PlaceOf)], loopable: false);
+        var coast = Enumerable.Range(0, 3 * Columns).Select(PlaceOf).ToList();
+        foreach (var (color, size, z) in new[] { (Palette.Shallows, 335, 2.2f), (Palette.Sand, 305, 2f), (Palette.Grass, 270, 1.8f) })
+            sheet.Child("Land", Vector3.Forward * z).Add(Discs(coast.Concat(coast.Zip(coast.Skip(1), (a, b) => (a + b) / 2)), new Vector2(size, size * 0.8f), color));
+
+        var dots = Enumerable.Range(0, way.PathLength * DotsBetweenStops * 2).Select(step => way.GetPosition(step / (DotsBetweenStops * 2f)));
+        sheet.Child("Way", Vector3.Forward).Add(Discs(dots, new Vector2(13), Palette.Paper));
+    }
+
+    private static MeshRenderer Discs(IEnumerable<Vector3> centers, Vector2 size, Color color)
+    {
+        const int Sides = 36;
+        var mesh = new Mesh();
+        foreach (var center in centers)
+        {
+            var middle = mesh.AddVertex(Vertex.Flat(center, default, color));
+            for (var side = 0; side < Sides; side++)
+            {
+                mesh.AddVertex(Vertex.Flat(center + (Outlines.OnCircle(360f * side / Sides) * size / 2).WithZ(0), default, color));
+                mesh.AddTriangle(middle, middle + 1 + (side + 1) % Sides, middle + 1 + side);
+            }
+        }
+        return new MeshRenderer { Mesh = mesh, SharedMaterial = Material.Flat() };
+    }
+
+    private static Button StopButton(MapGUIController map, Stop stop, int index)
+    {
+        var face = Pictures.Button(Palette.Toys[index % Palette.Toys.Count].Tinted(0.45f));
+        var button = map.window.SceneObject.Button(face, PlaceOf(index), map, nameof(map.OnMapAreaPress), new Vector2(StopSize));
+        button.buttonData = stop.Id;
+        button.SceneObject.Figure(stop.Emblem(), new Vector3(0, 6, FigureZ), StopSize * 0.68f);
+        return button;
+    }
+
+    private static MapPlayerMarker Marker(MapGUIController map)
+    {
+        var holder = map.window.SceneObject.Child("Marker");
+        return holder.AsButton(
+            new MapPlayerMarker
+            {
+                buttonData = MapPlayerMarker.Data,
+                arrowAnim = holder.Picture(Pictures.Pointer, new Vector3(0, 88, 2 * FigureZ), new Vector2(64)).SceneObject.Add<GUIAnimation>(),
+                characterSprites = [.. Enum.GetValues<Character>().Select(character => new MapPlayerMarker.CharacterMarker(
+                    Avatars.KeyOf(character), holder.Figure(Characters.Build(character, withShadow: false), new Vector3(0, 6, FigureZ), StopSize * 0.78f)))],
+            },
+            Pictures.Button(Palette.Paper), map, nameof(map.OnMapAreaPress), new Vector2(StopSize + 12));
+    }
+}

@@ -1,0 +1,58 @@
+namespace Daduvu.Content;
+
+/// <summary>The parents' window and its pages about the game.</summary>
+public static class ParentsArea
+{
+    private static readonly string[] Languages = ["en", "es", "ar"];
+    private static readonly Vector2 WideButton = new(340, 80);
+    private static readonly Vector3 CloseCorner = new(470, 270, -5);
+
+    public static GUIParentLayerController Build(SceneObject hud)
+    {
+        var options = hud.Window("Parents", new IAPParentOptions(), HudScene.ParentsZ, new Vector2(1040, 640), Palette.Sky);
+        var sheet = options.SceneObject;
+        sheet.Label("PARENTS_TITLE", new Vector3(0, 245, 0), 48, font: Font.Bold);
+        sheet.Button(Pictures.Button(Icon.Close), CloseCorner, options, nameof(options.CloseButton));
+        sheet.Label("PARENTS_LANGUAGE", new Vector3(0, 170, 0), 30);
+        options.flagButtons = [.. Languages.Select((code, i) => Flag(options, code, new Vector3((i - 1) * 180, 85, 0)))];
+        Wide(sheet, "PARENTS_ABOUT", new Vector3(0, -75, 0), options, nameof(options.AboutButton));
+        options.aboutWindow = BuildAbout(hud);
+        return hud.Child("Parents layer").Add(new GUIParentLayerController { parentOptions = options });
+    }
+
+    private static Button Wide(SceneObject parent, string textId, Vector3 at, Component receiver, string message, Vector2? size = null)
+    {
+        var button = parent.Button(Pictures.WideButton(Palette.Sun.Tinted(0.35f)), at, receiver, message, size ?? WideButton);
+        button.SceneObject.Label(textId, new Vector3(0, 4, -0.5f), 28, font: Font.Bold);
+        return button;
+    }
+
+    private static Button Flag(IAPParentOptions options, string code, Vector3 at)
+    {
+        var flag = options.SceneObject.Button(Pictures.Flag(code), at, options, nameof(options.LanguageButtonPressed));
+        flag.buttonData = code;
+        flag.SceneObject.Picture(Pictures.Button(Icon.Tick), new Vector3(54, -36, -1), new Vector2(52));
+        return flag;
+    }
+
+    private static GUIWindow BuildAbout(SceneObject hud)
+    {
+        var window = hud.Window("About", new GUIWindow(), HudScene.ParentsZ - 50, new Vector2(1040, 640), Palette.Sky);
+        var sheet = window.SceneObject;
+        var about = sheet.Add(new IAPAboutTalewhirl { aboutWindow = window });
+        sheet.Button(Pictures.Button(Icon.Close), CloseCorner, about, nameof(about.OnClickCloseButton));
+
+        (string Id, string Message)[] tabs =
+        [
+            ("ABOUT_EDUCATION", nameof(about.OnClickEducationButton)),
+            ("ABOUT_HOW_TO_PLAY", nameof(about.OnClickHowToPlayButton)),
+            ("ABOUT_TIPS", nameof(about.OnClickLearningTipsButton)),
+        ];
+        about.aboutTitles = [.. tabs.Select((tab, i) => Wide(sheet, tab.Id, new Vector3(i * 285 - 335, 240, 0), about, tab.Message, new Vector2(275, 80)).SceneObject)];
+        about.aboutContents = [.. tabs.Select(tab => sheet.Child(tab.Id))];
+        about.aboutText = [.. about.aboutContents.Select(page => page.Label(page.Name + "_TEXT", new Vector3(0, -70, 0), 28).Transform)];
+        foreach (var page in about.aboutContents)
+            page.Label(page.Name, new Vector3(0, 140, 0), 38, font: Font.Bold);
+        return window;
+    }
+}

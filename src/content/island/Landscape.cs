@@ -1,0 +1,89 @@
+namespace Daduvu.Content;
+
+/// <summary>What is always there: the ground, the sea and the sky.</summary>
+public static class Landscape
+{
+    /// <summary>The ground and the sea are cut into strips this wide, so that those out of view are not drawn.</summary>
+    private const float StripWidth = 24;
+
+    private const float GroundCell = 0.8f, Margin = 30, Horizon = 700;
+
+    /// <summary>The sea's rows: close together along both shores, then out to the horizon.</summary>
+    private static readonly float[] SeaRows = [-Horizon, -200, -80, -45, -30, .. Steps(-24, 44, 1.6f), 50, 60, 80, 120, 200, Horizon];
+
+    private static readonly Lazy<(Mesh Ground, Mesh Sea)[]> Strips = new(() =>
+        [.. Steps(Terrain.West - Margin, Terrain.East + Margin, StripWidth).AsParallel().AsOrdered().Select(west => (GroundStrip(west), SeaStrip(Steps(west, west + StripWidth, 1.6f))))]);
+
+    public static void Prepare() => Parallel.ForEach(Strips.Value, strip => MeshCollider.Prepare(strip.Ground));
+
+    public static void Build()
+    {
+        var root = new SceneObject("Landscape");
+        root.Add(new NavSurface { AreaAt = place => Terrain.IsWalkable(place) ? 0 : NavSurface.Blocked, HeightAt = Terrain.HeightAt });
+        Scenery.Sky(root);
+
+        var water = new Material(Shader.Water);
+        foreach (var (groundMesh, seaMesh) in Strips.Value)
+        {
+            var ground = root.Child("Ground").OnLayer(GameLayers.Ground);
+            ground.Add(new MeshRenderer { Mesh = groundMesh, SharedMaterial = Materials.Toy });
+            ground.Add(new MeshCollider { Mesh = groundMesh });
+            ground.Add(new GroundInfo { groundType = GroundTypes.Grass, slipperyLimit = 0 });
+            AddSea(root, seaMesh, water);
+        }
+
+        float west = Terrain.West - Margin, east = west + Strips.Value.Length * StripWidth;
+        AddSea(root, SeaStrip([west - Horizon, west - 200, west - 60, west]), water);
+        AddSea(root, SeaStrip([east, east + 60, east + 200, east + Horizon]), water);
+
+        var surface = root.Child("Water").OnLayer(GameLayers.Water);
+        surface.Add(new BoxCollider { Center = Vector3.Down / 2, Size = new Vector3(2 * Horizon, 1, 2 * Horizon), IsTrigger = true });
+        surface.Add(new InteractEffect { spawnEffect = CreatureEffects.Splash(), spawnClips = [Sounds.Splash] });
+    }
+
+    private static void AddSea(SceneObject root, Mesh mesh, Material water) =>
+        root.Child("Sea").Add(new MeshRenderer { Mesh = mesh, SharedMaterial = water, ReceivesShadows = false });
+
+    private static float[] Steps(float from, float to, float step) => [.. Enumerable.Range(0, (int)MathF.Round((to - from) / step) + 1).Select(i => from + i * step)];
+
+    private static Mesh GroundStrip(float west) => Grid(Steps(west, west + StripWidth, GroundCell), Steps(-20, 38, GroundCell), inland => inland > -2, place =>
+    {
+        const float Probe = 0.4f;
+        var slope = new Vector2(
+            Terrain.HeightAt(place + Vector2.UnitX * Probe) - Terrain.HeightAt(place - Vector2.UnitX * Probe),
+            Terrain.HeightAt(place + Vector2.UnitY * Probe) - Terrain.HeightAt(place - Vector2.UnitY * Probe));
+        var mottle = 0.25f + 0.2f * MathF.Sin(place.X / 1.9f + 2 * MathF.Sin(place.Y / 2.3f)) + 0.15f * MathF.Sin(place.Y / 1.3f + place.X / 5);
+        var grass = Color.LerpClamped(Palette.Grass, Palette.Leaf, mottle + (Terrain.HeightAt(place) - Terrain.Level) / 8);
+        var sand = Color.LerpClamped(Palette.Sand.Shaded(0.25f), Palette.Sand, Terrain.Inland(place) / 1.2f);
+        var color = Color.LerpClamped(sand, grass, (Terrain.Inland(place) - Terrain.BeachWidth + 1.2f) / 1.2f);
+        return new Vertex(Terrain.Lift(place), new Vector3(-slope.X, 2 * Probe, -slope.Y).Normalized, default, color);
+    });
+
+    private static Mesh SeaStrip(float[] columns) => Grid(columns, SeaRows, inland => inland < 1, place =>
+    {
+        var offshore = -Terrain.Inland(place);
+        return new Vertex(new Vector3(place.X, 0, place.Y), Vector3.Up, new Vector2(offshore, 0), Color.LerpClamped(Palette.Shallows, Palette.Sea, offshore / 7));
+    });
+
+    /// <summary>Covers the cells of which some corner is wanted, by how far inland it lies.</summary>
+    private static Mesh Grid(float[] columns, float[] rows, Func<float, bool> isWanted, Func<Vector2, Vertex> corner)
+    {
+        var mesh = new Mesh();
+        var indices = new int?[columns.Length, rows.Length];
+        Vector2 PlaceOf(int column, int row) => new(columns[column], rows[row]);
+        int IndexOf(int column, int row) => indices[column, row] ??= mesh.AddVertex(corner(PlaceOf(column, row)));
+
+        for (var x = 0; x < columns.Length - 1; x++)
+        {
+            for (var z = 0; z < rows.Length - 1; z++)
+            {
+                if (!Enumerable.Range(0, 4).Any(i => isWanted(Terrain.Inland(PlaceOf(x + i % 2, z + i / 2)))))
+                    continue;
+
+                mesh.AddTriangle(IndexOf(x, z), IndexOf(x, z + 1), IndexOf(x + 1, z + 1));
+                mesh.AddTriangle(IndexOf(x, z), IndexOf(x + 1, z + 1), IndexOf(x + 1, z));
+            }
+        }
+        return mesh;
+    }
+}

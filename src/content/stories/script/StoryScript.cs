@@ -1,0 +1,79 @@
+namespace Daduvu.Content;
+
+/// <summary>A story while it is being written: first its cast, then one stage after another. Places are in the clearing's own space.</summary>
+public sealed class StoryScript
+{
+    private readonly SceneObject site, actors, stages, marks;
+
+    public StoryScript(SceneObject site)
+    {
+        this.site = site;
+        var root = site.Child("Story");
+        (actors, stages, marks) = (root.Child("Actors"), root.Child("StoryActions"), root.Child("Marks"));
+        Area = root.Add(new StoryActionArea
+        {
+            storyStages = [],
+            restartsOnEntry = true,
+            cameraPoint = Mark(Story.CameraPoint),
+            cameraTarget = Mark(Story.Sight),
+        });
+    }
+
+    public StoryActionArea Area { get; }
+
+    /// <summary>Stands behind the actors, and is seen from afar whether or not the story is playing.</summary>
+    public Actor Landmark(Landmark landmark, Vector3 at, float yaw = Actor.FacingChild) => Cast(Landmarks.Build(landmark), at, yaw, site);
+
+    /// <summary>It hops and calls when tapped.</summary>
+    public Actor Animal(Animal animal, Vector3 at, float yaw = Actor.FacingChild)
+    {
+        var actor = Cast(Animals.Build(animal), at, yaw, actors);
+        actor.MakeTappable().Add(new InteractableAnimation
+        {
+            animator = actor.Model.Get<Animator>(),
+            animationTriggers = ["hop", "spin", "call"],
+            interactionSound = AnimalVoices.Of(animal),
+        });
+        return actor;
+    }
+
+    /// <summary>The thing that a word names. It wobbles and the narrator says the word when it is tapped.</summary>
+    public Actor Thing(string word, Vector3 at, float yaw = Actor.FacingChild) => Prop(Things.Build(word), at, yaw, Steps.Spoken(word));
+
+    /// <summary>Any other model. It wobbles when tapped.</summary>
+    public Actor Prop(SceneObject model, Vector3 at, float yaw = Actor.FacingChild, AudioClip? tapSound = null)
+    {
+        var actor = Cast(model, at, yaw, actors);
+        actor.MakeTappable().Add(new Wobble { body = model.Transform, interactionSound = tapSound.OrNull() ?? Sounds.Knock });
+        return actor;
+    }
+
+    /// <summary>Steps that begin together. The next stage begins when all have ended.</summary>
+    public StoryScript Stage(params Step[] steps)
+    {
+        var draft = new StageDraft(this, stages.Child($"Stage{Area.storyStages.Length}"));
+        Area.storyStages = [.. Area.storyStages, draft.Stage];
+        draft.Take(Step.Together(steps));
+        return this;
+    }
+
+    /// <summary>An empty object to walk, jump or look to.</summary>
+    public Transform Mark(Vector3 at, float yaw = Actor.FacingChild) => marks.Child("Mark").At(at, yaw).Transform;
+
+    public Track Track(params Vector3[] points) => marks.Track("Track", points);
+
+    /// <summary>It is 0 whenever the story begins.</summary>
+    public IntStoryVariable Variable()
+    {
+        var variable = marks.Add<IntStoryVariable>();
+        Area.resetVariables = [.. Area.resetVariables, variable];
+        return variable;
+    }
+
+    private Actor Cast(SceneObject model, Vector3 at, float yaw, SceneObject parent)
+    {
+        var actor = new Actor(parent.Child(model.Name), model, at, yaw);
+        Area.resetTransforms = [.. Area.resetTransforms, new() { transform = actor.Transform }];
+        return actor;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Buffers.Binary;
+using System.Net;
+using System.Net.Sockets;
+
+namespace MobD;
+
+/// <summary>What a frame means. CMSG frames go from the tool to the game, and SMSG frames back.</summary>
+public enum Opcodes : byte
+{
+    CMSG_REQUEST_HIERARCHY, SMSG_START_HIERARCHY, SMSG_HIERARCHY_ENTRY, SMSG_END_HIERARCHY,
+    CMSG_MOVE_OBJECT, CMSG_ROTATE_OBJECT, CMSG_SCALE_OBJECT, CMSG_ATTACH_OBJECT,
+}
+
+/// <summary>Gathers frames until they are flushed: a 16-bit length, an opcode, and that many bytes.</summary>
+public sealed class PacketWriter(Stream destination) : BinaryWriter(new MemoryStream())
+{
+    internal const int HeaderSize = 3;
+
+    private long? packetSizeOffset;
+
+    public void BeginPacket(Opcodes opcode)
+    {
+        packetSizeOffset = packetSizeOffset is null ? OutStream.Position : throw new InvalidOperationException("Must call EndPacket before calling BeginPacket again.");
+        Write((ushort)0);
+        Write((byte)opcode);
+    }
+
+    /// <summary>A frame that is too long for its length field is dropped, and refused.</summary>
+    public void EndPacket(bool autoFlush)
+    {
+        var start = packetSizeOffset ?? throw new InvalidOperationException("Must call BeginPacket before calling EndPacket.");
+        var size = OutStream.Position - start - HeaderSize;
+        packetSizeOffset = null;
+        if (size > ushort.MaxValue)
+        {
+            OutStream.SetLength(start);
+            throw new InvalidDataException("The packet is too long.");
+        }
+
+        BinaryPrimitives.WriteUInt16LittleEndian(((MemoryStream)OutStream).GetBuffer().AsSpan((int)start), (ushort)size);
+        if (autoFlush)
+            Flush();
+    }
+
+    public void Write(Vector3 vector)
+    {
+        Write(vector.X);
+        Write(vector.Y);
+        Write(vector.Z);
+    }
+
+    public override void Flush()
+    {
+        ((MemoryStream)OutStream).WriteTo(destination);
+        OutStream.SetLength(0);
+    }
+}
+
+/// <summary>One end of an inspector's connection. Reading never blocks.</summary>
+internal sealed class Connection : IDisposable
+{
+    private const int SendTimeoutMilliseconds = 2000;
+
+    private readonly TcpClient client;
+    private readonly BinaryReader reader;
+    private (int Size, Opcodes Opcode)? header;
+
+    public Connection(TcpClient client)
+    {
+        (this.client, client.NoDelay, client.SendTimeout) = (client, true, SendTimeoutMilliseconds);
+        (reader, Writer, RemoteEndPoint) = (new BinaryReader(client.GetStream()), new PacketWriter(client.GetStream()), client.Client.RemoteEndPoint);
+    }
+
+    public PacketWriter Writer { get; }
+    public EndPoint? RemoteEndPoint { get; }
+    public bool IsOpen => client.Connected && !(client.Client.Poll(0, SelectMode.SelectRead) && client.Available == 0);
+
+    public static Vector3 ReadVector(BinaryReader payload) => new(payload.ReadSingle(), payload.ReadSingle(), payload.ReadSingle());
+
+    /// <summary>Hands over each frame that has arrived whole. One that is too short for its fields is dropped.</summary>
+    public void Receive(Action<Opcodes, BinaryReader> handle)
+    {
+        while (client.Available >= (header?.Size ?? PacketWriter.HeaderSize))
+        {
+            if (header is not var (size, opcode))
+            {
+                header = (reader.ReadUInt16(), (Opcodes)reader.ReadByte());
+                continue;
+            }
+
+            header = null;
+            Log.Info($"Received packet {opcode} with size = {size}");
+            using var payload = new BinaryReader(new MemoryStream(reader.ReadBytes(size)));
+            try
+            {
+                handle(opcode, payload);
+            }
+            catch (Exception exception) when (exception is IOException or FormatException)
+            {
+                Log.Warning($"Dropped a malformed {opcode} packet.");
+            }
+        }
+    }
+
+    public void Dispose() => client.Dispose();
+}

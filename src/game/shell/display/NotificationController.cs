@@ -1,0 +1,66 @@
+namespace Daduvu.Game;
+
+/// <summary>The toast: a small panel with a line of text that pops in, stays a while and shrinks away.</summary>
+public sealed class NotificationController : Component
+{
+    public SpriteRenderer IconImage = null!;
+    public TextRenderer DescriptionText = null!;
+    public Renderer? Background;
+
+    /// <summary>With both of these the toast lays itself out: beside the icon, or centred on a background that fits.</summary>
+    public Transform? IconActiveTextPosition, IconInactiveTextPosition;
+
+    public float DisplayTime = 2;
+
+    private const float ScaleTime = 0.2f;
+    private static readonly Vector2 TextPadding = new(15, 5);
+
+    private Vector3 originalScale, originalBackgroundScale;
+
+    public static NotificationController? Notification { get => field.OrNull(); private set; }
+
+    public void DisplayNotification(Sprite? icon, string text)
+    {
+        SceneObject.SetActive(true);
+        StopAllRoutines();
+        (DescriptionText.Text, IconImage.Sprite) = (text, icon);
+        IconImage.SceneObject.SetActive(icon.Exists());
+        if (IconActiveTextPosition.Exists() && IconInactiveTextPosition.Exists())
+        {
+            DescriptionText.Anchor = icon.Exists() ? TextAnchor.UpperLeft : TextAnchor.MiddleCenter;
+            DescriptionText.Transform.LocalPosition = icon.Exists() ? IconActiveTextPosition.LocalPosition : Vector3.Back;
+            var size = icon.Exists() ? originalBackgroundScale.XY : DescriptionText.LocalBounds.Size.XY + TextPadding;
+            SetBackgroundSize(size.X, size.Y);
+        }
+        StartRoutine(Display());
+    }
+
+    public void SetBackgroundSize(float width, float height) => Background.OrNull()?.Transform.LocalScale = new Vector3(width, height, 1);
+
+    protected override void Wake()
+    {
+        if (!Notification.Exists())
+            Notification = this;
+        (originalScale, originalBackgroundScale) = (Transform.LocalScale, Background.OrNull()?.Transform.LocalScale ?? Vector3.One);
+        SceneObject.SetActive(false);
+    }
+
+    private IEnumerator Display()
+    {
+        yield return Scale(Vector3.Zero, originalScale);
+        yield return Wait.Seconds(DisplayTime - ScaleTime);
+        yield return Scale(originalScale, Vector3.Zero);
+        Transform.LocalScale = originalScale;
+        SceneObject.SetActive(false);
+    }
+
+    private IEnumerator Scale(Vector3 from, Vector3 to)
+    {
+        for (var t = 0f; t < ScaleTime; t += Time.Delta)
+        {
+            Transform.LocalScale = Vector3.Lerp(from, to, t / ScaleTime);
+            yield return null;
+        }
+        Transform.LocalScale = to;
+    }
+}

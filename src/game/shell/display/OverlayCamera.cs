@@ -1,0 +1,71 @@
+namespace Daduvu.Game;
+
+/// <summary>A second view through the main camera's eye, drawn above the interface for as long as anyone has a vote in for it.</summary>
+public sealed class OverlayCamera : Component
+{
+    private static OverlayCamera? instance;
+    private static int enableVotes;
+
+    public static Camera? camera => instance.OrNull()?.Get<Camera>();
+    public static bool isEnabled => instance.Exists() && instance.Enabled;
+
+    public static void Enable() => Vote(1);
+
+    public static void Disable()
+    {
+        if (enableVotes <= 0)
+            Log.Warning("One too many disables on the overlay camera!");
+        else
+            Vote(-1);
+    }
+
+    protected override void Wake() => Require<Camera>().Enabled = false;
+
+    protected override void OnEnable()
+    {
+        if (instance.Exists())
+            Log.Error("Another instance of overlay camera already exists!", this);
+        instance = this;
+    }
+
+    protected override void OnDisable() => instance = null;
+
+    /// <summary>After the late step, in which the main camera moves.</summary>
+    protected override void BeforeRender()
+    {
+        if (Camera.Main.OrNull() is { } main)
+            (Transform.Position, Transform.Rotation, Require<Camera>().FieldOfView) = (main.Transform.Position, main.Transform.Rotation, main.FieldOfView);
+    }
+
+    private static void Vote(int change)
+    {
+        enableVotes += change;
+        camera.OrNull()?.Enabled = enableVotes > 0;
+    }
+
+    [StartupHook(StartupPhase.Reset)]
+    private static void Reset() => enableVotes = 0;
+}
+
+/// <summary>Keeps the wind blowing and the snow falling in the shaders.</summary>
+public sealed class PlaygroundShaderDriver : Component
+{
+    public Vector3 wind, windSpatialFrequency;
+
+    /// <summary>Cycles a second.</summary>
+    public float windFrequency;
+
+    private const float SnowFrequency = 0.05f, SecondSnowFactor = 1.5472f;
+
+    private float windPhase, snowTime1, snowTime2;
+
+    protected override void Update()
+    {
+        ShaderValues.Global.Set("_Wind", new Vector4(wind, MathF.Tau * Advance(ref windPhase, windFrequency)));
+        ShaderValues.Global.Set("_Wind2", new Vector4(windSpatialFrequency, 0));
+        ShaderValues.Global.Set("_SnowPeriod1", Advance(ref snowTime1, SnowFrequency));
+        ShaderValues.Global.Set("_SnowPeriod2", Advance(ref snowTime2, SnowFrequency * SecondSnowFactor));
+    }
+
+    private static float Advance(ref float phase, float frequency) => phase = Maths.Repeat(phase + Time.Delta * Time.Scale * frequency, 1);
+}

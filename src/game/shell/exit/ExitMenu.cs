@@ -1,0 +1,55 @@
+using UrlSchemePlugin;
+
+namespace Talewhirl;
+
+/// <summary>Asks whether to quit, or to go to the launcher. A second press of the back key confirms quitting.</summary>
+public sealed class ExitMenu : Component
+{
+    public const string LauncherMessage = "Fernfete?";
+
+    public GUIWindow? exitDialog, launcherDialog;
+
+    private GUIWindow? openDialog;
+    private int openedInFrame;
+
+    public static string LauncherUrlScheme => Runtime.Setup.Settings.GetValueOrDefault("LAUNCHER_ID", "");
+    public static bool AllowUserQuit => !OperatingSystem.IsIOS();
+
+    public static bool IsLauncherInstalled() => UrlScheme.HasInstalled(LauncherUrlScheme);
+
+    public void DisplayDialog(bool allowLauncher, bool skipQuit)
+    {
+        var dialog = allowLauncher && IsLauncherInstalled() ? launcherDialog : AllowUserQuit && !skipQuit ? exitDialog : null;
+        if (!dialog.Exists())
+            return;
+
+        (openDialog, openedInFrame) = (dialog, Time.Frame);
+        dialog.Show(showAnimations: true);
+    }
+
+    public void HomeButtonOnClick() => DisplayDialog(allowLauncher: true, skipQuit: false);
+
+    public void CloseDialog()
+    {
+        openDialog.OrNull()?.Hide(showAnimations: true);
+        openDialog = null;
+    }
+
+    public void RunLauncherApplication()
+    {
+        CloseDialog();
+        UrlScheme.OpenLauncher(LauncherUrlScheme, LauncherMessage);
+    }
+
+    public void ExitApplication()
+    {
+        Log.Info("ExitMenu: ExitApplication", this);
+        Runtime.Quit();
+    }
+
+    protected override void Update()
+    {
+        if (Input.BackPressed && openDialog.Exists() && openDialog == exitDialog && openDialog.isOpen && openedInFrame != Time.Frame)
+            ExitApplication();
+    }
+}

@@ -1,0 +1,68 @@
+namespace Daduvu.Game;
+
+/// <summary>A gate for grown-ups: it asks in writing for a swipe with two fingers.</summary>
+public sealed class ParentLockWindow() : NoticeWindow(shortestStay: 3)
+{
+    public VimoTextMesh challengeText = null!;
+
+    /// <summary>Pixels along the swipe that are needed, and across it that are allowed.</summary>
+    public float minimumDistance = 20, maximumFaultyDistance = 30;
+
+    private static readonly (string TextId, Vector2 Direction)[] Challenges =
+    [
+        ("PARENT_LOCK_CHALLENGE_01", -Vector2.UnitX),
+        ("PARENT_LOCK_CHALLENGE_02", Vector2.UnitX),
+        ("PARENT_LOCK_CHALLENGE_04", Vector2.UnitY),
+        ("PARENT_LOCK_CHALLENGE_03", -Vector2.UnitY),
+    ];
+
+    private (string TextId, Vector2 Direction) challenge;
+    private SuccessfulCallback? callback;
+    private Vector2? startInput;
+    private bool waitForReset;
+
+    public delegate void SuccessfulCallback();
+
+    public enum ParentPromptChallenge { TWO_FINGERS_LEFT, TWO_FINGERS_RIGHT, TWO_FINGERS_UP, TWO_FINGERS_DOWN }
+
+    public static ParentPromptChallenge RandomChallenge() => (ParentPromptChallenge)Rng.Range(0, Challenges.Length);
+
+    public void DisplayParentPrompt(ParentPromptChallenge asked, SuccessfulCallback? onSuccessful)
+    {
+        (challenge, callback, startInput) = (Challenges[(int)asked], onSuccessful, null);
+        ShowInstruction();
+        Show(showAnimations: true);
+    }
+
+    public override void LanguageButtonPressed(Button.Event ev)
+    {
+        base.LanguageButtonPressed(ev);
+        ShowInstruction();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (isOpen && IsSwiped())
+        {
+            callback?.Invoke();
+            Hide(showAnimations: true);
+        }
+        base.LateUpdate();
+    }
+
+    private void ShowInstruction() => challengeText.SetText(Localization.Localization.ForDisplay(Localization.Localization.LT(challenge.TextId, isMultiLine: true)));
+
+    /// <summary>A swipe that has strayed does not count until the fingers have been lifted.</summary>
+    private bool IsSwiped()
+    {
+        if (Input.Touches.Count != 2)
+        {
+            (startInput, waitForReset) = (null, false);
+            return false;
+        }
+
+        var movement = Input.PointerPosition - (startInput ??= Input.PointerPosition);
+        waitForReset |= MathF.Abs(Vector2.Cross(movement, challenge.Direction)) >= maximumFaultyDistance;
+        return !waitForReset && Vector2.Dot(movement, challenge.Direction) > minimumDistance;
+    }
+}

@@ -1,0 +1,67 @@
+namespace Daduvu.Game;
+
+/// <summary>A sound that plays once, on an object of its own that then goes away.</summary>
+public sealed class GlobalCustomSound : Component
+{
+    public const string DefaultGroup = "global";
+
+    private static readonly List<GlobalCustomSound> s_sounds = [];
+
+    private AudioSource source = null!;
+
+    public static void Play2DClip(AudioClip? clip, float volume = 1, string group = DefaultGroup) =>
+        PlayClipAtPoint(clip, Vector3.Zero, volume, panLevel: 0, group: group);
+
+    /// <param name="panLevel">From 0, the same everywhere, to 1, heard from the point.</param>
+    public static void PlayClipAtPoint(
+        AudioClip? clip, Vector3 point, float volume = 1, float minDistance = 10, float maxDistance = 250, float spread = 93, float panLevel = 1,
+        string group = DefaultGroup)
+    {
+        if (Runtime.IsQuitting)
+            return;
+        if (!clip.Exists())
+        {
+            Log.Warning("Attempted to play a null audio clip.");
+            return;
+        }
+
+        var holder = new SceneObject($"TemporaryAudioSource({clip.Name})") { Transform = { Position = point } };
+        holder.Add(new AudioSource { Clip = clip, Volume = volume, MinDistance = minDistance, MaxDistance = maxDistance, Spread = spread, SpatialBlend = panLevel });
+        holder.Add<GlobalCustomSound>();
+        holder.Add(new SoundGroup { groupName = group, checkForStopped = false }).Play();
+    }
+
+    public static void StopAllSounds() => s_sounds.ForEach(static sound => sound.source.Stop());
+
+    protected override void Wake()
+    {
+        source = Require<AudioSource>();
+        s_sounds.Add(this);
+    }
+
+    protected override void Update()
+    {
+        if (!source.IsPlaying)
+            SceneObject.Destroy();
+    }
+
+    protected override void OnDestroy() => s_sounds.Remove(this);
+}
+
+/// <summary>The game's music, by id.</summary>
+public sealed class BackgroundMusic : Component
+{
+    public AudioSource backgroundMusicSource = null!;
+    public List<Music> music = [];
+
+    public void SetMusic(string ID)
+    {
+        if (music.FindLast(entry => entry.ID == ID) is not { } chosen)
+            return;
+
+        backgroundMusicSource.Clip = chosen.clip;
+        backgroundMusicSource.Play();
+    }
+
+    public sealed record Music(string ID, AudioClip? clip);
+}

@@ -1,0 +1,73 @@
+using System.Reflection;
+
+namespace Daduvu.Game;
+
+/// <summary>References from one scene group into another, which can only be set while both are loaded.</summary>
+public static class ReferenceManager
+{
+    /// <param name="groupName">Only the links into this group; null for all.</param>
+    public static void AttachReferences(string? groupName, IEnumerable<Link> links, bool onlyIfNull)
+    {
+        foreach (var link in links.Where(link => groupName is null || link.targetGroup == groupName))
+            link.AttachLink(onlyIfNull);
+    }
+
+    /// <summary>Sets a field of a component to an object of another group, or to one of that object's components.</summary>
+    /// <param name="linkFieldPath">Field names between dots; an element of a list is "Array.data[2]".</param>
+    public sealed record Link(Component sourceComponent, string linkFieldPath, string targetGroup, string targetPath, ComponentRef targetComponent)
+    {
+        private const string ElementMark = "Array.data[";
+
+        public void AttachLink(bool onlyIfNull)
+        {
+            if (sourceComponent.Exists() && SceneGroup.FindGroup(targetGroup)?.FindObject(targetPath) is { } target)
+                SetLinkValue(sourceComponent, targetComponent.Find(target), onlyIfNull);
+        }
+
+        public void SetLinkValue(Component source, object? linkValue, bool onlyIfNull)
+        {
+            if (!Set(source, linkFieldPath.Replace(ElementMark, "[").Split('.'), linkValue, onlyIfNull))
+                Log.Error("Failed to find field: " + linkFieldPath, source);
+        }
+
+        private static bool Set(object? owner, ReadOnlySpan<string> path, object? value, bool onlyIfNull)
+        {
+            if (owner is null || SlotOf(owner, path[0]) is not var (held, store))
+                return false;
+            if (path.Length > 1)
+                return Set(held, path[1..], value, onlyIfNull);
+
+            if (!onlyIfNull || held is null or EngineObject { IsDestroyed: true })
+                store(value);
+            return true;
+        }
+
+        private static (object? Held, Action<object?> Store)? SlotOf(object owner, string name)
+        {
+            if (name is ['[', .. var number, ']'])
+                return owner is IList list && uint.TryParse(number, out var index) && index < list.Count ? (list[(int)index], value => list[(int)index] = value) : null;
+
+            var field = owner.GetType().GetField(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+            return field is null ? null : (field.GetValue(owner), value => field.SetValue(owner, value));
+        }
+    }
+
+    /// <summary>Which component of an object is meant; without a name, the object itself.</summary>
+    public sealed record ComponentRef(string componentName = "", int componentIndex = 0)
+    {
+        public object? Find(SceneObject target)
+        {
+            if (componentName.Length == 0)
+                return target;
+
+            var type = typeof(ComponentRef).Assembly.GetType($"{typeof(ComponentRef).Namespace}.{componentName}")
+                ?? AppDomain.CurrentDomain.GetAssemblies().SelectMany(assembly => assembly.GetTypes()).FirstOrDefault(known => known.Name == componentName);
+            var candidates = target.Components.Where(component => type?.IsInstanceOfType(component) == true).ToList();
+            if (type is null)
+                Log.Error("ComponentRef: Failed to find type with name: " + componentName);
+            else if ((uint)componentIndex >= candidates.Count)
+                Log.Error($"ComponentRef: Index out of error ({componentIndex} >= {candidates.Count})");
+            return candidates.ElementAtOrDefault(componentIndex);
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Daduvu.Game;
+
+/// <summary>The character that the child drives. All of these are empty before there is one.</summary>
+internal static class CurrentCharacter
+{
+    public static SceneObject? Object => Record?.characterObject.OrNull();
+    public static Transform? Transform => Object.OrNull()?.Transform;
+    public static ToyType Type => Record?.characterType ?? ToyType.UNDEFINED;
+
+    private static PlayerManager.SpawnedCharacterInfo? Record => GlobalFarmManagers.instance.OrNull()?.playerManager.OrNull()?.GetCurrentActiveCharacter();
+
+    public static T? Find<T>() where T : class => Object.OrNull()?.GetInChildren<T>();
+}

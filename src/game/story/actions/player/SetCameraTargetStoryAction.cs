@@ -1,0 +1,15 @@
+namespace Daduvu.Game;
+
+/// <summary>Gives the camera something else to look at.</summary>
+public sealed class SetCameraTargetStoryAction : SimpleStoryAction
+{
+    public bool playerIsTarget;
+    public FarmCamera.CameraTarget[] targets = [];
+
+    public override void ExecuteAction()
+    {
+        base.ExecuteAction();
+        var player = CurrentCharacter.Transform;
+        GlobalFarmManagers.instance.farmCamera.Targets = playerIsTarget && player.Exists() ? [new FarmCamera.CameraTarget(player, 1)] : targets;
+    }
+}

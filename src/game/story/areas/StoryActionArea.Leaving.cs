@@ -1,0 +1,83 @@
+namespace Daduvu.Game;
+
+// The ways out: on foot after the finalize stage, skipping behind a fade, or at once by a teleport.
+public sealed partial class StoryActionArea
+{
+    private const float FadeSeconds = 1;
+
+    private bool isLeaving;
+
+    public bool IsFinalizing { get; private set; }
+
+    public override IEnumerator OnExitArea(bool toNext)
+    {
+        if (AreaControlsGUIController.instance.OrNull() is { } controls)
+            (controls.rightArrowAvailable, controls.leftArrowAvailable, controls.resetButtonAvailable) = (true, true, false);
+        WordPromptController.instance.OrNull()?.RemoveGUI();
+        isBusy = playerInArea = IsFinalizing = false;
+
+        if (!isLeaving)
+        {
+            isBusy = true;
+            if (canAutoForward && !AreaDone)
+            {
+                while (!ScreenFade.FadeOut(FadeSeconds))
+                    yield return null;
+                while (!ScreenFade.IsFaded)
+                    yield return null;
+                SkipToEnd();
+            }
+
+            IsFinalizing = true;
+            while (IsFinalizing)
+                yield return null;
+        }
+
+        foreach (var stage in storyStages)
+            stage.Deinitialize();
+        finalizeStage.Deinitialize();
+        EnableAllStages(false);
+    }
+
+    public override void OnForceLeaveArea(bool toNext, bool reset)
+    {
+        isLeaving = true;
+        if (!canAutoForward && !reset)
+            PushThroughStage(finalizeStage);
+        EnableActors(false);
+        ProcessExitArea();
+        if (reset)
+            ResetArea();
+        isLeaving = false;
+    }
+
+    /// <summary>Fades the screen in, some seconds after the child has left.</summary>
+    public IEnumerator FadeInScreen(float waitTime)
+    {
+        while (IsFinalizing || Map.CurrentArea == this)
+            yield return null;
+        yield return Wait.Seconds(waitTime);
+        ScreenFade.FadeIn(FadeSeconds);
+    }
+
+    private static void StandPlayerUp()
+    {
+        if (PlayerManager.ActivePlayer.OrNull() is not { } player)
+            return;
+
+        player.Transform.SetParent(null);
+        player.stateMachine.SetNewState(new FarmPlayerIdle(null));
+        player.animationController.OrNull()?.StopSitting();
+        player.animationController.OrNull()?.StopFlying();
+        player.animationController.OrNull()?.Idle();
+    }
+
+    private void SkipToEnd()
+    {
+        if (CurrentStageIndex < storyStages.Length)
+            CurrentStage.FinalizeActions(forced: true);
+        (CurrentStageIndex, AreaDone) = (storyStages.Length, true);
+        ScreenFade.FadeInAfterTime(FadeSeconds, FadeSeconds);
+        StandPlayerUp();
+    }
+}

@@ -1,0 +1,77 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Daduvu.Game;
+
+/// <summary>The rewards and how many of each the child has earned. Each is stored as the MD5 digest of its name and one byte for the count.</summary>
+public sealed class Unlockables : Component
+{
+    public const string UNLOCKABLE_CELL = "UNLOCKABLE-PROGRESS";
+
+    private const int DigestSize = MD5.HashSizeInBytes, RecordSize = DigestSize + 1;
+
+    public List<Unlockable> unlockableItems = [];
+
+    public Unlockable? GetUnlockableItem(string nameID) => unlockableItems.Find(item => item.nameID == nameID);
+
+    public int GetItemUnlockedCount(string nameID) => GetUnlockableItem(nameID)?.totalUnlocked ?? 0;
+
+    public bool IsItemUnlocked(string nameID) => GetUnlockableItem(nameID) is { isUnlocked: true };
+
+    public Unlockable[] GetUnlockedItems() => [.. unlockableItems.Where(item => item.isUnlocked)];
+
+    /// <summary>Does not save.</summary>
+    public void UnlockItem(string nameID, int count)
+    {
+        if (GetUnlockableItem(nameID) is { } item)
+            item.SetCount(item.unlockedCount + count);
+    }
+
+    public void SaveUnlockData()
+    {
+        byte[] records = [.. unlockableItems.DistinctBy(item => item.nameID).SelectMany(item => item.Digest.Append((byte)item.unlockedCount))];
+        Storage.Upload(UNLOCKABLE_CELL, records);
+        Storage.QueueSynchronize();
+    }
+
+    /// <summary>A reward without a record keeps its count, and a record without a reward is ignored.</summary>
+    public void LoadUnlockData()
+    {
+        if (!Storage.TryGetCellData(UNLOCKABLE_CELL, out var cell))
+            return;
+
+        var byDigest = new Dictionary<Guid, Unlockable>();
+        foreach (var item in unlockableItems)
+        {
+            if (!byDigest.TryAdd(new Guid(item.Digest), item))
+                Log.Error($"The reward \"{item.nameID}\" is listed more than once. Only the first counts.", this);
+        }
+
+        foreach (var record in cell.Chunk(RecordSize).Where(record => record.Length == RecordSize))
+            byDigest.GetValueOrDefault(new Guid(record.AsSpan(0, DigestSize)))?.SetCount(record[DigestSize]);
+    }
+
+    protected override void Start() => LoadUnlockData();
+
+    /// <summary>One kind of reward.</summary>
+    public sealed class Unlockable
+    {
+        /// <summary>Also the identifier of its localised name.</summary>
+        public string nameID = "";
+
+        public Sprite? icon;
+        public int unlockedCount;
+
+        /// <summary>How many are there from the start, and how many there can be in all.</summary>
+        public int alwaysCount, maxCount;
+
+        public int maxUnlockedCount => Math.Max(maxCount - alwaysCount, 0);
+        public int totalUnlocked => Maths.Clamp(unlockedCount + alwaysCount, 0, maxCount);
+        public bool isUnlocked => alwaysCount > 0 || unlockedCount > 0;
+        public bool isFullUnlocked => unlockedCount >= maxUnlockedCount;
+
+        internal byte[] Digest => MD5.HashData(Encoding.UTF8.GetBytes(nameID));
+
+        internal void SetCount(int count) => unlockedCount = Math.Clamp(count, 0, maxUnlockedCount);
+    }
+}

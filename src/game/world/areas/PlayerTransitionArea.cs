@@ -1,0 +1,82 @@
+namespace Daduvu.Game;
+
+/// <summary>The path between two areas. It carries the player along its track, and moves on by itself at the end.</summary>
+public sealed class PlayerTransitionArea : PlayerActionArea
+{
+    public Track? TransitionAreaPath;
+
+    /// <summary>Without one, the camera keeps beside the player.</summary>
+    public Track? CameraPath;
+
+    public AudioClip? audioForward, audioBackward;
+    public bool slide;
+
+    private const float SkipFadeTime = 1, SkipCoveredTime = 0.7f;
+
+    private FarmPlayer? playerInArea;
+
+    public bool IsInTransition => playerInArea.Exists();
+    public bool IsTransitionForward { get; set; } = true;
+
+    private static FarmCamera Rig => GlobalFarmManagers.instance.farmCamera;
+
+    public void StartTransition(FarmPlayer player, bool transitionForward)
+    {
+        (transitionForward ? audioForward : audioBackward).Play2D();
+        if (!TransitionAreaPath.Exists())
+            return;
+
+        (playerInArea, IsTransitionForward) = (player, transitionForward);
+        player.SetPath(TransitionAreaPath, transitionForward, CameraPath, slide);
+        Rig.Follow(player.Transform);
+        GameSettings.CameraSetting = CameraPath.Exists() ? GameSettings.CameraMode.TRACK : GameSettings.CameraMode.RAIL;
+        if (CameraPath.Exists())
+            (Rig.currentTrack, Rig.currentTrackPosition) = (CameraPath, transitionForward ? 0 : CameraPath.splinePathLength);
+    }
+
+    public override void EnterArea(bool teleported)
+    {
+        base.EnterArea(teleported);
+        if (!teleported)
+            return;
+
+        Rig.ResetSmoothingParameters();
+        Rig.ForceTrackCameraPosition();
+    }
+
+    public override void OnEnterArea(bool fromPrevious, bool fastForward)
+    {
+        if (PlayerManager.ActivePlayer.Exists())
+            StartTransition(PlayerManager.ActivePlayer, fromPrevious);
+    }
+
+    public override IEnumerator OnExitArea(bool toNext)
+    {
+        if (playerInArea.Exists() && !playerInArea.CurrentPathDone() && !GlobalFarmManagers.instance.map.IsTeleporting)
+            yield return SkipToEnd(playerInArea, toNext ? TransitionAreaPath!.endPos : TransitionAreaPath!.startPos);
+        (playerInArea, IsTransitionForward) = (null, true);
+    }
+
+    protected override void Update()
+    {
+        if (!playerInArea.Exists() || !playerInArea.CurrentPathDone())
+            return;
+
+        if (IsTransitionForward)
+            EnterNextArea(fastForward: false);
+        else
+            EnterPreviousArea(fastForward: false);
+    }
+
+    private static IEnumerator SkipToEnd(FarmPlayer player, Vector3 end)
+    {
+        if (Ground.Probe(end, GameSettings.GroundMask, out var hit))
+        {
+            yield return Wait.Until(() => ScreenFade.FadeOut(SkipFadeTime));
+            yield return Wait.Until(() => !ScreenFade.IsFadingOut);
+            player.Transform.Position = hit.Point;
+            ScreenFade.FadeInAfterTime(SkipCoveredTime, SkipFadeTime);
+        }
+        player.stateMachine.SetNewState(new FarmPlayerIdle());
+    }
+}

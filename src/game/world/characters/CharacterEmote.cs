@@ -1,0 +1,90 @@
+namespace Daduvu.Game;
+
+/// <summary>What an emote icon can show. Its animator's trigger is the name in lower case.</summary>
+public enum MCEmoteIDs
+{
+    Sleepy, Night, No, Quiet, Pain, Yes, Sick, Shy, Noisy, Please, Good, ThankYou, Hi, Bad, Afraid, Angry, Birthday, Bye, MyNameIs, ILikeYou,
+    Hungry, Haha, HowAreYou, Cool, Fun, Friend, FollowMe, Yummy, Morning, Sad, IDidIt, Happy, Undefined,
+}
+
+/// <summary>Shows an emote icon above its object.</summary>
+public sealed class CharacterEmote : Component
+{
+    public SceneObject? emoteIconTemplate;
+    public AnimatorController? controller;
+    public Vector3 localIconOffset;
+    public float timeForScaling = 0.2f;
+
+    private const float NearlyGrown = 0.1f;
+
+    private Vector3 fullScale;
+
+    public SceneObject? spawnedEmoteIcon { get; private set; }
+
+    public void SpawnEmoteIcon()
+    {
+        if (spawnedEmoteIcon.Exists() || !emoteIconTemplate.Exists())
+            return;
+
+        var icon = spawnedEmoteIcon = emoteIconTemplate.Copy(Transform);
+        icon.Transform.LocalPosition = (emoteIconTemplate.Transform.Position + localIconOffset) / Vector3.Max(Transform.LocalScale, new Vector3(Maths.Tiny));
+        fullScale = icon.Transform.LocalScale;
+        if (controller.Exists())
+            icon.GetInChildren<Animator>()?.Controller = controller;
+        icon.GetInChildren<FloatingTransformEffect>()?.UpdateBasePosition();
+    }
+
+    public void ActivateEmoteIcon()
+    {
+        SpawnEmoteIcon();
+        Play(PlayAppearIcon);
+    }
+
+    public void DeactivateEmoteIcon() => Play(PlayDisappearIcon);
+
+    public void DestroyEmoteIcon()
+    {
+        StopAllRoutines();
+        spawnedEmoteIcon.OrNull()?.Destroy();
+        spawnedEmoteIcon = null;
+    }
+
+    public void SetEmote(MCEmoteIDs emote) => spawnedEmoteIcon.OrNull()?.GetInChildren<Animator>()?.SetTrigger(emote.ToString().ToLowerInvariant());
+
+    private static void SetAlpha(SceneObject icon, float alpha)
+    {
+        if (icon.Get<SpriteRenderer>() is { } picture)
+            picture.Color = picture.Color with { A = Maths.Clamp01(alpha) };
+    }
+
+    private void Play(Func<SceneObject, IEnumerator> routine)
+    {
+        StopAllRoutines();
+        if (spawnedEmoteIcon.Exists())
+            StartRoutine(routine(spawnedEmoteIcon));
+    }
+
+    private IEnumerator PlayAppearIcon(SceneObject icon)
+    {
+        var velocity = icon.Transform.LocalScale = Vector3.Zero;
+        icon.SetActive(true);
+        for (var alpha = 0f; Vector3.Distance(icon.Transform.LocalScale, fullScale) >= NearlyGrown; alpha += Time.Delta / timeForScaling)
+        {
+            icon.Transform.LocalScale = Vector3.Damp(icon.Transform.LocalScale, fullScale, ref velocity, timeForScaling);
+            SetAlpha(icon, alpha);
+            yield return null;
+        }
+        icon.Transform.LocalScale = fullScale;
+        SetAlpha(icon, 1);
+    }
+
+    private IEnumerator PlayDisappearIcon(SceneObject icon)
+    {
+        for (var alpha = 1f; alpha > 0; alpha -= Time.Delta / timeForScaling)
+        {
+            SetAlpha(icon, alpha);
+            yield return null;
+        }
+        icon.SetActive(false);
+    }
+}

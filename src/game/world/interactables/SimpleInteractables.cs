@@ -1,0 +1,71 @@
+namespace Daduvu.Game;
+
+/// <summary>Answers at the very point of the tap, with an effect, a sound and, on the ocean, a ripple.</summary>
+public sealed class InteractEffect : InteractibleObject
+{
+    public SceneObject? spawnEffect;
+    public AudioClip?[] spawnClips = [];
+
+    private const float RippleSize = 1.5f, RippleMagnitude = 6;
+
+    public override bool OnPlayerInteraction(SceneObject playerObject, Vector3 interactPos)
+    {
+        spawnEffect.SpawnAt(interactPos);
+        Utility.Random(spawnClips).PlayAt(interactPos);
+        Get<OceanSplash>()?.Splash(interactPos, RippleSize, RippleMagnitude);
+        return true;
+    }
+}
+
+/// <summary>Answers with one of several animations, and an effect.</summary>
+public sealed class InteractableAnimation : InteractibleObject
+{
+    public Animator? animator;
+    public string[] animationTriggers = [];
+    public SceneObject? particleEffectTemplate;
+
+    public override bool OnPlayerInteraction(SceneObject playerObject, Vector3 interactPos)
+    {
+        animator.Signal(Utility.Random(animationTriggers) ?? "");
+        particleEffectTemplate.SpawnAt(Transform.Position);
+        return base.OnPlayerInteraction(playerObject, interactPos);
+    }
+}
+
+/// <summary>Answers with particles and an animation for a while, during which it refuses taps.</summary>
+public sealed class InteractibleParticles : InteractibleObject
+{
+    public float activeTime = 1.5f;
+    public Particles? particles;
+    public Animator? animator;
+    public string animatorTriggerName = "", animatorBoolName = "";
+
+    public override bool OnPlayerInteraction(SceneObject playerObject, Vector3 interactPos)
+    {
+        if (HasPendingCall(nameof(Calm)))
+            return false;
+
+        particles.SetPlaying(true);
+        animator.Signal(animatorTriggerName, animatorBoolName);
+        CallLater(Calm, activeTime);
+        return base.OnPlayerInteraction(playerObject, interactPos);
+    }
+
+    protected override void Start() => Calm();
+
+    private void Calm()
+    {
+        particles.SetPlaying(false);
+        animator.Signal("", animatorBoolName, false);
+    }
+}
+
+/// <summary>Opens the parents' area.</summary>
+public sealed class InteractableOpenParentOptions : InteractibleObject
+{
+    public override bool OnPlayerInteraction(SceneObject playerObject, Vector3 interactPos)
+    {
+        FarmGUIController.instance.OrNull()?.OpenParentsArea();
+        return true;
+    }
+}

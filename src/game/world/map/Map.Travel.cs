@@ -1,0 +1,144 @@
+namespace Daduvu.Game;
+
+public sealed partial class Map
+{
+    /// <summary>Seconds of each fade, and of the covered screen after arriving.</summary>
+    public float fadeTime = 1, fadedOutTime = 0.5f;
+
+    /// <summary>Frames that a freshly loaded group gets to start and link its area in.</summary>
+    private const int LinkingFrames = 5;
+
+    private (Transform? Parent, Vector3 Position, Quaternion Rotation, bool IsParked, bool IsSitting)? savedPlayer;
+    private (Vector3 Position, Quaternion Rotation)? savedCamera;
+
+    public bool IsTeleporting { get; private set; }
+
+    private static GlobalFarmManagers Hub => GlobalFarmManagers.instance;
+
+    /// <param name="force">Goes even where the progress does not allow it.</param>
+    /// <param name="nextArea">Goes to the area after the entry's.</param>
+    /// <param name="callback">Told the area that is about to be entered.</param>
+    public bool Teleport(Area? area, bool force, bool nextArea, bool resetAreas, Action<PlayerActionArea>? callback = null) =>
+        IsTeleporting ? Refuse("We are already teleporting!")
+        : force || area is null || CanTeleportTo(area) ? TeleportNoCheck(area, nextArea, resetAreas, callback)
+        : Refuse("Failed to teleport to: " + area.areaID);
+
+    public bool TeleportID(string areaID, bool forced, bool nextArea, bool resetAreas, Action<PlayerActionArea>? callback = null) =>
+        Teleport(GetAreaByID(areaID), forced, nextArea, resetAreas, callback);
+
+    public bool TeleportKey(string areaKey, bool force, bool nextArea, bool resetAreas, Action<PlayerActionArea>? callback = null) =>
+        Teleport(GetAreaByKey(areaKey), force, nextArea, resetAreas, callback);
+
+    public bool TeleportNoCheck(Area? area, bool nextArea, bool resetAreas, Action<PlayerActionArea>? callback = null)
+    {
+        if (area is null)
+            return Refuse("Trying to teleport to null area.");
+        if (!PlayerManager.ActivePlayer.Exists())
+            return Refuse("There is no player set to teleport!");
+        if (CurrentArea.Exists() && CurrentArea.IsBusy)
+            return Refuse("The player is currently busy to teleport!");
+
+        StartRoutine(Travel(area, nextArea, resetAreas, callback));
+        return true;
+    }
+
+    public void SavePlayerPos()
+    {
+        if (PlayerManager.ActivePlayer.OrNull() is { Transform: var pose } player)
+            savedPlayer = (pose.Parent, pose.LocalPosition, pose.LocalRotation, player.stateMachine.state is FarmPlayerEmpty, player.animationController.OrNull() is { sitting: true });
+    }
+
+    public void ResetPlayerPos()
+    {
+        if (PlayerManager.ActivePlayer.OrNull() is not { } player || savedPlayer is not { } saved)
+            return;
+
+        if (saved.IsParked)
+            player.stateMachine.SetNewState(new FarmPlayerEmpty());
+        if (saved.IsSitting)
+            player.animationController.OrNull()?.Sit();
+        player.Transform.SetParent(saved.Parent);
+        (player.Transform.LocalPosition, player.Transform.LocalRotation) = (saved.Position, saved.Rotation);
+    }
+
+    public void SaveCameraPos() => savedCamera = (Hub.farmCamera.Transform.Position, Hub.farmCamera.Transform.Rotation);
+
+    public void ResetCameraPos()
+    {
+        if (savedCamera is { } saved)
+            (Hub.farmCamera.Transform.Position, Hub.farmCamera.Transform.Rotation) = saved;
+        Hub.farmCamera.ResetSmoothingParameters();
+    }
+
+    /// <summary>At the end of the path that leads into the area, else at the start of the one that leads out.</summary>
+    private static void PlaceAtEntrance(Transform character, PlayerActionArea area)
+    {
+        var node = (area.PreviousArea as PlayerTransitionArea)?.TransitionAreaPath.OrNull()?.path.LastOrDefault()
+            ?? (area.NextArea as PlayerTransitionArea)?.TransitionAreaPath.OrNull()?.path.FirstOrDefault();
+        if (!node.Exists())
+            return;
+
+        character.SetParent(null);
+        (character.Position, character.Rotation) = (node.Position, node.Rotation);
+    }
+
+    private bool Refuse(string reason)
+    {
+        Log.Warning(reason, this);
+        return false;
+    }
+
+    private IEnumerator Travel(Area area, bool nextArea, bool resetAreas, Action<PlayerActionArea>? callback)
+    {
+        IsTeleporting = true;
+        yield return Wait.Until(() => ScreenFade.FadeOut(fadeTime));
+        yield return Wait.Until(() => !ScreenFade.IsFadingOut);
+
+        var (player, left) = (PlayerManager.ActivePlayer!, CurrentArea);
+        player.Transform.SetParent(null);
+        left.OrNull()?.LeaveArea(toNext: false, resetAreas);
+        player.stateMachine.SetNewState(new FarmPlayerIdle());
+        player.animationController.OrNull()?.Stand();
+        yield return LoadGroupOf(area, left);
+
+        var target = area.teleportArea.OrNull() ?? left.OrNull() ?? Hub.startActionArea!;
+        Log.Guard(() => Arrive(player, nextArea && area.teleportArea.Exists() ? target.NextArea.OrNull() ?? target : target, resetAreas, callback), this);
+        yield return Wait.Seconds(fadedOutTime);
+        ScreenFade.FadeIn(fadeTime);
+        IsTeleporting = false;
+    }
+
+    private static void Arrive(FarmPlayer player, PlayerActionArea target, bool resetAreas, Action<PlayerActionArea>? callback)
+    {
+        callback?.Invoke(target);
+        if (resetAreas)
+            StoryActionArea.ResetAllAreas();
+        target.EnterArea(teleported: true);
+        PlaceAtEntrance(player.Transform, target);
+    }
+
+    /// <summary>Asks even for a group that is present, since it might be unloaded before its area is entered.</summary>
+    private IEnumerator LoadGroupOf(Area area, PlayerActionArea? left)
+    {
+        var streamer = Hub.sceneManager;
+        if (streamer.Exists() && AreaManager.GetAreaInfo(area.areaName) is { sceneGroup: { Length: > 0 } group })
+        {
+            Log.Info($"[Map] Loading group [{group}] for teleportation.", this);
+            var kept = area.safeTeleporting && left.Exists() ? AreaManager.GetAreaInfo(left)?.sceneGroup : null;
+            yield return streamer.LoadGroups(kept is { Length: > 0 } ? [kept, group] : [group]);
+            for (var frame = 0; frame < LinkingFrames && !area.teleportArea.Exists(); frame++)
+                yield return null;
+            yield return null;
+            Log.Info("[Map] Finished loading group, resuming teleportation!", this);
+        }
+
+        if (!area.teleportArea.Exists())
+        {
+            Log.Error(
+                streamer.Exists()
+                    ? "Unable to teleport, the new loaded groups did not contain the area that we needed!"
+                    : "Unable to teleport to not existing area, and no RuntimeSceneManager found.",
+                this);
+        }
+    }
+}

@@ -1,0 +1,180 @@
+namespace Daduvu.Game;
+
+/// <summary>The map window with a button for each area, and the HUD's button that opens it.</summary>
+public sealed class MapGUIController : Component
+{
+    public const string AreaOwnedButLockedMessageID = "UI_IAP_AREA_OWNED_BUT_LOCKED";
+
+    public GUIWindow window = null!;
+    public Button mapButton = null!;
+    public MapPlayerMarker playerMarker = null!;
+
+    /// <summary>Each has its area's key as its data.</summary>
+    public Button[] teleportButtons = [];
+
+    public AudioClip? unableToTeleportAudio;
+
+    /// <summary>The map button stands in for the continue button.</summary>
+    public bool mapButtonIsContinue;
+
+    /// <summary>So that the button does not flicker between two stages.</summary>
+    private const int MinReqBusyFrames = 3;
+
+    private const float BumpSize = 0.1f, BumpTime = 2;
+
+    private static readonly Color unlockedColor = Color.White, lockedColor = new(0.85f, 0.85f, 0.92f, 0.9f);
+
+    private bool mapButtonVisible;
+    private int busyFrames;
+
+    public bool IsOpen => window.isOpen;
+
+    private static Map Map => GlobalFarmManagers.instance.map;
+
+    public void Show()
+    {
+        window.SetOpen(true, showAnimations: true);
+        UpdateVisuals();
+    }
+
+    public void Hide() => window.SetOpen(false, showAnimations: true);
+
+    public void Toggle()
+    {
+        if (IsOpen)
+            Hide();
+        else if (mapButtonIsContinue)
+            AreaControlsGUIController.instance.OrNull()?.SceneObject.Send("NextAreaButton");
+        else
+            Show();
+    }
+
+    public Button? GetTeleportButton(string? areaKey) => Array.Find(teleportButtons, button => button.buttonData == areaKey);
+
+    /// <summary>Colours the buttons by the progress, and puts the marker in the place of the current area's.</summary>
+    public void UpdateVisuals()
+    {
+        var here = GetTeleportButton(Map.GetCurrentPlayerArea()?.areaKey);
+        foreach (var button in teleportButtons)
+        {
+            var isOpen = Map.CanSeeOnMapKey(button.buttonData);
+            foreach (var picture in button.GetAllInChildren<Renderer>(includeInactive: true))
+            {
+                picture.Material.Color = isOpen ? unlockedColor : lockedColor;
+                picture.Material.Values.Set("_GreyAmount", isOpen ? 0 : 1);
+            }
+            button.SetShown(button != here, showAnimations: false);
+        }
+
+        playerMarker.SetShown(here.Exists(), showAnimations: false);
+        if (here.Exists() && GlobalFarmManagers.instance.playerManager.GetCurrentActiveCharacter() is { } character)
+        {
+            playerMarker.SetCurrentCharacter(ToyTypeUtility.ToyTypeString(character.characterType));
+            playerMarker.Transform.LocalPosition = here.Transform.LocalPosition;
+        }
+        AnimateButtons();
+    }
+
+    public void AnimateButtons()
+    {
+        if (!IsOpen)
+            return;
+
+        foreach (var button in teleportButtons.Where(button => button.isShown && Map.CanTeleportToKey(button.buttonData)))
+            button.guiAnimation.QueueBump(BumpSize, BumpTime, forced: false);
+    }
+
+    public void OnMapAreaPress(Button.Event ev)
+    {
+        var key = ev.data == MapPlayerMarker.Data ? Map.CurrentArea.OrNull()?.areaID.key ?? "" : ev.data;
+        if (Map.GetAreaByKey(key) is not { } entry)
+        {
+            Log.Warning("Unable to find map area by key: " + key, this);
+            return;
+        }
+        if (!Map.CanTeleportTo(entry))
+        {
+            unableToTeleportAudio.Play2D();
+            NotificationController.Notification.OrNull()?.DisplayNotification(null, Localization.Localization.ForDisplay(Localization.Localization.LT(AreaOwnedButLockedMessageID)));
+            return;
+        }
+
+        if (entry.safeTeleporting)
+        {
+            Map.SavePlayerPos();
+            Map.SaveCameraPos();
+        }
+        if (Map.Teleport(entry, force: false, nextArea: false, resetAreas: !entry.safeTeleporting))
+            Hide();
+        else
+            unableToTeleportAudio.Play2D();
+    }
+
+    public void ParentOptionsButton() => FarmGUIController.instance.OrNull()?.OpenParentsArea();
+
+    protected override void Wake() => mapButton.Hide(showAnimations: false);
+
+    protected override void OnEnable() => CallRepeatedly(AnimateButtons, BumpTime, BumpTime);
+
+    protected override void OnDisable() => CancelCalls();
+
+    protected override void Update()
+    {
+        var area = Map.CurrentArea;
+        busyFrames = !area.Exists() ? MinReqBusyFrames : AllowsMapButton(area) ? 0 : busyFrames + 1;
+        var visible = busyFrames == 0 || (mapButtonVisible && busyFrames < MinReqBusyFrames);
+        if (visible != mapButtonVisible)
+            mapButton.SetShown(mapButtonVisible = visible, showAnimations: true);
+    }
+
+    private static bool AllowsMapButton(PlayerActionArea area) => !Map.IsBusy
+        && !(FarmGUIController.instance.Exists() && FarmGUIController.instance.IsCoveredByWindow)
+        && area is not (StoryActionArea { CurrentStage.hideAreaControlButtons: true } or PartyActionArea { allowMapButton: false });
+}
+
+/// <summary>The portrait that shows on the map where the player is. Pressing it starts that area afresh.</summary>
+public sealed class MapPlayerMarker : Button
+{
+    public const string Data = "PlayerMarker";
+
+    public GUIAnimation? arrowAnim;
+    public CharacterMarker[] characterSprites = [];
+
+    private const float BumpHeight = 20, BumpInterval = 2, BumpTime = 2.1f, FirstBump = 0.1f;
+
+    private Vector3? arrowStartPosition;
+
+    public void SetCurrentCharacter(string character)
+    {
+        foreach (var (id, portrait) in characterSprites)
+            portrait.SetActive(id == character);
+    }
+
+    public void SetCurrentLocation(Vector3 position) => Transform.Position = position;
+
+    public void BumpArrow()
+    {
+        if (!arrowAnim.Exists() || !arrowAnim.SceneObject.IsActive)
+            return;
+
+        var now = arrowAnim.Transform.LocalPosition;
+        var rest = arrowStartPosition ??= now;
+        var top = rest + Vector3.Up * BumpHeight;
+        arrowAnim.PlayTranslation([now, Vector3.Lerp(now, top, 0.7f), top, Vector3.Lerp(rest, top, 0.3f), rest], BumpTime, true, true);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        CallRepeatedly(BumpArrow, FirstBump, BumpInterval);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        CancelCalls();
+    }
+
+    /// <param name="id">A toy type's name in lower case.</param>
+    public sealed record CharacterMarker(string id, SceneObject portrait);
+}

@@ -1,0 +1,89 @@
+namespace Daduvu.Game;
+
+/// <summary>The start menu: a character is picked by a tap on its figure, by a button, by a scanned toy, or by chance.</summary>
+public sealed class FarmMenu : Component
+{
+    public Button? playButton, connectToyButton;
+
+    /// <summary>Holds buttons whose data is a toy type's name.</summary>
+    public SceneObject? toySelectButtons;
+
+    public bool selectRandomCharacterOnStartup = true;
+
+    private ToyType selectedToyType;
+    private bool isAwake;
+
+    private static GlobalFarmManagers Hub => GlobalFarmManagers.instance;
+
+    /// <summary>The camera flight has ended.</summary>
+    public void SelectCharacterState()
+    {
+        isAwake = true;
+        if (selectRandomCharacterOnStartup && selectedToyType == ToyType.UNDEFINED)
+            StartPlaying();
+    }
+
+    public void StartPlaying()
+    {
+        isAwake = true;
+        connectToyButton.OrNull()?.Hide(showAnimations: true);
+        if (selectedToyType == ToyType.UNDEFINED)
+            selectedToyType = Utility.Random(ToysHelper.PlayableCharacters);
+        Hub.menuEventReceiver.OrNull()?.Send(nameof(MenuEventReceiver.StartPlaying), selectedToyType);
+    }
+
+    public void OnPlayPress()
+    {
+        isAwake = true;
+        playButton.OrNull()?.Hide(showAnimations: true);
+        connectToyButton.OrNull()?.Show(showAnimations: true);
+    }
+
+    public void OnConnectToyPress()
+    {
+        if (!PlayerManager.ActivePlayer.Exists())
+            Select(ToyType.UNDEFINED);
+    }
+
+    public void OnSelectToy(Button.Event ev)
+    {
+        if (Hub.map.IsBusy)
+            Log.Warning("The player is currently busy to select a new toy!", this);
+        else if (ToyNamed(ev.data) is { } toy)
+            Select(toy);
+        else
+            Log.Warning("There is no toy named " + ev.data, this);
+    }
+
+    /// <summary>The active character's own button is never shown.</summary>
+    public void SetToyButtonsVisible(bool visible)
+    {
+        var active = Hub.playerManager.GetCurrentActiveCharacter()?.characterType;
+        foreach (var button in toySelectButtons.OrNull()?.GetAllInChildren<Button>(includeInactive: true) ?? [])
+            button.SetShown(visible && ToyNamed(button.buttonData) != active, showAnimations: true);
+    }
+
+    protected override void Update()
+    {
+        Require<GUITapLayer>().paused = !isAwake || !Hub.map.IsAtStart || Hub.map.IsBusy;
+        if (isAwake && ToySpawnManager.instance.Exists() && ToySpawnManager.instance.PollScannedToys())
+            SelectAnother(ToySpawnManager.instance.PopScannedToy(true));
+    }
+
+    private static ToyType? ToyNamed(string name) => Enum.TryParse<ToyType>(name, ignoreCase: true, out var toy) ? toy : null;
+
+    /// <summary>Figures are named after their toy types.</summary>
+    private void OnGUIHit(SceneObject hit) => SelectAnother(ToyNamed((hit.Get<PlayerAvatar>()?.current ?? hit).Name) ?? selectedToyType);
+
+    private void SelectAnother(ToyType toy)
+    {
+        if (toy != selectedToyType && ToysHelper.IsToyCharacter(toy))
+            Select(toy);
+    }
+
+    private void Select(ToyType toy)
+    {
+        selectedToyType = toy;
+        StartPlaying();
+    }
+}

@@ -1,0 +1,104 @@
+namespace Daduvu.Game;
+
+/// <summary>The stage of figures. It makes the chosen one the player, and sends the one before it back to its stand.</summary>
+public sealed class MenuEventReceiver : Component
+{
+    public const string AnalyticSelectCharacter = "Character";
+
+    public ToyType[] toyTypes = [];
+
+    /// <summary>The figure of each toy type.</summary>
+    public SceneObject[] toys = [];
+
+    public SceneObject playerTemplate = null!;
+    public PlayerActionArea startArea = null!;
+
+    private const float PlayingRaycastTime = 0.1f, StagedRaycastTime = 1;
+
+    private (Vector3 Position, Quaternion Rotation)[] stands = [];
+    private int currentToyIndex = -1;
+
+    private static GlobalFarmManagers Hub => GlobalFarmManagers.instance;
+
+    public void StartPlaying(ToyType toyType)
+    {
+        if (Map.CurrentArea.Exists() && Map.CurrentArea != startArea && !startArea.IsBusy)
+            return;
+
+        var index = Array.IndexOf(toyTypes, toyType);
+        if (toys.ElementAtOrDefault(index).OrNull() is not { } figure)
+        {
+            Log.Warning("Unable to start playing with non-existant toy: " + toyType, this);
+            return;
+        }
+
+        Map.CurrentArea.OrNull()?.LeaveArea(toNext: true, reset: true);
+        if (currentToyIndex >= 0)
+            SendHome(currentToyIndex);
+        AnalyticsAPI.Report(AnalyticSelectCharacter, ("event", "Select"), ("toyType", ToyTypeUtility.ToyTypeString(toyType)));
+        currentToyIndex = index;
+
+        var player = figure.GetInParents<FarmPlayer>() ?? BuildPlayerAround(figure, toyType);
+        SetPlaying(figure, true);
+        player.OnAvatarAttach();
+        figure.Get<PlayerSounds>()?.selectSound.PlayAt(figure.Transform.Position);
+        Hub.playerManager.SetCurrentActiveCharacter(toyType);
+        Hub.farmCamera.Follow(player.Transform);
+        (PlayerOwner.currentActivePlayer, Hub.farmCamera.Enabled) = (player, true);
+        startArea.EnterArea(teleported: false);
+    }
+
+    protected override void Wake()
+    {
+        stands = Array.ConvertAll(toys, figure => (figure.Transform.Position, figure.Transform.Rotation));
+        foreach (var figure in toys)
+            SetPlaying(figure, false);
+    }
+
+    private static void SetPlaying(SceneObject figure, bool isPlaying)
+    {
+        figure.Get<ToyRandomAnimation>()?.Enabled = !isPlaying;
+        figure.Get<ToyRandomSound>()?.Enabled = !isPlaying;
+        figure.GetInParents<GroundTracker>()?.raycastTimer = isPlaying ? PlayingRaycastTime : StagedRaycastTime;
+        figure.Parent.OrNull()?.Get<TapLayer>()?.paused = !isPlaying;
+        if (isPlaying)
+        {
+            figure.GetOrAdd<PlayerAnimationControl>().animator = figure.GetInChildren<Animator>();
+            figure.Get<Shadow>()?.ActivateRealtime();
+        }
+        else
+        {
+            figure.Get<Shadow>()?.DeactivateRealtime();
+        }
+    }
+
+    private IEnumerator OnFinishedCameraTrack()
+    {
+        yield return Wait.Until(() => FarmGUIController.instance.Exists());
+        FarmGUIController.instance!.FarmMenu.SelectCharacterState();
+    }
+
+    private void SendHome(int index)
+    {
+        SetPlaying(toys[index], false);
+        toys[index].GetInParents<FarmPlayer>()!.stateMachine.SetNewState(
+            new FarmPlayerPathFind(stands[index].Position, new FarmPlayerIdle(stands[index].Rotation), onlyRunning: true));
+    }
+
+    private FarmPlayer BuildPlayerAround(SceneObject figure, ToyType toyType)
+    {
+        var player = playerTemplate.Copy(figure.Transform.Position, figure.Transform.Rotation).Require<FarmPlayer>();
+        figure.Transform.SetParent(player.Transform);
+        figure.GetInChildren<UnitWalkEvents>()?.groundTracker = player.groundTracker;
+        player.avatar.OrNull()?.SetCurrent(figure);
+
+        // The player speaks with its figure's voice.
+        if (player.Get<UnitInteraction>() is { autoFind: false } voice && figure.Get<PlayerSounds>() is { } sounds)
+        {
+            voice.unitType = sounds.unitType;
+            voice.FindClips();
+        }
+        Hub.playerManager.OnCharacterToySpawned(toyType, player.SceneObject);
+        return player;
+    }
+}

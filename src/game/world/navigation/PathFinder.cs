@@ -1,0 +1,111 @@
+namespace Daduvu.Game;
+
+/// <summary>The one test of arrival that all walkers use.</summary>
+public static class NavigationAgentExtensions
+{
+    private const float Slack = 0.001f;
+
+    public static bool HasReachedDestination(this NavAgent agent) =>
+        agent.RemainingDistance <= agent.StoppingDistance + Slack && (!agent.HasPath || agent.Velocity == Vector3.Zero);
+}
+
+/// <summary>Walks an animal by its navigation agent, with the animation that suits its speed and its feet on the ground.</summary>
+public sealed class PathFinder : Component
+{
+    public LayerMask groundLayers = LayerMask.All;
+
+    /// <summary>From the fastest to the slowest.</summary>
+    public Animation[] animations = [];
+
+    private const float StillSpeedSquared = 0.3f;
+
+    private Animation? lastAnimation;
+    private GroundSnap groundSnap;
+
+    public float Speed { get => NavAgent.Speed; set => NavAgent.Speed = value; }
+    public float RotationSpeed { get => NavAgent.TurnSpeed; set => NavAgent.TurnSpeed = value; }
+    public float StoppingDistance { get => NavAgent.StoppingDistance; set => NavAgent.StoppingDistance = value; }
+    public int WalkableMask { get => NavAgent.AreaMask; set => NavAgent.AreaMask = value; }
+
+    public bool ReachedTarget => NavAgent.HasReachedDestination();
+    public bool IsPathInvalid => NavAgent.PathStatus == PathStatus.Invalid;
+    public bool HasPath => NavAgent.HasPath;
+    public bool ShouldFindNewPath => IsPathInvalid || ReachedTarget || !HasPath;
+    public bool IsStill => NavAgent.Velocity.LengthSquared() <= StillSpeedSquared;
+
+    /// <summary>Seconds that it has stood still since it was last sent somewhere.</summary>
+    public float StillTime { get; private set; }
+
+    private NavAgent NavAgent => Require<NavAgent>();
+
+    public bool SetDestination(Vector3 position)
+    {
+        if (!NavAgent.Enabled || !NavAgent.DrivesPosition)
+            groundSnap = new GroundSnap(Transform.Position.Y);
+        (NavAgent.DrivesPosition, NavAgent.DrivesRotation, StillTime) = (true, true, 0);
+        return NavAgent.SetDestination(position);
+    }
+
+    public void SetAsInactive()
+    {
+        NavAgent.ResetPath();
+        (NavAgent.DrivesPosition, NavAgent.DrivesRotation, StillTime) = (false, false, 0);
+        groundSnap.Apply(Transform, groundLayers, interpolate: false);
+        Animate(null, 0);
+    }
+
+    protected override void Start() => SetAsInactive();
+
+    protected override void Update()
+    {
+        if (!NavAgent.Enabled || !NavAgent.DrivesPosition)
+            return;
+
+        var speed = NavAgent.Velocity.Length();
+        Animate(GetAnimationBySpeed(speed), speed);
+        StillTime = IsStill ? StillTime + Time.UnscaledDelta : 0;
+        groundSnap.Apply(Transform, groundLayers, interpolate: true);
+    }
+
+    private Animation? GetAnimationBySpeed(float speed)
+    {
+        foreach (var animation in animations)
+        {
+            if (animation.minSpeed <= speed)
+                return animation;
+        }
+        return null;
+    }
+
+    private void Animate(Animation? animation, float speed)
+    {
+        if (GetInChildren<Animator>() is not { } animator)
+            return;
+
+        if (animation != lastAnimation)
+        {
+            lastAnimation?.Set(animator, false);
+            animation?.Set(animator, true);
+            lastAnimation = animation;
+        }
+        animator.Speed = speed / animation?.baseAnimationVelocity ?? 1;
+    }
+
+    /// <summary>A gait: the flags that show it, from which speed on, and the speed that it was made for.</summary>
+    public sealed record Animation(string paramBoolName, float minSpeed, float baseAnimationVelocity, string additionalParamBoolName = "")
+    {
+        internal void Set(Animator animator, bool on)
+        {
+            animator.Signal("", paramBoolName, on);
+            animator.Signal("", additionalParamBoolName, on);
+        }
+    }
+}
+
+/// <summary>A fork at which a walker takes one of several tracks.</summary>
+public sealed class PathConnector : Component
+{
+    public Track[] paths = [];
+
+    public Track? GetRandomPath() => Utility.Random(paths);
+}

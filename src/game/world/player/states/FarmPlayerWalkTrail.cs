@@ -1,0 +1,149 @@
+namespace Daduvu.Game;
+
+/// <summary>Walks along a trail to the point nearest a tap, brakes there, and looks around.</summary>
+public sealed class FarmPlayerWalkTrail : OnRailState
+{
+    private const float PlayerRotationSpeed = 280, MinRotationTime = 6, MaxRotationTime = 10, InterestRange = 10, LookAtCameraChance = 0.15f;
+    private const float playerMinSpeed = 0.2f;
+
+    private readonly WalkTrail walkTrail;
+
+    /// <summary>Null walks on to the end of the trail.</summary>
+    private (int Index, float S)? stopAt;
+
+    private bool hasStopped = true;
+    private float currentSpeed, rotationTimer;
+    private Transform? rotateTowards;
+
+    public FarmPlayerWalkTrail(WalkTrail walkTrail, int startIndex, float startS)
+    {
+        (this.walkTrail, CurrentS) = (walkTrail, startS);
+        EnterSegment(Maths.Clamp(startIndex, 0, SegmentCount));
+    }
+
+    /// <summary>The segment; the number of segments once the far end is reached.</summary>
+    public int CurrentIndex { get; private set; }
+
+    public bool IsPathDone => hasStopped || IsAtTrackEnd;
+
+    /// <summary>How much of the segment lies behind, from 0 to 1.</summary>
+    public float CurrentT => Maths.Clamp01(CurrentS / currentPath.splinePathLength) is var share && MoveForward ? share : 1 - share;
+
+    private protected override bool DrivesCamera => walkTrail.useCameraTracks;
+
+    private protected override bool HasPassedStop => stopAt is { } stop && (CurrentIndex, CurrentS).CompareTo(stop) * (MoveForward ? 1 : -1) >= 0;
+
+    private static PartyIslandHud? Hud => FarmGUIController.instance.OrNull()?.PartyIslandHud;
+
+    private int SegmentCount => walkTrail.tracks.Length;
+
+    private Vector3 StopPosition => stopAt is { } stop && stop.Index < SegmentCount
+        ? walkTrail.tracks[stop.Index].moveTrack.GetWorldPositionAtIndex(stop.S)
+        : MoveForward ? walkTrail.tracks[^1].moveTrack.endPos : walkTrail.tracks[0].moveTrack.startPos;
+
+    public void MoveTowards(Vector3 position)
+    {
+        walkTrail.GetClosest(position, out var index, out var s, out _);
+        MoveForward = (index, s).CompareTo((CurrentIndex, CurrentS)) > 0;
+        SetStopAt(index, s);
+    }
+
+    public void SetStopAt(int index, float trackS)
+    {
+        RemoveStopAt();
+        stopAt = (index, trackS);
+    }
+
+    public void RemoveStopAt() => (stopAt, hasStopped, rotateTowards, CurrentIndex) = (null, false, null, Math.Min(CurrentIndex, SegmentCount - 1));
+
+    public override void Begin()
+    {
+        base.Begin();
+        Hud.OrNull()?.NavigationEnabled = true;
+    }
+
+    public override void End()
+    {
+        Animation.OrNull()?.animationScale = 1;
+        Hud.OrNull()?.NavigationEnabled = false;
+    }
+
+    public override void ProcessInput(TouchInfo touch)
+    {
+        if (TapSequencer.BlockLegacyInput())
+            return;
+
+        base.ProcessInput(touch);
+        if (!stopped && PointsAtGround(touch, out var hit))
+            MoveTowards(hit.Point);
+    }
+
+    public override void Update(float dt)
+    {
+        var speed = hasStopped ? 0 : Walk(dt);
+        if (speed == 0 && hasStopped)
+            LookAround(dt);
+        Animation.OrNull()?.Moving(speed, dt);
+    }
+
+    private float Walk(float dt)
+    {
+        var (settings, distance) = (player.settings, Vector3.Distance(playerPosition, StopPosition));
+        var mustBrake = distance * settings.acceleration <= currentSpeed * currentSpeed;
+        currentSpeed = Maths.MoveTowards(currentSpeed, mustBrake ? playerMinSpeed : settings.walkSpeed, settings.acceleration * dt);
+
+        var speed = HasPassedStop ? 0 : Advance(currentSpeed, dt, PlayerRotationSpeed);
+        hasStopped = HasPassedStop || (IsAtTrackEnd && !MoveForward && CurrentIndex == 0);
+        if (!hasStopped && IsAtTrackEnd)
+        {
+            EnterSegment(CurrentIndex + (MoveForward ? 1 : -1));
+            CurrentS = MoveForward && !hasStopped ? 0 : currentPath.splinePathLength;
+        }
+        if (hasStopped)
+            currentSpeed = 0;
+        return speed;
+    }
+
+    private void EnterSegment(int index)
+    {
+        CurrentIndex = index;
+        (currentPath, cameraPath) = walkTrail.tracks[Math.Min(index, SegmentCount - 1)];
+        if (index == SegmentCount)
+            (CurrentS, hasStopped) = (currentPath.splinePathLength, true);
+    }
+
+    private void LookAround(float dt)
+    {
+        if ((rotationTimer -= dt) <= 0 || !rotateTowards.Exists())
+        {
+            (rotateTowards, rotationTimer) = (PickSomethingToLookAt(), Rng.Range(MinRotationTime, MaxRotationTime));
+            PlayRandomIdleEmote();
+        }
+        if (!rotateTowards.Exists())
+            return;
+
+        var direction = rotateTowards.Position - Transform.Position;
+        Face(direction.Flat);
+        if (direction.Length() > InterestRange && rotateTowards != Rig.OrNull()?.Transform)
+            rotateTowards = null;
+    }
+
+    private Transform? PickSomethingToLookAt()
+    {
+        if (!Rig.Exists())
+            return null;
+
+        var sights = Rng.Value < LookAtCameraChance ? [] : Scenes.FindAllByTag("PartyInterest").GetWithinRangeAndView(Rig.camera, Transform.Position, InterestRange);
+        return Utility.Random(sights)?.Transform ?? Rig.Transform;
+    }
+
+    private void PlayRandomIdleEmote()
+    {
+        if (walkTrail.idleEmotes.Length == 0)
+            return;
+
+        var draw = Rng.Value * walkTrail.idleEmotes.Sum(entry => entry.emoteChance);
+        var emote = Array.Find(walkTrail.idleEmotes, entry => (draw -= entry.emoteChance) <= 0)?.emoteID;
+        Animation.OrNull()?.PerformEmote(emote is null or EmoteIDs.Undefined ? EmoteIDs.SayingHi : emote.Value);
+    }
+}

@@ -1,0 +1,155 @@
+namespace Daduvu.Game;
+
+/// <summary>A tap sends it drifting to a place and back.</summary>
+public sealed class BalloonInteractible : InteractibleObject
+{
+    public Transform? interactionTarget;
+    public float timeForMoving;
+
+    private const float NearTarget = 0.1f, NearHome = 0.01f;
+
+    private Vector3 originalPos, velocity;
+
+    public override bool OnPlayerInteraction(SceneObject playerObject, Vector3 interactPos)
+    {
+        if (interactionTarget.Exists())
+        {
+            StopAllRoutines();
+            StartRoutine(MovePosition(interactionTarget));
+        }
+        return base.OnPlayerInteraction(playerObject, interactPos);
+    }
+
+    protected override void Wake() => originalPos = Transform.Position;
+
+    private IEnumerator MovePosition(Transform target)
+    {
+        yield return Wait.Until(() => Drift(target.Position) <= NearTarget);
+        yield return Wait.Until(() => Drift(originalPos) <= NearHome);
+        Transform.Position = originalPos;
+    }
+
+    /// <returns>How far there is still to go.</returns>
+    private float Drift(Vector3 goal) => Vector3.Distance(Transform.Position = Vector3.Damp(Transform.Position, goal, ref velocity, timeForMoving), goal);
+}
+
+/// <summary>Bursts when it is tapped, or when something flies into it.</summary>
+public sealed class ClickSplashInteractable : InteractibleObject
+{
+    public SceneObject? splashEffect;
+    public AudioClip?[] splashSounds = [];
+
+    private const float DespawnTime = 0.1f, SafeTime = 0.3f;
+
+    private float startedAt;
+    private bool despawning;
+
+    public override bool OnPlayerInteraction(SceneObject playerObject, Vector3 interactPos)
+    {
+        if (despawning)
+            return false;
+
+        PerformSplash();
+        return base.OnPlayerInteraction(playerObject, interactPos);
+    }
+
+    public void PerformSplash()
+    {
+        despawning = true;
+        Utility.Random(splashSounds).PlayAt(Transform.Position);
+        splashEffect.SpawnAt(Transform.Position);
+        StartRoutine(Shrink(Transform.LocalScale));
+    }
+
+    protected override void Wake() => startedAt = Time.Now;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!despawning && (other.GetInParents<Zedid>()?.IsBouncing ?? Time.Now - startedAt >= SafeTime))
+            PerformSplash();
+    }
+
+    private IEnumerator Shrink(Vector3 scale)
+    {
+        for (var left = DespawnTime; left > 0; left -= Time.Delta)
+        {
+            Transform.LocalScale = scale * left / DespawnTime;
+            yield return null;
+        }
+        SceneObject.Destroy();
+    }
+}
+
+/// <summary>Drifts off, and pops at a tap, at a bump or of old age.</summary>
+public sealed class FishBubble : InteractibleObject
+{
+    public float initialForwardVelocity = 10, popFromCollisionTime = 1, automaticallyPopTime = 15;
+    public AudioClip? popSound;
+    public SceneObject? popParticleEffect;
+
+    private float aliveTimer;
+
+    public override bool OnPlayerInteraction(SceneObject playerObject, Vector3 interactPos)
+    {
+        Pop();
+        return true;
+    }
+
+    public void Pop()
+    {
+        if (!Enabled)
+            return;
+
+        Enabled = false;
+        popSound.PlayAt(Transform.Position);
+        popParticleEffect.SpawnAt(Transform.Position);
+        SceneObject.Destroy();
+    }
+
+    protected override void Start() => Require<Body>().Velocity += Transform.Forward * initialForwardVelocity;
+
+    protected override void Update()
+    {
+        Require<Body>().AddForce(Rng.OnSphere());
+        if ((aliveTimer += Time.Delta) >= automaticallyPopTime)
+            Pop();
+    }
+
+    protected override void OnContactEnter(Contact contact)
+    {
+        if (aliveTimer >= popFromCollisionTime)
+            Pop();
+    }
+}
+
+/// <summary>The hatch and engines of the jet that fetches letter creatures.</summary>
+public sealed class JetController : Component
+{
+    public Animator? jetAnimator;
+    public Particles[] hoverParticleSystem = [], forwardParticleSystem = [];
+    public Transform? seat;
+    public AudioClip? hatchSound, engineSound, hoverSound;
+
+    public void SetHatchOpenState(bool state)
+    {
+        if (!SceneObject.IsActive)
+            return;
+
+        jetAnimator.OrNull()?.SetBool("open", state);
+        hatchSound.PlayAt(Transform.Position);
+    }
+
+    public void SetForwardEnginesState(bool state) => SetEngines(forwardParticleSystem, state, engineSound);
+
+    public void SetHoverEnginesState(bool state) => SetEngines(hoverParticleSystem, state, hoverSound);
+
+    private void SetEngines(Particles[] engines, bool state, AudioClip? sound)
+    {
+        foreach (var engine in engines)
+        {
+            engine.SceneObject.SetActive(true);
+            engine.SetPlaying(state);
+        }
+        sound.PlayAt(Transform.Position);
+    }
+}

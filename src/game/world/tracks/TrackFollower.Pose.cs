@@ -1,0 +1,77 @@
+namespace Daduvu.Game;
+
+public partial class TrackFollower
+{
+    public RotationMode rotationMode;
+    public bool keepRotatingAtEnd, interpolatePosition, interpolateRotation;
+    public float interpolationTime = 1;
+
+    /// <summary>The object then moves only where there is ground.</summary>
+    public bool snapToGround;
+
+    public float snappingDistance = 3;
+    public LayerMask snappingMask;
+
+    /// <summary>The child that leans with the slope when following the ground; it can be left to be found.</summary>
+    public Transform? groundFollowTransform;
+
+    public bool useFirstChildGroundFollowTrans;
+    public float groundRotationSpeed = 60;
+
+    private Vector3 velocity, rotVelocity, rotUpVelocity;
+
+    public enum RotationMode { None, FollowTrack, FollowDefined, FollowGround, RotateY }
+
+    private void FindGroundFollower()
+    {
+        for (var i = 0; useFirstChildGroundFollowTrans && !groundFollowTransform.Exists() && i < Transform.Children.Count; i++)
+        {
+            if (Transform.Children[i].Get<Animator>() is not null || Transform.Children[i].Get<PlayerAnimationControl>() is not null)
+                groundFollowTransform = Transform.Children[i];
+        }
+    }
+
+    private void TakePose(Track path, bool atOnce)
+    {
+        if (atOnce || keepRotatingAtEnd || !hasReachedEnd)
+            Turn(path, interpolateRotation && !atOnce);
+
+        var goal = path.GetWorldPositionAtIndex(SValue);
+        if (interpolatePosition && !atOnce)
+            goal = Vector3.Damp(Transform.Position, goal, ref velocity, interpolationTime);
+
+        if (!snapToGround)
+        {
+            Transform.Position = goal;
+        }
+        else if (Ground.Probe(goal, snappingMask, out var hit, snappingDistance))
+        {
+            Transform.Position = hit.Point;
+            if (rotationMode == RotationMode.FollowGround && groundFollowTransform.Exists())
+            {
+                groundFollowTransform.LocalRotation =
+                    Quaternion.TurnTowards(groundFollowTransform.LocalRotation, Ground.Tilt(Transform.Forward, hit.Normal), groundRotationSpeed * Time.Delta);
+            }
+        }
+    }
+
+    private void Turn(Track path, bool smoothly)
+    {
+        var heading = path.GetWorldVelocityAtIndex(SValue) * Direction;
+        if (rotationMode == RotationMode.None || (rotationMode != RotationMode.FollowDefined && heading.Normalized == Vector3.Zero))
+            return;
+
+        var goal = rotationMode == RotationMode.FollowDefined
+            ? path.GetWorldRotationAtIndex(SValue)
+            : Quaternion.Look(rotationMode == RotationMode.FollowGround ? heading.Flat : heading);
+        if (rotationMode == RotationMode.RotateY)
+        {
+            var angles = Transform.EulerAngles;
+            Transform.EulerAngles = angles with { Y = smoothly ? Maths.DampAngle(angles.Y, goal.EulerAngles.Y, ref rotVelocity.Y, interpolationTime) : goal.EulerAngles.Y };
+        }
+        else
+        {
+            Transform.Rotation = smoothly ? Utility.QuaternionSmoothDamp(Transform.Rotation, goal, ref rotVelocity, ref rotUpVelocity, interpolationTime) : goal;
+        }
+    }
+}

@@ -1,0 +1,151 @@
+namespace Daduvu.Game;
+
+/// <summary>Moves its object along a track, and sends a message at each of its events.</summary>
+public partial class TrackFollower : Component, IResetable
+{
+    public Track? track;
+
+    /// <summary>In S a second; in metres a second with <see cref="constantSpeed"/>.</summary>
+    public float speed = 0.1f, minSpeed = 0.1f;
+
+    public bool backwards, constantSpeed, useAcceleration, moveWithLateUpdate;
+
+    /// <summary>The S a second of the steps in which a constant speed is felt out: at full speed, and at rest.</summary>
+    public float stepSize = 0.01f, minStepSize = 0.01f;
+
+    public float startS, acceleration = 1, deacceleration = 1;
+    public SceneObject? eventReceiver;
+    public Event[] events = [];
+
+    private const int MostSteps = 500;
+    private const float StandingSpeed = 0.0001f;
+
+    private Track? awakeTrack;
+    private float awakeSpeed, sVelocity;
+    private bool hasReachedEnd;
+
+    public bool ReachedEnd => hasReachedEnd || !track.Exists();
+    public float CurrentSpeed { get; set; }
+    public float SValue { get; private set; }
+
+    private int Length => track.OrNull()?.splinePathLength ?? 0;
+    private int Direction => backwards ? -1 : 1;
+
+    /// <summary>Leaves the object where it is until the next step.</summary>
+    public void SetS(float s) => (hasReachedEnd, SValue) = (false, track.OrNull()?.WrapS(s) ?? s);
+
+    public void SetToBeginning() => SetS(backwards ? Length : 0);
+
+    public void SetToEnd() => SetS(backwards ? 0 : Length);
+
+    /// <summary>Places and turns the object at once.</summary>
+    public void TeleportToS(float s)
+    {
+        SetS(s);
+        if (track.Exists())
+            TakePose(track, atOnce: true);
+    }
+
+    public void TeleportToBeginning() => TeleportToS(backwards ? Length : 0);
+
+    public void TeleportToEnd() => TeleportToS(backwards ? 0 : Length);
+
+    public void UpdateMovement()
+    {
+        FindGroundFollower();
+        if (!track.Exists() || !track.isInitialized)
+            return;
+
+        var before = SValue;
+        if (!hasReachedEnd)
+            CurrentSpeed = NextSpeed(track);
+        if (Length == 0)
+            hasReachedEnd = true;
+        else if (MathF.Abs(CurrentSpeed) > StandingSpeed)
+            MoveAlong(track);
+
+        TakePose(track, atOnce: false);
+        SendEvents(before * Direction, SValue * Direction);
+    }
+
+    public virtual void ResetScript()
+    {
+        if (track.Exists() && !track.isInitialized)
+            Log.Warning("Track was being used by track follower, but was never initialized.", track);
+        else
+            TeleportToBeginning();
+        (CurrentSpeed, speed, track) = (0, awakeSpeed, awakeTrack);
+    }
+
+    /// <summary>The follower's work in one frame.</summary>
+    protected virtual void Advance() => UpdateMovement();
+
+    protected override void Wake() => (awakeSpeed, awakeTrack, SValue) = (speed, track, startS);
+
+    protected override void Update()
+    {
+        if (!moveWithLateUpdate)
+            Advance();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (moveWithLateUpdate)
+            Advance();
+    }
+
+    private float NextSpeed(Track path)
+    {
+        if (!useAcceleration || speed <= 0)
+            return speed;
+
+        // It brakes only when both the straight distance and the S that are left would run out before it could stop.
+        var stopTime = CurrentSpeed / deacceleration;
+        var distance = Vector3.Distance(path.GetWorldPositionAtIndex(SValue), backwards ? path.startPos : path.endPos);
+        var mustBrake = !path.loopable && distance < CurrentSpeed * stopTime && (backwards ? SValue : Length - SValue) < sVelocity * stopTime;
+        return mustBrake
+            ? MathF.Min(CurrentSpeed, MathF.Max(CurrentSpeed - deacceleration * Time.Delta, minSpeed))
+            : MathF.Max(CurrentSpeed, MathF.Min(CurrentSpeed + acceleration * Time.Delta, speed));
+    }
+
+    private void MoveAlong(Track path)
+    {
+        var stride = constantSpeed ? ConstantStride(path) : Time.Delta * CurrentSpeed;
+        sVelocity = stride / Time.Delta;
+        SValue += stride * Direction;
+        if (path.loopable)
+        {
+            SValue = Maths.Repeat(SValue, Length);
+            return;
+        }
+
+        hasReachedEnd = backwards ? SValue <= 0 : SValue >= Length;
+        if (hasReachedEnd)
+            CurrentSpeed = 0;
+    }
+
+    /// <summary>How much S makes this frame's metres.</summary>
+    private float ConstantStride(Track path)
+    {
+        var step = Time.Delta * Maths.LerpClamped(minStepSize, stepSize, CurrentSpeed / speed);
+        var from = path.GetWorldPositionAtIndex(SValue);
+        var steps = 1;
+        while (steps < MostSteps && Vector3.Distance(path.GetWorldPositionAtIndex(SValue + (steps + 1) * step * Direction), from) < Time.Delta * CurrentSpeed)
+            steps++;
+        return steps * step;
+    }
+
+    /// <summary>Both are measured in the direction of travel, so the first is greater only when a loop has wrapped.</summary>
+    private void SendEvents(float from, float to)
+    {
+        foreach (var timed in events)
+        {
+            var at = timed.eventTime * Direction;
+            if (at < to && (from <= at || from > to))
+                eventReceiver.OrNull()?.Send(timed.eventName, timed, required: true);
+        }
+    }
+
+    /// <summary>A message that is sent, with this record, when the follower passes an S.</summary>
+    public sealed record Event(string eventName = "OnEvent", float eventTime = 1, float floatValue = 0, int intValue = 0, string strValue = "");
+}

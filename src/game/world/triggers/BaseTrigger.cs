@@ -1,0 +1,75 @@
+namespace Daduvu.Game;
+
+/// <summary>An effect that a tap sets off.</summary>
+public abstract class BaseTrigger : Component
+{
+    public void Trigger() => OnTriggered();
+
+    /// <summary>False while the effect runs.</summary>
+    public virtual bool IsTriggerDone() => true;
+
+    protected abstract void OnTriggered();
+}
+
+/// <summary>Plays an animation for a while.</summary>
+public sealed class TriggerPlayAnimation : BaseTrigger
+{
+    public Animator? animator;
+    public string animatorTriggerName = "", animatorBoolName = "";
+    public float waitTime;
+
+    public override bool IsTriggerDone() => !HasPendingCall();
+
+    protected override void OnTriggered()
+    {
+        animator.Signal(animatorTriggerName, animatorBoolName);
+        CancelCalls();
+        CallLater(Finish, waitTime);
+    }
+
+    private void Finish() => animator.Signal("", animatorBoolName, false);
+}
+
+/// <summary>Plays particles.</summary>
+public sealed class TriggerPlayParticles : BaseTrigger
+{
+    public Particles? particles;
+
+    public override bool IsTriggerDone() => !particles.Exists() || !particles.IsPlaying;
+
+    protected override void OnTriggered() => particles.SetPlaying(true);
+}
+
+/// <summary>Sends a follower along its track.</summary>
+public sealed class TriggerFollowTrack : BaseTrigger
+{
+    public TrackFollower? trackFollower;
+
+    public override bool IsTriggerDone() => !trackFollower.Exists() || !trackFollower.Enabled || trackFollower.ReachedEnd;
+
+    protected override void Start()
+    {
+        if (trackFollower.Exists())
+            return;
+
+        Log.Warning("No Track Follower defined for TriggerFollowTrack!", this);
+        trackFollower = GetInChildren<TrackFollower>();
+    }
+
+    protected override void OnTriggered() => trackFollower.OrNull()?.Enabled = true;
+}
+
+/// <summary>Removes an object that a story has spawned.</summary>
+public sealed class TriggerDespawnObject : BaseTrigger
+{
+    public string spawnID = "";
+
+    protected override void OnTriggered()
+    {
+        if (spawnID.Length == 0 || StoryActionArea.FindObject(spawnID) is not { } spawned)
+            return;
+
+        StoryActionArea.ObjectDespawned(spawnID);
+        spawned.Destroy();
+    }
+}

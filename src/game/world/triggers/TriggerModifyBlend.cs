@@ -1,0 +1,69 @@
+namespace Daduvu.Game;
+
+/// <summary>Changes how far a material is blended, when it lies in a range, with one sound for success and another for failure.</summary>
+public sealed class TriggerModifyBlend : BaseTrigger
+{
+    public Material? blendMaterial;
+
+    /// <summary>Supplies the material when none is given.</summary>
+    public SceneObject? blendObject;
+
+    public float requireMinValue, requireMaxValue = 1, blendValue;
+    public BlendOp blendOperator;
+    public AudioClip? successClip, failureClip;
+
+    private const string Property = "_BlendValue";
+
+    public enum BlendOp { Add, Subtract, Multiply, Divide, Set }
+
+    protected override void OnTriggered()
+    {
+        var material = blendMaterial.OrNull() ?? blendObject.OrNull()?.GetInChildren<Renderer>()?.Material;
+        if (!material.Exists() || !material.Values.Has(Property))
+            return;
+
+        var value = material.Values.GetFloat(Property);
+        var isInRange = value >= requireMinValue && value < requireMaxValue;
+        (isInRange ? successClip : failureClip).Play2D();
+        if (isInRange && Operate(value) is var result && !float.IsNaN(result))
+            material.Values.Set(Property, Maths.Clamp01(result));
+    }
+
+    private float Operate(float value) => blendOperator switch
+    {
+        BlendOp.Add => value + blendValue,
+        BlendOp.Subtract => value - blendValue,
+        BlendOp.Multiply => value * blendValue,
+        BlendOp.Divide => value / blendValue,
+        _ => blendValue,
+    };
+}
+
+/// <summary>An effect that lasts for as long as something is inside an area.</summary>
+public abstract class TriggerBehaviour : Component
+{
+    public bool disableOnExit;
+
+    public abstract void OnEnter();
+
+    public virtual void OnStay() { }
+
+    public abstract void OnExit();
+
+    protected override void Start() => SceneObject.SetActive(!disableOnExit);
+}
+
+/// <summary>Swings its object between two rotations, and rests midway.</summary>
+public sealed class RotateTriggerEffect : TriggerBehaviour
+{
+    public Vector3 RotateMin, RotateMax;
+    public float frequency = 1;
+
+    private float? activeSince;
+
+    public override void OnEnter() => activeSince ??= Time.Now;
+
+    public override void OnExit() => activeSince = null;
+
+    protected override void Update() => Transform.EulerAngles = Vector3.Lerp(RotateMin, RotateMax, (MathF.Sin((Time.Now - activeSince ?? 0) * frequency) + 1) / 2);
+}

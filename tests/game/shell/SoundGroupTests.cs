@@ -1,0 +1,47 @@
+namespace Daduvu.Game.Tests;
+
+public sealed class SoundGroupTests : IDisposable
+{
+    private static readonly AudioClip Second = AudioClip.FromSamples(new float[8000], 8000);
+
+    private readonly TestEngine engine = new();
+
+    public SoundGroupTests()
+    {
+        new SceneObject("Hub").Add<GlobalFarmManagers>().SceneObject.Add<TimedJobs>();
+        SoundGroup.Reload("music:0.5:0\nnarrator:1:2\nexclusiveOtherVolume:0.2\nexclusiveOtherFadeTime:0.1");
+    }
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void The_music_ducks_under_the_narrator_and_comes_back_even_when_a_line_is_started_twice()
+    {
+        var music = Member("music").Require<AudioSource>();
+        var line = Member("narrator");
+        line.Play();
+        line.Play();
+
+        engine.Run(0.5f);
+        Assert.Equal(0.1f, music.Volume, 1e-4f);
+        engine.Run(1);
+        Assert.Equal(0.5f, music.Volume);
+    }
+
+    [Fact]
+    public void A_cancelled_fade_stays_cancelled()
+    {
+        SoundGroup.InterpolateSetGroupVolume("music", 0, 5);
+        SoundGroup.SetGroupVolume("music", 0.4f);
+        SoundGroup.InterpolateSetGroupVolume("music", 1, 0.5f);
+        engine.Run(2);
+        Assert.Equal(1, SoundGroup.GetGroupVolume("music"));
+    }
+
+    private static SoundGroup Member(string group)
+    {
+        var holder = new SceneObject(group);
+        holder.Add(new AudioSource { Clip = Second });
+        return holder.Add(new SoundGroup { groupName = group });
+    }
+}

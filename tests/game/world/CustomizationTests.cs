@@ -1,0 +1,57 @@
+namespace Daduvu.Game.Tests;
+
+public sealed class CustomizationTests
+{
+    private const string Catalogue = """
+        {"items": [
+          {"id": 1, "type": "hat", "category": 0, "allowedToys": "all", "default": "Cap"},
+          {"id": "two", "type": "hat", "category": 0, "allowedToys": "all"},
+          {"id": 3, "type": "hat", "category": 0, "allowedToys": "all", "default": "Cap", "vimo": "Crown"},
+          {"id": 4, "type": "other", "otherSlot": "root", "conditionals": "rain;!indoors", "category": 0, "allowedToys": "all", "default": "Cap"}
+        ]}
+        """;
+
+    [Fact]
+    public void A_new_hat_replaces_the_old_a_conditional_item_waits_for_its_moment_and_a_faulty_item_spoils_nothing()
+    {
+        using var engine = new TestEngine(new EngineSetup
+        {
+            Assemblies = TestEngine.OwnAssemblies,
+            MadeResources = new Dictionary<string, Func<object>> { ["customizeItems"] = () => Catalogue },
+        });
+        engine.ExpectError("item catalogue");
+        var character = new SceneObject("Vimo");
+        var head = new SceneObject("Rig Hat", character);
+        character.Add(new CustomizeItemRegister { registerTemplates = [Template.Create("CustomItem-Cap", _ => { }), Template.Create("CustomItem-Crown", _ => { })] });
+        var (worn, equip) = (character.Add<CustomizeDataHolder>().Data, character.Add<CharacterEquip>());
+
+        foreach (var id in new[] { 1, 3, 4 })
+            worn.EquipItem(CustomizeItems.GetItem(id)!);
+        equip.Reload();
+        Assert.Equal("CustomItem-Crown", head.Transform.Children.Single().Name);
+        Assert.Null(character.Find("CustomItem-Cap"));
+
+        Assert.True(equip.EquipConditional("rain"));
+        equip.EquipConditional("indoors");
+        engine.Step();
+        Assert.Null(character.Find("CustomItem-Cap"));
+    }
+
+    [Fact]
+    public void An_emote_icon_is_as_large_at_every_showing_and_may_be_destroyed_in_mid_fade()
+    {
+        using var engine = new TestEngine();
+        var emote = new SceneObject("Pig").Add(new CharacterEmote { emoteIconTemplate = Template.Create("Icon", icon => icon.Add<SpriteRenderer>()) });
+        for (var showing = 0; showing < 3; showing++)
+        {
+            emote.ActivateEmoteIcon();
+            engine.Run(1);
+            Assert.Equal(Vector3.One, emote.spawnedEmoteIcon!.Transform.LocalScale);
+            emote.DeactivateEmoteIcon();
+            engine.Step(3);
+        }
+
+        emote.DestroyEmoteIcon();
+        engine.Run(1);
+    }
+}

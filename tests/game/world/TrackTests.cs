@@ -1,0 +1,74 @@
+namespace Daduvu.Game.Tests;
+
+public sealed class TrackTests : IDisposable
+{
+    private readonly TestEngine engine = new();
+
+    public void Dispose() => engine.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_follower_keeps_its_speed_over_uneven_nodes_and_sends_its_event_once(bool backwards)
+    {
+        var walker = new SceneObject("Walker");
+        var heard = walker.Add<Listener>();
+        var follower = walker.Add(new TrackFollower
+        {
+            track = Line(0, 2, 5, 12),
+            speed = 4,
+            constantSpeed = true,
+            backwards = backwards,
+            eventReceiver = walker,
+            events = [new TrackFollower.Event("OnPassed", 1.5f)],
+        });
+        follower.TeleportToBeginning();
+
+        engine.Run(1.5f);
+        Assert.Equal(6, walker.Transform.Position.X, 0.3f);
+        engine.RunUntil(() => follower.ReachedEnd, limit: 2);
+        Assert.Equal((backwards ? 0 : 12, 1), (walker.Transform.Position.X, heard.Count));
+    }
+
+    [Fact]
+    public void A_looping_track_without_nodes_leaves_its_follower_standing()
+    {
+        var track = new SceneObject("Empty").Add<Track>();
+        var follower = new SceneObject("Walker").Add(new TrackFollower { track = track, rotationMode = TrackFollower.RotationMode.FollowDefined });
+        engine.Run(1);
+        Assert.Equal(Vector3.Zero, follower.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(GameSettings.CameraMode.RAIL)]
+    [InlineData(GameSettings.CameraMode.TRACK)]
+    [InlineData(GameSettings.CameraMode.ZOO)]
+    [InlineData(GameSettings.CameraMode.FREE)]
+    public void The_camera_keeps_a_sound_pose_on_a_track_whose_ends_meet(GameSettings.CameraMode mode)
+    {
+        var rig = new SceneObject("Rig");
+        new SceneObject("Camera", rig).Add<Camera>();
+        var camera = rig.Add(new FarmCamera { currentTrack = Line(0, 5, 0), defaultSettings = { TargetMaxDistance = 0 } });
+        GameSettings.CameraSetting = mode;
+
+        camera.SetCameraFocus(new SceneObject("Pig") { Transform = { Position = Vector3.Forward * 4 } }.Transform, 3);
+        engine.Run(1);
+
+        Assert.True(Vector3.AllWhereAllBitsSet(Vector3.IsFinite(rig.Transform.Position + rig.Transform.Forward)));
+    }
+
+    private static Track Line(params float[] places)
+    {
+        var holder = new SceneObject("Track");
+        foreach (var (index, x) in places.Index())
+            _ = new SceneObject($"{index * 9}", holder) { Transform = { Position = Vector3.Right * x } };
+        return holder.Add(new Track { loopable = false, initInAwake = true });
+    }
+
+    private sealed class Listener : Component
+    {
+        public int Count { get; private set; }
+
+        private void OnPassed() => Count++;
+    }
+}
