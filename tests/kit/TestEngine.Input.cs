@@ -70,6 +70,14 @@ public partial class TestEngine
         Step();
     }
 
+    public void PressKey(Key key, Key holding)
+    {
+        InputFeed.PressKey(holding);
+        PressKey(key);
+        InputFeed.ReleaseKey(holding);
+        Step();
+    }
+
     public void Type(string text)
     {
         InputFeed.Text(text);

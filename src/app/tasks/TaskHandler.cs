@@ -8,25 +8,22 @@ namespace Ulk.Core.Tasks;
 /// </summary>
 public abstract class TaskHandlerBase<TSelf, TTask>(TTask task) where TSelf : TaskHandlerBase<TSelf, TTask> where TTask : Task
 {
-    private readonly List<Action<TTask>> onComplete = [];
+    private readonly List<Action<TTask>> onBefore = [], onSuccess = [], onComplete = [];
+    private readonly List<Action<TTask, UIError.Error>> onAnyError = [], onUnhandledError = [];
     private readonly Dictionary<UIError.Error, Action<TTask, UIError.Error>> onError = [];
-    private Action<TTask>? onBefore;
-    private Action<TTask>? onSuccess;
-    private Action<TTask, UIError.Error>? onAnyError;
-    private Action<TTask, UIError.Error>? onUnhandledError;
 
-    public TSelf Before(Action<TTask> step) => With(() => onBefore += step);
+    public TSelf Before(Action<TTask> step) => With(() => onBefore.Add(step));
 
-    public TSelf OnSuccess(Action<TTask> step) => With(() => onSuccess += step);
+    public TSelf OnSuccess(Action<TTask> step) => With(() => onSuccess.Add(step));
 
-    public TSelf OnError(Action<TTask, UIError.Error> step) => With(() => onAnyError += step);
+    public TSelf OnError(Action<TTask, UIError.Error> step) => With(() => onAnyError.Add(step));
 
     public TSelf OnError(Action<TTask> step) => OnError((failed, _) => step(failed));
 
     /// <summary>Replaces any earlier step for the same code.</summary>
     public TSelf OnError(UIError.Error code, Action<TTask, UIError.Error> step) => With(() => onError[code] = step);
 
-    public TSelf OnUnhandledError(Action<TTask, UIError.Error> step) => With(() => onUnhandledError += step);
+    public TSelf OnUnhandledError(Action<TTask, UIError.Error> step) => With(() => onUnhandledError.Add(step));
 
     public TSelf OnUnhandledError(Action<TTask> step) => OnUnhandledError((failed, _) => step(failed));
 
@@ -66,17 +63,20 @@ public abstract class TaskHandlerBase<TSelf, TTask>(TTask task) where TSelf : Ta
         return (TSelf)this;
     }
 
-    private void BeforeTask() => onBefore?.Invoke(task);
+    private void BeforeTask() => onBefore.ForEach(step => step(task));
 
     private Task HandleTask() => HandleCompleted(Attempt(task.IsCompletedSuccessfully ? HandleSuccess : HandleError));
 
-    private void HandleSuccess() => onSuccess?.Invoke(task);
+    private void HandleSuccess() => onSuccess.ForEach(step => step(task));
 
     private void HandleError()
     {
         var code = task.IsCanceled ? UIError.Error.Unknown : UIError.GetErrorFromException(task.Exception);
-        (onError.GetValueOrDefault(code) ?? onUnhandledError)?.Invoke(task, code);
-        onAnyError?.Invoke(task, code);
+        if (onError.TryGetValue(code, out var codeStep))
+            codeStep(task, code);
+        else
+            onUnhandledError.ForEach(step => step(task, code));
+        onAnyError.ForEach(step => step(task, code));
     }
 
     /// <summary>Each finally step runs even if another has thrown: one of them may be all that takes the loading indicator away.</summary>

@@ -63,6 +63,7 @@ public static class CountryFlags
         's' => Star(-43, 24, 16),
         'S' => Star(-51, 0, 13),
         'p' => Star(38, 28, 9) | Star(56, 6, 9) | Star(20, 2, 9) | Star(38, -28, 9),
+        'z' => Enumerable.Range(0, 12).Select(i => Circle(i % 4 * 14 - 64, i / 4 * 14 + 10, 3.5f)).Aggregate((all, dot) => all | dot),
         'c' => (Circle(0, 0, 27) - Circle(8, 0, 22)) | Star(22, 0, 12),
         'm' => Circle(0, 0, 16) - Circle(6, 0, 13),
         '+' => Cross(0, 0, 200, 20),

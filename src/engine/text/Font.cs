@@ -18,10 +18,9 @@ public sealed class Font : Asset
     public const float Ascent = 0.98f, LineHeight = 1.3f;
 
     private const int AtlasWidth = 2048, AtlasHeight = 1024, StepsPerCurve = 4;
-    private const string ArabicFace = "fonts/NotoSansArabic-Regular.ttf";
 
-    private static readonly Lazy<Font> RegularFont = new(() => new Font("fonts/Andika-Regular.ttf", ArabicFace));
-    private static readonly Lazy<Font> BoldFont = new(() => new Font("fonts/Andika-Bold.ttf", ArabicFace));
+    private static readonly Lazy<Font> RegularFont = new(() => new Font("fonts/Andika-Regular.ttf", "fonts/NotoSansArabic-Regular.ttf"));
+    private static readonly Lazy<Font> BoldFont = new(() => new Font("fonts/Andika-Bold.ttf", "fonts/NotoSansArabic-Bold.ttf"));
 
     // One atlas for all fonts, so that a text that mixes them is still one draw.
     private static readonly Texture SharedAtlas = new(AtlasWidth, AtlasHeight, TextureFormat.Single);

@@ -1,0 +1,32 @@
+using Ulk.Presentation.ParentsLock;
+using Ulk.Presentation.SignUp;
+using static Ulk.Errors.UIError;
+
+namespace Daduvu.App.Tests;
+
+public class ScreenRuleTests
+{
+    [Theory]
+    [InlineData("", "", Error.EmailEmpty)]
+    [InlineData("a", "", Error.PasswordEmpty)]
+    [InlineData("a", "Abcde12", Error.PasswordPolicyTooFewCharacters)]
+    [InlineData("a", "Abcdefgh", Error.PasswordPolicyTooFewNumeric)]
+    [InlineData("a", "12345678", Error.PasswordPolicyTooFewUpperCase)]
+    [InlineData("a", "ABCDEFG1", Error.PasswordPolicyTooFewLowerCase)]
+    [InlineData("a", "Ñandúes٣", Error.PasswordMismatch)]
+    [InlineData("a", "Abcdefg1", Error.None)]
+    public void A_sign_up_is_told_the_first_thing_that_is_wrong_with_it(string email, string password, Error expected) =>
+        Assert.Equal(expected, new SignUpController(null!) { Email = email, Password = password, VerifyPassword = "Abcdefg1" }.CheckUserDataError());
+
+    [Fact]
+    public void The_lock_draws_distinct_numbers_and_counts_a_repeated_press_as_wrong()
+    {
+        var challenge = new ParentsLockController(null, seed: 7);
+        challenge.GenerateChallenge(4, 10, 14);
+        bool Press(int number) => challenge.StepChallenge(Array.IndexOf(challenge.Challenge, number), out _);
+
+        Assert.Equal([false, false, false, false, false], new[] { 10, 10, 11, 12, 13 }.Select(Press));
+        Assert.Equal([false, false, false, true], new[] { 10, 11, 12, 13 }.Select(Press));
+        Assert.Throws<ArgumentException>(() => challenge.GenerateChallenge(5, 10, 14));
+    }
+}

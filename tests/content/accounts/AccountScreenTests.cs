@@ -1,0 +1,334 @@
+using System.Collections.Concurrent;
+using Daduvu.Tools;
+using Localization;
+using NyroWeb;
+using Ulk.Core;
+using Ulk.Errors;
+using Ulk.Presentation.AccountStatus;
+using Ulk.Presentation.ParentsLock;
+using Ulk.Presentation.SignIn;
+using Ulk.Presentation.VerifyAccount;
+using Ulk.SessionSharing;
+using static Daduvu.Content.Tests.Parent;
+using static Localization.Localization;
+
+namespace Daduvu.Content.Tests;
+
+public sealed class AccountScreenTests : IDisposable
+{
+    private const string PingFailed = "Failed to perform network reachability check";
+
+    private readonly AccountServer server = AccountServer.Start();
+    private readonly ConcurrentQueue<string> calls = [];
+    private readonly TestEngine engine;
+    private readonly Parent parent;
+
+    public AccountScreenTests()
+    {
+        server.CallReceived += call => calls.Enqueue(call.Function);
+        engine = new TestEngine(ScreensAlone(server.Address));
+        parent = new Parent(engine);
+
+        // By the time that a second ping has ended, the core's own first one no longer minds the server going down.
+        var ping = Core.Connectivity.CheckConnectivityAsync();
+        engine.PumpUntil(() => ping.IsCompleted);
+        Core.OnGameStarted();
+        parent.Settle();
+    }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        engine.Dispose();
+    }
+
+    [Fact]
+    public void A_parent_signs_up_verifies_signs_out_resets_the_password_and_is_still_signed_in_after_a_restart()
+    {
+        parent.OpenSignIn();
+        parent.Press("UI_CREATE_ACCOUNT", "UI_CONTINUE");
+        parent.AgreeToAll();
+        parent.Press("UI_CONTINUE");
+        parent.Fill("UI_EMAIL_ADDRESS", Email);
+        TabAndType(Password);
+        TabAndType(Password);
+        parent.Press(Key.Enter);
+        parent.Fill("UI_CODE", server.LastCodeFor(Email));
+        parent.Press("UI_VERIFY");
+        Assert.Equal((Email, true), (SignedInAs, Front is AccountStatusView));
+
+        SignOut();
+        parent.OpenSignIn();
+        parent.Fill("UI_EMAIL_ADDRESS", Email);
+        parent.Press("UI_FORGOT_PASSWORD", "UI_SEND_CODE");
+        parent.Fill("UI_CODE", server.LastCodeFor(Email));
+        TabAndType("Better-456");
+        TabAndType("Better-456");
+        parent.Press("UI_SAVE_PASSWORD");
+        Assert.Equal(Email, SignedInAs);
+
+        engine.Restart();
+        engine.PumpUntil(() => SignedInAs == Email);
+        Assert.Equal("signup verify/email login signout forgotpassword restorepassword login token", string.Join(' ', calls));
+        Assert.DoesNotMatch($"{Password}|Better-456", string.Concat(engine.Logged));
+    }
+
+    [Fact]
+    public void A_phone_account_that_was_left_unverified_is_verified_at_its_next_sign_in()
+    {
+        const string Number = "+447700900123";
+        parent.OpenSignIn();
+        parent.Press("UI_PHONE", "Country code");
+        parent.Fill("UI_SEARCH", "44");
+        parent.Press("UI_DONE");
+        parent.Fill("UI_PHONE_NUMBER", "07700 900-123");
+        parent.Fill("UI_PASSWORD", Password);
+        parent.Press("UI_CREATE_ACCOUNT");
+        parent.AgreeToAll();
+        parent.Press("UI_CONTINUE");
+        parent.Fill("UI_REPEAT_PASSWORD", Password);
+        parent.Press("UI_SIGN_UP", "Back", "UI_SIGN_IN");
+
+        Assert.IsType<VerifyPhoneView>(Front);
+        Assert.Contains(Number, Texts);
+        parent.Press("UI_RESEND_CODE");
+        parent.Fill("UI_CODE", server.LastCodeFor(Number));
+        parent.Press(Key.Enter);
+        Assert.Equal(Number, SignedInAs);
+    }
+
+    [Theory]
+    [InlineData("es", false, "UI_ERROR_PASSWORD_INVALID", "INVALID_PASSWORD")]
+    [InlineData("ar", true, "UI_ERROR_NETWORK_ERROR", "NETWORK_ERROR")]
+    public void A_failed_sign_in_is_explained_in_the_parents_language_and_can_be_tried_again(string language, bool isDown, string textId, string logged)
+    {
+        server.AddVerifiedAccount(Email, Password);
+        LanguageLoader.SetLanguage(language);
+        engine.ExpectError(logged);
+        parent.OpenSignIn();
+        parent.Fill("UI_EMAIL_ADDRESS", Email);
+        parent.Fill("UI_PASSWORD", "Wrong-123");
+        Assert.DoesNotContain("Wrong-123", Texts);
+
+        server.IsDown = isDown;
+        parent.Press("UI_SIGN_IN");
+        Assert.Contains(LT(textId), Texts);
+
+        server.IsDown = false;
+        parent.Press(Key.Enter);
+        parent.Fill("UI_PASSWORD", Password);
+        parent.Press("UI_SIGN_IN");
+        Assert.Equal(Email, SignedInAs);
+    }
+
+    [Fact]
+    public void The_lock_starts_over_at_a_wrong_number_and_the_back_key_closes_only_the_lock()
+    {
+        Assert.True(Core.PresentationService.AllowLegacyBack);
+        parent.Press("Signed out");
+        var before = Texts;
+
+        engine.Tap(InReach<UiButton>("Number").MaxBy(button => int.Parse(button.GetInChildren<UiText>()!.Text!))!);
+        Assert.IsType<ParentsLockView>(Front);
+        Assert.NotEqual(before, Texts);
+
+        InputFeed.PressKey(Key.Escape);
+        engine.Step();
+        Assert.Equal((true, false), (Front is AccountStatusView, Core.PresentationService.AllowLegacyBack));
+    }
+
+    [Fact]
+    public void A_double_click_answers_a_dialog_once_and_a_second_dialog_replaces_the_first()
+    {
+        List<string> answers = [];
+        var presenter = Core.PresentationService.ViewPresenter;
+        presenter.DisplayInfoDialogWithRawText("first", answer => answers.Add($"first {answer}"));
+        presenter.DisplayConfirmationDialogWithRawText("second", answer => answers.Add($"second {answer}"));
+        parent.Settle();
+
+        var yes = InReach<UiButton>("Confirm").Single();
+        engine.Tap(yes);
+        engine.Tap(yes);
+
+        Assert.Equal(["second True"], answers);
+    }
+
+    [Fact]
+    public void Agreeing_in_a_document_ticks_its_box_and_closing_one_never_unticks_it()
+    {
+        parent.OpenSignIn();
+        parent.Press("UI_CREATE_ACCOUNT");
+        var box = InReach<UiToggle>("UI_TERMS_OF_SERVICE_TITLE").Single();
+
+        parent.Press("UI_READ", "Close");
+        Assert.False(box.IsOn);
+        parent.Press("UI_READ", "Primary", "UI_READ", "Close");
+        Assert.True(box.IsOn);
+    }
+
+    [Theory]
+    [InlineData("<p>one</p><p>two</p><p>three</p><p>four</p>", 2)]
+    [InlineData("<p>a policy of one long line</p>", 1)]
+    [InlineData("", 1)]
+    public void The_privacy_policy_is_shown_whole_wherever_its_line_breaks_are(string html, int parts)
+    {
+        var dialogs = Core.PresentationService.DialogHelper;
+        dialogs.legalDocuments = [new("en", "", html, "")];
+        LanguageLoader.SetLanguage("es");
+
+        dialogs.PresentPrivacyPolicyWithNoPrimaryButton(null);
+
+        var shown = Front!.GetInChildren<UiColumn>()!.GetAllInChildren<UiText>().ConvertAll(text => text.Text);
+        Assert.Equal((CTC.CurriculumTextConverter.Convert(html, null), parts), (string.Concat(shown), shown.Count));
+    }
+
+    [Fact]
+    public void A_picker_follows_the_wheel_a_drag_and_a_tap_and_is_gone_when_done()
+    {
+        List<int> picked = [];
+        void Open(string title)
+        {
+            Core.PresentationService.ViewPresenter.DisplayPicker(title, 2, () => 200, picked.Add, index => $"Item {index}");
+            parent.Settle();
+            Assert.Contains(LT(title), Texts);
+        }
+        Vector2 Row(int index) => Front!.GetAllInChildren<UiText>().Single(text => text.Text == $"Item {index}").ScreenArea.Center;
+
+        Open("UI_PHONE");
+        InputFeed.MoveMouse(Row(2));
+        InputFeed.Wheel(-3);
+        parent.Settle();
+        parent.Press("UI_DONE");
+        Open("UI_EMAIL");
+        engine.Tap(Row(4));
+        parent.Settle();
+        parent.Press("UI_DONE");
+        Open("UI_CODE");
+        engine.Drag(Row(0), Row(5));
+        Assert.InRange(Front!.GetAllInChildren<UiButton>(includeInactive: true).Count, 1, 15);
+        parent.Press("UI_DONE");
+
+        Assert.Equal([5, 4, 0], picked);
+        Assert.True(Core.PresentationService.AllowLegacyBack);
+    }
+
+    [Fact]
+    public void A_search_that_finds_no_country_lets_none_be_picked_and_is_forgotten_next_time()
+    {
+        parent.OpenSignIn();
+        parent.Press("UI_PHONE", "Country code");
+        parent.Fill("UI_SEARCH", "atlantis");
+        parent.Press("UI_DONE");
+        parent.Press(Key.Escape);
+        Assert.Contains("+XX", Texts);
+
+        parent.Press("Country code", "UI_DONE");
+        Assert.Contains("+93", Texts);
+    }
+
+    [Fact]
+    public void A_revoked_session_brings_up_the_sign_in_page_only_once_the_game_has_started()
+    {
+        SignIn();
+        var code = Core.AccountsService.RequestForgotPasswordEmail(Email);
+        engine.PumpUntil(() => code.IsCompleted);
+        var reset = Core.AccountsService.RestorePasswordEmail(Email, "Better-456", server.LastCodeFor(Email));
+        engine.PumpUntil(() => reset.IsCompleted);
+        engine.ExpectError("DEVICE_NOT_FOUND");
+
+        engine.Restart();
+        engine.PumpUntil(() => engine.Logged.Any(entry => entry.Message.Contains("DEVICE_NOT_FOUND")));
+        Assert.False(Front.Exists());
+        Core.OnGameStarted();
+        parent.Settle();
+
+        Assert.IsType<SignInView>(Front);
+        parent.Press(Key.Escape);
+        Assert.IsType<AccountStatusView>(Front);
+    }
+
+    [Fact]
+    public void A_game_that_starts_offline_signs_in_from_the_cache_and_notices_the_networks_return()
+    {
+        SignIn();
+        server.IsDown = true;
+        engine.ExpectError(PingFailed);
+
+        engine.Restart();
+        engine.PumpUntil(() => SignedInAs == Email);
+        Assert.False(Connectivity.Instance.IsConnected);
+        server.IsDown = false;
+
+        engine.PumpUntil(() => Core.AccountsService.CurrentAccount!.Account.Session!.AccessToken is not null);
+    }
+
+    [Fact]
+    public void An_incomplete_message_from_a_sibling_app_leaves_the_parent_signed_in()
+    {
+        SignIn();
+
+        MessageReader.Instance = new Sibling("""{"Account":{"sessionId":"s","accountId":"somebody else"}}""");
+        Runtime.NotifyPause(false);
+        parent.Settle();
+
+        Assert.DoesNotContain(engine.Logged, entry => entry.Message == "Attempting auto sign in.");
+        Assert.Equal(Email, SignedInAs);
+    }
+
+    [Fact]
+    public void Another_endpoint_signs_the_parent_out_and_lets_go_of_the_old_files()
+    {
+        SignIn();
+        var oldFile = Path.Combine(Runtime.DataFolder, "accounts", Configuration.CurrentEndpoint.ID, "auth.dat");
+        bool IsFree() => Record.Exception(() => File.Open(oldFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None).Dispose()) is null;
+        Assert.False(IsFree());
+
+        Configuration.CurrentEndpoint = Configuration.Endpoints.SeoulTest;
+        engine.PumpUntil(IsFree);
+
+        Assert.Equal(("signout", null), (calls.Last(), SignedInAs));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("ar")]
+    public void Every_error_has_words_and_every_label_fits_its_place(string language)
+    {
+        LanguageLoader.SetLanguage(language);
+        var labels = Core.PresentationService.ViewPresenter.viewRegistry.Templates
+            .SelectMany(view => view.GetAllInChildren<Localization.Behaviours.LocalizedUIText>(includeInactive: true)).ToList();
+        labels.ForEach(label => label.UpdateLocalizedText());
+
+        Assert.All(UIError.ErrorMessageIDs.Concat(UIError.ShortErrorMessageIDs).Concat(labels.Select(label => label.SourceText)),
+            id => Assert.DoesNotContain("{", LT(id)));
+        Assert.Empty(labels.Select(label => label.Require<UiText>()).Where(text => text.Extent.Y > text.Size.Y + 1).Select(text => text.Text));
+    }
+
+    private void TabAndType(string text)
+    {
+        engine.PressKey(Key.Tab);
+        engine.Type(text);
+    }
+
+    private void SignIn()
+    {
+        server.AddVerifiedAccount(Email, Password);
+        parent.OpenSignIn();
+        parent.Fill("UI_EMAIL_ADDRESS", Email);
+        TabAndType(Password);
+        parent.Press(Key.Enter);
+    }
+
+    private void SignOut()
+    {
+        var signingOut = ((AccountStatusView)Front!).Controller!.SignOut();
+        engine.PumpUntil(() => signingOut.IsCompleted);
+        parent.Settle();
+    }
+
+    private sealed class Sibling(string message) : IMessageReader
+    {
+        public string ReadMessage() => message;
+    }
+}
