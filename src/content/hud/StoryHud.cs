@@ -14,6 +14,8 @@ public static partial class StoryHud
         BuildLine(overlay);
         BuildAreaControls(hud, controller.Map);
         controller.UnlockPopup = BuildUnlockPopup(hud);
+        controller.ChoicesHud = BuildChoices(hud);
+        controller.CountingNumber = BuildCounting(hud);
     }
 
     private static void BuildLine(SceneObject overlay)

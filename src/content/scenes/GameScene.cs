@@ -17,7 +17,7 @@ public static class GameScene
         systems.Add(new RuntimeQualityManager { qualityManager = Presets.Quality, deviceQualityLookup = Presets.Devices });
         systems.Add(new ShaderDegradeSettings { zoneKey = "Island" });
         systems.Add(new PlaygroundShaderDriver { wind = new Vector3(0.09f, 0, 0.04f), windFrequency = 0.3f, windSpatialFrequency = new Vector3(0.35f, 0, 0.2f) });
-        systems.Add(new GeneralInitialization { GUILevels = [HudScene.Name], GroundMask = GameLayers.GroundMask, exitMenu = systems.Add<ExitMenu>() });
+        systems.Add(new GeneralInitialization { GUILevels = [HudScene.Name], GroundMask = GameLayers.GroundMask });
         systems.Add(new CustomizeItemRegister { registerTemplates = Avatars.Wardrobe() });
         systems.Add(new TemplateRegister { templates = [.. CreatureTemplates.All()] });
         systems.Child("CharacterLight", -Lighting.Current.SunDirection * 3000);

@@ -32,7 +32,8 @@ public static class HudScene
 
     private static void BuildExitDialog(SceneObject hud)
     {
-        var exitMenu = Scenes.Find<ExitMenu>()!;
+        var exitMenu = hud.Add<ExitMenu>();
+        Scenes.Find<GeneralInitialization>()?.exitMenu = exitMenu;
         exitMenu.exitDialog = hud.Window("Exit dialog", new GUIWindow { backCloseWindow = false }, DialogZ, new Vector2(640, 400));
         var dialog = exitMenu.exitDialog.SceneObject;
         dialog.Label("EXIT_QUESTION", new Vector3(0, 115, 0), 48, font: Font.Bold);

@@ -3,7 +3,9 @@ namespace Daduvu.Content;
 // Picking one of up to three pictures, and counting.
 public static partial class Steps
 {
-    private static readonly string[] Numbers = ["one", "two", "three", "four", "five", "six", "seven", "eight"];
+    public const int HighestCount = 5;
+
+    private static readonly string[] Numbers = ["one", "two", "three", "four", "five"];
 
     /// <summary>From the feet of the child's character to the middle of the screen's lower edge, in shares of the screen.</summary>
     private static readonly Vector2 ToChoiceRow = new(0.33f, -0.12f);
@@ -55,7 +57,7 @@ public static partial class Steps
         ],
     });
 
-    /// <summary>The child taps up to eight actors in turn, and sees and hears the number of each.</summary>
+    /// <summary>The child taps up to <see cref="HighestCount"/> actors in turn, and sees and hears the number of each.</summary>
     /// <param name="answer">What an actor does when it has been counted.</param>
     public static Step Count(Actor[] actors, Func<Actor, Step>? answer = null) => actors
         .Select((actor, i) => actor.Tapped().Then(Number(i + 1), answer?.Invoke(actor) ?? Burst(Speck.Star, actor.Middle, Palette.Sun)))
