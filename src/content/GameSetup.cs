@@ -10,6 +10,7 @@ public static class GameSetup
     public static EngineSetup Create() => new()
     {
         ProductName = "Daduvu Island",
+        ProductId = "daduvu.island",
         Version = typeof(GameSetup).Assembly.GetName().Version!.ToString(3),
         LayerNames = GameLayers.Names,
         QualityLevels = Presets.Levels,

@@ -3,6 +3,9 @@ using Daduvu.Playtest;
 
 var playtest = new RootCommand("Plays the game and looks at it.")
 {
+    WalkCommand.Create(),
+    MonkeyCommand.Create(),
+    BenchCommand.Create(),
     ShotsCommand.Create(),
 };
 return playtest.Parse(args).Invoke();

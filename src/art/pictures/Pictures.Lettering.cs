@@ -15,6 +15,10 @@ public static partial class Pictures
     public static Sprite PlainLetter(char letter) =>
         Painting.SpriteOf($"Plain {letter}", ButtonSquare, picture => picture.Fill(CapitalOf(letter).Scaled(0.72f), Snow));
 
+    /// <summary>A large figure from 0 to 9.</summary>
+    public static Sprite Digit(int digit) => Painting.SpriteOf($"Digit {digit}", new(160), picture =>
+        picture.Sticker(Text($"{digit}", 100).Grown(1.5f).Moved(0, -34), Toys[digit % Toys.Count], rim: 4));
+
     /// <summary>The game's name.</summary>
     public static Sprite Title => Painting.SpriteOf(nameof(Title), new(640, 272), picture =>
     {

@@ -1,4 +1,3 @@
-using Daduvu.Art;
 using Ulk.Presentation;
 using Ulk.Presentation.Dialog;
 using Ulk.Presentation.ParentsLock;

@@ -1,4 +1,3 @@
-using Daduvu.Art;
 using Ulk.Phone;
 using Ulk.Presentation;
 using Ulk.Presentation.AccountStatus;

@@ -1,4 +1,3 @@
-using Daduvu.Art;
 using Ulk.Core;
 using Ulk.Phone;
 using Ulk.Presentation;

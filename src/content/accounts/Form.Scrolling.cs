@@ -1,4 +1,3 @@
-using Daduvu.Art;
 using Ulk.Presentation;
 
 namespace Daduvu.Content;

@@ -1,4 +1,3 @@
-using Daduvu.Art;
 using Localization.Behaviours;
 using Ulk.Presentation;
 

@@ -1,3 +1,5 @@
+using Ulk.Presentation.AccountStatus;
+
 namespace Daduvu.Content;
 
 /// <summary>The parents' window and its pages about the game.</summary>
@@ -14,10 +16,28 @@ public static class ParentsArea
         sheet.Label("PARENTS_TITLE", new Vector3(0, 245, 0), 48, font: Font.Bold);
         sheet.Button(Pictures.Button(Icon.Close), CloseCorner, options, nameof(options.CloseButton));
         sheet.Label("PARENTS_LANGUAGE", new Vector3(0, 170, 0), 30);
-        options.flagButtons = [.. Languages.Select((code, i) => Flag(options, code, new Vector3((i - 1) * 180, 85, 0)))];
-        Wide(sheet, "PARENTS_ABOUT", new Vector3(0, -75, 0), options, nameof(options.AboutButton));
+        options.AddFlags(y: 85);
+        BuildButtons(options);
         options.aboutWindow = BuildAbout(hud);
         return hud.Child("Parents layer").Add(new GUIParentLayerController { parentOptions = options });
+    }
+
+    private static void BuildButtons(IAPParentOptions options)
+    {
+        const float Column = 185, UpperRow = -70, LowerRow = -170;
+        var hasSupport = IAPParentOptions.CustomerSupportUrl is not null;
+        Put("PARENTS_ABOUT", -Column, UpperRow, nameof(options.AboutButton));
+        Put("UI_PRIVACY_POLICY_TITLE", Column, UpperRow, nameof(options.PrivacyPolicyButton));
+        options.accountButtonsView = options.SceneObject.Child("Account").Add(new AccountButtonsView
+        {
+            logInButton = Put("UI_SIGN_IN", hasSupport ? -Column : 0, LowerRow, nameof(options.LogInButton)),
+            logOutButton = Put("PARENTS_SIGN_OUT", hasSupport ? -Column : 0, LowerRow, nameof(options.LogOutButton)),
+        });
+        if (hasSupport)
+            Put("PARENTS_SUPPORT", Column, LowerRow, nameof(options.CustomerSupportButton));
+
+        SceneObject Put(string textId, float x, float y, string message) =>
+            Wide(options.SceneObject, textId, new Vector3(x, y, 0), options, message).SceneObject;
     }
 
     private static Button Wide(SceneObject parent, string textId, Vector3 at, Component receiver, string message, Vector2? size = null)
@@ -27,7 +47,10 @@ public static class ParentsArea
         return button;
     }
 
-    private static Button Flag(IAPParentOptions options, string code, Vector3 at)
+    public static void AddFlags(this LanguageWindow window, float y) =>
+        window.flagButtons = [.. Languages.Select((code, i) => Flag(window, code, new Vector3((i - 1) * 180, y, 0)))];
+
+    private static Button Flag(LanguageWindow options, string code, Vector3 at)
     {
         var flag = options.SceneObject.Button(Pictures.Flag(code), at, options, nameof(options.LanguageButtonPressed));
         flag.buttonData = code;

@@ -14,6 +14,8 @@ public static partial class StoryHud
         BuildLine(overlay);
         BuildAreaControls(hud, controller.Map);
         controller.UnlockPopup = BuildUnlockPopup(hud);
+        controller.ChoicesHud = BuildChoices(hud);
+        controller.CountingNumber = BuildCounting(hud);
     }
 
     private static void BuildLine(SceneObject overlay)
@@ -77,11 +79,11 @@ public static partial class StoryHud
     private static UnlockPopupGUIController BuildUnlockPopup(SceneObject hud)
     {
         const float FigureZ = -170;
-        var middle = Vector3.Up * 85;
+        var middle = Vector3.Up * 90;
         var popup = hud.Window("Unlock popup", new UnlockPopupWindow { visibleTime = 8 }, HudScene.MapZ, new Vector2(560, 580));
         var sheet = popup.SceneObject;
         popup.openingSound = Sounds.Reward;
-        popup.unlockableIcon = sheet.Picture(Pictures.Rays, middle + Vector3.Forward, new Vector2(520), Palette.Sun);
+        popup.unlockableIcon = sheet.Picture(Pictures.Rays, middle + Vector3.Forward, new Vector2(400), Palette.Sun);
         popup.unlockableIcon.SceneObject.Add(new RotateTransform { speed = Vector3.Forward * -25 });
         popup.figures = Book.Heroes.ToDictionary(Book.RewardOf, hero => sheet.Figure(Animals.Build(hero, withShadow: false), middle with { Z = FigureZ }, 250));
         popup.unlockableText = sheet.Child("Name", Vector3.Down * 95)

@@ -34,6 +34,7 @@ public static class GameScene
             actionAreaDB = Book.Catalogue([.. Route.Stops.Select(stop => stop.Id).Except(Book.Stories.Select(story => story.Id))]),
         });
 
+        AccountScreens.Build();
         Landscape.Build();
         StopScenes.BuildChain(new SceneObject("Island"), hub);
     }

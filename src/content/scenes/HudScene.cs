@@ -23,6 +23,8 @@ public static class HudScene
 
         var controller = hud.Add(new FarmGUIController { FarmMenu = menu, Map = MapWindow.Build(hud), Parents = ParentsArea.Build(hud), guiCamera = hud.GetInChildren<Camera>() });
         StoryHud.Build(hud, overlay, controller);
+        controller.ParentLock = Notices.BuildGate(hud);
+        Notices.BuildInternetWarning(hud);
         BuildExitDialog(hud);
         BuildToast(hud);
         hud.Fill(Color.White, FadeZ).SceneObject.Add(new ScreenFade { fadeColor = Palette.Horizon });

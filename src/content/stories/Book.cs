@@ -11,6 +11,9 @@ public static class Book
     public static IReadOnlyList<Story> Stories { get; } =
     [
         new MuddyPig(),
+        new FancyCat(),
+        new SleepyDog(),
+        new BusyHen(),
     ];
 
     /// <summary>The animals that can be earned.</summary>

@@ -7,9 +7,9 @@ public sealed class MuddyPig() : Story("muddy-pig", Animal.Pig)
 {
     protected override void Write(StoryScript story)
     {
-        var barn = story.Landmark(Landmark.Barn, new(0.3f, 0, 6.2f));
-        var pig = story.Animal(Animal.Pig, new(0.3f, 0, 3.2f)).Hidden();
-        var mud = story.Thing("MUD", new(-1.4f, 0, 0.9f)).Hidden();
+        var barn = story.Landmark(Landmark.Barn, new(0.3f, 0, 6), size: 0.8f);
+        var pig = story.Animal(Animal.Pig, new(0.3f, 0, 3.4f)).Hidden();
+        var mud = story.Thing("MUD", new(-1.9f, 0, 1.7f)).Hidden();
         var tub = story.Thing("TUB", new(3.3f, 0, 1.1f)).Hidden();
         var oink = AnimalVoices.Of(Animal.Pig);
 
@@ -23,7 +23,7 @@ public sealed class MuddyPig() : Story("muddy-pig", Animal.Pig)
                 Narrate("Splash! What fun!"), pig.Do("spin").After(0.8f)))
             .Stage(pig.StopBeing("happy"), pig.Be("sad"), pig.Do("shake"), Narrate("Oh no! The pig is dirty."))
             .Stage(Narrate("The pig needs a tub.").Then(Spell("TUB")).Then(tub.Appear(), pig.StopBeing("sad")))
-            .Stage(pig.Travel("run", Animals.RunSpeed, new Vector3(1.2f, 0, 0.6f)).Then(pig.JumpTo(tub.Place + Vector3.Up * 0.45f)).Then(
+            .Stage(pig.Travel("run", Animals.RunSpeed, new Vector3(1.2f, 0, 0.6f)).Then(pig.JumpTo(tub.Place + Vector3.Up * 0.55f)).Then(
                 Sound(Sounds.Splash), Spray(Speck.Drop, tub.Middle, Palette.Snow, Palette.Shallows), pig.Muddy(0.3f)))
             .Stage(Narrate("Rub, rub, rub!"), tub.Shake(1.6f), pig.Shake(1.6f), Sound(Sounds.Bubbles), Burst(Speck.Bubble, pig.Middle, Palette.Snow),
                 Step.Together(Burst(Speck.Bubble, pig.Middle, Palette.Snow), pig.Muddy(0)).After(0.9f))

@@ -1,7 +1,7 @@
 namespace Daduvu.Content;
 
 /// <summary>Someone or something in a story. Its steps are written in the order in which they happen, so that it knows where it stands.</summary>
-public sealed class Actor
+public sealed partial class Actor
 {
     /// <summary>The yaw at which a model shows its front.</summary>
     public const float FacingChild = 180;
@@ -99,14 +99,7 @@ public sealed class Actor
     public Step JumpTo(Vector3 place, float height = 1.3f, float yaw = FacingChild)
     {
         Place = place;
-        return Step.Together(Steps.Sound(Sounds.Jump), new(stage => stage.Add(new ActorJumpStoryAction
-        {
-            actor = Transform,
-            jumpTo = stage.Script.Mark(place, yaw),
-            jumpHeight = height,
-            jumpTime = 0.75f,
-            jumpCurve = ActorJumpStoryAction.JumpCurves.SmoothCurve,
-        })));
+        return Step.Together(Steps.Sound(Sounds.Jump), new(stage => stage.Add(Steps.Leap(Transform, stage.Script.Mark(place, yaw), height))));
     }
 
     public Step TurnTo(Vector3 place) => new(stage => stage.Add(new LookAtPointStoryAction

@@ -6,7 +6,7 @@ namespace Daduvu.Content;
 public static partial class Steps
 {
     private const string SpawnerTag = "ZedidSpawnObject";
-    private const float PresentSpacing = 1.55f, PresentInterval = 0.18f, HoverHeight = 2.55f;
+    private const float PresentSpacing = 1.55f, PresentInterval = 0.18f, HoverHeight = 0.95f;
 
     /// <summary>The middle of the row of presents.</summary>
     private static readonly Vector3 PresentRow = new(0.7f, 0, -1.3f);
@@ -55,8 +55,8 @@ public static partial class Steps
         var release = Step.Of(new SpawnZedidStoryAction
         {
             zedidCharacter = letter.ToString(),
-            spawnTransform = stage.Script.Mark(place + Vector3.Up * 0.6f),
-            zedidStartPath = Hovering(stage.Script, new Vector3(place.X * 1.15f, HoverHeight, -0.4f)),
+            spawnTransform = stage.Script.Mark(place + Vector3.Up * 0.3f),
+            zedidStartPath = Hovering(stage.Script, place + Vector3.Up * HoverHeight),
             zedidReadyDelay = 0.9f,
             zedidSpawnSoundDelay = 0.3f,
             overrideSettings = true,
@@ -84,7 +84,7 @@ public static partial class Steps
         const int Nodes = 6;
         var round = script.Mark(center, yaw: 0).SceneObject;
         for (var i = 0; i < Nodes; i++)
-            round.Child($"{i}", (Outlines.OnCircle(360f * i / Nodes) * new Vector2(0.25f, 0.14f)).WithZ(0));
+            round.Child($"{i}", (Outlines.OnCircle(360f * i / Nodes) * new Vector2(0.16f, 0.12f)).WithZ(0));
         return round.Add(new PathConnector { paths = [round.Add(new ZedidPath { useLocals = false, initInAwake = true })] });
     }
 }

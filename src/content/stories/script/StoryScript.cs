@@ -22,7 +22,8 @@ public sealed class StoryScript
     public StoryActionArea Area { get; }
 
     /// <summary>Stands behind the actors, and is seen from afar whether or not the story is playing.</summary>
-    public Actor Landmark(Landmark landmark, Vector3 at, float yaw = Actor.FacingChild) => Cast(Landmarks.Build(landmark), at, yaw, site);
+    public Actor Landmark(Landmark landmark, Vector3 at, float yaw = Actor.FacingChild, float size = 1) =>
+        Cast(Landmarks.Build(landmark).At(Vector3.Zero, scale: size), at, yaw, site);
 
     /// <summary>It hops and calls when tapped.</summary>
     public Actor Animal(Animal animal, Vector3 at, float yaw = Actor.FacingChild)
@@ -39,6 +40,12 @@ public sealed class StoryScript
 
     /// <summary>The thing that a word names. It wobbles and the narrator says the word when it is tapped.</summary>
     public Actor Thing(string word, Vector3 at, float yaw = Actor.FacingChild) => Prop(Things.Build(word), at, yaw, Steps.Spoken(word));
+
+    /// <summary>A thing that drives or sails, nose first. Its own +Z is ahead, and at first it heads to the right.</summary>
+    public Actor Vehicle(string word, Vector3 at, float yaw = 90) => Prop(Things.Build(word).At(default, yaw: 90), at, yaw, Steps.Spoken(word));
+
+    /// <summary>A model that taps pass through.</summary>
+    public Actor Extra(SceneObject model, Vector3 at, float yaw = Actor.FacingChild) => Cast(model, at, yaw, actors);
 
     /// <summary>Any other model. It wobbles when tapped.</summary>
     public Actor Prop(SceneObject model, Vector3 at, float yaw = Actor.FacingChild, AudioClip? tapSound = null)

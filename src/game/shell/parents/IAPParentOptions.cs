@@ -1,4 +1,5 @@
 using Talewhirl;
+using Ulk.Core;
 
 namespace Daduvu.Game;
 
@@ -9,7 +10,11 @@ public sealed partial class IAPParentOptions : LanguageWindow
 
     private static Camera? WorldCamera => GlobalFarmManagers.instance.OrNull()?.farmCamera.OrNull()?.camera;
 
-    public void DisplayWindow() => Show(showAnimations: true);
+    public void DisplayWindow()
+    {
+        Presentation.OrNull()?.ViewPresenter.PresentEmpty();
+        Show(showAnimations: true);
+    }
 
     public void CloseButton() => Hide(showAnimations: true);
 
@@ -20,11 +25,13 @@ public sealed partial class IAPParentOptions : LanguageWindow
     protected override void OnShown()
     {
         WorldCamera.OrNull()?.Enabled = false;
+        FollowAccount();
         base.OnShown();
     }
 
     protected override void OnHidden()
     {
+        Application.Instance.OrNull()?.PresentAccountStatus();
         WorldCamera.OrNull()?.Enabled = true;
         base.OnHidden();
     }

@@ -1,5 +1,6 @@
 using NyroStore;
 using Talewhirl;
+using Ulk.Core;
 
 namespace Daduvu.Game;
 
@@ -30,7 +31,7 @@ public sealed class GeneralInitialization : Component
     /// <summary>Late, so that everyone else has had the key first.</summary>
     protected override void LateUpdate()
     {
-        if (!Input.BackPressed || backTakenInFrame == Time.Frame)
+        if (!Input.BackPressed || backTakenInFrame == Time.Frame || Application.Instance.OrNull() is { PresentationService.AllowLegacyBack: false })
             return;
 
         if (GUIWindow.OpenWindowCount() <= 0)

@@ -1,3 +1,6 @@
+using Ulk.Core;
+using Versioning;
+
 namespace Daduvu.Game;
 
 /// <summary>Shows its child images one after another while the game scene loads behind them. A tap hurries it along.</summary>
@@ -47,7 +50,7 @@ public sealed class Splash : Component
         foreach (var image in images)
             image.SetAlpha(image == images[0] ? 1 : 0);
 
-        Show(versionText, "v" + Runtime.Setup.Version);
+        Show(versionText, "v" + VersionInfo.FullBuildVersion);
         StartRoutine(LoadGame());
         StartRoutine(ShowImages(images));
     }
@@ -132,6 +135,7 @@ public sealed class Splash : Component
 
         IsActive = false;
         SceneObject.Destroy();
+        Application.Instance.OrNull()?.OnGameStarted();
     }
 
     private IEnumerator FadeIn(SplashImage image, int index)

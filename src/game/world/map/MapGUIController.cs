@@ -1,3 +1,5 @@
+using Ulk.Core;
+
 namespace Daduvu.Game;
 
 /// <summary>The map window with a button for each area, and the HUD's button that opens it.</summary>
@@ -95,7 +97,7 @@ public sealed class MapGUIController : Component
         if (!Map.CanTeleportTo(entry))
         {
             unableToTeleportAudio.Play2D();
-            NotificationController.Notification.OrNull()?.DisplayNotification(null, Localization.Localization.ForDisplay(Localization.Localization.LT(AreaOwnedButLockedMessageID)));
+            Application.Instance.OrNull()?.PresentationService.ViewPresenter.DisplayInfoDialog(AreaOwnedButLockedMessageID, null);
             return;
         }
 

@@ -1,0 +1,56 @@
+namespace Daduvu.Content;
+
+// What the child does to an actor. A hand shows how, and the step lasts until it is done.
+public sealed partial class Actor
+{
+    private const float GuideHandSize = 0.95f, GuideHandHeight = 0.9f;
+
+    public Step Tapped() => new(stage =>
+    {
+        if (Root.Get<Beckoning>() is null)
+            BeckonWhile(stage.Script.Variable());
+
+        var isWanted = Root.Require<Beckoning>().wanted;
+        var tapped = stage.AddCondition(new BoolStoryCondition());
+        Root.Add(new InteractableActivateCondition { requirements = [new() { variable = isWanted, compareValue = 1 }], condition = tapped });
+        stage.Take(Set(isWanted, 1).Then(Set(isWanted, 0).When(tapped)));
+    });
+
+    /// <summary>The place must lie at least two metres to the left or right.</summary>
+    public Step DraggedTo(Vector3 place, float yaw = FacingChild)
+    {
+        var from = Place;
+        Place = place;
+        return new Step(stage =>
+        {
+            var guide = stage.Script.Extra(DragGuide(from - place), place, yaw: 0).Hidden();
+            var drag = Step.Of(new ActorDragStoryAction
+            {
+                actor = Root,
+                dragDestination = stage.Script.Mark(place, yaw),
+                snapDestToGround = false,
+                groundLayers = GameLayers.GroundMask,
+                dragAcceptRange = 0.7f,
+                snapInterpolateTime = 0.35f,
+                dragAnimParamName = Model.Get<Animator>() is null ? "" : "flying",
+            });
+            stage.Take(Step.Together(guide.Appear(Sounds.Plop), drag).Then(guide.Vanish()));
+        });
+    }
+
+    private static Step Set(IntStoryVariable variable, int value) =>
+        Step.Of(new SetVariableStoryAction { varAssignment = new() { variable = variable, setValue = value } });
+
+    /// <summary>A ring, and a hand that comes to it from a point again and again.</summary>
+    private static SceneObject DragGuide(Vector3 from)
+    {
+        const float TripSeconds = 2.2f, RestShare = 0.2f;
+        var ring = Models.Build("Drop ring", clay => clay.Torus(Palette.Lemon, Vector3.Up * 0.1f, 0.7f, 0.06f), material: Materials.Glowing);
+        var hand = ring.Child("Hand", new Vector3(0, GuideHandHeight, -0.8f) - Vector3.Up * GuideHandSize / 2);
+        hand.Picture(Pictures.PointingHand, size: new Vector2(GuideHandSize));
+        var trip = new AnimationClip(TripSeconds, loops: true)
+            .Move(hand.Name, t => from * Maths.SmoothStep(1, 0, Maths.InverseLerp(RestShare, 1 - RestShare, t)));
+        ring.Add(new ClipPlayer { Clip = trip });
+        return ring;
+    }
+}

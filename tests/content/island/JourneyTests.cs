@@ -1,0 +1,106 @@
+using Daduvu.Game;
+
+namespace Daduvu.Content.Tests;
+
+public sealed class JourneyTests : IDisposable
+{
+    private readonly Playground play = new();
+
+    public JourneyTests() => play.ReachTheBeach();
+
+    private static Transform Player => PlayerManager.ActivePlayer!.Transform;
+    private static string Place => Map.CurrentArea!.areaID.ID;
+
+    public void Dispose() => play.Dispose();
+
+    [Fact]
+    public void Every_figure_can_be_picked_and_the_one_before_goes_back_to_its_stand()
+    {
+        var figures = Scenes.Find<MenuEventReceiver>()!.toys;
+        play.Run(2);
+        foreach (var figure in figures.Append(figures[0]).Where(figure => !figure.Transform.IsWithin(Player)))
+        {
+            var (before, stand) = (Player, figure.Transform.Position);
+            play.Tap(figure);
+            play.Run(4);
+
+            Assert.True(figure.Transform.IsWithin(Player), figure.Name);
+            Assert.InRange(stand.Z - Player.Position.Z, 2, 4);
+            Assert.InRange(before.Position.Z - Player.Position.Z, 2, 4);
+        }
+    }
+
+    [Fact]
+    public void The_path_leads_to_the_first_story_and_back_with_feet_on_the_ground_and_a_calm_camera()
+    {
+        play.Push(Playground.Controls.startButton);
+        RideUntil<StoryActionArea>();
+        Assert.Equal(Book.Stories[0].Id, Place);
+
+        play.Push(Playground.Controls.leftArrow);
+        RideUntil<StartActionArea>();
+        Assert.Equal(StartBeach.Stop.Id, Place);
+    }
+
+    [Fact]
+    public void The_character_can_be_turned_round_on_the_path()
+    {
+        play.Push(Playground.Controls.startButton);
+        play.Run(2.5f);
+        Assert.IsType<PlayerTransitionArea>(Map.CurrentArea);
+
+        play.Push(Playground.Controls.leftArrow);
+        RideUntil<StartActionArea>();
+        Assert.InRange(Player.Position.X, -1, 1);
+    }
+
+    [Fact]
+    public void The_map_travels_to_an_open_story_and_refuses_a_locked_one()
+    {
+        PressOnMap(Book.Stories[0].Id);
+        play.PumpUntil(Playground.IsSettledIn<StoryActionArea>);
+        Assert.InRange(Vector3.Distance(Player.Position, Route.Stops[1].Center), 0, Route.Stops[1].HalfWidth);
+
+        PressOnMap(Book.Stories[2].Id);
+        play.Run(3);
+        Assert.Equal(Book.Stories[0].Id, Place);
+    }
+
+    [Theory]
+    [InlineData("Spaceship")]
+    [InlineData("Beach ball")]
+    [InlineData("Balloon")]
+    public void A_tapped_toy_sets_off_and_comes_back(string name)
+    {
+        play.Run(2);
+        var toy = Scenes.FindAll<InteractibleObject>().First(each => each.Name == name).Transform;
+        var home = toy.Position;
+
+        play.Tap(toy);
+        play.RunUntil(() => toy.Position.Y > home.Y + 1, limit: 5);
+        play.Run(25);
+
+        Assert.InRange(Vector3.Distance(toy.Position, home), 0, 0.7f);
+    }
+
+    private void PressOnMap(string stop)
+    {
+        play.Push(Playground.Gui.Map.mapButton);
+        play.Push(Playground.Gui.Map.GetTeleportButton(stop)!);
+    }
+
+    private void RideUntil<T>() where T : PlayerActionArea
+    {
+        var eye = Camera.Main!.Transform;
+        var (place, heading) = (eye.Position, eye.Forward);
+        play.RunUntil(() =>
+        {
+            Assert.InRange(Player.Position.Y - Terrain.HeightAt(new(Player.Position.X, Player.Position.Z)), -0.05f, 0.05f);
+            Assert.True(eye.Position.Y > Terrain.HeightAt(new(eye.Position.X, eye.Position.Z)) + 1);
+            Assert.InRange(Vector3.Distance(place, eye.Position), 0, 0.3f);
+            Assert.InRange(Vector3.Distance(heading, eye.Forward), 0, 0.03f);
+            (place, heading) = (eye.Position, eye.Forward);
+            return Playground.IsSettledIn<T>();
+        });
+    }
+}

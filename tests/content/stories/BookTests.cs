@@ -1,0 +1,29 @@
+using Daduvu.Art;
+using Daduvu.Game;
+
+namespace Daduvu.Content.Tests;
+
+public sealed class BookTests
+{
+    [Fact]
+    public void Every_story_is_wired_whole_and_its_lines_fit_between_the_corner_buttons()
+    {
+        const float Room = 1020;
+        using var play = new Playground();
+        play.ReachTheBeach();
+
+        Assert.All(Book.Stories, story =>
+        {
+            var area = Template.Create(() => story.Build(new SceneObject("Site")));
+            var actions = area.storyStages.SelectMany(stage => stage.stageActions).ToList();
+            Assert.DoesNotContain(actions, action => action.EvaluateErrors());
+            Assert.Equal(3, actions.OfType<WordPromptStoryAction>().Count());
+            Assert.All(actions.OfType<DisplayTextStoryAction>(), line =>
+            {
+                Playground.Line.SetText(StoryText.Of(line.textID));
+                Assert.Equal(line.HighlightTimes.Length, Playground.Line.Words.Count);
+                Assert.InRange(Playground.Line.backing!.Size!.Value.X, 0, Room);
+            });
+        });
+    }
+}

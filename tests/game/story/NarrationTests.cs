@@ -1,0 +1,55 @@
+using static Daduvu.Game.Tests.Theatre;
+
+namespace Daduvu.Game.Tests;
+
+public sealed class NarrationTests : IDisposable
+{
+    private readonly Theatre theatre = new();
+
+    public NarrationTests() => GameSettings.UseNarrativeVoice = true;
+
+    public void Dispose() => theatre.Dispose();
+
+    [Fact]
+    public void A_line_without_clips_ends_with_its_last_word_and_is_let_go_of_on_leaving()
+    {
+        var area = theatre.Play(Place(new DisplayTextStoryAction { textID = "*A  big cat", HighlightTimes = [0.1f, 0.5f, 0.5f] }));
+
+        theatre.Run(0.8f);
+        Assert.Equal([false, true, false], Line.Words.Select(word => word.IsLit));
+        theatre.RunUntil(() => area.AreaDone, limit: 1);
+        Assert.DoesNotContain(Line.Words, word => word.IsLit);
+
+        area.LeaveArea(toNext: false, reset: false);
+        Assert.Null(Line.GetActiveTextStory());
+    }
+
+    [Fact]
+    public void The_chosen_name_goes_into_the_line_and_its_clip_among_the_others()
+    {
+        static AudioClip Clip() => AudioClip.FromSamples(new float[4000], 8000);
+        var (hello, bye, cat, dog) = (Clip(), Clip(), Clip(), Clip());
+        const DisplayTextStoryAction.ParameterType Other = DisplayTextStoryAction.ParameterType.Other;
+        DisplayTextStoryAction.OtherTextString = "Cat";
+        var area = theatre.Play(Place(new DisplayTextStoryAction
+        {
+            textID = "*Hello {1}",
+            narrativeVoice = [hello, null, bye],
+            parameterClips =
+            [
+                new() { paramType = Other, typeString = "dog", audioClip = dog },
+                new() { paramType = Other, typeString = "CAT", audioClip = cat, insertAtIndex = 1, timeBeforeClip = 0.2f },
+            ],
+        }));
+
+        List<AudioClip?> heard = [];
+        theatre.RunUntil(() =>
+        {
+            heard.AddRange([.. Scenes.FindAll<AudioSource>().Select(source => source.Clip).Except(heard)]);
+            return area.AreaDone;
+        });
+
+        Assert.Equal([hello, cat, bye], heard);
+        Assert.Equal("Cat", Line.Words[1].textMesh.Text);
+    }
+}

@@ -1,0 +1,68 @@
+using NyroStore;
+
+namespace Daduvu.Game.Tests;
+
+public sealed class ProgressTests : IDisposable
+{
+    private readonly Theatre theatre = new();
+
+    public void Dispose() => theatre.Dispose();
+
+    [Theory]
+    [InlineData("Book1 : x[Intro,Story-B]y\n\nbook2:[c]", "book1:[intro,story-b]\nbook2:[c]")]
+    [InlineData("a:[a,A,,b, c]", "a:[a,b, c]")]
+    [InlineData(":[a]\nnonsense\na:\nb:]x[", "a:[]\nb:[]")]
+    [InlineData("a:[old]\nb:[x]\nA:[new]", "a:[new]\nb:[x]")]
+    public void Progress_is_read_leniently_and_written_plainly(string stored, string written)
+    {
+        Storage.Upload(PlayerProgression.StorageCellKey, stored);
+
+        PlayerProgression.LoadProgression();
+        PlayerProgression.SaveProgression();
+
+        Assert.Equal(written, Storage.GetCellDataString(PlayerProgression.StorageCellKey));
+    }
+
+    [Fact]
+    public void A_reward_is_stored_as_the_digest_of_its_name_and_one_byte()
+    {
+        theatre.Rewards.unlockableItems = [new() { nameID = "abc", maxCount = 9 }];
+        theatre.Rewards.UnlockItem("abc", 3);
+
+        theatre.Rewards.SaveUnlockData();
+
+        Assert.Equal("900150983cd24fb0d6963f7d28e17f7203", Convert.ToHexStringLower(Storage.GetCellData(Unlockables.UNLOCKABLE_CELL)!));
+    }
+
+    [Fact]
+    public void Counts_survive_a_reordered_catalogue_a_doubled_entry_and_a_torn_cell_and_keep_within_their_limits()
+    {
+        var rewards = theatre.Rewards;
+        theatre.ExpectError("more than once");
+        rewards.unlockableItems = [new() { nameID = "gone", unlockedCount = 1 }, new() { nameID = "a", unlockedCount = 200 }, new() { nameID = "b", unlockedCount = 2 }];
+        rewards.SaveUnlockData();
+        Storage.Upload(Unlockables.UNLOCKABLE_CELL, [.. Storage.GetCellData(Unlockables.UNLOCKABLE_CELL)!, 1, 2, 3]);
+
+        rewards.unlockableItems = [new() { nameID = "b", maxCount = 9 }, new() { nameID = "b", maxCount = 9 }, new() { nameID = "a", alwaysCount = 2, maxCount = 5 }];
+        rewards.LoadUnlockData();
+        rewards.SaveUnlockData();
+        rewards.LoadUnlockData();
+
+        Assert.Equal([2, 0, 3], rewards.unlockableItems.Select(item => item.unlockedCount));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(3, false)]
+    [InlineData(8, false)]
+    public void Lock_flags_come_into_force_with_the_catalogue(int flags, bool staysOpen)
+    {
+        var catalogue = new ActionAreaDatabase { storyAreas = [new() { areaID = "a", lockedFlags = (ActionAreaDatabase.LockedFlags)flags }] };
+        Assert.True(catalogue.IsAreaUnlocked("a"));
+
+        catalogue.Initialize();
+
+        Assert.Equal((staysOpen, false), (catalogue.IsAreaUnlocked("a"), catalogue.IsAreaUnlocked("A")));
+    }
+}

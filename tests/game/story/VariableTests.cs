@@ -1,0 +1,45 @@
+using static Daduvu.Game.IntStoryVariable;
+
+namespace Daduvu.Game.Tests;
+
+public sealed class VariableTests : IDisposable
+{
+    private readonly TestEngine engine = new();
+    private readonly IntStoryVariable six = Theatre.Place(new IntStoryVariable { value = 6 });
+
+    public void Dispose() => engine.Dispose();
+
+    [Theory]
+    [InlineData(CompareTypes.LessThan, 7, 6)]
+    [InlineData(CompareTypes.GreaterThanOrEqual, 6, 7)]
+    [InlineData(CompareTypes.BitwiseAndAny, 3, 0)]
+    [InlineData(CompareTypes.BitwiseAnd, 0, 3)]
+    [InlineData(CompareTypes.BitwiseAndNot, 9, 3)]
+    public void Comparisons(CompareTypes type, int holdsFor, int failsFor)
+    {
+        var comparison = new Condition { variable = six, compareType = type, compareValue = holdsFor };
+        Assert.True(comparison.IsTrue());
+
+        comparison.compareWithVariable = Theatre.Place(new IntStoryVariable { value = failsFor });
+        Assert.False(comparison.IsTrue());
+    }
+
+    [Theory]
+    [InlineData(5, 7, true, new[] { 5, 7 })]
+    [InlineData(5, 7, false, new[] { 5, 6, 7 })]
+    [InlineData(1, 3, true, new[] { 1, 2, 3 })]
+    [InlineData(4, 1, true, new[] { 4 })]
+    public void A_random_assignment_reaches_its_whole_range(int min, int max, bool avoidsCurrent, int[] expected)
+    {
+        var assignment = new Assignment { variable = six, assignType = AssignTypes.RandomizeSet, randomizeMinimum = min, randomizeMaximum = max, dontRandomizeCurrent = avoidsCurrent };
+        SortedSet<int> drawn = [];
+        for (var draw = 0; draw < 100; draw++)
+        {
+            six.value = 6;
+            assignment.Assign();
+            drawn.Add(six.value);
+        }
+
+        Assert.Equal(expected, drawn);
+    }
+}

@@ -1,0 +1,79 @@
+using static Daduvu.Game.Tests.Theatre;
+
+namespace Daduvu.Game.Tests;
+
+/// <summary>The slots here are filled by tapping them. Spelling with creatures is played in the game itself.</summary>
+public sealed class WordPromptTests : IDisposable
+{
+    private readonly Theatre theatre = new();
+
+    public void Dispose() => theatre.Dispose();
+
+    [Fact]
+    public void A_character_without_a_record_is_left_out_so_that_the_word_can_be_finished()
+    {
+        theatre.ExpectError("without a letter record");
+        var area = theatre.Play(Prompt("*A-B"));
+
+        TapSlots(1, 0);
+
+        Assert.Equal([-50, 50], Enumerable.Range(0, 2).Select(slot => MathF.Round(Row.GetLetterTransform(slot)!.Position.X)));
+        theatre.RunUntil(() => area.AreaDone && !Row.SceneObject.IsActive, limit: 2);
+    }
+
+    [Fact]
+    public void The_sounding_out_of_one_word_does_not_take_away_the_next_words_row()
+    {
+        var first = Prompt("*A");
+        first.blockForAudio = false;
+        first.audioSettings = [new() { clip = AudioClip.FromSamples(new float[8000], 8000) }, new() { index = 1 }];
+        theatre.Enter(Area(Stage(first), Stage(Prompt("*CAT"))));
+
+        TapSlots(0);
+        theatre.Run(4);
+
+        Assert.Equal("CAT", WordPromptStoryAction.ActiveWord!.ToString());
+        Assert.True(Row.IsDisplayed);
+    }
+
+    [Fact]
+    public void Leaving_while_the_row_is_still_growing_takes_it_away_and_dims_the_spawners()
+    {
+        var lit = Place(new IntStoryVariable());
+        var spawner = Place(new InteractableActivateCondition { requirements = [new() { variable = lit }] }).SceneObject;
+        var area = Area(Stage(Prompt("*CAT")));
+        area.letterSpawnObjects = [new() { character = "C", spawner = spawner }];
+        theatre.Enter(area);
+        theatre.Step();
+        Assert.True(lit.IsTrue);
+        Assert.Same(spawner, area.GetBestSpawnerObject('c'));
+
+        area.LeaveArea(toNext: false, reset: false);
+        theatre.Run(1);
+
+        Assert.False(Row.SceneObject.IsActive || lit.IsTrue || WordPromptStoryAction.IsAnyActive);
+    }
+
+    [Fact]
+    public void A_doubled_letter_fills_one_slot_at_a_time_and_a_new_word_forgets_the_old()
+    {
+        var word = new StoryActionArea.StageWord("Egg");
+
+        Assert.False(word.GuessLetter('g', 0) || word.GuessLetter('g', 3));
+        Assert.True(word.GuessLetter('G', 1) && word.GuessLetter('g', 1));
+        Assert.True(word.ContainsLetter('G', onlyNotCompleted: true, out var slot));
+        Assert.Equal((2, 0, "g", "Eg"), (slot, word.Progress, string.Concat(word.FinishedLetters), string.Concat(word.UnfinishedLetters)));
+
+        word.SetWord("A");
+        Assert.Equal(['A'], word.UnfinishedLetters);
+    }
+
+    private static WordPromptStoryAction Prompt(string word) => Place(new WordPromptStoryAction { wordID = word, completeOnGuiTouch = true });
+
+    private void TapSlots(params int[] slots)
+    {
+        theatre.RunUntil(() => Row.IsDisplayed);
+        foreach (var slot in slots)
+            theatre.Tap(Row.GetLetterTransform(slot)!);
+    }
+}

@@ -1,0 +1,102 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Daduvu.Playtest;
+
+/// <summary>Plays the book twice in the real window, and prints how fast and how large the game is.</summary>
+internal sealed class BenchCommand
+{
+    private const int FramesPerPicture = 30;
+
+    /// <summary>A view is judged by the median of this many pictures in a row, so that one stray picture does not decide.</summary>
+    private const int PicturesPerView = 9;
+
+    private const double Megabyte = 1024 * 1024;
+
+    private readonly Dictionary<string, List<(float Milliseconds, int Bytes)>> framesByArea = [];
+    private readonly List<FrameReport> pictures = [];
+    private double? firstPicture, ready;
+    private (double Milliseconds, string Area) worstHitch;
+    private long firstPassPeak;
+
+    private static double SinceStart => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+    private static long PeakMemory => Process.GetCurrentProcess().PeakWorkingSet64;
+    private static bool IsInPlainView => GlobalFarmManagers.IsGameReady && !Splash.IsActive && !ScreenFade.IsBusy && !ScreenFade.IsFaded;
+
+    public static Command Create()
+    {
+        var command = new Command("bench", "Measures the game's speed and memory. Run it on a quiet machine.");
+        command.SetAction(_ => Sitting.Judge(new BenchCommand().Run));
+        return command;
+    }
+
+    private static double Percentile(IEnumerable<double> values, double share)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[(int)(share * (sorted.Count - 1))];
+    }
+
+    private static void Print(string name, double value) => Console.WriteLine($"{name}: {value:0.##}");
+
+    private void Run()
+    {
+        var sitting = new WindowSitting(FramesPerPicture);
+        sitting.Drawn += NotePicture;
+        sitting.Stepped += NoteFrame;
+        sitting.Play(TwoPasses(new Child()));
+
+        var areas = framesByArea.Values.Where(frames => frames.Count > 1000).ToList();
+        Print("logic_ms_mean", areas.Max(frames => frames.Average(frame => frame.Milliseconds)));
+        Print("logic_ms_p99", areas.Max(frames => Percentile(frames.Select(frame => (double)frame.Milliseconds), 0.99)));
+        Print("alloc_bytes_per_frame", areas.Max(frames => Percentile(frames.Select(frame => (double)frame.Bytes), 0.5)));
+        Print("fps_software", 1 / pictures.Chunk(PicturesPerView).SkipLast(1)
+            .Max(view => Percentile(view.Select(picture => (picture.Stepping + picture.Drawing).TotalSeconds), 0.5)));
+        Print("most_triangles", pictures.Max(picture => picture.Counts.Triangles));
+        Print("most_draw_calls", pictures.Max(picture => picture.Counts.DrawCalls));
+        Print("first_picture_s", firstPicture!.Value);
+        Print("ready_s", ready!.Value);
+        Print("worst_hitch_ms", worstHitch.Milliseconds);
+        Console.WriteLine($"worst_hitch_in: {worstHitch.Area}");
+        Print("peak_rss_mb", firstPassPeak / Megabyte);
+        Print("peak_rss_second_pass_mb", PeakMemory / Megabyte);
+    }
+
+    private IEnumerable TwoPasses(Child child)
+    {
+        yield return child.Begin();
+        yield return child.PlayBook();
+        firstPassPeak = PeakMemory;
+        foreach (var story in Child.Stories)
+        {
+            yield return child.TravelTo(story);
+            yield return child.PlayStory();
+        }
+        yield return child.FeedAnAnimal();
+    }
+
+    private void NotePicture(FrameReport report)
+    {
+        firstPicture ??= SinceStart;
+        ready ??= GlobalFarmManagers.IsGameReady ? SinceStart : null;
+        NoteHitch(report.Stepping);
+        if (IsInPlainView)
+            pictures.Add(report);
+    }
+
+    private void NoteFrame(TimeSpan time, long bytes)
+    {
+        NoteHitch(time);
+        if (!IsInPlainView || Map.CurrentArea.OrNull() is not { } area)
+            return;
+
+        if (!framesByArea.TryGetValue(area.Name, out var frames))
+            framesByArea[area.Name] = frames = [];
+        frames.Add(((float)time.TotalMilliseconds, (int)bytes));
+    }
+
+    private void NoteHitch(TimeSpan time)
+    {
+        if (IsInPlainView && time.TotalMilliseconds > worstHitch.Milliseconds)
+            worstHitch = (time.TotalMilliseconds, Map.CurrentArea.OrNull()?.Name ?? "the opening flight");
+    }
+}

@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace Daduvu.Playtest;
+
+/// <summary>
+/// The shipped game in its real window, with an empty data folder. Once it has loaded, several frames pass for each one drawn.
+/// </summary>
+internal sealed class WindowSitting(int framesPerPicture)
+{
+    public event Action<FrameReport>? Drawn;
+
+    /// <summary>Raised for each frame that is not drawn, with the time that it took and the bytes that it allocated.</summary>
+    public event Action<TimeSpan, long>? Stepped;
+
+    public void Play(IEnumerable steps)
+    {
+        var (setup, script) = (GameSetup.Create(), new Script(steps));
+        using var data = new TempFolder();
+        using var errors = new ErrorWatch();
+        using var window = new GameWindow(new WindowOptions { Width = 1280, Height = 720 }, setup.ProductName);
+        using var done = new CancellationTokenSource();
+        window.Run(setup with { DataFolder = data.Path }, report =>
+        {
+            Drawn?.Invoke(report);
+            if (!Hurry(script))
+                done.Cancel();
+            errors.ThrowIfAny();
+        }, done.Token);
+
+        if (!done.IsCancellationRequested)
+            throw new PlaytestException("The game quit before the playtest was over.");
+    }
+
+    private bool Hurry(Script script)
+    {
+        for (var frame = 1; frame < framesPerPicture && GlobalFarmManagers.IsGameReady; frame++)
+        {
+            if (!script.Advance())
+                return false;
+
+            var (began, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            Runtime.StepFrame(TestEngine.FrameTime);
+            Stepped?.Invoke(Stopwatch.GetElapsedTime(began), GC.GetAllocatedBytesForCurrentThread() - allocated);
+        }
+        return script.Advance();
+    }
+}
