@@ -13,7 +13,7 @@ public sealed class DropTests : IDisposable
 
     public DropTests()
     {
-        prompt = new SceneObject("Prompt").Add(new WordPromptStoryAction { wordID = WordPromptStoryAction.LiteralMark + Word });
+        prompt = new SceneObject("Prompt").Add(new WordPromptStoryAction { wordID = StoryText.LiteralMark + Word });
         prompt.InitializeAction(repeated: false);
         prompt.WaitForExecute(TestEngine.FrameTime);
         play.Run(0.5f);

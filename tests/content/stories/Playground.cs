@@ -37,7 +37,7 @@ internal sealed class Playground(EngineSetup? setup = null) : TestEngine(setup ?
     /// <summary>Waits for a button to be there, and taps it.</summary>
     public void Push(Button button)
     {
-        RunUntil(() => button is { isShown: true, isTransitioning: false, SceneObject.IsActive: true });
+        RunUntil(() => button.OrNull() is { isShown: true, isTransitioning: false, SceneObject.IsActive: true });
         Run(0.4f);
         Tap(button);
     }
