@@ -14,6 +14,9 @@ public static class Book
         new FancyCat(),
         new SleepyDog(),
         new BusyHen(),
+        new HungryFox(),
+        new LonelyDuck(),
+        new KindFrog(),
     ];
 
     /// <summary>The animals that can be earned.</summary>

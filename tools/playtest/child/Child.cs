@@ -84,7 +84,8 @@ internal sealed partial class Child
 
             var closers = Scenes.FindAll<Button>().Where(button => button.GetInChildren<SpriteRenderer>()?.Sprite == Pictures.Button(Icon.Close)
                 || button.eventMessage == nameof(ExitMenu.CloseDialog));
-            yield return TapOneOf(closers) ?? (Map.CurrentArea is StoryActionArea story ? NextDeed(story) : null);
+            yield return UiPointer.ElementAt(Screen.Size / 2)
+                .Exists() ? Hand.Press(Key.Escape) : TapOneOf(closers) ?? (Map.CurrentArea is StoryActionArea story ? NextDeed(story) : null);
             yield return Script.Pause(Watching);
         }
     }

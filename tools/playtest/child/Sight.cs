@@ -28,7 +28,7 @@ internal static class Sight
 
     private static bool Draws(Camera camera, int layer) => !camera.Target.Exists() && camera.CullingMask.Contains(layer);
 
-    private static bool IsCovered(Vector2 point, Camera viewer, SceneObject target) => Camera.All
+    private static bool IsCovered(Vector2 point, Camera viewer, SceneObject target) => UiPointer.ElementAt(point).Exists() || Camera.All
         .Where(camera => camera.Get<GUICamera>() is not null && camera.Depth >= viewer.Depth)
         .Any(camera => Physics.Raycast(camera.ScreenRay(point), out var hit, camera.Far, camera.CullingMask)
             && !hit.SceneObject.Transform.IsWithin(target.Transform));

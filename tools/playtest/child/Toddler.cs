@@ -45,7 +45,7 @@ internal sealed class Toddler(Random random)
         < 26 => DoubleTap(OneOf<Collider>()),
         < 44 => Hand.Tap(OneOf<InteractibleObject>()),
         < 52 => Hand.Tap(OneOf<Zedid>()),
-        < 58 => Hand.Tap(OneOf<Button>()),
+        < 58 => Hand.Tap(FormButton() ?? OneOf<Button>()),
         < 61 => DoubleTap(OneOf<Button>()),
         < 80 => Hand.Drag(OneOf<Zedid>(), OneOf<WordPromptLetterController>(), 0.1f + random.NextSingle(), 0.3f * random.Next(2)),
         < 87 => Hand.Drag(OneOf<Zedid>(), Anywhere(), 0.05f + 0.4f * random.NextSingle(), rest: 0),
@@ -55,6 +55,9 @@ internal sealed class Toddler(Random random)
     };
 
     private Vector2 Anywhere() => new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size;
+
+    private Vector2? FormButton() =>
+        Scenes.FindAll<UiButton>() is [_, ..] buttons ? buttons[random.Next(buttons.Count)].Require<UiElement>().ScreenArea.Center : null;
 
     private Vector2 OneOf<T>() where T : Component =>
         Scenes.FindAll<T>().Select(Sight.Find).OfType<Vector2>().ToList() is [_, ..] places ? places[random.Next(places.Count)] : Anywhere();

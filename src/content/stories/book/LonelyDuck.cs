@@ -1,0 +1,46 @@
+using static Daduvu.Content.Steps;
+
+namespace Daduvu.Content;
+
+/// <summary>A duck cannot keep up with her new friend, until she and the child follow him in a ship.</summary>
+public sealed class LonelyDuck() : Story("lonely-duck", Animal.Duck)
+{
+    /// <summary>How deep a swimmer lies.</summary>
+    private const float Draught = 0.14f;
+
+    private static readonly Vector3 Pond = new(1.1f, 0, 3.6f);
+
+    protected override void Write(StoryScript story)
+    {
+        story.Landmark(Landmark.DuckPond, Pond);
+        var duck = story.Animal(Animal.Duck, Afloat(0.6f, 0.8f)).Hidden();
+        var fish = story.Animal(Animal.Fish, Afloat(1.6f, -1.2f), yaw: -90).Hidden();
+        var ship = story.Vehicle("SHIP", Afloat(0.3f, -0.9f), yaw: -90).Hidden();
+        var quack = AnimalVoices.Of(Animal.Duck);
+        Step Splash(Vector3 at) => Step.Together(Sound(Sounds.Splash), Spray(Speck.Drop, at, Palette.Snow, Palette.Shallows));
+        Step Leap(Vector3 to) => fish.JumpTo(to, height: 1.7f, yaw: to.X < fish.Place.X ? -90 : 90).Then(Splash(to));
+
+        story
+            .Stage(Splash(duck.Place), Narrate("Who is splashing in the pond?").After(0.9f))
+            .Stage(Sound(quack), Narrate("It is a duck!").After(0.9f).Then(Spell("DUCK")).Then(duck.Appear(), Cheer()))
+            .Stage(duck.Travel("", 1.2f, Afloat(-1.2f, -0.2f), Afloat(-1.5f, -1.4f)).Then(duck.TurnTo(CameraPoint)).Then(
+                duck.Be("sad"), Narrate("The duck wants a friend.")))
+            .Stage(Sound(Sounds.Bubbles), Burst(Speck.Bubble, fish.Middle, Palette.Snow), Narrate("What is under the water?").After(0.7f))
+            .Stage(Narrate("It is a fish!").Then(Spell("FISH")).Then(fish.Appear(), duck.StopBeing("sad")))
+            .Stage(Narrate("Tap the fish to make him jump.").Then(fish.Tapped()).Then(Leap(Afloat(-0.1f, -1.6f))).Then(Leap(Afloat(2, -1)), duck.Do("hop")))
+            .Stage(Narrate("The fish is very fast."), fish.Travel("run", 4.5f, Round(2.6f, 1.7f, laps: 2)))
+            .Stage(duck.Travel("", 0.5f, Afloat(-2.3f, -1.1f)).Then(duck.TurnTo(CameraPoint), duck.Be("sad")), Narrate("Oh no! The duck is too slow."))
+            .Stage(Narrate("She needs a ship.").Then(Spell("SHIP")).Then(ship.Appear().Then(Sound(Sounds.ShipHorn)), duck.StopBeing("sad")))
+            .Stage(duck.Board(ship, new(0, 1.5f, 0.2f)).Then(Ride(ship, new(0, 0.75f, 1), Step.Together(
+                Narrate("Off we go, after the fish!"), Sound(Sounds.ShipHorn).After(3.2f), Sound(quack).After(6),
+                fish.Travel("run", 3, Round(2.9f, 2.1f, laps: 2)), ship.Drive(1.5f, Sounds.EngineLoop, Round(1.4f, 0.9f, laps: 2))))))
+            .Stage(duck.GetOff(new(0.2f, 0, -0.2f)).Then(duck.Be("happy"), Sound(quack), Leap(Afloat(-0.4f, -2)), Narrate("Now the duck has a friend.").After(0.8f)));
+    }
+
+    /// <summary>From the middle of the pond.</summary>
+    private static Vector3 Afloat(float x, float z) => Pond + new Vector3(x, Landmarks.PondLevel - Draught, z);
+
+    /// <summary>Round the middle of the pond, from its near side to the left, and back to its near right.</summary>
+    private static Vector3[] Round(float width, float depth, int laps) =>
+        [.. Outlines.Arc(Vector2.Zero, new(width, depth), -120, -60 - 360 * laps, 8 * laps).Select(point => Afloat(point.X, point.Y))];
+}
