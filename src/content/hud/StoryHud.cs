@@ -40,7 +40,7 @@ public static partial class StoryHud
             originalColor = Palette.Ink,
             targetColor = Palette.Cherry.Shaded(0.25f),
             highlightColor = Palette.Pine.Shaded(0.4f),
-            highlightParticles = Sparks(word, Speck.Sparkle, count: 10, speed: 170),
+            highlightParticles = Sparks(word, Speck.Sparkle, count: 10, speed: 300),
         });
         word.OnLayer(GameLayers.Overlay);
     });

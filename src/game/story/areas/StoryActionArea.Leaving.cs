@@ -12,7 +12,11 @@ public sealed partial class StoryActionArea
     public override IEnumerator OnExitArea(bool toNext)
     {
         if (AreaControlsGUIController.instance.OrNull() is { } controls)
-            (controls.rightArrowAvailable, controls.leftArrowAvailable, controls.resetButtonAvailable) = (true, true, false);
+        {
+            controls.rightArrowAvailable = controls.leftArrowAvailable = true;
+            controls.resetButtonAvailable = controls.pulsateRightArrow = false;
+        }
+
         WordPromptController.instance.OrNull()?.RemoveGUI();
         isBusy = playerInArea = IsFinalizing = false;
 
