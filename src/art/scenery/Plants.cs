@@ -21,7 +21,7 @@ internal static class Plants
         .Ball(Cherry, new(0.85f, 3.75f, 1.12f), 0.2f).Around(4).Sway(1.6f, 5, 0.9f);
 
     /// <summary>A crown of round clumps, sunlit from above.</summary>
-    public static Clay Foliage(this Clay clay, Color color, Vector3 at, float radius, float lean = 1, float detail = 0.5f) => clay
+    public static Clay Foliage(this Clay clay, Color color, Vector3 at, float radius, float lean = 1, float detail = 0.62f) => clay
         .Group(at, crown => crown
             .Detail(detail * 1.3f).Ball(color, Vector3.Up * 0.15f * radius, new Vector3(1, 0.92f, 1) * radius)
             .Detail(detail * 0.95f)

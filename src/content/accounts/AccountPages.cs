@@ -12,7 +12,7 @@ namespace Daduvu.Content;
 /// <summary>The pages of the account screens. Their rows come in the order in which they are written here.</summary>
 internal static class AccountPages
 {
-    private const float BadgeSize = 40, BadgeInset = 26;
+    private const float BadgeSize = 32, BadgeInset = 18;
 
     public static IEnumerable<Func<BaseView>> All(CountryPhoneCodes codes) =>
     [

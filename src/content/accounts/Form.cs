@@ -69,7 +69,7 @@ internal sealed partial class Form
     public UiText Quote()
     {
         var quote = Words(Row("Quote", TextSize * Font.LineHeight), null, width, TextSize, Font.Bold);
-        (quote.IsLiteral, quote.Wraps) = (true, false);
+        (quote.IsLiteral, quote.Wraps, quote.ShrinksToFit) = (true, false, true);
         return quote;
     }
 

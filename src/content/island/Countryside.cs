@@ -47,10 +47,14 @@ public sealed class Countryside
         {
             var x = stop.Center.X + side * stop.HalfWidth;
             PlantToTap(Pick(Woods[2..5]), new Vector2(x + side * 1.5f, 5), 3);
-            PlantToTap(Nature.Bush, new Vector2(x + side * 2.4f, 1.8f), 0.6f);
+            PlantToTap(Nature.Bush, new Vector2(x + side * 0.2f, 2), 0.6f);
         }
 
-        Scatter(Woods, 46, 9.5f, 28, room: 1.9f, IsGrass);
+        if (stop != Route.Stops[^1])
+            Wayside.Build(lively, stop.Center + Vector3.Right * (stop.HalfWidth + Reach), chance.Next(100));
+
+        // Each stop has a favourite tree, so that no two look alike.
+        Scatter([.. Woods, .. Enumerable.Repeat(Pick(Woods[2..]), 8)], 60, 9.5f, 28, room: 1.9f, IsGrass);
         Scatter(Hedgerow, 26, 7.2f, 9.5f, room: 0.8f, IsGrass);
         Scatter([Nature.Palm], 26, 3, 34, room: 2.6f, place => IsSand(place) && MathF.Abs(place.X - stop.Center.X) > 6);
         Scatter([Nature.Shell, Nature.Shell, Nature.Stone], 70, -16, 12, room: 0.5f, IsSand);

@@ -32,6 +32,7 @@ public static class Avatars
             walkEvents = [new() { groundType = GroundTypes.Grass, leftFootSounds = Sounds.GrassSteps, rightFootSounds = Sounds.GrassSteps, landingSounds = Sounds.GrassSteps }],
         });
         figure.Add(new PlayerSounds { unitType = CharacterVoices.UnitOf(character), selectSound = CharacterVoices.Of(character, Phrase.Hi) });
+        figure.Add(new ToyRandomAnimation { emoteSelection = [EmoteIDs.SayingHi, EmoteIDs.Happy, EmoteIDs.JumpingLow] });
         figure.Add<CustomizeDataHolder>();
         figure.Add(new CharacterEquip { toyType = KeyOf(character), equipmentReloadParticlesTemplate = CreatureEffects.Burst(Speck.Sparkle, 14, Palette.Sun, Palette.Snow) });
         figure.Add(new Shadow { shadowTemplate = BlobShadowTemplate(), highQuality = true, highQualityDistance = 3, highQualityLightness = 0.68f, sizeScale = 1.3f });

@@ -77,6 +77,7 @@ public static class GameScene
         }
 
         Loop("Sea", Ambience.Sea, 0.35f);
+        Loop("Birds", Ambience.Birds, 0.25f);
         return systems.Add(new BackgroundMusic { backgroundMusicSource = Loop("Music", Music.Island, 1), music = [new("Original", Music.Island), new("Party", Music.Party)] });
     }
 }

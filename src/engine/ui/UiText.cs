@@ -41,6 +41,9 @@ public sealed class UiText : UiGraphic
     public TextAnchor Anchor { get; set; } = TextAnchor.MiddleCenter;
     public bool Wraps { get; set; } = true;
 
+    /// <summary>Draws a line that is too wide smaller.</summary>
+    public bool ShrinksToFit { get; set; }
+
     /// <summary>For what a person typed: every character is drawn as it is, with no tags and no shaping.</summary>
     public bool IsLiteral { get; set; }
 
@@ -77,11 +80,18 @@ public sealed class UiText : UiGraphic
         var top = area.Y + extent.Y + (area.Height - extent.Y) * alignment.Y;
         foreach (var line in lines)
         {
-            var pen = new Vector2(area.X + (area.Width - line.Width) * alignment.X, top - Font.Ascent * line.Size);
+            var pen = new Vector2(area.X + float.Lerp(line.Indent, area.Width - line.Width - line.Indent, alignment.X),
+                top - Font.Ascent * line.Size);
             foreach (var character in CollectionsMarshal.AsSpan(characters)[line.Range])
                 pen = character.AddTo(target, pen);
             top -= Font.LineHeight * line.Size;
         }
+
+        if (!ShrinksToFit || extent.X <= area.Width)
+            return;
+        var fixedPoint = (area.Min + area.Size * alignment).WithZ(0);
+        foreach (ref var vertex in target.EditVertices())
+            vertex.Position = Vector3.Lerp(fixedPoint, vertex.Position, area.Width / extent.X);
     }
 
     private void LayOut()
@@ -98,17 +108,32 @@ public sealed class UiText : UiGraphic
         shaper?.Join(text);
 
         lines.Clear();
+        var indent = 0f;
         for (var start = 0; start < text.Length;)
         {
-            var end = start + LineLength(text[start..]);
-            AddLine(text, start..end);
+            var end = start + LineLength(text[start..], Size.X - indent);
+            AddLine(text, start..end, indent);
+            indent = end < text.Length && text[end].Character == '\n' ? 0 : MathF.Max(indent, HangingIndent(text[start..end]));
             shaper?.Reorder(text[start..end]);
             start = end < text.Length && text[end].Character is ' ' or '\n' ? end + 1 : end;
         }
     }
 
+    /// <summary>An indented line is an item of a list, which goes on under the word after its bullet.</summary>
+    private static float HangingIndent(ReadOnlySpan<StyledChar> line)
+    {
+        var width = 0f;
+        for (var i = 0; line is [{ Character: ' ' }, ..] && i < line.Length; i++)
+        {
+            width += line[i].Advance;
+            if (i > 0 && line[i].Character == ' ' && line[i - 1].Character != ' ')
+                return width;
+        }
+        return 0;
+    }
+
     /// <summary>Up to a line break or the last space that fits. A word that is wider than the rectangle is cut.</summary>
-    private int LineLength(ReadOnlySpan<StyledChar> text)
+    private int LineLength(ReadOnlySpan<StyledChar> text, float room)
     {
         var (width, lastSpace) = (0f, 0);
         for (var i = 0; i < text.Length; i++)
@@ -119,24 +144,24 @@ public sealed class UiText : UiGraphic
                 lastSpace = i;
 
             width += text[i].Advance;
-            if (Wraps && width > Size.X && i > 0)
+            if (Wraps && width > room && i > 0)
                 return lastSpace > 0 ? lastSpace : i;
         }
         return text.Length;
     }
 
-    private void AddLine(ReadOnlySpan<StyledChar> text, Range range)
+    private void AddLine(ReadOnlySpan<StyledChar> text, Range range, float indent)
     {
         float width = 0, size = text[range].IsEmpty ? FontSize * EmptyLineShare : 0;
         foreach (var character in text[range])
             (width, size) = (width + character.Advance, MathF.Max(size, character.Style.Size));
 
-        lines.Add(new Line(range, width, size));
-        extent = new Vector2(MathF.Max(extent.X, width), extent.Y + Font.LineHeight * size);
+        lines.Add(new Line(range, indent, width, size));
+        extent = new Vector2(MathF.Max(extent.X, indent + width), extent.Y + Font.LineHeight * size);
     }
 
     [StartupHook(StartupPhase.Reset)]
     private static void Reset() => Shaper = null;
 
-    private readonly record struct Line(Range Range, float Width, float Size);
+    private readonly record struct Line(Range Range, float Indent, float Width, float Size);
 }

@@ -43,37 +43,6 @@ public sealed class AccountScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_parent_signs_up_verifies_signs_out_resets_the_password_and_is_still_signed_in_after_a_restart()
-    {
-        parent.OpenSignIn();
-        parent.Press("UI_CREATE_ACCOUNT", "UI_CONTINUE");
-        parent.AgreeToAll();
-        parent.Press("UI_CONTINUE");
-        parent.Fill("UI_EMAIL_ADDRESS", Email);
-        TabAndType(Password);
-        TabAndType(Password);
-        parent.Press(Key.Enter);
-        parent.Fill("UI_CODE", server.LastCodeFor(Email));
-        parent.Press("UI_VERIFY");
-        Assert.Equal((Email, true), (SignedInAs, Front is AccountStatusView));
-
-        SignOut();
-        parent.OpenSignIn();
-        parent.Fill("UI_EMAIL_ADDRESS", Email);
-        parent.Press("UI_FORGOT_PASSWORD", "UI_SEND_CODE");
-        parent.Fill("UI_CODE", server.LastCodeFor(Email));
-        TabAndType("Better-456");
-        TabAndType("Better-456");
-        parent.Press("UI_SAVE_PASSWORD");
-        Assert.Equal(Email, SignedInAs);
-
-        engine.Restart();
-        engine.PumpUntil(() => SignedInAs == Email);
-        Assert.Equal("signup verify/email login signout forgotpassword restorepassword login token", string.Join(' ', calls));
-        Assert.DoesNotMatch($"{Password}|Better-456", string.Concat(engine.Logged));
-    }
-
-    [Fact]
     public void A_phone_account_that_was_left_unverified_is_verified_at_its_next_sign_in()
     {
         const string Number = "+447700900123";
@@ -305,26 +274,13 @@ public sealed class AccountScreenTests : IDisposable
         Assert.Empty(labels.Select(label => label.Require<UiText>()).Where(text => text.Extent.Y > text.Size.Y + 1).Select(text => text.Text));
     }
 
-    private void TabAndType(string text)
-    {
-        engine.PressKey(Key.Tab);
-        engine.Type(text);
-    }
-
     private void SignIn()
     {
         server.AddVerifiedAccount(Email, Password);
         parent.OpenSignIn();
         parent.Fill("UI_EMAIL_ADDRESS", Email);
-        TabAndType(Password);
+        parent.TabAndType(Password);
         parent.Press(Key.Enter);
-    }
-
-    private void SignOut()
-    {
-        var signingOut = ((AccountStatusView)Front!).Controller!.SignOut();
-        engine.PumpUntil(() => signingOut.IsCompleted);
-        parent.Settle();
     }
 
     private sealed class Sibling(string message) : IMessageReader

@@ -66,6 +66,12 @@ internal sealed class Parent(TestEngine engine)
         engine.Type(text);
     }
 
+    public void TabAndType(string text)
+    {
+        engine.PressKey(Key.Tab);
+        engine.Type(text);
+    }
+
     public void PassLock()
     {
         foreach (var number in InReach<UiButton>("Number").OrderBy(button => int.Parse(button.GetInChildren<UiText>()!.Text!)))
