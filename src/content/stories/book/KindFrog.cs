@@ -10,10 +10,10 @@ public sealed class KindFrog() : Story("kind-frog", Animal.Frog)
     protected override void Write(StoryScript story)
     {
         story.Landmark(Landmark.LilyPond, Pond);
-        var frog = story.Animal(Animal.Frog, LilyPad(1.7f, -0.9f)).Hidden();
+        var frog = story.Animal(Animal.Frog, LilyPad(1.7f, -0.9f), size: 1.2f).Hidden();
         var log = story.Thing("LOG", new(3.1f, 0, 0.3f)).Hidden();
-        var web = story.Thing("WEB", new(-1.5f, 0, 0.9f)).Hidden();
-        var bug = story.Prop(Animals.Build(Animal.Bug, withShadow: false), web.Place + new Vector3(-0.35f, 1.3f, -0.25f), tapSound: AnimalVoices.Of(Animal.Bug)).Hidden();
+        var web = story.Thing("WEB", new(-1.7f, 0, 0)).Hidden();
+        var bug = story.Prop(Animals.Build(Animal.Bug, withShadow: false).At(default, scale: 1.6f), web.Place + new Vector3(-0.35f, 1.1f, -0.4f), tapSound: AnimalVoices.Of(Animal.Bug)).Hidden();
         var croak = AnimalVoices.Of(Animal.Frog);
         var seat = log.Place + Vector3.Up * 0.74f;
         Step Hop(Vector3 to) => frog.Tapped().Then(frog.JumpTo(to)).Then(Sound(Sounds.Plop), Burst(Speck.Drop, to, Palette.Snow, Palette.Shallows));
@@ -21,7 +21,7 @@ public sealed class KindFrog() : Story("kind-frog", Animal.Frog)
         story
             .Stage(Sound(Sounds.Plop), Spray(Speck.Drop, frog.Place, Palette.Snow, Palette.Shallows), Narrate("Who is hiding in the pond?").After(0.8f))
             .Stage(Sound(croak), Narrate("It is a frog!").After(0.9f).Then(Spell("FROG")).Then(frog.Appear(), Cheer()))
-            .Stage(Narrate("Tap the frog to make him hop.").Then(Hop(LilyPad(0, -1.5f))).Then(Hop(LilyPad(-1.7f, -0.9f))).Then(Hop(new(-1, 0, 0.3f))))
+            .Stage(Narrate("Tap the frog to make him hop.").Then(Hop(LilyPad(0, -1.5f))).Then(Hop(LilyPad(-1.7f, -0.9f))).Then(Hop(new(-1, 0, -0.2f))))
             .Stage(frog.Be("sad"), Sound(Sounds.Yawn), Narrate("Now the frog wants to rest.").After(0.9f))
             .Stage(Narrate("He can sit on a log.").Then(Spell("LOG")).Then(log.Appear(), frog.StopBeing("sad")))
             .Stage(Narrate("Put the frog on the log.").Then(frog.DraggedTo(seat + Vector3.Right * 0.35f)).Then(frog.Do("nod"), Sound(croak), Cheer(), Pause(1)))

@@ -6,15 +6,15 @@ namespace Daduvu.Content;
 public sealed class LonelyDuck() : Story("lonely-duck", Animal.Duck)
 {
     /// <summary>How deep a swimmer lies.</summary>
-    private const float Draught = 0.14f;
+    private const float Draught = 0.18f;
 
-    private static readonly Vector3 Pond = new(1.1f, 0, 3.6f);
+    private static readonly Vector3 Pond = new(1.1f, 0, 2.9f);
 
     protected override void Write(StoryScript story)
     {
         story.Landmark(Landmark.DuckPond, Pond);
-        var duck = story.Animal(Animal.Duck, Afloat(0.6f, 0.8f)).Hidden();
-        var fish = story.Animal(Animal.Fish, Afloat(1.6f, -1.2f), yaw: -90).Hidden();
+        var duck = story.Animal(Animal.Duck, Afloat(0.6f, 0.8f), size: 1.3f).Hidden();
+        var fish = story.Animal(Animal.Fish, Afloat(1.6f, -1.2f), yaw: -90, size: 1.8f).Hidden();
         var ship = story.Vehicle("SHIP", Afloat(0.3f, -0.9f), yaw: -90).Hidden();
         var quack = AnimalVoices.Of(Animal.Duck);
         Step Splash(Vector3 at) => Step.Together(Sound(Sounds.Splash), Spray(Speck.Drop, at, Palette.Snow, Palette.Shallows));
@@ -31,10 +31,10 @@ public sealed class LonelyDuck() : Story("lonely-duck", Animal.Duck)
             .Stage(Narrate("The fish is very fast."), fish.Travel("run", 4.5f, Round(2.6f, 1.7f, laps: 2)))
             .Stage(duck.Travel("", 0.5f, Afloat(-2.3f, -1.1f)).Then(duck.TurnTo(CameraPoint), duck.Be("sad")), Narrate("Oh no! The duck is too slow."))
             .Stage(Narrate("She needs a ship.").Then(Spell("SHIP")).Then(ship.Appear().Then(Sound(Sounds.ShipHorn)), duck.StopBeing("sad")))
-            .Stage(duck.Board(ship, new(0, 1.5f, 0.2f)).Then(Ride(ship, new(0, 0.75f, 1), Step.Together(
+            .Stage(duck.Board(ship, new(0, 1.5f, 0.25f)).Then(Ride(ship, new(0, 0.75f, 1), Step.Together(
                 Narrate("Off we go, after the fish!"), Sound(Sounds.ShipHorn).After(3.2f), Sound(quack).After(6),
                 fish.Travel("run", 3, Round(2.9f, 2.1f, laps: 2)), ship.Drive(1.5f, Sounds.EngineLoop, Round(1.4f, 0.9f, laps: 2))))))
-            .Stage(duck.GetOff(new(0.2f, 0, -0.2f)).Then(duck.Be("happy"), Sound(quack), Leap(Afloat(-0.4f, -2)), Narrate("Now the duck has a friend.").After(0.8f)));
+            .Stage(duck.GetOff(new(-1.4f, 0, -0.7f)).Then(duck.Be("happy"), Sound(quack), Leap(Afloat(-0.8f, -1.9f)), Narrate("Now the duck has a friend.").After(0.8f)));
     }
 
     /// <summary>From the middle of the pond.</summary>

@@ -26,9 +26,9 @@ public sealed class StoryScript
         Cast(Landmarks.Build(landmark).At(Vector3.Zero, scale: size), at, yaw, site);
 
     /// <summary>It hops and calls when tapped.</summary>
-    public Actor Animal(Animal animal, Vector3 at, float yaw = Actor.FacingChild)
+    public Actor Animal(Animal animal, Vector3 at, float yaw = Actor.FacingChild, float size = 1)
     {
-        var actor = Cast(Animals.Build(animal), at, yaw, actors);
+        var actor = Cast(Animals.Build(animal).At(default, scale: size), at, yaw, actors);
         actor.MakeTappable().Add(new InteractableAnimation
         {
             animator = actor.Model.Get<Animator>(),
