@@ -7,18 +7,20 @@ internal static class Plants
 {
     private static readonly Color[] Petals = [Snow, Rose, Lemon, Lilac], Blooms = [Cherry, Sun, Berry, Orange];
 
-    public static Clay Tree(this Clay clay, Color leaves, int variant)
+    public static Clay Tree(this Clay clay, Color leaves, int variant, bool withApples = false)
     {
         var (tall, lean) = (0.5f * (variant / 2), variant % 2 == 0 ? 1 : -1);
-        return clay
-            .Detail(0.36f).Lathe(Wood, Vector3.Down * 0.2f, new(0.56f, 0), new(0.34f, 0.5f), new(0.25f, 1.3f), new(0.3f, 2.6f + tall))
+        var crown = new Vector3(0, 3.05f + tall, 0);
+        clay.Detail(0.36f).Lathe(Wood, Vector3.Down * 0.2f, new(0.56f, 0), new(0.34f, 0.5f), new(0.25f, 1.3f), new(0.3f, 2.6f + tall))
             .Fade(Bark.Shaded(), Vector3.Up, Vector3.Up * 2.4f)
-            .Foliage(leaves, new(0, 3.05f + tall, 0), 1.5f, lean).Sway(1.6f, 5, 0.9f);
+            .Foliage(leaves, crown, 1.5f, lean);
+        if (withApples)
+        {
+            clay.Detail(0.42f).Ball(Cherry, crown + new Vector3(1.88f * lean, -0.3f, 0.5f), 0.2f).Around(3)
+                .Ball(Cherry, crown + new Vector3(0.85f, 0.7f, 1.1f), 0.2f).Around(4);
+        }
+        return clay.All().Sway(1.6f, 5, 0.9f);
     }
-
-    public static Clay Apples(this Clay clay) => clay
-        .Detail(0.4f).Ball(Cherry, new(1.9f, 2.75f, 0.5f), 0.2f).Around(3).Sway(1.6f, 5, 0.9f)
-        .Ball(Cherry, new(0.85f, 3.75f, 1.12f), 0.2f).Around(4).Sway(1.6f, 5, 0.9f);
 
     /// <summary>A crown of round clumps, sunlit from above.</summary>
     public static Clay Foliage(this Clay clay, Color color, Vector3 at, float radius, float lean = 1, float detail = 0.62f) => clay

@@ -44,7 +44,7 @@ public static class Scenery
     private static Clay Model(Clay clay, Nature kind, int variant) => kind switch
     {
         Nature.Tree => clay.Tree(variant % 2 == 0 ? Palette.Leaf : Palette.Grass.Shaded(0.08f), variant),
-        Nature.AppleTree => clay.Tree(Palette.Leaf, variant).Apples(),
+        Nature.AppleTree => clay.Tree(Palette.Leaf, variant, withApples: true),
         Nature.BlossomTree => clay.Tree(variant % 2 == 0 ? Palette.Rose.Tinted(0.35f) : Palette.Lilac, variant),
         Nature.Pine => clay.PineTree(),
         Nature.Palm => clay.Palm(),

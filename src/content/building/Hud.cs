@@ -47,6 +47,9 @@ public static class Hud
         (button.eventReceivers, button.eventMessage, button.noNormalState, button.clickSound) = ([receiver.SceneObject], message, true, Sounds.Tap);
         (button.clickEffect, button.touchEffect, button.effectScale) = (ButtonEffect.Bounce, ButtonHoverEffect.ScaleDownAndUp, 0.1f);
         (button.appearAnimation, button.disappearAnimation, button.animationTime) = (GUIAppearAnimation.Scale, GUIAppearAnimation.Scale, 0.25f);
+
+        // A place in the world would be wrong if it were noted while the window around the button is shrunk.
+        button.localAnimations = true;
         return holder.Add(button);
     }
 
