@@ -11,7 +11,7 @@ public sealed class BezierCurve(Vector3 p1, Vector3 p2, Vector3 p3, Vector3 p4)
     /// <summary>Takes the two inner control points as handles on the two ends.</summary>
     public Vector3 Evaluate(float t) => Point(ControlPoint1, ControlPoint1 + ControlPoint2, ControlPoint4 + ControlPoint3, ControlPoint4, t);
 
-    private static Vector3 Point(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float t)
+    public static Vector3 Point(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float t)
     {
         var u = 1 - t;
         return u * u * u * a + 3 * u * u * t * b + 3 * u * t * t * c + t * t * t * d;

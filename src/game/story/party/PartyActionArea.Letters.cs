@@ -32,6 +32,8 @@ public sealed partial class PartyActionArea
 
     public bool IsZedidSpawned(char letter) => FindCreature(letter).Exists();
 
+    public bool IsAskingFor(char letter) => IsAsking && wordPromptAction.Word.ContainsLetter(letter, onlyNotCompleted: true, out _);
+
     public void LetterScanned(char letter)
     {
         if (IsAsking && wordPromptAction.Word.ContainsLetter(letter, onlyNotCompleted: true, out var slot))
@@ -51,7 +53,7 @@ public sealed partial class PartyActionArea
             return;
         }
 
-        var hungry = animalGroups.Select(group => group.CurrentState).OfType<GroupHungryState>().ToList();
+        var hungry = animalGroups.Select(group => group.CurrentState).OfType<PartyGroupHungryState>().ToList();
         hungry.ForEach(state => state.FakeActivate());
         if (hungry.Count == 0)
             EnterNextArea(fastForward: false);
@@ -105,7 +107,7 @@ public sealed partial class PartyActionArea
     private void SendSurplusAway()
     {
         instantiatedDaduvu.RemoveAll(static creature => !creature.Exists());
-        if (instantiatedDaduvu.Count <= MostCreatures || zedidJet.OrNull() is not { State: ZedidDespawnJet.JetState.Idle } jet)
+        if (instantiatedDaduvu.Count <= MostCreatures || zedidJet.OrNull() is not { CurrentState: ZedidDespawnJet.State.Idle } jet)
             return;
 
         var passengers = instantiatedDaduvu.Take(MostCreatures).Where(creature => !creature.IsBusy).ToList();
@@ -120,7 +122,7 @@ public sealed partial class PartyActionArea
         }
 
         instantiatedDaduvu.RemoveAll(passengers.Contains);
-        PartyHud.OrNull()?.spawnBar.SetLetterButtonState();
+        PartyHud.OrNull()?.zedidSpawnBar.SetLetterButtonState();
     }
 
     private void DestroyCreatures()
