@@ -5,6 +5,7 @@ var playtest = new RootCommand("Plays the game and looks at it.")
 {
     WalkCommand.Create(),
     MonkeyCommand.Create(),
+    CrashCommand.Create(),
     BenchCommand.Create(),
     ShotsCommand.Create(),
 };

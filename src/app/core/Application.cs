@@ -8,6 +8,7 @@ namespace Ulk.Core;
 public sealed partial class Application : Component
 {
     private PresentationService? presentationService;
+    private DirectoryInfo? temporaryFiles;
 
     public static Application? Instance { get; private set; }
 
@@ -40,6 +41,7 @@ public sealed partial class Application : Component
         Connectivity.ConnectivityChanged -= OnConnectivityChanged;
         Configuration.CurrentEndpointChanged -= OnEndpointChanged;
         AccountsService?.Dispose();
+        temporaryFiles?.Delete(recursive: true);
         if (Instance == this)
             Instance = null;
     }
@@ -50,9 +52,26 @@ public sealed partial class Application : Component
         NyroWeb.Connectivity.Url = endpoint.Authentication + "/ping";
         AuthWebAPI = new EngineWebAPIManager(endpoint.Authentication!);
         AccountWebAPI = new EngineWebAPIManager(endpoint.Account!);
-        AccountsService = new AccountsService(endpoint.ID, Connectivity, AuthWebAPI, AccountWebAPI, Info, DeviceInfo,
-            (deviceId, appId) => (DeviceInfo.OverrideDeviceID, Info.OverrideApplicationID) = (deviceId, appId));
+        AccountsService = OpenAccounts(endpoint);
         Connectivity.CheckConnectivityAsync().CreateHandler(logExceptions: true).Finally(_ => AttemptAutoSignIn()).ContinueOnMainThread();
+    }
+
+    /// <summary>Account files that cannot be opened must not stop the game, so temporary ones stand in for them until it ends.</summary>
+    private AccountsService OpenAccounts(Endpoint endpoint)
+    {
+        try
+        {
+            return OpenIn(endpoint.ID);
+        }
+        catch (Exception problem) when (SafeFile.IsFileProblem(problem))
+        {
+            Log.Error($"The account files cannot be opened, so no sign-in is remembered: {problem.Message}");
+            temporaryFiles ??= Directory.CreateTempSubdirectory("daduvu-accounts-");
+            return OpenIn(Path.Combine(temporaryFiles.FullName, endpoint.ID));
+        }
+
+        AccountsService OpenIn(string folder) => new(folder, Connectivity, AuthWebAPI, AccountWebAPI, Info, DeviceInfo,
+            (deviceId, appId) => (DeviceInfo.OverrideDeviceID, Info.OverrideApplicationID) = (deviceId, appId));
     }
 
     private void OnConnectivityChanged(object sender, ConnectivityChangedEventArgs change)

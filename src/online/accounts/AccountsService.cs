@@ -25,17 +25,26 @@ public sealed partial class AccountsService : IDisposable
     private readonly Dictionary<string, AccountController> accounts = [];
     private readonly Action<string?, string?> updateOverrideId;
 
+    /// <param name="endpointID">Names its folder under "accounts" in the data folder; a full path is taken as it is.</param>
     /// <param name="updateOverrideId">Told the device id and the application id to use in place of the real ones; null restores those.</param>
     public AccountsService(string endpointID, IConnectivity connectivity, IWebAPIManager authWebApi, IWebAPIManager accountWebApi,
         IApplicationInfo appInfo, IDeviceInfo deviceInfo, Action<string?, string?> updateOverrideId)
     {
         (this.connectivity, AppInfo, this.updateOverrideId) = (connectivity, appInfo, updateOverrideId);
-        var folder = Directory.CreateDirectory(AuthenticationCache.FolderOf(endpointID)).FullName;
-        accountInformationRepository = new(StoreFiles.Open(Path.Combine(folder, AccountInformationCacheFile)), model => model.ID);
-        accountLegalRepository = new(StoreFiles.Open(Path.Combine(folder, AccountLegalCacheFile)), model => model.ID);
         accountApi = new AccountRestAPI(accountWebApi);
-        auth = new AuthManager(authWebApi, appInfo, deviceInfo, folder);
-        authenticationCache = new AuthenticationCache(endpointID, auth);
+        var folder = Directory.CreateDirectory(AuthenticationCache.FolderOf(endpointID)).FullName;
+        try
+        {
+            accountInformationRepository = new(StoreFiles.Open(Path.Combine(folder, AccountInformationCacheFile)), model => model.ID);
+            accountLegalRepository = new(StoreFiles.Open(Path.Combine(folder, AccountLegalCacheFile)), model => model.ID);
+            auth = new AuthManager(authWebApi, appInfo, deviceInfo, folder);
+            authenticationCache = new AuthenticationCache(endpointID, auth);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
         ApplyStoredOverrideIds();
     }
 
@@ -110,10 +119,11 @@ public sealed partial class AccountsService : IDisposable
 
     public void Dispose()
     {
-        authenticationCache.Dispose();
-        auth.Dispose();
-        accountLegalRepository.DisposeStorage();
-        accountInformationRepository.DisposeStorage();
+        // Some are missing when the constructor has failed half-way.
+        authenticationCache?.Dispose();
+        auth?.Dispose();
+        accountLegalRepository?.DisposeStorage();
+        accountInformationRepository?.DisposeStorage();
     }
 
     private async Task<AccountController> SignIn(bool isMobile, string login, Func<Task<Account>> signIn)

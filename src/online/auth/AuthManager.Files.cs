@@ -38,9 +38,20 @@ public sealed partial class AuthManager
             random.GetNonZeroBytes(details);
             DetailsHeader.CopyTo(details);
             SafeFile.Replace(path, details);
+            DropUnreadableSessions(Path.Combine(cachePath, AuthCache.FileName));
         }
 
         StoreFiles.KeepToOwner(path);
         (encryptionIV, encryptionSalt) = (details[DetailsHeader.Length..^SaltLength], details[^SaltLength..]);
+    }
+
+    /// <summary>Left in place, they would fail to decrypt at every start.</summary>
+    private static void DropUnreadableSessions(string sessionsPath)
+    {
+        if (!File.Exists(sessionsPath))
+            return;
+
+        Log.Warning($"{EncryptionDetailsFileName} was missing or damaged, so the remembered sign-ins are dropped.");
+        File.Delete(sessionsPath);
     }
 }

@@ -28,7 +28,7 @@ public sealed class LocalStorage : StorageBase
     {
         try
         {
-            if (File.Exists(DataFilePath))
+            if (Path.Exists(DataFilePath))
                 CellFile.Read(File.ReadAllBytes(DataFilePath)).ForEach(Merge);
             return true;
         }
