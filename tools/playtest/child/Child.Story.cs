@@ -74,11 +74,20 @@ internal sealed partial class Child
     private IEnumerable? NextDeed(StoryActionArea story)
     {
         if (Hud.ChoicesHud.OrNull() is { choicesWindow.isOpen: true } choices)
-            return TapOneOf(choices.buttons);
+            return Pictured(story, TapOneOf(choices.buttons));
         if (WordPromptStoryAction.ActiveWord is { } word && !word.IsWordCompleted())
             return Spell(story, word);
 
-        return DragActor(story) ?? TapOneOf(Awaited()) ?? (Controls.extraContinueCount > 0 ? TapOneOf([Controls.rightArrow]) : null);
+        return Pictured(story, DragActor(story) ?? TapOneOf(Awaited()))
+            ?? (Controls.extraContinueCount > 0 ? TapOneOf([Controls.rightArrow]) : null);
+    }
+
+    /// <summary>What the child is asked to do comes after the stage's line, too late for the stage's own picture.</summary>
+    private IEnumerable? Pictured(StoryActionArea story, IEnumerable? deed)
+    {
+        if (deed is not null)
+            Noticed?.Invoke($"{story.areaID.ID}-{story.CurrentStageIndex:00}-asking");
+        return deed;
     }
 
     private IEnumerable? Spell(StoryActionArea story, StoryActionArea.StageWord word)

@@ -7,16 +7,16 @@ public sealed class FancyCat() : Story("fancy-cat", Animal.Cat)
 {
     protected override void Write(StoryScript story)
     {
-        var cottage = story.Landmark(Landmark.Cottage, new(0.3f, 0, 5.8f));
-        var cat = story.Animal(Animal.Cat, new(0.3f, 0, 3.2f)).Hidden();
-        var hat = story.Prop(Things.Build("HAT").At(default, scale: 0.62f), new(-1.2f, 0, 0.3f), tapSound: Spoken("HAT")).Hidden();
-        var bed = story.Thing("BED", new(3.2f, 0, 1.2f)).Hidden();
+        var cottage = story.Landmark(Landmark.Cottage, new(0.3f, 0, 5.8f), size: 0.85f);
+        var cat = story.Animal(Animal.Cat, new(0.3f, 0, 3.2f), size: 1.4f).Hidden();
+        var hat = story.Prop(Things.Build("HAT").At(default, scale: 0.8f), new(1.4f, 0, -0.4f), tapSound: Spoken("HAT")).Hidden();
+        var bed = story.Thing("BED", new(2.6f, 0, 0.2f)).Hidden();
         var meow = AnimalVoices.Of(Animal.Cat);
 
         story
             .Stage(Sound(meow), Narrate("Who lives in this house?").After(0.9f))
             .Stage(Narrate("Look! It is a cat.").Then(Spell("CAT")).Then(cottage.Shake(0.4f), cat.Appear(), Cheer(EmoteIDs.SayingHi)))
-            .Stage(cat.WalkTo(new Vector3(0.6f, 0, 0.6f)).Then(cat.Do("call"), Sound(meow)), Narrate("The cat wants to dress up."))
+            .Stage(cat.WalkTo(new Vector3(-0.9f, 0, 0.5f)).Then(cat.Do("call"), Sound(meow)), Narrate("The cat wants to dress up."))
             .Stage(cat.Do("nod"), Narrate("The cat needs a hat.").Then(Spell("HAT")).Then(hat.Appear()))
             .Stage(Pause(0.8f).Then(hat.PutOn(cat)).Then(cat.Be("happy"), Sound(Sounds.Sparkle), Narrate("What a pretty hat!")))
             .Stage(cat.StopBeing("happy"), Narrate("Now pick a hat for you.").Then(DressUp(Wearable.Crown, Wearable.Cap, Wearable.WizardHat)))

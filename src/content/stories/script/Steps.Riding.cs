@@ -5,7 +5,6 @@ public static partial class Steps
 {
     /// <summary>
     /// The character jumps onto a point of a vehicle's own space, sits there during the trip, and jumps back to its place.
-    /// The map is shut meanwhile, or the character would be switched off with the vehicle when the story is left.
     /// </summary>
     public static Step Ride(Actor vehicle, Vector3 seat, Step trip) => new(stage =>
     {

@@ -19,6 +19,7 @@ public sealed partial class StoryActionArea
 
         WordPromptController.instance.OrNull()?.RemoveGUI();
         isBusy = playerInArea = IsFinalizing = false;
+        ReleaseCarriedPlayer();
 
         if (!isLeaving)
         {
@@ -48,6 +49,7 @@ public sealed partial class StoryActionArea
         isLeaving = true;
         if (!canAutoForward && !reset)
             PushThroughStage(finalizeStage);
+        ReleaseCarriedPlayer();
         EnableActors(false);
         ProcessExitArea();
         if (reset)
@@ -74,6 +76,13 @@ public sealed partial class StoryActionArea
         player.animationController.OrNull()?.StopSitting();
         player.animationController.OrNull()?.StopFlying();
         player.animationController.OrNull()?.Idle();
+    }
+
+    /// <summary>A character that is left on one of the actors, as in a ride, would be switched off with it.</summary>
+    private void ReleaseCarriedPlayer()
+    {
+        if (PlayerManager.ActivePlayer.OrNull()?.GetInParents<StoryActionArea>() == this)
+            StandPlayerUp();
     }
 
     private void SkipToEnd()
