@@ -10,7 +10,7 @@ public sealed class SleepyDog() : Story("sleepy-dog", Animal.Dog)
         var kennel = story.Landmark(Landmark.Kennel, new(0.3f, 0, 4.6f));
         var dog = story.Animal(Animal.Dog, new(-1, 0, 1.1f), size: 1.3f).Hidden();
         var sun = story.Thing("SUN", new(-3.6f, 1.9f, 4)).Hidden();
-        var bus = story.Vehicle("BUS", new(4.2f, 0, 1.4f), yaw: -90).Hidden();
+        var bus = story.Vehicle("BUS", new(4.2f, 0, 1.4f), yaw: -90, size: 0.8f).Hidden();
         var woof = AnimalVoices.Of(Animal.Dog);
         Step Snore(Actor sleeper) => Step.Together(Sound(Sounds.Snore), Burst(Speck.Snore, sleeper.Middle, Palette.Snow));
 
@@ -24,7 +24,7 @@ public sealed class SleepyDog() : Story("sleepy-dog", Animal.Dog)
             .Stage(dog.RunTo(new(1, 0, 0.8f), new(0.8f, 0, -0.6f), new(-1.5f, 0, -0.3f)).Then(dog.Be("happy"), Sound(woof)), Narrate("Good morning, dog!"))
             .Stage(dog.StopBeing("happy"), dog.Do("nod"), Narrate("The dog wants to go for a ride."))
             .Stage(Narrate("We can take the bus.").Then(Spell("BUS")).Then(bus.Appear().Then(Sound(Sounds.Horn))))
-            .Stage(dog.Board(bus, new(0, 2.12f, 0.9f)).Then(Ride(bus, new(0, 2.12f, -0.8f), Step.Together(
+            .Stage(dog.Board(bus, new(0, 1.7f, 0.8f)).Then(Ride(bus, new(0, 1.7f, -0.7f), Step.Together(
                 Narrate("Here we go, round and round!"), Sound(Sounds.Horn).After(3), Sound(woof).After(5.5f),
                 bus.Drive(3.4f, Sounds.EngineLoop, RoundTheKennel)))))
             .Stage(dog.GetOff(new(-0.8f, 0, -0.6f)).Then(dog.Be("happy"), Sound(woof), Narrate("What a good day!").After(0.7f)));

@@ -10,10 +10,12 @@ public sealed partial class Actor
         if (Root.Get<Beckoning>() is null)
             BeckonWhile(stage.Script.Variable());
 
-        var isWanted = Root.Require<Beckoning>().wanted;
+        // The turn is this step's own, or one tap would also end a later step of the same stage.
+        var (beckons, itsTurn) = (Root.Require<Beckoning>().wanted, stage.Script.Variable());
         var tapped = stage.AddCondition(new BoolStoryCondition());
-        Root.Add(new InteractableActivateCondition { requirements = [new() { variable = isWanted, compareValue = 1 }], condition = tapped });
-        stage.Take(Set(isWanted, 1).Then(Set(isWanted, 0).When(tapped)));
+        Step Ask(int on) => Step.Together(Set(beckons, on), Set(itsTurn, on));
+        Root.Add(new InteractableActivateCondition { requirements = [new() { variable = itsTurn, compareValue = 1 }], condition = tapped });
+        stage.Take(Ask(1).Then(Ask(0).When(tapped)));
     });
 
     /// <summary>The place must lie at least two metres to the left or right.</summary>
