@@ -42,7 +42,8 @@ public sealed class StoryScript
     public Actor Thing(string word, Vector3 at, float yaw = Actor.FacingChild) => Prop(Things.Build(word), at, yaw, Steps.Spoken(word));
 
     /// <summary>A thing that drives or sails, nose first. Its own +Z is ahead, and at first it heads to the right.</summary>
-    public Actor Vehicle(string word, Vector3 at, float yaw = 90) => Prop(Things.Build(word).At(default, yaw: 90), at, yaw, Steps.Spoken(word));
+    public Actor Vehicle(string word, Vector3 at, float yaw = 90, float size = 1) =>
+        Prop(Things.Build(word).At(default, yaw: 90, size), at, yaw, Steps.Spoken(word));
 
     /// <summary>A model that taps pass through.</summary>
     public Actor Extra(SceneObject model, Vector3 at, float yaw = Actor.FacingChild) => Cast(model, at, yaw, actors);
