@@ -71,13 +71,18 @@ public static class GameScene
         AudioSource Loop(string name, AudioClip? clip, float volume)
         {
             var holder = systems.Child(name);
-            var source = holder.Add(new AudioSource { Clip = clip, Loop = true, PlayOnEnable = true, Volume = volume });
+            var source = holder.Add(new AudioSource { Clip = clip, Loop = true, PlayOnEnable = clip.Exists(), Volume = volume });
             holder.Add(new SoundGroup { groupName = "music" });
             return source;
         }
 
         Loop("Sea", Ambience.Sea, 0.35f);
         Loop("Birds", Ambience.Birds, 0.25f);
-        return systems.Add(new BackgroundMusic { backgroundMusicSource = Loop("Music", Music.Island, 1), music = [new("Original", Music.Island), new("Party", Music.Party)] });
+        return systems.Add(new BackgroundMusic
+        {
+            backgroundMusicSource = Loop("Music", null, 1),
+            music = [new("Original", Music.Island), new("Party", Music.Party)],
+            openingMusic = "Original",
+        });
     }
 }

@@ -20,6 +20,9 @@ public static class Quality
     /// <summary>Shaders drop their costlier effects as this falls.</summary>
     public static int ShaderLevel { get; set; }
 
+    /// <summary>From 0 to 1: how many of their particles the effects emit.</summary>
+    public static float ParticleShare { get; set; }
+
     [StartupHook(StartupPhase.Reset)]
-    private static void Reset() => (Index, FrameCap, ShaderLevel) = (int.MaxValue, HighestFrameRate, int.MaxValue);
+    private static void Reset() => (Index, FrameCap, ShaderLevel, ParticleShare) = (int.MaxValue, HighestFrameRate, int.MaxValue, 1);
 }

@@ -167,12 +167,12 @@ public sealed class Particles : Renderer
     private void Begin()
     {
         if (!IsEmitting)
-            (IsEmitting, emittingFor, owed) = (true, 0, Burst);
+            (IsEmitting, emittingFor, owed) = (true, 0, MathF.Ceiling(Burst * Quality.ParticleShare));
     }
 
     private void EmitWhatIsDue()
     {
-        owed += Rate * Time.Delta;
+        owed += Rate * Quality.ParticleShare * Time.Delta;
         Emit((int)owed);
         owed -= (int)owed;
         emittingFor += Time.Delta;

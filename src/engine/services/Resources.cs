@@ -33,6 +33,16 @@ public static class Resources
         }
     }
 
+    /// <summary>Forgets a loaded asset, whose memory is freed once nobody holds it. The next load reads its file again.</summary>
+    public static void Unload(Asset asset)
+    {
+        lock (Cache)
+        {
+            if (Cache.FirstOrDefault(entry => entry.Value == asset).Key is { } file)
+                Cache.Remove(file);
+        }
+    }
+
     /// <summary>Every asset of that kind in a folder, in name order.</summary>
     public static List<T> LoadAll<T>(string folder) where T : Asset, IFileAsset<T> =>
         Inside(folder) is { } path && Directory.Exists(path)

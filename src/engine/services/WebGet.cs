@@ -3,10 +3,14 @@ namespace Daduvu.Engine;
 /// <summary>One HTTP GET. It is started on the main thread and ends there, in a later frame; a routine can yield it.</summary>
 public sealed class WebGet : Operation
 {
+    public const int Megabyte = 1024 * 1024;
+
     private const int FirstErrorStatus = 400;
     private const int ChunkBytes = 64 * 1024;
 
-    private WebGet() { }
+    private readonly int mostBytes;
+
+    private WebGet(int mostBytes) => this.mostBytes = mostBytes;
 
     public event Action<WebGet>? Completed;
 
@@ -22,9 +26,10 @@ public sealed class WebGet : Operation
     public float Progress { get; private set; }
 
     /// <param name="timeoutSeconds">For the whole exchange, in real time; 0 is no limit.</param>
-    public static WebGet Send(string address, int timeoutSeconds = 0)
+    /// <param name="mostBytes">A longer answer is an error, so that no server can fill the memory.</param>
+    public static WebGet Send(string address, int timeoutSeconds = 0, int mostBytes = Megabyte)
     {
-        var get = new WebGet();
+        var get = new WebGet(mostBytes);
         _ = get.RunAsync(address, timeoutSeconds);
         return get;
     }
@@ -60,6 +65,9 @@ public sealed class WebGet : Operation
         var chunk = new byte[ChunkBytes];
         while (await body.ReadAsync(chunk, limit) is > 0 and var count)
         {
+            if (received.Length + count > mostBytes)
+                throw new InvalidDataException($"The answer is longer than {mostBytes} bytes.");
+
             received.Write(chunk, 0, count);
             if (response.Content.Headers.ContentLength is > 0 and var length)
                 Progress = (float)received.Length / length;

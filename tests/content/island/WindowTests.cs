@@ -66,6 +66,25 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(opens, passed);
     }
 
+    [Fact]
+    public void A_notice_marks_one_flag_from_the_start_and_only_a_short_tap_after_its_first_second_closes_it()
+    {
+        var (notice, paper) = (Playground.Gui.GetAllInChildren<InternetWarningWindow>(includeInactive: true).Single(), Screen.Size / 2);
+        IEnumerable<string> Marked() => notice.flagButtons.Where(flag => flag.Transform.Children[0].SceneObject.ActiveSelf).Select(flag => flag.buttonData);
+
+        notice.DisplayInternetWarning();
+        Assert.Equal(["en"], Marked());
+        play.Tap(paper);
+        play.Run(1);
+        play.Drag(paper, paper);
+        play.Tap(notice.flagButtons.Single(flag => flag.buttonData == "es"));
+        Assert.Equal(["es"], Marked());
+        Assert.True(notice.isOpen);
+
+        play.Tap(paper);
+        Assert.False(notice.isOpen);
+    }
+
     private void OpenParentsArea()
     {
         var map = Playground.Gui.Map;

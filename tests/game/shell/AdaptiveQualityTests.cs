@@ -3,6 +3,40 @@ namespace Daduvu.Game.Tests;
 public sealed class AdaptiveQualityTests
 {
     [Fact]
+    public void The_low_particle_level_really_thins_the_effects()
+    {
+        using var engine = new TestEngine();
+        ShaderDegrader.instance.SetZone("Island");
+
+        int Burst(int level)
+        {
+            ShaderDegrader.instance.ForceState(new ShaderDegrader.Index(1, 2, level));
+            var confetti = new SceneObject("Confetti").Add(new Particles { Burst = 100 });
+            engine.Step(2);
+            return confetti.Count;
+        }
+
+        Assert.InRange(Burst(level: 0), 1, 50);
+        Assert.Equal(100, Burst(level: 1));
+    }
+
+    [Theory]
+    [InlineData(DeviceQualityLookup.QualityLevel.QUALITY_LOW, "Plain", 10)]
+    [InlineData(DeviceQualityLookup.QualityLevel.QUALITY_UNKNOWN, "Fair", 20)]
+    public void A_preset_is_applied_the_first_time_even_when_it_is_the_lowest(DeviceQualityLookup.QualityLevel device, string level, int budget)
+    {
+        using var engine = new TestEngine(new EngineSetup
+        {
+            Assemblies = TestEngine.OwnAssemblies,
+            QualityLevels = [new("Plain"), new("Fair"), new("Rich")],
+        });
+
+        new QualityManager { StandaloneQualityLevels = new(new("Plain", sceneBudget: 10), new("Fair", sceneBudget: 20)) }.SetDeviceLevel(device);
+
+        Assert.Equal((level, budget), (Quality.Current.Name, QualityManager.SceneBudget));
+    }
+
+    [Fact]
     public void A_slow_computer_is_given_less_to_draw_and_remembers_it_but_a_damaged_record_starts_afresh()
     {
         using var engine = new TestEngine();

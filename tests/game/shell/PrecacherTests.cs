@@ -39,6 +39,20 @@ public sealed class PrecacherTests
         Assert.Equal((status, error is null), (text.Text, BundleCache.Has("Farm", 0xff)));
     }
 
+    [Theory]
+    [InlineData(9, null)]
+    [InlineData(8, "The answer is longer than 8 bytes.")]
+    public void An_answer_may_be_no_longer_than_was_allowed(int mostBytes, string? error)
+    {
+        using var host = Serve(new() { ["/file"] = "123456789" });
+        using var engine = new TestEngine();
+
+        var download = WebGet.Send($"http://{host.LocalEndpoint}/file", mostBytes: mostBytes);
+        engine.PumpUntil(() => download.IsDone);
+
+        Assert.Equal(error, download.Error);
+    }
+
     private static TcpListener Serve(Dictionary<string, string> files)
     {
         var listener = new TcpListener(IPAddress.Loopback, 0);

@@ -25,6 +25,65 @@ public sealed class StreamingTests
         Assert.Same(Scenes.Find("pond"), holder.templates[0]);
     }
 
+    [Theory]
+    [InlineData(301, "near middle far")]
+    [InlineData(300, "near middle")]
+    [InlineData(0, "")]
+    public void The_nearest_groups_that_fit_the_budget_are_present_and_stand_ins_show_for_the_rest(int budget, string present)
+    {
+        (string Name, float X)[] places = [("far", 90), ("near", 10), ("middle", -40)];
+        using var engine = new TestEngine(new EngineSetup
+        {
+            Assemblies = TestEngine.OwnAssemblies,
+            Scenes = [new("Game", () => { }), .. places.Select(place => new SceneDefinition(place.Name, () => BuildGroup(place.Name)))],
+        });
+        var groups = Array.ConvertAll(places, place =>
+            new RuntimeSceneManager.GroupInfo(place.Name, 100, new Bounds(Vector3.Right * place.X, Vector3.One), new SceneObject("Stand-in")));
+        var streamer = new SceneObject("Streamer").Add(new RuntimeSceneManager
+        {
+            sceneData = [new("Game", new("root")), .. groups.Select(group => new RuntimeSceneManager.SceneData(group.groupName, group))],
+        });
+        engine.Step();
+
+        streamer.SetPlayer(streamer.SceneObject);
+        streamer.ChangeBudget(budget);
+        engine.Run(1);
+
+        Assert.Equal(present, string.Join(' ', streamer.PriorityList.Select(scene => scene.sceneName).Where(Scenes.IsLoaded)));
+        Assert.All(groups, group => Assert.NotEqual(Scenes.IsLoaded(group.groupName), group.lodObject!.IsActive));
+    }
+
+    [Fact]
+    public void A_refused_duplicate_does_not_take_the_first_group_with_it()
+    {
+        using var engine = new TestEngine();
+        engine.ExpectError("already loaded");
+        var (first, second) = (new SceneObject("A").Add(new SceneGroup { groupName = "barn" }), new SceneObject("B").Add(new SceneGroup { groupName = "barn" }));
+        engine.Step();
+
+        second.SceneObject.Destroy();
+        engine.Step();
+
+        Assert.Same(first, SceneGroup.FindGroup("barn"));
+    }
+
+    [Theory]
+    [InlineData("templates.Array.data[1]")]
+    [InlineData("templates.Array.data[-1]")]
+    [InlineData("templates.Array.data[]")]
+    [InlineData("nothing")]
+    public void A_link_that_leads_nowhere_is_logged_and_sets_nothing(string path)
+    {
+        using var engine = new TestEngine();
+        engine.ExpectError("Failed to find field: " + path);
+        var kept = new SceneObject("Kept");
+        var holder = kept.Add(new TemplateRegister { templates = [kept] });
+
+        new ReferenceManager.Link(holder, path, "pond", "", new()).SetLinkValue(holder, new SceneObject("Other"), onlyIfNull: false);
+
+        Assert.Equal([kept], holder.templates);
+    }
+
     private static void BuildGame()
     {
         var root = new SceneObject("root");

@@ -13,6 +13,9 @@ public abstract class UiControl : Component
     /// <summary>Shown while the control has the keys. Tab visits only the controls that have one.</summary>
     public SceneObject? FocusRing { get; set; }
 
+    /// <summary>The control that the keys go to.</summary>
+    public static UiControl? Focused => UiKeys.Focused.OrNull();
+
     public bool HasFocus => UiKeys.Focused == this;
 
     /// <summary>Running, interactable, and in no group that is deaf.</summary>

@@ -75,8 +75,12 @@ public sealed class PatchManager : Component
         var lines = System.Text.Encoding.UTF8.GetString(request.Bytes).ReplaceLineEndings("\n").Split('\n');
         try
         {
-            take(lines[0] == header ? [.. lines[1..].Select(line => line.Split(' ')).Where(fields => fields.Length >= 3)] : throw new FormatException());
-            Log.Info($"[PatchManager] {file} downloaded and parsed!");
+            if (lines[0] != header)
+                throw new FormatException();
+
+            take([.. lines[1..].Select(line => line.Split(' ')).Where(fields => fields.Length >= 3)]);
+            if (!IsPlayingOffline)
+                Log.Info($"[PatchManager] {file} downloaded and parsed!");
         }
         catch (Exception exception) when (exception is FormatException or OverflowException)
         {

@@ -8,7 +8,7 @@ public sealed class Precacher : Component
     public List<string> neededBundles = [];
 
     private const float RedirectDelay = 10;
-    private const int TimeoutSeconds = 600;
+    private const int TimeoutSeconds = 600, LargestBundle = 256 * WebGet.Megabyte;
 
     private bool hasFailed;
 
@@ -59,7 +59,7 @@ public sealed class Precacher : Component
         for (var i = 0; i < missing.Count && !hasFailed; i++)
         {
             Show("Downloading " + missing[i]);
-            var download = WebGet.Send(Patches.GetContentBundleURL(missing[i]), TimeoutSeconds);
+            var download = WebGet.Send(Patches.GetContentBundleURL(missing[i]), TimeoutSeconds, LargestBundle);
             while (!download.IsDone)
             {
                 subStatusText.OrNull()?.Text = $"{(int)(download.Progress * 100)} % ({i + 1} of {missing.Count})";

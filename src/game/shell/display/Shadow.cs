@@ -28,7 +28,11 @@ public sealed class Shadow : Component
     /// <summary>The silhouette keeps its last image, and still follows the character.</summary>
     public void DeactivateRealtime() => shadowObj.OrNull()?.Get<CharacterShadow>()?.Realtime = false;
 
-    public void EnableShadow() => shadowObj.OrNull()?.SetActive(shadowEnabled = true);
+    public void EnableShadow()
+    {
+        shadowEnabled = true;
+        shadowObj.OrNull()?.SetActive(true);
+    }
 
     public void DisableShadow()
     {

@@ -8,8 +8,13 @@ public sealed class ExitMenu : Component
     public const string LauncherMessage = "Fernfete?";
 
     public GUIWindow? exitDialog, launcherDialog;
+    public UiButton? homeButton;
+
+    /// <summary>What takes the keys while each dialog is open.</summary>
+    public UiControl? defaultExitSelectable, defaultLauncherSelectable;
 
     private GUIWindow? openDialog;
+    private UiControl? previousSelectable;
     private int openedInFrame;
 
     public static string LauncherUrlScheme => Runtime.Setup.Settings.GetValueOrDefault("LAUNCHER_ID", "");
@@ -23,8 +28,9 @@ public sealed class ExitMenu : Component
         if (!dialog.Exists())
             return;
 
-        (openDialog, openedInFrame) = (dialog, Time.Frame);
+        (openDialog, openedInFrame, previousSelectable) = (dialog, Time.Frame, UiControl.Focused);
         dialog.Show(showAnimations: true);
+        (dialog == exitDialog ? defaultExitSelectable : defaultLauncherSelectable).OrNull()?.Focus();
     }
 
     public void HomeButtonOnClick() => DisplayDialog(allowLauncher: true, skipQuit: false);
@@ -32,7 +38,8 @@ public sealed class ExitMenu : Component
     public void CloseDialog()
     {
         openDialog.OrNull()?.Hide(showAnimations: true);
-        openDialog = null;
+        previousSelectable.OrNull()?.Focus();
+        (openDialog, previousSelectable) = (null, null);
     }
 
     public void RunLauncherApplication()
@@ -45,6 +52,16 @@ public sealed class ExitMenu : Component
     {
         Log.Info("ExitMenu: ExitApplication", this);
         Runtime.Quit();
+    }
+
+    protected override void Wake()
+    {
+        openDialog = Array.Find([exitDialog, launcherDialog], dialog => dialog.Exists() && dialog.isOpen);
+        if (!homeButton.Exists())
+            return;
+
+        homeButton.Interactable = AllowUserQuit || IsLauncherInstalled();
+        homeButton.Clicked += HomeButtonOnClick;
     }
 
     protected override void Update()

@@ -15,7 +15,7 @@ public sealed class TgaImage
             throw new InvalidDataException($"Error loading file, file '{path}' must have an extension of '.tga'.");
         if (!File.Exists(path))
             throw new FileNotFoundException($"Error loading file, could not find file '{path}' on disk.");
-        if (File.ReadAllBytes(path) is not { Length: > 0 } bytes)
+        if (ReadFile(path) is not { Length: > 0 } bytes)
             throw new InvalidDataException("Error loading file, could not read file from disk.");
 
         using var reader = new BinaryReader(new MemoryStream(bytes));
@@ -40,6 +40,18 @@ public sealed class TgaImage
     public int Padding => Stride - Header.Width * Header.BytesPerPixel;
 
     public static Texture LoadTgaImage(string path) => new TgaImage(path).Image;
+
+    private static byte[]? ReadFile(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception exception) when (SafeFile.IsFileProblem(exception))
+        {
+            return null;
+        }
+    }
 
     private Texture ReadTexture(BinaryReader reader, int width, int height, bool isRunLengthEncoded)
     {

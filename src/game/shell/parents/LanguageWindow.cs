@@ -23,10 +23,10 @@ public abstract class LanguageWindow : GUIWindow
         }
     }
 
-    protected override void OnShown()
+    protected override void OnEnable()
     {
+        base.OnEnable();
         UpdateFlagState();
-        base.OnShown();
     }
 }
 
@@ -45,10 +45,16 @@ public abstract class NoticeWindow(float shortestStay) : LanguageWindow
         base.LanguageButtonPressed(ev);
     }
 
-    protected override void OnShown()
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        openedAt = Time.Now;
+    }
+
+    protected void Display()
     {
         (openedAt, pressedAt) = (Time.Now, null);
-        base.OnShown();
+        Show(showAnimations: true);
     }
 
     protected override void LateUpdate()
@@ -63,5 +69,5 @@ public abstract class NoticeWindow(float shortestStay) : LanguageWindow
 /// <summary>Tells that an internet connection is needed.</summary>
 public sealed class InternetWarningWindow() : NoticeWindow(shortestStay: 1)
 {
-    public void DisplayInternetWarning() => Show(showAnimations: true);
+    public void DisplayInternetWarning() => Display();
 }

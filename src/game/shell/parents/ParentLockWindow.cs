@@ -31,7 +31,7 @@ public sealed class ParentLockWindow() : NoticeWindow(shortestStay: 3)
     {
         (challenge, callback, startInput) = (Challenges[(int)asked], onSuccessful, null);
         ShowInstruction();
-        Show(showAnimations: true);
+        Display();
     }
 
     public override void LanguageButtonPressed(Button.Event ev)

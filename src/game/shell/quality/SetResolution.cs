@@ -3,9 +3,12 @@ namespace Daduvu.Game;
 /// <summary>Once in a run, fixes the render size on a few known devices and caps it on very large screens.</summary>
 public sealed class SetResolution : Component
 {
-    private const int LargestHeight = 1080;
+    private const int UsualLargestHeight = 1080;
 
     private static bool isResized;
+
+    /// <summary>The most rows that this device is asked to render.</summary>
+    internal static int LargestHeight => KnownDevice.Find(Device.Model)?.Height ?? UsualLargestHeight;
 
     protected override void Wake()
     {
@@ -16,7 +19,7 @@ public sealed class SetResolution : Component
             if (known is not null)
                 Log.Info($"Detected {known.Name}.");
             if (known is not null || Screen.Height > LargestHeight)
-                Resize(known?.Height ?? LargestHeight);
+                Resize(LargestHeight);
         }
         Destroy();
     }

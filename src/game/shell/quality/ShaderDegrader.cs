@@ -9,7 +9,9 @@ namespace Daduvu.Game;
 public sealed class ShaderDegrader : GlobalSingleton<ShaderDegrader>
 {
     private const float shaderUpgradeFPS = 35, shaderDowngradeFPS = 30, fpsCheckInterval = 20;
-    private const int LargestHeight = 1080;
+
+    /// <summary>The share of the particles that is left at the low level: some of them show a child what to tap.</summary>
+    private const float FewParticles = 0.3f;
 
     /// <summary>Each resolution level has this many times the rows of the one below.</summary>
     private const float ResolutionStep = 1.5f;
@@ -61,7 +63,8 @@ public sealed class ShaderDegrader : GlobalSingleton<ShaderDegrader>
     {
         (current, Enabled) = (index, true);
         var steps = Best.resolution - index.resolution;
-        var height = steps == 0 ? LargestHeight : (int)(Math.Min(Screen.NativeHeight, LargestHeight) / MathF.Pow(ResolutionStep, steps));
+        var largest = SetResolution.LargestHeight;
+        var height = steps == 0 ? largest : (int)(Math.Min(Screen.NativeHeight, largest) / MathF.Pow(ResolutionStep, steps));
         Apply(height, shaderLevels[index.shader], index.particles == 1);
         ResetSampling();
     }
@@ -90,7 +93,11 @@ public sealed class ShaderDegrader : GlobalSingleton<ShaderDegrader>
             return;
 
         var rate = frames / time;
-        _ = rate < shaderDowngradeFPS ? currentState.badTimes++ : currentState.goodTimes++;
+        if (rate < shaderDowngradeFPS)
+            currentState.badTimes++;
+        else
+            currentState.goodTimes++;
+
         if (rate is < shaderDowngradeFPS or > shaderUpgradeFPS)
             Wander(rate < shaderDowngradeFPS ? -1 : 1);
         ResetSampling();
@@ -105,7 +112,7 @@ public sealed class ShaderDegrader : GlobalSingleton<ShaderDegrader>
     private void Apply(int height, int shaderLevel, bool withParticles)
     {
         Screen.SetRenderHeight(height);
-        (Quality.ShaderLevel, particlesEnabled) = (shaderLevel, withParticles);
+        (Quality.ShaderLevel, Quality.ParticleShare, particlesEnabled) = (shaderLevel, withParticles ? 1 : FewParticles, withParticles);
         onStateChange?.Invoke();
     }
 
@@ -119,6 +126,9 @@ public sealed class ShaderDegrader : GlobalSingleton<ShaderDegrader>
             current with { particles = current.particles + step },
         ];
         var candidates = neighbours.Where(states.ContainsKey).ToList();
+        if (candidates.Count == 1)
+            return;
+
         var draw = Rng.Value * candidates.Sum(candidate => states[candidate].weight);
         ForceState(candidates.FirstOrDefault(candidate => (draw -= states[candidate].weight) < 0, current));
     }

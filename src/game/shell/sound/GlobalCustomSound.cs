@@ -54,6 +54,9 @@ public sealed class BackgroundMusic : Component
     public AudioSource backgroundMusicSource = null!;
     public List<Music> music = [];
 
+    /// <summary>The id of what plays first. It waits for the splash, which has a tune of its own.</summary>
+    public string openingMusic = "";
+
     public void SetMusic(string ID)
     {
         if (music.FindLast(entry => entry.ID == ID) is not { } chosen)
@@ -61,6 +64,15 @@ public sealed class BackgroundMusic : Component
 
         backgroundMusicSource.Clip = chosen.clip;
         backgroundMusicSource.Play();
+    }
+
+    protected override void Start() => StartRoutine(Open());
+
+    private IEnumerator Open()
+    {
+        yield return Wait.Until(() => !Splash.IsActive);
+        if (!backgroundMusicSource.IsPlaying)
+            SetMusic(openingMusic);
     }
 
     public sealed record Music(string ID, AudioClip? clip);

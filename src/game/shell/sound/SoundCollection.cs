@@ -43,7 +43,8 @@ public sealed class SoundCollection : Component
 
     public void UnloadAudioClips()
     {
-        loadedAudioClips.Clear();
+        while (loadedAudioClips.Count > 0)
+            UnloadOldest();
         audioClipsLoaded = false;
     }
 
@@ -95,7 +96,13 @@ public sealed class SoundCollection : Component
 
         loadedAudioClips[name] = clip;
         if (loadOnPlay && loadedAudioClips.Count > Math.Max(maxLoadedClips, 1))
-            loadedAudioClips.RemoveAt(0);
+            UnloadOldest();
         return clip;
+    }
+
+    private void UnloadOldest()
+    {
+        Resources.Unload(loadedAudioClips.GetAt(0).Value);
+        loadedAudioClips.RemoveAt(0);
     }
 }

@@ -47,9 +47,13 @@ public static class ReferenceManager
             if (name is ['[', .. var number, ']'])
                 return owner is IList list && uint.TryParse(number, out var index) && index < list.Count ? (list[(int)index], value => list[(int)index] = value) : null;
 
-            var field = owner.GetType().GetField(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+            var field = FieldOf(owner.GetType(), name);
             return field is null ? null : (field.GetValue(owner), value => field.SetValue(owner, value));
         }
+
+        /// <summary>A type does not list the private fields of its bases.</summary>
+        private static FieldInfo? FieldOf(Type? type, string name) =>
+            type is null ? null : type.GetField(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic) ?? FieldOf(type.BaseType, name);
     }
 
     /// <summary>Which component of an object is meant; without a name, the object itself.</summary>

@@ -1,0 +1,83 @@
+namespace Daduvu.Game.Tests;
+
+public sealed class DisplayTests : IDisposable
+{
+    private readonly TestEngine engine = new();
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void A_fade_calls_back_while_the_screen_is_covered_and_refuses_another_meanwhile()
+    {
+        var cover = Fader().Require<Renderer>();
+        var opacityWhenCalled = 0f;
+
+        Assert.True(ScreenFade.Fade(0.5f, 0.5f, 0.5f, () => opacityWhenCalled = cover.Material.Color.A));
+        Assert.False(ScreenFade.FadeIn(1));
+        engine.Run(0.8f);
+        Assert.Equal((1, true, false), (opacityWhenCalled, ScreenFade.IsFaded, ScreenFade.IsBusy));
+
+        engine.Run(1);
+        Assert.Equal((false, false, false), (cover.Enabled, ScreenFade.IsFaded, ScreenFade.IsBusy));
+    }
+
+    [Fact]
+    public void A_fader_that_is_switched_off_in_mid_fade_works_again_afterwards()
+    {
+        var fader = Fader();
+        ScreenFade.FadeOut(1);
+        engine.Run(0.3f);
+
+        fader.Enabled = false;
+        fader.Enabled = true;
+
+        Assert.True(ScreenFade.FadeOut(0));
+        Assert.True(ScreenFade.IsFaded);
+    }
+
+    [Fact]
+    public void A_toast_shown_while_the_last_one_shrinks_stays_its_whole_time()
+    {
+        var panel = new SceneObject("Toast");
+        var toast = panel.Add(new NotificationController
+        {
+            IconImage = new SceneObject("Icon", panel).Add<SpriteRenderer>(),
+            DescriptionText = new SceneObject("Text", panel).Add<TextRenderer>(),
+        });
+        toast.DisplayNotification(null, "First");
+        engine.Run(toast.DisplayTime + 0.1f);
+        Assert.InRange(panel.Transform.LocalScale.X, 0.01f, 0.99f);
+
+        toast.DisplayNotification(null, "Second");
+        engine.Run(toast.DisplayTime - 0.1f);
+        Assert.Equal((true, Vector3.One), (panel.IsActive, panel.Transform.LocalScale));
+
+        engine.Run(0.5f);
+        Assert.False(panel.IsActive);
+    }
+
+    [Theory]
+    [InlineData(QualityManager.ShadowMode.NO_SHADOW, true, null)]
+    [InlineData(QualityManager.ShadowMode.SIMPLE_SHADOW, true, "Blob")]
+    [InlineData(QualityManager.ShadowMode.FULL_SHADOW, true, "Systems")]
+    [InlineData(QualityManager.ShadowMode.FULL_SHADOW, false, null)]
+    public void A_character_gets_the_shadow_of_the_preset_and_none_below_the_ground(QualityManager.ShadowMode mode, bool highQuality, string? castBy)
+    {
+        new QualityManager { StandaloneQualityLevels = new(mediumQualityLevel: new(shadowMode: mode)) }.SetDeviceLevel(default);
+        _ = new SceneObject("CharacterLight", new SceneObject("Systems")) { Transform = { Position = Vector3.One * 50 } };
+        var blob = Template.Create("Blob", root => root.Add<Projector>());
+        var shadow = new SceneObject("Figure").Add(new Shadow { shadowTemplate = blob, highQuality = highQuality });
+        IEnumerable<string> Casting() => Scenes.FindAll<Projector>().Select(projector => projector.SceneObject.Path);
+
+        shadow.DisableShadow();
+        shadow.EnableShadow();
+        engine.Step(3);
+        Assert.Equal(castBy is null ? [] : [true], Casting().Select(path => path.Contains(castBy ?? "")));
+
+        shadow.Transform.Position = Vector3.Down;
+        engine.Step(2);
+        Assert.Empty(Casting());
+    }
+
+    private static ScreenFade Fader() => new SceneObject("Fader").Add<SpriteRenderer>().SceneObject.Add<ScreenFade>();
+}
