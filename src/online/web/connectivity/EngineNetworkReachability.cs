@@ -12,7 +12,7 @@ public class EngineNetworkReachability : INetworkReachability
 
     private static void Probe(string url, int timeout, TaskCompletionSource<bool> answer)
     {
-        if (!Runtime.Platform.IsNetworkReachable || (Uri.TryCreate(url, UriKind.Absolute, out var address) && Web.IsPlaceholder(address)))
+        if ((Uri.TryCreate(url, UriKind.Absolute, out var address) && Web.IsPlaceholder(address)) || !Runtime.Platform.IsNetworkReachable)
         {
             answer.SetResult(false);
             return;
