@@ -4,7 +4,7 @@ namespace Daduvu.Engine;
 public sealed partial class SceneObject : EngineObject
 {
     private readonly List<Component> components = [];
-    private Scene? sceneOfRoot;
+    private Scene? sceneOfRoot, lastSceneOfRoot;
     private bool isBeingDestroyed;
 
     /// <summary>Without a parent, the object joins the scene or template being built, else the active scene.</summary>
@@ -50,6 +50,9 @@ public sealed partial class SceneObject : EngineObject
 
     /// <summary>The names from the root down, between slashes.</summary>
     public string Path => Parent.Exists() ? $"{Parent.Path}/{Name}" : Name;
+
+    /// <summary>Where it goes when it leaves its parent: a rider must not be unloaded with the scene of something that it once rode.</summary>
+    internal Scene HomeScene => lastSceneOfRoot is { IsLoaded: true } home ? home : Scene;
 
     public T Add<T>() where T : Component, new() => Add(new T());
 
@@ -126,7 +129,7 @@ public sealed partial class SceneObject : EngineObject
             return;
 
         sceneOfRoot?.Remove(this);
-        sceneOfRoot = scene;
+        (lastSceneOfRoot, sceneOfRoot) = (sceneOfRoot, scene);
         scene?.Add(this);
     }
 

@@ -89,7 +89,7 @@ public sealed class Transform : Component
             throw new InvalidOperationException($"{Name} cannot become a child of itself.");
 
         var (position, rotation, scale) = (Position, Rotation, WorldScale);
-        SceneObject.BecomeRootOf(parent.Exists() ? null : SceneObject.Scene);
+        SceneObject.BecomeRootOf(parent.Exists() ? null : SceneObject.HomeScene);
         Link(parent);
         if (keepWorldPose)
         {

@@ -47,8 +47,8 @@ internal sealed partial class Child
     }
 
     private static string Holdups(StoryActionArea story) => string.Join("; ", story.CurrentStage.stageActions
-        .Where(action => action.Exists() && action.ActionBlocking && !action.IsActionDone())
-        .Select(action => $"{action.GetType().Name} {action}"));
+        .Where(action => action.Exists() && action.ActionBlocking && action.ActionWasExecuted && !action.IsActionDone())
+        .Select(action => action.GetType().Name).DefaultIfEmpty("a condition"));
 
     private static IEnumerable? DragActor(StoryActionArea story)
     {

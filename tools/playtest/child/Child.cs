@@ -47,6 +47,17 @@ internal sealed partial class Child
         yield return FeedAnAnimal();
     }
 
+    /// <summary>Every story once more, by the map, and then the party.</summary>
+    public IEnumerable ReplayBook()
+    {
+        foreach (var story in Stories)
+        {
+            yield return TravelTo(story);
+            yield return PlayStory();
+        }
+        yield return FeedAnAnimal();
+    }
+
     public IEnumerable WalkOnTo(Map.Area next)
     {
         var onStart = Map.CurrentArea is StartActionArea && Controls.startButton.isShown;

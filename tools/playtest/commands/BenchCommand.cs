@@ -66,12 +66,7 @@ internal sealed class BenchCommand
         yield return child.Begin();
         yield return child.PlayBook();
         firstPassPeak = PeakMemory;
-        foreach (var story in Child.Stories)
-        {
-            yield return child.TravelTo(story);
-            yield return child.PlayStory();
-        }
-        yield return child.FeedAnAnimal();
+        yield return child.ReplayBook();
     }
 
     private void NotePicture(FrameReport report)

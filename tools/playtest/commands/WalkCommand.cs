@@ -11,8 +11,11 @@ internal static class WalkCommand
 
     public static Command Create()
     {
-        var story = new Option<int?>("--story") { Description = "Plays just this story, counted from 1, with those before it completed.",
-            HelpName = "N" };
+        var story = new Option<int?>("--story")
+        {
+            Description = "Plays just this story, counted from 1, with those before it completed.",
+            HelpName = "N"
+        };
         var folder = new Option<string>("--out") { Description = "Saves a picture of every stage here, and of a failure.", HelpName = "DIR" };
         var window = new Option<bool>("--window") { Description = "Plays the first story in the real window." };
 
@@ -46,6 +49,8 @@ internal static class WalkCommand
         }
 
         sitting.Play(child.PlayBook());
+        sitting.Play(child.TravelTo(Child.Stories[0]));
+        sitting.Play(child.PlayStory());
         sitting.Restart();
         sitting.Play(child.Begin());
         sitting.Play(child.CheckThatAllIsDone());
