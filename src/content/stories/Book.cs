@@ -17,6 +17,9 @@ public static class Book
         new HungryFox(),
         new LonelyDuck(),
         new KindFrog(),
+        new ChillySheep(),
+        new ClimbingGoat(),
+        new MarketCow(),
     ];
 
     /// <summary>The animals that can be earned.</summary>

@@ -17,6 +17,9 @@ public sealed class StoryScript
             cameraPoint = Mark(Story.CameraPoint),
             cameraTarget = Mark(Story.Sight),
         });
+
+        // A story may be left while its camera is somewhere else.
+        Area.resetTransforms = [new() { transform = Area.cameraPoint }];
     }
 
     public StoryActionArea Area { get; }
