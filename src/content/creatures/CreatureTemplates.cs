@@ -22,6 +22,7 @@ public static class CreatureTemplates
         root.Add(new UnitWaterEvents { checkRadius = Radius, waterSplashSounds = [Sounds.Splash], waterSplashTemplate = CreatureEffects.Splash() });
         root.Add(new ZedidOffset { offsetSpeed = 3 });
         root.Add<ZedidEquipHelper>();
+        root.Add(new JumpBehaviour { interpolationType = JumpBehaviour.InterpolationTypes.Spline, jumpHeight = 1.5f });
         root.Add(Handling());
     });
 

@@ -63,7 +63,7 @@ public static class MapWindow
     {
         var face = Pictures.Button(Palette.Toys[index % Palette.Toys.Count].Tinted(0.45f));
         var button = map.window.SceneObject.Button(face, PlaceOf(index), map, nameof(map.OnMapAreaPress), new Vector2(StopSize));
-        button.buttonData = stop.Id;
+        button.buttonData = stop.Key;
         button.SceneObject.Figure(stop.Emblem(), new Vector3(0, 6, FigureZ), StopSize * 0.68f);
         return button;
     }

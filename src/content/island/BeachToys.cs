@@ -10,6 +10,8 @@ public static class BeachToys
         BuildBalloon(site, new Vector3(5.6f, 0.9f, 3.4f), Palette.Coral);
         BuildBalloon(site, new Vector3(6.3f, 1.3f, 3.8f), Palette.Sun);
         BuildBubbleBox(site, new Vector3(-3.7f, 0, -1.9f));
+        Critters.Seagull(site, new Vector3(3.6f, 0, 4.2f));
+        Critters.TurtleEgg(site, new Vector3(3.4f, 0, -2));
         Landmarks.Build(Landmark.Jetty, site).At(new Vector3(0, 0.15f - Terrain.Level, 8.2f));
         Landmarks.Build(Landmark.Lighthouse, site).At(Terrain.Lift(new Vector2(12.5f, 12)) + Vector3.Down * (Terrain.Level + 0.1f), yaw: 200);
     }

@@ -32,7 +32,7 @@ public static class Paths
     }
 
     /// <summary>It narrows to nothing at both ends, and its edges melt into the grass.</summary>
-    private static Mesh Ribbon(Spline way)
+    public static Mesh Ribbon(Spline way)
     {
         float[] across = [-1, -0.8f, 0.8f, 1];
         var mesh = new Mesh();

@@ -1,12 +1,15 @@
 namespace Daduvu.Content;
 
 /// <summary>A place on the island where the player stays: a level clearing with an area in it, loaded as one scene group.</summary>
-/// <param name="Id">The area's id and key, and the name of its group.</param>
+/// <param name="Id">The area's id, and the name of its group.</param>
 /// <param name="Entrance">Where the paths to and from it meet, in the clearing's own space.</param>
 /// <param name="Build">Fills the clearing, in its own space.</param>
 /// <param name="Emblem">Makes the model that stands for it on the map.</param>
 public sealed record Stop(string Id, Vector3 Entrance, Func<SceneObject, PlayerActionArea> Build, Func<SceneObject> Emblem)
 {
+    /// <summary>What the map knows it by, if not by its id.</summary>
+    public string Key { get; init; } = Id;
+
     public float HalfWidth { get; init; } = 9;
 
     /// <summary>A trip there by the map is one from which the player comes back.</summary>
@@ -26,6 +29,7 @@ public static class Route
     [
         StartBeach.Stop,
         .. Book.Stories.Select(story => new Stop(story.Id, Story.Entrance, story.Build, () => Animals.Build(story.Hero, withShadow: false))),
+        PartyIsland.Stop,
     ]);
 
     private static List<Stop> LayOut(List<Stop> stops)

@@ -24,7 +24,7 @@ public static class StopScenes
             void LinkTo(Stop target, Component source, string field) => group.links.Add(new ReferenceManager.Link(source, field, target.Id, AreaPath, AnArea));
 
             LinkTo(stop, hub.map, $"{nameof(Map.areas)}.Array.data[{entries.Count}].{nameof(Map.Area.teleportArea)}");
-            entries.Add(new Map.Area { areaID = stop.Id, areaKey = stop.Id, areaName = stop.Id, storybookKey = Book.Name, safeTeleporting = stop.IsExcursion });
+            entries.Add(new Map.Area { areaID = stop.Id, areaKey = stop.Key, areaName = stop.Id, storybookKey = Book.Name, safeTeleporting = stop.IsExcursion });
             table.Add(new AreaManager.AreaInfo(stop.Id, stop.Id) { nextSceneGroup = Route.Stops.ElementAtOrDefault(index + 1)?.Id ?? "" });
             if (index == 0)
                 continue;
@@ -59,7 +59,9 @@ public static class StopScenes
         var area = stop.Build(root.Child("Site", stop.Center));
         area.SceneObject.Name = stop.Id;
         group.mappedObjects.Add(new SceneGroup.TrackedObject(AreaPath, area.SceneObject));
-        if (index > 0)
+
+        // No path leads back from an excursion, or it would be a way into a story that is not open yet.
+        if (index > 0 && !stop.IsExcursion)
             group.links.Add(new ReferenceManager.Link(area, nameof(area.PreviousArea), RootGroup, Paths.NameOf(stop), AnArea));
         if (index < Route.Stops.Count - 1)
             group.links.Add(new ReferenceManager.Link(area, nameof(area.NextArea), RootGroup, Paths.NameOf(Route.Stops[index + 1]), AnArea));

@@ -18,7 +18,7 @@ public static class Wayside
         Molehill(wayside, new Vector3(1, 0, -5), variant % 2 == 0 ? Animal.Bug : Animal.Turtle);
     }
 
-    private static void Balloon(SceneObject parent, Vector3 at, Color color)
+    public static void Balloon(SceneObject parent, Vector3 at, Color color)
     {
         var balloon = Props.Build(Prop.Balloon, parent, color).At(at);
         balloon.Add(new FloatingTransformEffect { size = 0.06f, speed = 2 * at.Y });

@@ -64,6 +64,12 @@ public static class Avatars
         player.Add<PlayerStateMachine>();
     });
 
+    /// <summary>No row has a template, since the figures on the beach are the players: one from the table would be a second Vimo.</summary>
+    public static ToySpawnManager ToyTable() => new()
+    {
+        ToyTypes = [.. Enum.GetValues<Character>().Select(character => new ToySpawnManager.NFCToyType { type = ToyOf(character), shortName = Characters.NameOf(character) })],
+    };
+
     /// <summary>The templates that "customizeItems" names.</summary>
     public static SceneObject[] Wardrobe() => [.. Enum.GetValues<Wearable>().Select(item => Template.Create(() =>
     {

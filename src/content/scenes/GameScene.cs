@@ -19,7 +19,8 @@ public static class GameScene
         systems.Add(new PlaygroundShaderDriver { wind = new Vector3(0.09f, 0, 0.04f), windFrequency = 0.3f, windSpatialFrequency = new Vector3(0.35f, 0, 0.2f) });
         systems.Add(new GeneralInitialization { GUILevels = [HudScene.Name], GroundMask = GameLayers.GroundMask });
         systems.Add(new CustomizeItemRegister { registerTemplates = Avatars.Wardrobe() });
-        systems.Add(new TemplateRegister { templates = [.. CreatureTemplates.All()] });
+        systems.Add(new TemplateRegister { templates = [.. CreatureTemplates.All(), .. PartyHud.IconTemplates()] });
+        systems.Add(Avatars.ToyTable());
         systems.Child("CharacterLight", -Lighting.Current.SunDirection * 3000);
 
         var rig = BuildCameras();

@@ -23,6 +23,7 @@ public static class HudScene
 
         var controller = hud.Add(new FarmGUIController { FarmMenu = menu, Map = MapWindow.Build(hud), Parents = ParentsArea.Build(hud), guiCamera = hud.GetInChildren<Camera>() });
         StoryHud.Build(hud, overlay, controller);
+        controller.PartyIslandHud = PartyHud.Build(hud);
         controller.ParentLock = Notices.BuildGate(hud);
         Notices.BuildInternetWarning(hud);
         BuildExitDialog(hud);

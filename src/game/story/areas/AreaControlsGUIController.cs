@@ -34,7 +34,8 @@ public sealed class AreaControlsGUIController : Component
 
     public void NextAreaButton()
     {
-        if (Map.CurrentArea.OrNull() is StoryActionArea { AreaDone: false, IsTransitionArea: false })
+        // At the party too, an arrow that pulses for a word finishes that word.
+        if (Map.CurrentArea.OrNull() is StoryActionArea { AreaDone: false, IsTransitionArea: false } || (continueButton && Map.CurrentArea is PartyActionArea))
             ContinueStory();
         else if (CalmArea.OrNull() is { } area && !TurnRound(area, forward: true))
             area.EnterNextArea(fastForward: area is PlayerTransitionArea or StoryActionArea { IsTransitionArea: true });

@@ -19,7 +19,7 @@ public sealed partial class PartyActionArea : PlayerActionArea
     public Transform? cameraPoint, cameraLookAt, playerPoint;
 
     public Transform[] cameraRail = [];
-    public float cameraHeight = 1.2f, cameraDistance = 4;
+    public float cameraHeight = 1.2f, cameraDistance = 4, cameraFieldOfView = 70;
     public PartyAnimalGroup[] animalGroups = [];
 
     private FarmPlayer? currentPlayer;
@@ -139,7 +139,7 @@ public sealed partial class PartyActionArea : PlayerActionArea
     }
 
     private void UseZooCamera() =>
-        UseCamera(GameSettings.CameraMode.ZOO, new() { CameraDistance = cameraDistance, CameraHeight = cameraHeight }, cameraRail);
+        UseCamera(GameSettings.CameraMode.ZOO, new() { CameraDistance = cameraDistance, CameraHeight = cameraHeight, CameraFOV = cameraFieldOfView }, cameraRail);
 
     private void TakePlayer()
     {
