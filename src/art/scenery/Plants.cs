@@ -23,7 +23,7 @@ internal static class Plants
     }
 
     /// <summary>A crown of round clumps, sunlit from above.</summary>
-    public static Clay Foliage(this Clay clay, Color color, Vector3 at, float radius, float lean = 1, float detail = 0.62f) => clay
+    public static Clay Foliage(this Clay clay, Color color, Vector3 at, float radius, float lean = 1, float detail = 0.54f) => clay
         .Group(at, crown => crown
             .Detail(detail * 1.3f).Ball(color, Vector3.Up * 0.15f * radius, new Vector3(1, 0.92f, 1) * radius)
             .Detail(detail * 0.95f)

@@ -1,6 +1,5 @@
-using Daduvu.Art;
-
 using System.CommandLine;
+using Daduvu.Art;
 
 namespace Daduvu.Playtest;
 
@@ -9,8 +8,12 @@ internal static class MonkeyCommand
 {
     public static Command Create()
     {
-        var seed = new Option<int>("--seed") { Description = "The same seed plays the same way.", HelpName = "N",
-            DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed")
+        {
+            Description = "The same seed plays the same way.",
+            HelpName = "N",
+            DefaultValueFactory = _ => 1
+        };
         var minutes = new Option<float>("--minutes") { Description = "Of game time.", HelpName = "M", DefaultValueFactory = _ => 5 };
         var folder = new Option<string>("--out") { Description = "Saves a picture of a failure here.", HelpName = "DIR" };
 

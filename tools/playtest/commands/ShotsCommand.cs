@@ -7,8 +7,12 @@ internal static class ShotsCommand
 {
     public static Command Create()
     {
-        var folder = new Option<string>("--out") { Description = "Where the pictures go.", HelpName = "DIR",
-            DefaultValueFactory = _ => "artifacts/shots" };
+        var folder = new Option<string>("--out")
+        {
+            Description = "Where the pictures go.",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => "artifacts/shots"
+        };
         var only = new Option<string[]>("--only") { Description = "Takes just this sheet; may be repeated." };
         only.AcceptOnlyFromAmong([.. Sheet.All.Select(sheet => sheet.Name)]);
 

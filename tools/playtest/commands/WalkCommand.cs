@@ -1,6 +1,5 @@
-using Daduvu.Art;
-
 using System.CommandLine;
+using Daduvu.Art;
 
 namespace Daduvu.Playtest;
 
