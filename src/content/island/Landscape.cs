@@ -22,26 +22,40 @@ public static class Landscape
         root.Add(new NavSurface { AreaAt = place => Terrain.IsWalkable(place) ? 0 : NavSurface.Blocked, HeightAt = Terrain.HeightAt });
         Scenery.Sky(root);
 
-        var water = new Material(Shader.Water);
+        // The first strip's material is the whole sea's, so that a ripple runs on across the seams.
+        float west = Terrain.West - Margin, east = west + Strips.Value.Length * StripWidth;
+        var westernSea = AddSea(root, SeaStrip([west - Horizon, west - 200, west - 60, west]), new Material(Shader.Water));
+        var (water, flower) = (westernSea.Material, Wildflower());
         foreach (var (groundMesh, seaMesh) in Strips.Value)
         {
             var ground = root.Child("Ground").OnLayer(GameLayers.Ground);
             ground.Add(new MeshRenderer { Mesh = groundMesh, SharedMaterial = Materials.Toy });
             ground.Add(new MeshCollider { Mesh = groundMesh });
             ground.Add(new GroundInfo { groundType = GroundTypes.Grass, slipperyLimit = 0 });
+            ground.Add(new InteractEffect { spawnEffect = flower, spawnClips = Sounds.Scale });
             AddSea(root, seaMesh, water);
         }
 
-        float west = Terrain.West - Margin, east = west + Strips.Value.Length * StripWidth;
-        AddSea(root, SeaStrip([west - Horizon, west - 200, west - 60, west]), water);
         AddSea(root, SeaStrip([east, east + 60, east + 200, east + Horizon]), water);
 
         var surface = root.Child("Water").OnLayer(GameLayers.Water);
         surface.Add(new BoxCollider { Center = Vector3.Down / 2, Size = new Vector3(2 * Horizon, 1, 2 * Horizon), IsTrigger = true });
         surface.Add(new InteractEffect { spawnEffect = CreatureEffects.Splash(), spawnClips = [Sounds.Splash] });
+        surface.Add(new OceanSplash { oceanRenderer = westernSea });
     }
 
-    private static void AddSea(SceneObject root, Mesh mesh, Material water) =>
+    /// <summary>Springs up where the ground is tapped, and is gone again soon after.</summary>
+    private static SceneObject Wildflower() => Template.Create(nameof(Wildflower), root =>
+    {
+        const float BloomSeconds = 3;
+        Scenery.Build(Nature.Flower, root).At(Vector3.Zero, yaw: 180, scale: 0.65f);
+        root.Add(new SpawnGrow { sizeRange = 1.6f, rotationRange = 40, growTime = 0.2f, shrinkTime = 0.4f });
+        var life = new AnimatorLayer();
+        life.Add("bloom", new AnimationClip(BloomSeconds).Event(0.9f, nameof(SpawnGrow.DestoryMe)));
+        root.Add(new Animator { Controller = new AnimatorController(life) });
+    });
+
+    private static MeshRenderer AddSea(SceneObject root, Mesh mesh, Material water) =>
         root.Child("Sea").Add(new MeshRenderer { Mesh = mesh, SharedMaterial = water, ReceivesShadows = false });
 
     private static float[] Steps(float from, float to, float step) => [.. Enumerable.Range(0, (int)MathF.Round((to - from) / step) + 1).Select(i => from + i * step)];

@@ -31,7 +31,13 @@ public static class Avatars
             feetTransforms = Characters.FeetOf(figure),
             walkEvents = [new() { groundType = GroundTypes.Grass, leftFootSounds = Sounds.GrassSteps, rightFootSounds = Sounds.GrassSteps, landingSounds = Sounds.GrassSteps }],
         });
-        figure.Add(new PlayerSounds { unitType = CharacterVoices.UnitOf(character), selectSound = CharacterVoices.Of(character, Phrase.Hi) });
+        figure.Add(new PlayerSounds
+        {
+            unitType = CharacterVoices.UnitOf(character),
+            selectSound = CharacterVoices.Of(character, Phrase.Hi),
+            zedidCollideSounds = [CharacterVoices.Of(character, Phrase.Haha)],
+            zedidCollideEmotes = [EmoteIDs.JumpingLow, EmoteIDs.Happy],
+        });
         figure.Add(new ToyRandomAnimation { emoteSelection = [EmoteIDs.SayingHi, EmoteIDs.Happy, EmoteIDs.JumpingLow] });
         figure.Add<CustomizeDataHolder>();
         figure.Add(new CharacterEquip { toyType = KeyOf(character), equipmentReloadParticlesTemplate = CreatureEffects.Burst(Speck.Sparkle, 14, Palette.Sun, Palette.Snow) });

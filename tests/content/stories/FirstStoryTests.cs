@@ -27,6 +27,9 @@ public sealed class FirstStoryTests : IDisposable
         Assert.Equal("P_G", Spelled);
 
         play.Carry('I', slot: 1);
+        play.RunUntil(() => !Row.IsDisplayed);
+        play.Run(0.5f);
+        Assert.Equal(1, Story.SceneObject.FindDeep("Pig")!.Transform.LocalScale.X);
         Assert.Equal(["MUD", "TUB"], [play.SpellTheNextWord(), play.SpellTheNextWord()]);
         Assert.Equal(0, Pigs);
 

@@ -114,17 +114,24 @@ public sealed partial class Actor
     /// <summary>One of the model's gestures, such as "hop" or "nod". The step ends at once.</summary>
     public Step Do(string gesture) => Animate(new() { paramName = gesture, resetParam = true });
 
-    /// <summary>Takes on one of the model's states, such as "happy" or "sad".</summary>
-    public Step Be(string state) => Animate(new() { paramType = AnimateStoryAction.ParamType.Boolean, paramName = state, paramBool = true, resetParam = true });
+    /// <summary>Takes on one of the model's states, such as "happy" or "sad". A feeling also shows in a bubble for a moment.</summary>
+    public Step Be(string state) => Step.Together(
+        Animate(new() { paramType = AnimateStoryAction.ParamType.Boolean, paramName = state, paramBool = true, resetParam = true }), ShowFeeling(state));
 
     public Step StopBeing(string state) => Animate(new() { paramType = AnimateStoryAction.ParamType.Boolean, paramName = state });
 
-    /// <summary>Covers a share of it, from 0 to 1, with blotches of mud.</summary>
+    /// <summary>Covers a share of it, from 0 to 1, with blotches of mud. Taps wipe some off, but never all.</summary>
     public Step Muddy(float share)
     {
-        const float Blotches = 6;
+        const float Blotches = 6, Wipe = 0.06f, Stubborn = 0.42f;
         var coat = Model.GetInChildren<Renderer>(includeInactive: true)!.Material;
         coat.Values.Set("_BlendPatches", Blotches);
+        if (Root.Get<TriggerModifyBlend>() is null)
+        {
+            var wiping = new TriggerModifyBlend { blendMaterial = coat, blendValue = -Wipe, requireMinValue = Stubborn, successClip = Sounds.Squelch };
+            Root.Add(new InteractableTrigger { triggers = [Root.Add(wiping)] });
+        }
+
         return Step.Of(new BlendModifyStoryAction { blendMaterial = coat, blendOperator = BlendModifyStoryAction.BlendOp.Set, blendValue = share });
     }
 

@@ -11,7 +11,9 @@ public sealed record Step(Action<StageDraft> AddTo)
     /// <summary>The others begin together, once this one has ended.</summary>
     public Step Then(params Step[] next) => new(stage =>
     {
-        var earlier = stage.Take(this);
+        // Only its last actions are awaited: a line before them may be read again, and must not hold up what comes next.
+        var all = stage.Take(this);
+        var earlier = all.Except(all.SelectMany(action => action.waitForActions)).ToList();
         foreach (var action in stage.Take(Together(next)))
             action.waitForActions = [.. action.waitForActions, .. earlier];
     });

@@ -25,8 +25,13 @@ public sealed class StoryScript
     public StoryActionArea Area { get; }
 
     /// <summary>Stands behind the actors, and is seen from afar whether or not the story is playing.</summary>
-    public Actor Landmark(Landmark landmark, Vector3 at, float yaw = Actor.FacingChild, float size = 1) =>
-        Cast(Landmarks.Build(landmark).At(Vector3.Zero, scale: size), at, yaw, site);
+    public Actor Landmark(Landmark landmark, Vector3 at, float yaw = Actor.FacingChild, float size = 1)
+    {
+        var model = Landmarks.Build(landmark).At(Vector3.Zero, scale: size);
+        if (model.GetAllInChildren<Renderer>().Find(renderer => renderer.SharedMaterial == Materials.Pond) is { } water)
+            model.Add(new PondWater { WaterRenderer = water, MinWaveScale = 0.004f, MaxWaveScale = 0.016f, WaveChangeSpeed = 0.5f, WaveMovingSpeed = 1 });
+        return Cast(model, at, yaw, site);
+    }
 
     /// <summary>It hops and calls when tapped.</summary>
     public Actor Animal(Animal animal, Vector3 at, float yaw = Actor.FacingChild, float size = 1)

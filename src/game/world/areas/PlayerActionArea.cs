@@ -151,6 +151,11 @@ public abstract class PlayerActionArea : Component
             AreaControlsGUIController.instance.OrNull()?.resetButtonAvailable = false;
             UpdateRequiredGroups(enter: false);
         }
+        else
+        {
+            // Or a long walk back would keep every group on its way loaded.
+            ClearRequiredGroups();
+        }
         Hub.map.SetLastArea(this, toNext ? Map.LeaveType.MoveToNext : Map.LeaveType.MovePrevious, IsDone);
         destination.BecomeCurrent();
         destination.OnEnterArea(toNext, fastForward);

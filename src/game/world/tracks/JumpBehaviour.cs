@@ -4,7 +4,7 @@ namespace Daduvu.Game;
 public sealed class JumpBehaviour : Component
 {
     public InterpolationTypes interpolationType;
-    public JumpCurves jumpCurve;
+    public ActorJumpStoryAction.JumpCurves jumpCurve;
 
     /// <summary>For a jump that names no place of its own.</summary>
     public Transform? startPosition, destinationPosition;
@@ -16,22 +16,14 @@ public sealed class JumpBehaviour : Component
 
     public enum InterpolationTypes { Linear, Spline }
 
-    public enum JumpCurves { LateHigh, EarlyHigh, SmoothCurve }
-
     public bool isJumping => spline is not null;
 
     /// <summary>A curve of three segments that rises <paramref name="height"/> above the middle of its ends.</summary>
-    public static Spline Arc(Vector3 from, Vector3 to, float height, JumpCurves curveType)
+    public static Spline Arc(Vector3 from, Vector3 to, float height, ActorJumpStoryAction.JumpCurves curveType)
     {
-        Vector3 Above(float along, float rise) => Vector3.Lerp(from, to, along) with { Y = (from.Y + to.Y) / 2 + rise * height };
-
-        var (first, second) = curveType switch
-        {
-            JumpCurves.SmoothCurve => (Above(0.25f, 1), Above(0.75f, 1)),
-            JumpCurves.EarlyHigh => (Above(0.4f, 1), Above(0.8f, 0.7f)),
-            _ => (Above(0.4f, 0.7f), Above(0.8f, 1)),
-        };
-        return new Spline([from, first, second, to], loopable: false);
+        Vector3[] points = [from, default, default, to];
+        ActorJumpStoryAction.UpdateJumpCurve(points, from, to, height, curveType);
+        return new Spline(points, loopable: false);
     }
 
     public void SetJump(Vector3? start, Vector3? destination) =>

@@ -61,7 +61,7 @@ public sealed class FarmPlayerFeed(Vector3 placePosition, SceneObject foodTempla
         else if (timer <= 0)
         {
             food.SetParent(null);
-            (dropFoodSpline, timer) = (JumpBehaviour.Arc(food.Position, placePosition, FoodInterpolateHeight, JumpBehaviour.JumpCurves.SmoothCurve), FoodInterpolateTime);
+            (dropFoodSpline, timer) = (JumpBehaviour.Arc(food.Position, placePosition, FoodInterpolateHeight, ActorJumpStoryAction.JumpCurves.SmoothCurve), FoodInterpolateTime);
         }
     }
 }

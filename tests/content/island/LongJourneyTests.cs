@@ -1,0 +1,44 @@
+using Daduvu.Game;
+using static Daduvu.Content.Tests.Playground;
+
+namespace Daduvu.Content.Tests;
+
+/// <summary>Travels of a child who has finished the book.</summary>
+public sealed class LongJourneyTests : IDisposable
+{
+    private readonly Playground play = new();
+
+    public LongJourneyTests()
+    {
+        play.ReachTheBeach();
+        foreach (var story in Book.Stories)
+            PlayerProgression.SetStoryCompleted(Book.Name, story.Id);
+    }
+
+    public void Dispose() => play.Dispose();
+
+    [Fact]
+    public void Walking_all_the_way_back_lets_go_of_the_places_left_behind()
+    {
+        TravelTo(Book.Stories[^1]);
+        while (Map.CurrentArea is not StartActionArea)
+            WalkBack();
+        play.Run(5);
+
+        Assert.InRange(Route.Stops.Count(stop => Scenes.IsLoaded(stop.Id)), 2, 5);
+    }
+
+    private void TravelTo(Story story)
+    {
+        play.Push(Gui.Map.mapButton);
+        play.Push(Gui.Map.GetTeleportButton(story.Id)!);
+        play.PumpUntil(IsSettledIn<StoryActionArea>);
+    }
+
+    private void WalkBack()
+    {
+        var from = Map.CurrentArea;
+        play.Push(Controls.leftArrow);
+        play.PumpUntil(() => Map.CurrentArea != from && Map.CurrentArea is not PlayerTransitionArea);
+    }
+}

@@ -1,0 +1,67 @@
+namespace Daduvu.Game.Tests;
+
+public sealed class InteractableTests : IDisposable
+{
+    private readonly Yard yard = new();
+
+    public void Dispose() => yard.Dispose();
+
+    [Fact]
+    public void A_prop_that_refuses_a_tap_passes_it_to_the_one_behind_and_takes_one_again_after_its_rest()
+    {
+        var (front, back) = (Yard.Prop(0), Yard.Prop(0));
+        front.Transform.Position = Vector3.Lerp(back.Transform.Position, Camera.Main!.Transform.Position, 0.3f);
+        IntStoryVariable Counter(SceneObject prop, float rest)
+        {
+            var taps = prop.Add<IntStoryVariable>();
+            prop.Add(new InteractableActivateCondition { busyTime = rest, assignments = [new() { variable = taps, assignType = IntStoryVariable.AssignTypes.Add, setValue = 1 }] });
+            return taps;
+        }
+
+        var (frontTaps, backTaps) = (Counter(front, rest: 2), Counter(back, rest: 0));
+        yard.Tap(back);
+        yard.Tap(back);
+        yard.Run(2);
+        yard.Tap(back);
+
+        Assert.Equal((2, 1), (frontTaps.value, backTaps.value));
+    }
+
+    [Fact]
+    public void A_running_effect_is_not_restarted_and_a_timed_material_goes_back()
+    {
+        var (plain, lit) = (new Material(), new Material());
+        var prop = Yard.Prop(3);
+        var (skin, spike) = (prop.Add(new MeshRenderer { SharedMaterial = plain }), new SceneObject("Spike", prop).Transform);
+        prop.Add(new InteractableTrigger
+        {
+            triggers = [prop.Add(new TriggerMoveSpike { moveTransforms = [spike], moveTime = 0.5f })],
+            interactionRenderers = [skin],
+            interactionMaterials = [new(lit, useTimer: true, activeTime: 1)],
+        });
+
+        yard.Tap(prop);
+        yard.Run(0.6f);
+        yard.Tap(prop);
+        Assert.Equal((1, lit), (spike.LocalPosition.Y, skin.SharedMaterial));
+
+        yard.Run(1.5f);
+        Assert.Equal((0, plain), (spike.LocalPosition.Y, skin.SharedMaterial));
+    }
+
+    [Theory]
+    [InlineData(TriggerModifyBlend.BlendOp.Add, 0.9f, 0.3f, 1)]
+    [InlineData(TriggerModifyBlend.BlendOp.Subtract, 1, 0.3f, 1)]
+    [InlineData(TriggerModifyBlend.BlendOp.Divide, 0.5f, 0, 1)]
+    [InlineData(TriggerModifyBlend.BlendOp.Divide, 0, 0, 0)]
+    public void A_blend_changes_only_within_its_range_and_stays_a_number(TriggerModifyBlend.BlendOp operation, float before, float operand, float after)
+    {
+        var (coat, prop) = (new Material(), Yard.Prop(3));
+        coat.Values.Set(BlendModifyStoryAction.BlendProperty, before);
+        prop.Add(new InteractableTrigger { triggers = [prop.Add(new TriggerModifyBlend { blendMaterial = coat, blendOperator = operation, blendValue = operand })] });
+
+        yard.Tap(prop);
+
+        Assert.Equal(after, coat.Values.GetFloat(BlendModifyStoryAction.BlendProperty));
+    }
+}

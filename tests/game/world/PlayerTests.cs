@@ -1,0 +1,133 @@
+using TovarimoPlayground;
+
+namespace Daduvu.Game.Tests;
+
+public sealed class PlayerTests : IDisposable
+{
+    private readonly Yard yard = new();
+
+    private float PlayerX => yard.Player.Transform.Position.X;
+
+    public void Dispose() => yard.Dispose();
+
+    [Fact]
+    public void Of_two_switches_in_one_frame_only_the_second_state_ever_runs()
+    {
+        List<string> calls = [];
+        var machine = yard.Player.stateMachine;
+        machine.SetNewState(new Noting("a", calls));
+        yard.Step();
+
+        machine.SetNewState(new Noting("b", calls));
+        machine.SetNewState(new Noting("c", calls));
+        yard.Step(2);
+
+        Assert.Equal(["a begins", "a ends", "c begins", "c runs"], calls);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_carried_character_glides_home_and_can_move_again_even_if_its_state_was_switched_meanwhile(bool switched)
+    {
+        var player = yard.Player.SceneObject;
+        player.Layer = Yard.PropLayer;
+        player.Add(new SphereCollider { Radius = 1, IsTrigger = true });
+        player.Add(new DraggableActor { groundLayer = LayerMask.Of(Yard.GroundLayer) });
+
+        yard.Press(Yard.PointAt(0));
+        yard.MoveTo(Yard.PointAt(5));
+        Assert.InRange(PlayerX, 4.5f, 5.5f);
+        if (switched)
+            yard.Player.stateMachine.SetNewState(new FarmPlayerIdle());
+        yard.Release();
+        yard.Run(2);
+        Assert.Equal(0, PlayerX);
+
+        var hasArrived = false;
+        yard.Player.MoveToDestinationWithCallback(Vector3.Left * 4, () => hasArrived = true);
+        yard.RunUntil(() => hasArrived);
+        Assert.Equal(-4, PlayerX, tolerance: 0.2f);
+    }
+
+    [Fact]
+    public void A_trail_is_walked_from_point_to_point_to_a_tap_and_never_past_its_ends()
+    {
+        var trail = yard.Build(() => new SceneObject("Trail").Add(new WalkTrail { useCameraTracks = false, tracks = [Segment(0, 4), Segment(4, 8)] }));
+        Assert.Null(trail.GetTrack(-1, right: true));
+        yard.Player.EnablePlayerControlledMovement(trail);
+        trail.InitializePlayer(yard.Player);
+        yard.Step(2);
+
+        foreach (var (right, expected) in new[] { (false, 0), (true, 4), (true, 8), (true, 8), (false, 4), (false, 0), (true, 4) })
+        {
+            trail.MakePlayerWalk(right);
+            yard.Run(4);
+            Assert.Equal(expected, PlayerX, tolerance: 0.1f);
+        }
+
+        foreach (var x in new[] { 6.5f, 1.5f })
+        {
+            yard.Tap(Yard.PointAt(x, z: 3));
+            yard.Run(4);
+            Assert.Equal(x, PlayerX, tolerance: 0.6f);
+        }
+    }
+
+    [Fact]
+    public void The_ground_is_known_again_after_a_moment_in_the_air()
+    {
+        var tracker = new SceneObject("Unit").Add(new GroundTracker { raycastTimer = 0, raycastMask = LayerMask.Of(Yard.GroundLayer) });
+        foreach (var height in new[] { 0, 9, 0 })
+        {
+            tracker.Transform.Position = Vector3.Up * height;
+            yard.Step();
+            Assert.Equal((height == 0, GroundTypes.Sand), (tracker.GroundInfo.Exists(), tracker.GroundType));
+        }
+    }
+
+    [Fact]
+    public void A_second_jump_takes_its_full_time_and_rises_again()
+    {
+        var jumper = new SceneObject("Jumper").Add(new JumpBehaviour { interpolationType = JumpBehaviour.InterpolationTypes.Spline });
+        foreach (var goal in new[] { 8, 0 })
+        {
+            jumper.SetJump(jumper.Transform.Position, Vector3.Right * goal);
+            yard.Run(0.5f);
+            Assert.InRange(jumper.Transform.Position.Y, 2, 3.5f);
+            yard.Run(0.6f);
+            Assert.Equal(goal, jumper.Transform.Position.X, tolerance: 0.001f);
+        }
+    }
+
+    [Fact]
+    public void A_journey_to_an_area_that_is_not_there_ends_where_it_began_with_the_screen_clear()
+    {
+        var map = yard.Hub.map;
+        yard.ExpectError("Unable to teleport");
+        Assert.False(map.TeleportNoCheck(null, nextArea: false, resetAreas: true));
+
+        Assert.True(map.TeleportNoCheck(new Map.Area { areaName = "Atlantis" }, nextArea: false, resetAreas: true));
+        yard.RunUntil(() => ScreenFade.IsFaded);
+        yard.RunUntil(() => !map.IsTeleporting && !ScreenFade.IsBusy);
+
+        Assert.Equal((yard.Area, false), (Map.CurrentArea, ScreenFade.IsFaded));
+    }
+
+    private static WalkTrail.TrackEntry Segment(float from, float to)
+    {
+        var track = new SceneObject("Segment");
+        new SceneObject("0", track).Transform.Position = Vector3.Right * from;
+        new SceneObject("1", track).Transform.Position = Vector3.Right * to;
+        return new(track.Add(new Track { loopable = false, initInAwake = true }));
+    }
+
+    private sealed class Noting(string name, List<string> calls) : PlayerState
+    {
+        public override void Begin() => calls.Add($"{name} begins");
+
+        public override void Update(float dt) => calls.Add($"{name} runs");
+
+        public override void End() => calls.Add($"{name} ends");
+    }
+}
