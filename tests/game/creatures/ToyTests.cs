@@ -1,0 +1,45 @@
+using Toys;
+
+namespace Daduvu.Game.Tests;
+
+public sealed class ToyTests : IDisposable
+{
+    private readonly TestEngine engine = new();
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void At_its_limit_a_type_rescans_a_toy_and_a_destroyed_one_makes_room()
+    {
+        var manager = new SceneObject("Toys").Add(new ToySpawnManager { TotalSpawnLimit = 2 });
+        var template = Template.Create("Ball", ball => ball.Add<Ball>());
+        void Scan() => manager.SpawnToy(template, manager.Transform, ToyType.BALL, null);
+
+        Scan();
+        Scan();
+        Scan();
+        Assert.Equal([1, 0], Scenes.FindAll<Ball>().Select(ball => ball.Scans));
+
+        manager.GetToysOfType(ToyType.BALL)![0].DestroyNow();
+        Scan();
+        Assert.Equal([0, 0], manager.GetToysOfType(ToyType.BALL)!.Select(toy => toy.Require<Ball>().Scans));
+    }
+
+    [Theory]
+    [InlineData(new byte[] { }, false, "", new byte[] { })]
+    [InlineData(new byte[] { 0xFF }, false, "Z7", new byte[] { 0xFF, 0 })]
+    [InlineData(new byte[] { 0x21, 0x80 }, true, "110", new byte[] { 0x21, 0 })]
+    [InlineData(new byte[] { 1, 0, 0, 0, 0xF8 }, true, "1000000Z", new byte[] { 1, 0, 0, 0, 0xF8 })]
+    public void Bytes_are_written_five_bits_at_a_time_from_the_lowest(byte[] bytes, bool stripEnd, string text, byte[] readBack)
+    {
+        Assert.Equal(text, Base32.GetStringFromBase32(bytes, stripEnd));
+        Assert.Equal(readBack, Base32.GetBytesFromBase32(text));
+    }
+
+    private sealed class Ball : NFCToyBase
+    {
+        public int Scans { get; private set; }
+
+        public override void OnToyScanned() => Scans++;
+    }
+}
