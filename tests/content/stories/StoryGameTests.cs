@@ -1,3 +1,4 @@
+using Daduvu.Art;
 using Daduvu.Game;
 
 namespace Daduvu.Content.Tests;
@@ -56,6 +57,21 @@ public sealed class StoryGameTests : IDisposable
         Assert.True(Player.IsActive);
         Assert.False(Player.Parent.Exists());
         Assert.Equal(Terrain.Level, Player.Transform.Position.Y, tolerance: 0.2f);
+    }
+
+    [Fact]
+    public void The_hat_that_is_picked_is_worn()
+    {
+        Visit("fancy-cat");
+        play.SpellTheNextWord();
+        play.SpellTheNextWord();
+        var hats = Playground.Gui.ChoicesHud!;
+        play.RunUntil(() => hats.choicesWindow.isOpen);
+
+        play.Push(hats.buttons[1]);
+        play.RunUntil(() => !hats.choicesWindow.isOpen, limit: 1);
+
+        Assert.Equal([Avatars.IdOf(Wearable.Cap)], Player.GetInChildren<CharacterEquip>()!.ToyCustomize!.GetEquippedItemIDs());
     }
 
     private void Visit(string story)

@@ -68,16 +68,20 @@ public sealed class MovementStoryAction : StoryAction
             return hasFinished;
 
         if (follower.Exists() && (follower.Enabled || forceEnabledWhenRunning))
-        {
-            stride.End(toIdle: true);
-            SetRunning(false);
-        }
+            StandStill();
         RestoreSnapping();
         return hasFinished = true;
     }
 
     public override void DeinitializeAction(bool reset)
     {
+        // An actor that was left on its way would go on to the end of the track, and tread there for ever.
+        if (startMoving && !hasFinished && actorTrackFollower.Exists() && actorTrackFollower.track == trackToFollow)
+        {
+            actorTrackFollower.speed = 0;
+            StandStill();
+        }
+
         RestoreSnapping();
         startMoving = hasFinished = false;
         base.DeinitializeAction(reset);
@@ -155,6 +159,12 @@ public sealed class MovementStoryAction : StoryAction
 
         resetSnapToGround = skipSnapToGround && follower.snapToGround;
         follower.snapToGround &= !skipSnapToGround;
+    }
+
+    private void StandStill()
+    {
+        stride.End(toIdle: true);
+        SetRunning(false);
     }
 
     private void RestoreSnapping()
