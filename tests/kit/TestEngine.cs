@@ -33,7 +33,8 @@ public partial class TestEngine : IDisposable
 
     /// <summary>Every library of ours beside the running program, so that all their start-up hooks run.</summary>
     public static IReadOnlyList<Assembly> OwnAssemblies { get; } =
-        [.. Directory.GetFiles(AppContext.BaseDirectory, "Daduvu.*.dll").Order().Select(file => Assembly.Load(Path.GetFileNameWithoutExtension(file)))];
+        [.. Directory.GetFiles(AppContext.BaseDirectory,
+            "Daduvu.*.dll").Order().Select(file => Assembly.Load(Path.GetFileNameWithoutExtension(file)))];
 
     public IReadOnlyList<LogEntry> Logged => [.. log.ToArray()];
 

@@ -76,7 +76,8 @@ public static class CountryFlags
 
     private static Blot Cross(float x, float y, float length, float width) => Box(x, y, length, width) | Box(x, y, width, length);
 
-    private static Blot Star(float x, float y, float radius) => Polygon(0, 1, 0.3f, 0.05f, 0, -0.2f, -0.3f, 0.05f).Around(5).Scaled(radius).Moved(x, y);
+    private static Blot Star(float x, float y, float radius) =>
+        Polygon(0, 1, 0.3f, 0.05f, 0, -0.2f, -0.3f, 0.05f).Around(5).Scaled(radius).Moved(x, y);
 
     private static Color ColorOf(char letter) => letter switch
     {

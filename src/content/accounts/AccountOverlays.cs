@@ -33,7 +33,8 @@ internal static class AccountOverlays
         var (form, dialog) = (Form.Overlay("Document", DocumentWidth), new MessageDialog { contract = contract });
         form.Corner(Icon.Close).Leaves(dialog);
         dialog.titleText = form.Title(null);
-        (dialog.contentScroll, dialog.contentText, dialog.contentText2) = form.Passage(DocumentHeight - (isToAgree ? ButtonRow : 0), TextAnchor.UpperLeft);
+        (dialog.contentScroll, dialog.contentText, dialog.contentText2) =
+            form.Passage(DocumentHeight - (isToAgree ? ButtonRow : 0), TextAnchor.UpperLeft);
         if (isToAgree)
             dialog.closeButton = form.Primary(null);
         return form.Finish(dialog);

@@ -43,7 +43,11 @@ internal sealed partial class Form
         {
             var link = Node(row, id, (i - (ids.Length - 1) / 2f) * share);
             var face = Target(link, share, RowHeight - Gap, Palette.Paper with { A = 0 });
-            return link.Add(new UiButton { FocusRing = RingRound(face), Face = Words(Node(link, "Words"), id, share, TextSize - 2, Font.Bold, Accent) });
+            return link.Add(new UiButton
+            {
+                FocusRing = RingRound(face),
+                Face = Words(Node(link, "Words"), id, share, TextSize - 2, Font.Bold, Accent),
+            });
         })];
     }
 
@@ -113,7 +117,14 @@ internal sealed partial class Form
         var typed = Words(Node(window, "Typed"), null, room);
         (typed.Pivot, typed.IsLiteral, typed.Wraps, typed.Anchor, hint.Anchor) = (left, true, false, TextAnchor.MiddleLeft, TextAnchor.MiddleLeft);
         var caret = Node(window, "Caret").Add(new UiImage { Size = typed.Size, Pivot = left, Color = Accent });
-        return holder.Add(new UiInput { Label = typed, Caret = caret, Placeholder = hint.SceneObject, IsMasked = isMasked, FocusRing = RingRound(edge) });
+        return holder.Add(new UiInput
+        {
+            Label = typed,
+            Caret = caret,
+            Placeholder = hint.SceneObject,
+            IsMasked = isMasked,
+            FocusRing = RingRound(edge),
+        });
     }
 
     private static UiImage Target(SceneObject holder, float width, float height, Color color)

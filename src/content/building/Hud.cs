@@ -15,7 +15,15 @@ public static class Hud
     {
         var root = new SceneObject(GameLayers.Names[layer]) { Layer = layer };
         var eye = root.Child("Camera", Vector3.Back * CameraDistance);
-        eye.Add(new Camera { Orthographic = true, OrthographicSize = Size.Y / 2, Far = 2 * CameraDistance, Depth = depth, ClearMode = ClearMode.Depth, CullingMask = LayerMask.Of(layer) });
+        eye.Add(new Camera
+        {
+            Orthographic = true,
+            OrthographicSize = Size.Y / 2,
+            Far = 2 * CameraDistance,
+            Depth = depth,
+            ClearMode = ClearMode.Depth,
+            CullingMask = LayerMask.Of(layer),
+        });
         eye.Add<CameraRatioSelector>();
         eye.Add<GUICamera>();
         eye.Add(new CameraTapControl { raycastLayerName = GameLayers.Names[layer] });
@@ -26,7 +34,8 @@ public static class Hud
         parent.Child(sprite.Name, at).Add(new SpriteRenderer { Sprite = sprite, Size = size, Color = color ?? Color.White });
 
     /// <summary>A plain rectangle, by default over the whole screen.</summary>
-    public static SpriteRenderer Fill(this SceneObject parent, Color color, float z) => parent.Picture(Pictures.Card, Vector3.Forward * z, Size * 1.1f, color);
+    public static SpriteRenderer Fill(this SceneObject parent, Color color, float z) =>
+        parent.Picture(Pictures.Card, Vector3.Forward * z, Size * 1.1f, color);
 
     /// <summary>A text of the localisation tables.</summary>
     public static TextRenderer Label(this SceneObject parent, string textId, Vector3 at, float size, Color? color = null, Font? font = null)
@@ -68,7 +77,9 @@ public static class Hud
         return holder.Add(window);
     }
 
-    /// <summary>Stands a model on the interface, facing the viewer, so that it is <paramref name="height"/> units tall or wide about that point.</summary>
+    /// <summary>
+    /// Stands a model on the interface, facing the viewer, so that it is <paramref name="height"/> units tall or wide about that point.
+    /// </summary>
     public static SceneObject Figure(this SceneObject parent, SceneObject model, Vector3 at, float height)
     {
         const float Pitch = 10, Yaw = 200;

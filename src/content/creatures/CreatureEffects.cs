@@ -26,7 +26,17 @@ internal static class CreatureEffects
 
     public static SceneObject Snores()
     {
-        var snores = Fleeting(Speck.Snore, new Particles { StartColor = Palette.Indigo, Loops = true, Burst = 1, Rate = 2, Spread = 20, Speed = 0.7f, Size = 0.42f, Lifetime = 1.4f });
+        var snores = Fleeting(Speck.Snore, new Particles
+        {
+            StartColor = Palette.Indigo,
+            Loops = true,
+            Burst = 1,
+            Rate = 2,
+            Spread = 20,
+            Speed = 0.7f,
+            Size = 0.42f,
+            Lifetime = 1.4f,
+        });
         snores.Transform.LocalPosition = Vector3.Up * 0.6f;
         return snores;
     }

@@ -8,7 +8,13 @@ internal static class CreatureProps
     {
         fruit.Layer = hitsCreatures ? GameLayers.Zedid : Layers.Default;
         fruit.Add(new SphereCollider { Radius = LetterProps.FruitRadius });
-        fruit.Add(new Body { Mass = 0.3f, Bounciness = 0.5f, Velocity = velocity, CollidesWith = hitsCreatures ? CreatureTemplates.SolidLayers : GameLayers.GroundMask });
+        fruit.Add(new Body
+        {
+            Mass = 0.3f,
+            Bounciness = 0.5f,
+            Velocity = velocity,
+            CollidesWith = hitsCreatures ? CreatureTemplates.SolidLayers : GameLayers.GroundMask,
+        });
     });
 
     public static SceneObject Wings() => Template.Create("Wings", wings =>
@@ -16,7 +22,8 @@ internal static class CreatureProps
         foreach (var side in new[] { 1, -1 })
         {
             var wing = LetterProps.Wing(wings);
-            (wing.Name, wing.Transform.LocalScale, wing.Transform.LocalPosition) = (Bones.Wing + (side > 0 ? Clay.Right : Clay.Left), new(side, 1, 1), Vector3.Back * 0.16f);
+            (wing.Name, wing.Transform.LocalScale, wing.Transform.LocalPosition) =
+                (Bones.Wing + (side > 0 ? Clay.Right : Clay.Left), new(side, 1, 1), Vector3.Back * 0.16f);
         }
         wings.Add(new ClipPlayer { Clip = new AnimationClip(0.25f, loops: true).TurnBoth(Bones.Wing, t => new(0, 25 + 25 * Motions.Wave(t), 0)) });
     });

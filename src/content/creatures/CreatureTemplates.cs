@@ -44,7 +44,13 @@ public static class CreatureTemplates
         var color = LetterCreatures.ColorOf(letter);
         CreatureEffects.Shower(model, Speck.Star, Palette.Sun, color);
         model.Add(new ZedidParticleController { dragParticleEffect = CreatureEffects.Shower(model, Speck.Sparkle, Palette.Snow, Palette.Lemon) });
-        new SceneObject("Trail", model).Add(new Trail { Lifetime = 0.6f, Width = 0.4f, HeadColor = color.Tinted(), TailColor = color with { A = 0.3f } });
+        new SceneObject("Trail", model).Add(new Trail
+        {
+            Lifetime = 0.6f,
+            Width = 0.4f,
+            HeadColor = color.Tinted(),
+            TailColor = color with { A = 0.3f },
+        });
 
         AddVoice(model, LetterSounds.Of(letter));
         new Reactions(model).Teach(letter);

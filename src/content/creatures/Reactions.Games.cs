@@ -7,10 +7,24 @@ internal sealed partial class Reactions
     private const float TailSeconds = 30;
 
     private ZedidBounceBehaviour BounceOnFriend() => Hopping(
-        new ZedidBounceBehaviour { jumpCount = 5, hitJumpIndex = 1, hitCount = 3, jumpHeight = 1.5f, targetJumpHeight = 1.2f, jumpLayers = GameLayers.GroundMask });
+        new ZedidBounceBehaviour
+        {
+            jumpCount = 5,
+            hitJumpIndex = 1,
+            hitCount = 3,
+            jumpHeight = 1.5f,
+            targetJumpHeight = 1.2f,
+            jumpLayers = GameLayers.GroundMask,
+        });
 
     private ZedidHuntOnGroundBehaviour Chase() =>
-        OnCourse(new ZedidHuntOnGroundBehaviour { otherFleeState = OtherZedidState.Flee, huntSpeed = 4, huntAcceleration = 8, groundLayers = GameLayers.GroundMask });
+        OnCourse(new ZedidHuntOnGroundBehaviour
+        {
+            otherFleeState = OtherZedidState.Flee,
+            huntSpeed = 4,
+            huntAcceleration = 8,
+            groundLayers = GameLayers.GroundMask,
+        });
 
     private ZedidBiteOnGroundBehaviour BiteTail() => OnCourse(new ZedidBiteOnGroundBehaviour
     {
@@ -26,7 +40,11 @@ internal sealed partial class Reactions
     private ZedidBiteBehaviour Nibble() => OnCourse(new ZedidBiteBehaviour { zedidTrailActive = true });
 
     private ZedidHuntBehaviour Hug() =>
-        Act(new ZedidHuntBehaviour { otherFleeState = OtherZedidState.Nothing, behavioursWhenCloseing = [Puff(Speck.Heart, Palette.Rose, Palette.Coral)] });
+        Act(new ZedidHuntBehaviour
+        {
+            otherFleeState = OtherZedidState.Nothing,
+            behavioursWhenCloseing = [Puff(Speck.Heart, Palette.Rose, Palette.Coral)],
+        });
 
     private ZedidKnockBehaviour Knock() => Act(new ZedidKnockBehaviour { pose = "dance3" }, Sounds.Whoosh, seconds: 1.5f);
 

@@ -30,7 +30,14 @@ internal sealed partial class Reactions
     private ZedidPoopBehaviour Nest() => Laying(new ZedidPoopBehaviour(), LetterProps.Nest);
 
     private ZedidRandomBounceBehaviour Jump() => Hopping(
-        new ZedidRandomBounceBehaviour { bounceCount = 4, bounceDistance = 1.6f, bounceMinHeight = 1.2f, bounceMaxHeight = 2, bounceLayers = GameLayers.GroundMask });
+        new ZedidRandomBounceBehaviour
+        {
+            bounceCount = 4,
+            bounceDistance = 1.6f,
+            bounceMinHeight = 1.2f,
+            bounceMaxHeight = 2,
+            bounceLayers = GameLayers.GroundMask,
+        });
 
     private InstantiateObjectBehaviour Oranges() => Act(new InstantiateObjectBehaviour
     {
@@ -58,7 +65,8 @@ internal sealed partial class Reactions
     }
 
     private ZedidSleepBehaviour Sleep() =>
-        Act(new ZedidSleepBehaviour { sleepingParticles = CreatureEffects.Snores(), groundLayers = GameLayers.GroundMask, bounceReflection = 0.35f }, Sounds.Snore);
+        Act(new ZedidSleepBehaviour { sleepingParticles = CreatureEffects.Snores(), groundLayers = GameLayers.GroundMask, bounceReflection = 0.35f },
+            Sounds.Snore);
 
     private T Laying<T>(T laying, Func<SceneObject> what) where T : ZedidPoopBehaviour
     {

@@ -15,7 +15,14 @@ internal sealed partial class Reactions
     private ZedidFlyBehaviour Bumble() => Flight(wobbles: 6);
 
     private ZedidFlyBehaviour Flight(int wobbles = 1) => Act(
-        new ZedidFlyBehaviour { flyType = ZedidFlyBehaviour.FlyType.AtScreen, movementTime = 1, flyTime = 1.2f, flyFrequency = wobbles, offsetY = 0.12f },
+        new ZedidFlyBehaviour
+        {
+            flyType = ZedidFlyBehaviour.FlyType.AtScreen,
+            movementTime = 1,
+            flyTime = 1.2f,
+            flyFrequency = wobbles,
+            offsetY = 0.12f,
+        },
         Sounds.Whoosh);
 
     private ZedidZigZagBehaviour ZigZag() =>
@@ -34,14 +41,16 @@ internal sealed partial class Reactions
         },
         Sounds.Stomp);
 
-    private ZedidPulsateBehaviour Grow() => Dance(new ZedidPulsateBehaviour { pulsateAmount = 1.9f, pulsatePeriod = 2, usePhysics = false }, "", Sounds.Grow);
+    private ZedidPulsateBehaviour Grow() =>
+        Dance(new ZedidPulsateBehaviour { pulsateAmount = 1.9f, pulsatePeriod = 2, usePhysics = false }, "", Sounds.Grow);
 
     private ZedidDanceBehaviour KickDance() => Dance(new ZedidDanceBehaviour { danceType = DanceTypes.AtScreen }, "dance3");
 
     private ZedidDanceBehaviour Twist() => Dance(new ZedidDanceBehaviour { animTriggerParam = "spin" }, "dance2");
 
     private ZedidEquipDanceBehaviour HatDance() =>
-        Dance(new ZedidEquipDanceBehaviour { equipTemplates = [new(Template.Create(LetterProps.Sunhat), Bones.Hat, new Vector3(0.62f, -0.03f, 0))] }, "dance1");
+        Dance(new ZedidEquipDanceBehaviour { equipTemplates = [new(Template.Create(LetterProps.Sunhat), Bones.Hat, new Vector3(0.62f, -0.03f, 0))] },
+            "dance1");
 
     private ZedidRandomDanceBehaviour MusicMedley() =>
         Dance(new ZedidRandomDanceBehaviour { danceBoolParams = ["dance1", "dance2", "dance3"], backgroundBehaviour = Puff(Speck.Note, Palette.Berry, Palette.Blue) }, "");
@@ -55,9 +64,11 @@ internal sealed partial class Reactions
     private ZedidParticlesBehaviour Umbrella()
     {
         var rain = CreatureEffects.Shower(model, Speck.Drop, Palette.Blue, Palette.Sky);
-        (rain.Transform.LocalPosition, rain.Radius, rain.Speed, rain.Gravity, rain.Rate, rain.Spin, rain.Size) = (Vector3.Up * 1.3f, 0.4f, 0.2f, 7, 26, 0, 0.2f);
+        (rain.Transform.LocalPosition, rain.Radius, rain.Speed, rain.Gravity, rain.Rate, rain.Spin, rain.Size) =
+            (Vector3.Up * 1.3f, 0.4f, 0.2f, 7, 26, 0, 0.2f);
         var cloud = CreatureProps.Passing(DanceSeconds + TravelSeconds, LetterProps.RainCloud);
-        return Dance(new ZedidParticlesBehaviour { particleSystem = rain, backgroundBehaviour = Conjure(cloud, Vector3.Up * 1.5f) }, "dance1", Sounds.RainLoop);
+        return Dance(new ZedidParticlesBehaviour { particleSystem = rain, backgroundBehaviour = Conjure(cloud, Vector3.Up * 1.5f) },
+            "dance1", Sounds.RainLoop);
     }
 
     private ZedidTongueBehaviour IguanaTongue()
@@ -66,7 +77,8 @@ internal sealed partial class Reactions
         tongue.Transform.LocalEulerAngles = new Vector3(15, 55, 0);
         tongue.SetActive(false);
         var flick = new Curve(new Curve.Key(0, 0), new Curve.Key(0.35f, 1), new Curve.Key(0.7f, 0), new Curve.Key(1, 0)) { Wrap = Curve.Ends.Loop };
-        return Dance(new ZedidTongueBehaviour { tongueTransform = tongue.Transform, tongueMaxLength = 1.4f, tonguePullCount = 3, pullCurve = flick }, "", Sounds.Zip);
+        return Dance(new ZedidTongueBehaviour { tongueTransform = tongue.Transform, tongueMaxLength = 1.4f, tonguePullCount = 3, pullCurve = flick },
+            "", Sounds.Zip);
     }
 
     private ZedidChangeColorBehaviour Colours()

@@ -49,9 +49,11 @@ internal sealed partial class Reactions(SceneObject model)
         return this;
     }
 
-    private Reactions With(string letters, ZedidBehaviour behaviour) => Entry(new() { zedidInteractionLetters = letters, availableBehaviours = [behaviour] });
+    private Reactions With(string letters, ZedidBehaviour behaviour) =>
+        Entry(new() { zedidInteractionLetters = letters, availableBehaviours = [behaviour] });
 
-    private Reactions WithAny(ZedidBehaviour behaviour, bool aloneToo = false) => Entry(new() { canDoAlone = aloneToo, availableBehaviours = [behaviour] });
+    private Reactions WithAny(ZedidBehaviour behaviour, bool aloneToo = false) =>
+        Entry(new() { canDoAlone = aloneToo, availableBehaviours = [behaviour] });
 
     private Reactions WithDefine(string define, ZedidBehaviour behaviour) =>
         Entry(new() { canDoAlone = true, onlyWithDefines = [define], availableBehaviours = [behaviour] });

@@ -37,7 +37,8 @@ public static class MapWindow
         var way = new Spline([.. Enumerable.Range(0, Math.Max(Route.Stops.Count, 2)).Select(PlaceOf)], loopable: false);
         var coast = Enumerable.Range(0, 3 * Columns).Select(PlaceOf).ToList();
         foreach (var (color, size, z) in new[] { (Palette.Shallows, 335, 2.2f), (Palette.Sand, 305, 2f), (Palette.Grass, 270, 1.8f) })
-            sheet.Child("Land", Vector3.Forward * z).Add(Discs(coast.Concat(coast.Zip(coast.Skip(1), (a, b) => (a + b) / 2)), new Vector2(size, size * 0.8f), color));
+            sheet.Child("Land", Vector3.Forward * z)
+                .Add(Discs(coast.Concat(coast.Zip(coast.Skip(1), (a, b) => (a + b) / 2)), new Vector2(size, size * 0.8f), color));
 
         var dots = Enumerable.Range(0, way.PathLength * DotsBetweenStops * 2).Select(step => way.GetPosition(step / (DotsBetweenStops * 2f)));
         sheet.Child("Way", Vector3.Forward).Add(Discs(dots, new Vector2(13), Palette.Paper));
@@ -77,7 +78,8 @@ public static class MapWindow
                 buttonData = MapPlayerMarker.Data,
                 arrowAnim = holder.Picture(Pictures.Pointer, new Vector3(0, 88, 2 * FigureZ), new Vector2(64)).SceneObject.Add<GUIAnimation>(),
                 characterSprites = [.. Enum.GetValues<Character>().Select(character => new MapPlayerMarker.CharacterMarker(
-                    Avatars.KeyOf(character), holder.Figure(Characters.Build(character, withShadow: false), new Vector3(0, 6, FigureZ), StopSize * 0.78f)))],
+                    Avatars.KeyOf(character),
+                        holder.Figure(Characters.Build(character, withShadow: false), new Vector3(0, 6, FigureZ), StopSize * 0.78f)))],
             },
             Pictures.Button(Palette.Paper), map, nameof(map.OnMapAreaPress), new Vector2(StopSize + 12));
     }

@@ -15,7 +15,8 @@ public static class Notices
     }
 
     public static void BuildInternetWarning(SceneObject hud) =>
-        Notice(hud, "Internet warning", new InternetWarningWindow(), "INTERNET_WARNING_TITLE").SceneObject.Label("INTERNET_WARNING_TEXT", Vector3.Up * 30, 32);
+        Notice(hud, "Internet warning", new InternetWarningWindow(), "INTERNET_WARNING_TITLE")
+            .SceneObject.Label("INTERNET_WARNING_TEXT", Vector3.Up * 30, 32);
 
     private static T Notice<T>(SceneObject hud, string name, T notice, string titleId) where T : NoticeWindow
     {

@@ -42,7 +42,11 @@ public static partial class StoryHud
         slot.Add(new WordPromptLetterController
         {
             spriteRenderer = slot.Add(new SpriteRenderer { Size = SlotSize }),
-            letterRenderer = slot.Child("Glyph", new Vector3(0, 2, -1)).Add(new SpriteRenderer { Size = SlotSize * 0.8f, Color = Palette.Slate.Tinted(0.3f) }),
+            letterRenderer = slot.Child("Glyph", new Vector3(0, 2, -1)).Add(new SpriteRenderer
+            {
+                Size = SlotSize * 0.8f,
+                Color = Palette.Slate.Tinted(0.3f),
+            }),
             hitbox = slot.Add(new BoxCollider { Size = SlotSize.WithZ(1) }),
             letterAudioSource = slot.Add<AudioSource>(),
             promptEffect = calling,

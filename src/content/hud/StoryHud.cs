@@ -65,7 +65,8 @@ public static partial class StoryHud
         var controls = holder.Add(new AreaControlsGUIController { mapGUI = map, pulsateScale = 0.12f });
         Button Add(Icon icon, float x, float size, string message)
         {
-            var button = holder.Button(Pictures.Button(icon), new Vector3(x, ButtonRow + (size - Pictures.ButtonSize) / 2, 0), controls, message, new Vector2(size));
+            var button = holder.Button(Pictures.Button(icon),
+                new Vector3(x, ButtonRow + (size - Pictures.ButtonSize) / 2, 0), controls, message, new Vector2(size));
             button.SceneObject.SetActive(false);
             return button;
         }
@@ -85,7 +86,8 @@ public static partial class StoryHud
         popup.openingSound = Sounds.Reward;
         popup.unlockableIcon = sheet.Picture(Pictures.Rays, middle + Vector3.Forward, new Vector2(400), Palette.Sun);
         popup.unlockableIcon.SceneObject.Add(new RotateTransform { speed = Vector3.Forward * -25 });
-        popup.figures = Book.Heroes.ToDictionary(Book.RewardOf, hero => sheet.Figure(Animals.Build(hero, withShadow: false), middle with { Z = FigureZ }, 250));
+        popup.figures =
+            Book.Heroes.ToDictionary(Book.RewardOf, hero => sheet.Figure(Animals.Build(hero, withShadow: false), middle with { Z = FigureZ }, 250));
         popup.unlockableText = sheet.Child("Name", Vector3.Down * 95)
             .Add(new VimoTextMesh { font = VimoFont.Bold, fontSize = 64, anchor = TextAnchor.MiddleCenter, textColor = Palette.Ink });
         popup.popupButton = sheet.Button(Pictures.Button(Icon.Paw), new Vector3(-90, -200, 0), popup, nameof(popup.PopupPressed));

@@ -23,7 +23,8 @@ public static class BeachToys
         ship.Add<AudioSource>();
         ship.Tappable(1.2f, Vector3.Up * 0.6f).Add(new Spaceship
         {
-            spaceshipPath = site.Track("Round the bay", [pad, pad + new Vector3(0.8f, 0.1f, 0), new(-2, 3, 5), new(5, 4.2f, 8), new(3, 5, 16), new(-7, 4, 14), new(-9, 2.5f, 7), pad + Vector3.Up]),
+            spaceshipPath = site.Track("Round the bay", [pad, pad + new Vector3(0.8f, 0.1f, 0), new(-2, 3, 5),
+                new(5, 4.2f, 8), new(3, 5, 16), new(-7, 4, 14), new(-9, 2.5f, 7), pad + Vector3.Up]),
             acceleration = 4,
             maxSpeed = 9,
             rotationSpeed = 140,
@@ -74,7 +75,8 @@ public static class BeachToys
         var bubble = Template.Create("Bubble", root =>
         {
             root.Transform.LocalEulerAngles = new Vector3(-50, 70, 0);
-            root.Child("Skin").Add(new SpriteRenderer { Sprite = Pictures.Particle(Speck.Bubble), Size = new Vector2(0.8f) }).SceneObject.Add<CameraFacingBillboard>();
+            root.Child("Skin").Add(new SpriteRenderer { Sprite = Pictures.Particle(Speck.Bubble), Size = new Vector2(0.8f) })
+                .SceneObject.Add<CameraFacingBillboard>();
             root.Tappable(0.45f).Add(new Body { UsesGravity = false, Drag = 0.7f });
             root.Add(new FishBubble
             {

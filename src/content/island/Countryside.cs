@@ -36,7 +36,8 @@ public sealed class Countryside
     private static AnimatorController MakeShaking()
     {
         var layer = new AnimatorLayer();
-        var shake = new AnimationClip(0.9f).Stretch("Plant", t => 0.13f * Motions.Wave(t, 3) * (1 - t)).Turn("Plant", t => new(0, 0, 6 * Motions.Wave(t, 2) * (1 - t)));
+        var shake = new AnimationClip(0.9f).Stretch("Plant", t => 0.13f * Motions.Wave(t, 3) * (1 - t))
+            .Turn("Plant", t => new(0, 0, 6 * Motions.Wave(t, 2) * (1 - t)));
         layer.AddGesture(layer.Add("Still"), "shake", shake);
         return new AnimatorController(layer);
     }
@@ -61,7 +62,8 @@ public sealed class Countryside
         Scatter(Blooms, 190, -10, 12, room: 0.25f, place => IsGrass(place) && !IsTrodden(place));
 
         for (var i = 0; i < 2; i++)
-            Scenery.Build(Nature.Cloud, still, chance.Next()).At(new Vector3(Between(West, East) * 1.2f - 25, Between(13, 24), Between(65, 105)), scale: Between(1, 1.7f));
+            Scenery.Build(Nature.Cloud, still, chance.Next())
+                .At(new Vector3(Between(West, East) * 1.2f - 25, Between(13, 24), Between(65, 105)), scale: Between(1, 1.7f));
     }
 
     /// <summary>By the players on the clearing, or by the way from stop to stop.</summary>
@@ -76,7 +78,8 @@ public sealed class Countryside
                 continue;
 
             taken.Add((place, room));
-            Scenery.Build(Pick(kinds), still, chance.Next()).At(Terrain.Lift(place) + Vector3.Down * room / 20, Between(0, 360), Between(0.8f, 1.15f));
+            Scenery.Build(Pick(kinds), still, chance.Next())
+                .At(Terrain.Lift(place) + Vector3.Down * room / 20, Between(0, 360), Between(0.8f, 1.15f));
         }
     }
 

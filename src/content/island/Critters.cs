@@ -21,7 +21,11 @@ public static class Critters
         var gull = Animals.Build(Animal.Seagull, parent, withShadow: false).At(over + Vector3.Up * 3, yaw: 215);
         gull.Add(new FloatingTransformEffect { size = 0.15f, speed = 1.6f });
         Keep(gull, "flying");
-        gull.Tappable(0.9f, Vector3.Up * 0.3f).Add(new SeagullPoopInteraction { poopTemplate = Dropping(), interactionSound = AnimalVoices.Of(Animal.Seagull) });
+        gull.Tappable(0.9f, Vector3.Up * 0.3f).Add(new SeagullPoopInteraction
+        {
+            poopTemplate = Dropping(),
+            interactionSound = AnimalVoices.Of(Animal.Seagull),
+        });
     }
 
     /// <summary>It waits for a tap for as long as a child may linger.</summary>
@@ -49,7 +53,11 @@ public static class Critters
         Models.Build("Dropping", clay => clay.Ball(Palette.Snow, default, 0.11f).Ball(Palette.Snow, Vector3.Up * 0.11f, 0.06f), dropping);
         dropping.Add(new SphereCollider { Radius = 0.11f });
         dropping.Add(new Body { CollidesWith = GameLayers.GroundMask });
-        dropping.Add(new BirdPoop { splashEffect = CreatureEffects.Burst(Speck.Drop, 10, Palette.Snow), splashSounds = [Sounds.Squelch, Sounds.Plop] });
+        dropping.Add(new BirdPoop
+        {
+            splashEffect = CreatureEffects.Burst(Speck.Drop, 10, Palette.Snow),
+            splashSounds = [Sounds.Squelch, Sounds.Plop],
+        });
         dropping.Add(new DestroyMe { lifeTime = 5 });
     });
 

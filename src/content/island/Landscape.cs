@@ -12,7 +12,8 @@ public static class Landscape
     private static readonly float[] SeaRows = [-Horizon, -200, -80, -45, -30, .. Steps(-24, 44, 1.6f), 50, 60, 80, 120, 200, Horizon];
 
     private static readonly Lazy<(Mesh Ground, Mesh Sea)[]> Strips = new(() =>
-        [.. Steps(Terrain.West - Margin, Terrain.East + Margin, StripWidth).AsParallel().AsOrdered().Select(west => (GroundStrip(west), SeaStrip(Steps(west, west + StripWidth, 1.6f))))]);
+        [.. Steps(Terrain.West - Margin, Terrain.East + Margin,
+            StripWidth).AsParallel().AsOrdered().Select(west => (GroundStrip(west), SeaStrip(Steps(west, west + StripWidth, 1.6f))))]);
 
     public static void Prepare() => Parallel.ForEach(Strips.Value, strip => MeshCollider.Prepare(strip.Ground));
 
@@ -58,7 +59,8 @@ public static class Landscape
     private static MeshRenderer AddSea(SceneObject root, Mesh mesh, Material water) =>
         root.Child("Sea").Add(new MeshRenderer { Mesh = mesh, SharedMaterial = water, ReceivesShadows = false });
 
-    private static float[] Steps(float from, float to, float step) => [.. Enumerable.Range(0, (int)MathF.Round((to - from) / step) + 1).Select(i => from + i * step)];
+    private static float[] Steps(float from, float to, float step) =>
+        [.. Enumerable.Range(0, (int)MathF.Round((to - from) / step) + 1).Select(i => from + i * step)];
 
     private static Mesh GroundStrip(float west) => Grid(Steps(west, west + StripWidth, GroundCell), Steps(-20, 38, GroundCell), inland => inland > -2, place =>
     {
@@ -76,7 +78,8 @@ public static class Landscape
     private static Mesh SeaStrip(float[] columns) => Grid(columns, SeaRows, inland => inland < 1, place =>
     {
         var offshore = -Terrain.Inland(place);
-        return new Vertex(new Vector3(place.X, 0, place.Y), Vector3.Up, new Vector2(offshore, 0), Color.LerpClamped(Palette.Shallows, Palette.Sea, offshore / 7));
+        return new Vertex(new Vector3(place.X, 0, place.Y), Vector3.Up, new Vector2(offshore, 0),
+            Color.LerpClamped(Palette.Shallows, Palette.Sea, offshore / 7));
     });
 
     /// <summary>Covers the cells of which some corner is wanted, by how far inland it lies.</summary>

@@ -19,7 +19,11 @@ public static class Paths
         Vector3[] stands = [.. sights.Select((sight, i) => sight + Vector3.Lerp(NearView, FarView, MathF.Sin(MathF.PI * i / (points.Length - 1))))];
 
         holder.Add(new MeshRenderer { Mesh = Ribbon(new Spline(points[1..^1], loopable: false)), SharedMaterial = Materials.Toy });
-        return holder.Add(new PlayerTransitionArea { TransitionAreaPath = holder.Track("Way", points), CameraPath = holder.Track("Camera way", stands, sights) });
+        return holder.Add(new PlayerTransitionArea
+        {
+            TransitionAreaPath = holder.Track("Way", points),
+            CameraPath = holder.Track("Camera way", stands, sights),
+        });
     }
 
     /// <summary>Out across the front of one clearing, and in at the side of the next.</summary>
@@ -28,7 +32,8 @@ public static class Paths
         Vector3 start = from.Center + from.Entrance, end = to.Center + to.Entrance;
         var front = MathF.Min(from.Entrance.Z, -3.2f);
         Vector3 Along(float share, float z) => Vector3.Lerp(start, end, share) with { Z = z };
-        return [start, Along(0.16f, front), Along(0.36f, front - 0.4f), Along(0.56f, -1.2f), Along(0.76f, -1.6f), Along(0.9f, to.Entrance.Z - 0.5f), end];
+        return [start, Along(0.16f, front), Along(0.36f, front - 0.4f), Along(0.56f, -1.2f),
+            Along(0.76f, -1.6f), Along(0.9f, to.Entrance.Z - 0.5f), end];
     }
 
     /// <summary>It narrows to nothing at both ends, and its edges melt into the grass.</summary>

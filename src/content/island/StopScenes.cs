@@ -21,10 +21,18 @@ public static class StopScenes
         List<AreaManager.AreaInfo> table = [];
         foreach (var (index, stop) in Route.Stops.Index())
         {
-            void LinkTo(Stop target, Component source, string field) => group.links.Add(new ReferenceManager.Link(source, field, target.Id, AreaPath, AnArea));
+            void LinkTo(Stop target, Component source, string field) =>
+                group.links.Add(new ReferenceManager.Link(source, field, target.Id, AreaPath, AnArea));
 
             LinkTo(stop, hub.map, $"{nameof(Map.areas)}.Array.data[{entries.Count}].{nameof(Map.Area.teleportArea)}");
-            entries.Add(new Map.Area { areaID = stop.Id, areaKey = stop.Key, areaName = stop.Id, storybookKey = Book.Name, safeTeleporting = stop.IsExcursion });
+            entries.Add(new Map.Area
+            {
+                areaID = stop.Id,
+                areaKey = stop.Key,
+                areaName = stop.Id,
+                storybookKey = Book.Name,
+                safeTeleporting = stop.IsExcursion,
+            });
             table.Add(new AreaManager.AreaInfo(stop.Id, stop.Id) { nextSceneGroup = Route.Stops.ElementAtOrDefault(index + 1)?.Id ?? "" });
             if (index == 0)
                 continue;

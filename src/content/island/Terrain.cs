@@ -20,7 +20,8 @@ public static class Terrain
         var south = -15 + 1.4f * MathF.Sin(place.X / 6) + 0.6f * MathF.Sin(place.X / 2.3f);
 
         // The start lies on a narrow spit, with the sea close behind it.
-        var north = float.Lerp(9.5f, 27 + 6 * MathF.Sin(place.X / 15 + 2), Maths.SmoothStep(0, 1, (place.X - 5) / 20)) + 0.7f * MathF.Sin(place.X / 2.7f);
+        var north = float.Lerp(9.5f, 27 + 6 * MathF.Sin(place.X / 15 + 2),
+            Maths.SmoothStep(0, 1, (place.X - 5) / 20)) + 0.7f * MathF.Sin(place.X / 2.7f);
         return RoundedMin(MathF.Min(place.Y - south, north - place.Y), MathF.Min(place.X - West, East - place.X));
     }
 

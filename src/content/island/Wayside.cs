@@ -12,7 +12,8 @@ public static class Wayside
         foreach (var side in new[] { -1, 1 })
         {
             Scenery.Build(Nature.Fence, wayside, variant).At(new Vector3(side * Scenery.FenceLength / 2, 0, 0.9f));
-            Balloon(wayside, new Vector3(Scenery.FenceLength + side * 0.25f, 0.8f + side * 0.15f, 0.9f), Palette.Toys[(variant + side + 1) % Palette.Toys.Count]);
+            Balloon(wayside, new Vector3(Scenery.FenceLength + side * 0.25f, 0.8f + side * 0.15f, 0.9f),
+                Palette.Toys[(variant + side + 1) % Palette.Toys.Count]);
         }
         Songbird(wayside, new Vector3(-Scenery.FenceLength / 2, 0.85f, 0.9f));
         Molehill(wayside, new Vector3(1, 0, -5), variant % 2 == 0 ? Animal.Bug : Animal.Turtle);
@@ -39,7 +40,13 @@ public static class Wayside
             interactionSound = AnimalVoices.Of(Animal.Bird),
             triggers =
             [
-                bird.Add(new TriggerPlayAnimation { animator = bird.Require<Animator>(), animatorTriggerName = "spin", animatorBoolName = "flying", waitTime = 1.2f }),
+                bird.Add(new TriggerPlayAnimation
+                {
+                    animator = bird.Require<Animator>(),
+                    animatorTriggerName = "spin",
+                    animatorBoolName = "flying",
+                    waitTime = 1.2f,
+                }),
                 bird.Add(new TriggerPlayParticles { particles = notes }),
             ],
         });
@@ -51,7 +58,8 @@ public static class Wayside
         var hill = Models.Build(nameof(Molehill), clay => clay
             .Lathe(Palette.Mud, default, new(0.7f, 0), new(0.45f, Height), new(0.3f, Height), new(0, 0.1f))
             .Drum(Palette.Bark.Shaded(0.6f), Vector3.Up * 0.15f, 0.3f, 0.1f), parent).At(at);
-        var lift = Animals.Build(tenant, hill.Child("Lift", Vector3.Up * (Height - Depth)), withShadow: false).At(default, yaw: 190).Parent!.Transform;
+        var lift = Animals.Build(tenant, hill.Child("Lift", Vector3.Up * (Height - Depth)), withShadow: false)
+            .At(default, yaw: 190).Parent!.Transform;
         hill.Tappable(0.8f).Add(new InteractableTrigger
         {
             interactionSound = Sounds.Boing,

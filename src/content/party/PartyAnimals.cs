@@ -46,7 +46,8 @@ public static class PartyAnimals
         {
             nextStateID = "Happy",
             doAnimationChance = 0.55f,
-            animations = [new(Parameter.Trigger, "sniff", 1.8f), new(Parameter.Trigger, "hop", 1.2f), new(Parameter.Trigger, "spin", 1.6f), new Idle(Parameter.Bool, "happy", 2.5f)],
+            animations = [new(Parameter.Trigger, "sniff", 1.8f), new(Parameter.Trigger, "hop", 1.2f),
+                new(Parameter.Trigger, "spin", 1.6f), new Idle(Parameter.Bool, "happy", 2.5f)],
         });
         animal.Add<PartyAnimalHungryState>();
         animal.Add(new PartyAnimalPromptState { playerDistFromAnimal = 1.7f });

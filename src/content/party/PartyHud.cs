@@ -17,7 +17,8 @@ public static class PartyHud
     {
         var holder = hud.Child("Party");
         var party = holder.Add(new PartyIslandHud { zedidSpawnBar = SpawnBar(holder), zedidChoicesBar = ChoicesBar(holder) });
-        party.navLeftButton = holder.Button(Pictures.Button(Icon.Back, Palette.Blue), (WayPlace with { X = -WayPlace.X }).WithZ(0), party, nameof(party.OnNavigationLeft));
+        party.navLeftButton = holder.Button(
+            Pictures.Button(Icon.Back, Palette.Blue), (WayPlace with { X = -WayPlace.X }).WithZ(0), party, nameof(party.OnNavigationLeft));
         party.navRightButton = holder.Button(Pictures.Button(Icon.Next, Palette.Leaf), WayPlace.WithZ(0), party, nameof(party.OnNavigationRight));
         return party;
     }
@@ -28,7 +29,8 @@ public static class PartyHud
         var holder = parent.Child(typeof(T).Name, Vector3.Up * y);
         holder.Picture(Pictures.Panel, Vector3.Forward * 5, size);
         holder.Add(new BoxCollider { Center = Vector3.Forward * 5, Size = size.WithZ(1) });
-        (bar.stackableWindow, bar.appearAnimation, bar.disappearAnimation, bar.animationTime) = (false, GUIAppearAnimation.Scale, GUIAppearAnimation.Scale, 0.25f);
+        (bar.stackableWindow, bar.appearAnimation, bar.disappearAnimation, bar.animationTime) =
+            (false, GUIAppearAnimation.Scale, GUIAppearAnimation.Scale, 0.25f);
         holder.SetActive(false);
         return holder.Add(bar);
     }
@@ -36,7 +38,8 @@ public static class PartyHud
     private static ZedidSpawnBar SpawnBar(SceneObject parent)
     {
         const float Width = Spacing * PageLength + 50, ArrowX = Width / 2 + 50;
-        var bar = Bar(parent, new ZedidSpawnBar { rightSide = FirstPlace, lettersPerPage = PageLength, letterSpacing = Spacing }, -282, new Vector2(Width, 148));
+        var bar = Bar(parent, new ZedidSpawnBar { rightSide = FirstPlace, lettersPerPage = PageLength, letterSpacing = Spacing },
+            -282, new Vector2(Width, 148));
         var holder = bar.SceneObject;
         bar.letterContainer = holder.Child("Strip", Vector3.Right * FirstPlace);
         bar.letterContainer.Add(new StripWindow { halfWidth = -FirstPlace, fadeWidth = Spacing * 0.55f });
@@ -76,8 +79,10 @@ public static class PartyHud
         var bar = Bar(parent, new ZedidChoicesBar(), 255, new Vector2(540, 196));
         for (var i = 0; i < 3; i++)
         {
-            var button = bar.SceneObject.Button(Pictures.Button(Palette.Cream), new Vector3((i - 1) * 165, 3, 0), bar, nameof(bar.LetterButtonPressed), new Vector2(150));
-            SceneObject Face(Color tint) => button.SceneObject.Picture(Pictures.Letter('A'), new Vector3(0, 6, -1), new Vector2(108), tint).SceneObject;
+            var button = bar.SceneObject.Button(
+                Pictures.Button(Palette.Cream), new Vector3((i - 1) * 165, 3, 0), bar, nameof(bar.LetterButtonPressed), new Vector2(150));
+            SceneObject Face(Color tint) =>
+                button.SceneObject.Picture(Pictures.Letter('A'), new Vector3(0, 6, -1), new Vector2(108), tint).SceneObject;
 
             (button.SceneObject.Name, button.buttonData, button.noNormalState) = (ZedidChoicesBar.BackgroundName, $"{i}", false);
             (button.stateNormal, button.stateInactive) = (Face(Color.White), Face(Palette.Stone with { A = 0.3f }));
@@ -90,7 +95,13 @@ public static class PartyHud
     private static SceneObject HungryIcon(string name, Color color) => Template.Create(name, root =>
     {
         root.Layer = GameLayers.Overlay;
-        var locator = root.Add(new ObjectGUILocator { objectOffset = Vector3.Up * 2.1f, depth = 900, keepOnScreen = true, keepInsideMargin = new Vector2(85, 190) });
+        var locator = root.Add(new ObjectGUILocator
+        {
+            objectOffset = Vector3.Up * 2.1f,
+            depth = 900,
+            keepOnScreen = true,
+            keepInsideMargin = new Vector2(85, 190),
+        });
         var bobbing = root.Child("Bobbing");
         bobbing.Add(new FloatingTransformEffect { size = 7, speed = 4 });
         var button = bobbing.Button(Pictures.Button(color), default, locator, "OnIconPress", new Vector2(140));

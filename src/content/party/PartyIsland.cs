@@ -10,7 +10,8 @@ public static class PartyIsland
 
     private static readonly Vector3 Entrance = new(-15, 0, TrailZ);
 
-    public static Stop Stop { get; } = new(Id, Entrance, Build, () => Landmarks.Build(Landmark.PartyTent)) { Key = Key, HalfWidth = 23, IsExcursion = true };
+    public static Stop Stop { get; } =
+        new(Id, Entrance, Build, () => Landmarks.Build(Landmark.PartyTent)) { Key = Key, HalfWidth = 23, IsExcursion = true };
 
     private static float PaddockX(Animal hero) => FirstPaddock + (int)hero * PaddockWidth;
 
@@ -60,7 +61,11 @@ public static class PartyIsland
     {
         var trail = site.Child("Trail");
         Vector3[] points = [Entrance, .. Book.Heroes.Select(hero => new Vector3(PaddockX(hero), 0, TrailZ))];
-        trail.Add(new MeshRenderer { Mesh = Paths.Ribbon(new Spline([Entrance + Vector3.Left * 2, .. points, points[^1] + Vector3.Right * 2], false)), SharedMaterial = Materials.Toy });
+        trail.Add(new MeshRenderer
+        {
+            Mesh = Paths.Ribbon(new Spline([Entrance + Vector3.Left * 2, .. points, points[^1] + Vector3.Right * 2], false)),
+            SharedMaterial = Materials.Toy,
+        });
         return trail.Add(new WalkTrail
         {
             useCameraTracks = false,
@@ -81,7 +86,10 @@ public static class PartyIsland
             return root.Transform;
         }
 
-        paddock.Add(new AnimalBounds { boundsRoot = Marks("Ground", new(-Side, 0, 1.2f), new(Side, 0, 1.2f), new(Side, 0, 4.2f), new(-Side, 0, 4.2f)) });
+        paddock.Add(new AnimalBounds
+        {
+            boundsRoot = Marks("Ground", new(-Side, 0, 1.2f), new(Side, 0, 1.2f), new(Side, 0, 4.2f), new(-Side, 0, 4.2f)),
+        });
         paddock.Add<PartyGroupHappyState>();
         paddock.Add<PartyGroupHungryState>();
         paddock.Add<PartyGroupBusyState>();
@@ -108,7 +116,8 @@ public static class PartyIsland
             Props.Build(Prop.FlowerPot, still, color).At(new Vector3(x + PaddockWidth / 2, 0, 5.9f), scale: 0.7f);
             Props.Build(Props.FoodOf(hero), still).At(new Vector3(x + 0.7f, 0, 5.5f), yaw: 30, scale: 0.7f);
             if ((int)hero % 2 == 0)
-                Landmarks.Build(Landmark.Bunting, still).At(new Vector3(x + PaddockWidth / 2, 0, 6.6f), scale: 2 * PaddockWidth / Landmarks.BuntingLength);
+                Landmarks.Build(Landmark.Bunting, still)
+                    .At(new Vector3(x + PaddockWidth / 2, 0, 6.6f), scale: 2 * PaddockWidth / Landmarks.BuntingLength);
             else
                 Wayside.Balloon(site, new Vector3(x - PaddockWidth / 2, 0.9f, 5.6f), color);
         }

@@ -16,7 +16,13 @@ public sealed class PartyJet : Component
         {
             enterTrack = Way(sky, [new(-15, 7, 6), new(-7, 3.6f, 4), Hover]),
             exitTrack = Way(sky, [Hover, new(7, 3.6f, 4), new(17, 9, 7)]),
-            trackFollower = ship.Add(new TrackFollower { speed = 7, constantSpeed = true, stepSize = 0.05f, rotationMode = TrackFollower.RotationMode.FollowTrack }),
+            trackFollower = ship.Add(new TrackFollower
+            {
+                speed = 7,
+                constantSpeed = true,
+                stepSize = 0.05f,
+                rotationMode = TrackFollower.RotationMode.FollowTrack,
+            }),
             jetController = ship.Add(new JetController
             {
                 seat = ship.Child("Seat", Vector3.Up * 0.3f).Transform,

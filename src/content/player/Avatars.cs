@@ -21,8 +21,20 @@ public static class Avatars
     public static SceneObject Figure(Character character, SceneObject? parent = null)
     {
         var figure = Characters.Build(character, parent, withShadow: false).OnLayer(GameLayers.Player);
-        figure.Add(new CapsuleCollider { Center = Vector3.Up * Characters.Height / 2, Height = Characters.Height + 0.2f, Radius = 0.5f, IsTrigger = true });
-        figure.Add(new PlayerAnimationControl { useAdditionalIdles = true, eyeRenderer = Characters.EyesOf(figure), closedEyesMaterial = Materials.Invisible, blinkTime = 0.12f });
+        figure.Add(new CapsuleCollider
+        {
+            Center = Vector3.Up * Characters.Height / 2,
+            Height = Characters.Height + 0.2f,
+            Radius = 0.5f,
+            IsTrigger = true,
+        });
+        figure.Add(new PlayerAnimationControl
+        {
+            useAdditionalIdles = true,
+            eyeRenderer = Characters.EyesOf(figure),
+            closedEyesMaterial = Materials.Invisible,
+            blinkTime = 0.12f,
+        });
         figure.Add(new AudioSource { Volume = 0.35f });
         figure.Add<SoundGroup>();
         figure.Add(new UnitWalkEvents
@@ -40,8 +52,19 @@ public static class Avatars
         });
         figure.Add(new ToyRandomAnimation { emoteSelection = [EmoteIDs.SayingHi, EmoteIDs.Happy, EmoteIDs.JumpingLow] });
         figure.Add<CustomizeDataHolder>();
-        figure.Add(new CharacterEquip { toyType = KeyOf(character), equipmentReloadParticlesTemplate = CreatureEffects.Burst(Speck.Sparkle, 14, Palette.Sun, Palette.Snow) });
-        figure.Add(new Shadow { shadowTemplate = BlobShadowTemplate(), highQuality = true, highQualityDistance = 3, highQualityLightness = 0.68f, sizeScale = 1.3f });
+        figure.Add(new CharacterEquip
+        {
+            toyType = KeyOf(character),
+            equipmentReloadParticlesTemplate = CreatureEffects.Burst(Speck.Sparkle, 14, Palette.Sun, Palette.Snow),
+        });
+        figure.Add(new Shadow
+        {
+            shadowTemplate = BlobShadowTemplate(),
+            highQuality = true,
+            highQualityDistance = 3,
+            highQualityLightness = 0.68f,
+            sizeScale = 1.3f,
+        });
         return figure;
     }
 
@@ -93,5 +116,6 @@ public static class Avatars
     private static SceneObject BlobShadowTemplate() => Template.Create("Blob shadow", blob =>
         blob.Add(new Projector { Material = new Material(Shader.Unlit, Blend.Alpha) { Color = Palette.Indigo.Shaded(0.6f) with { A = 0.45f } } }));
 
-    private static UnitInteraction.InteractEvent Answer(EmoteIDs emote, UnitInteraction.SoundIDs line) => new() { animEmote = emote, audioClips = [new(line)] };
+    private static UnitInteraction.InteractEvent Answer(EmoteIDs emote, UnitInteraction.SoundIDs line) =>
+        new() { animEmote = emote, audioClips = [new(line)] };
 }

@@ -16,7 +16,12 @@ public static class GameScene
         systems.Add<TimedJobs>();
         systems.Add(new RuntimeQualityManager { qualityManager = Presets.Quality, deviceQualityLookup = Presets.Devices });
         systems.Add(new ShaderDegradeSettings { zoneKey = "Island" });
-        systems.Add(new PlaygroundShaderDriver { wind = new Vector3(0.09f, 0, 0.04f), windFrequency = 0.3f, windSpatialFrequency = new Vector3(0.35f, 0, 0.2f) });
+        systems.Add(new PlaygroundShaderDriver
+        {
+            wind = new Vector3(0.09f, 0, 0.04f),
+            windFrequency = 0.3f,
+            windSpatialFrequency = new Vector3(0.35f, 0, 0.2f),
+        });
         systems.Add(new GeneralInitialization { GUILevels = [HudScene.Name], GroundMask = GameLayers.GroundMask });
         systems.Add(new CustomizeItemRegister { registerTemplates = Avatars.Wardrobe() });
         systems.Add(new TemplateRegister { templates = [.. CreatureTemplates.All(), .. PartyHud.IconTemplates()] });
@@ -49,7 +54,13 @@ public static class GameScene
         eye.Add(new ObjectTapControl { raycastLayerMask = LayerMask.Of(GameLayers.Zedid, GameLayers.Dragged) });
 
         var overlay = new SceneObject("Overlay camera");
-        overlay.Add(new Camera { Depth = HudScene.TopDepth + 1, ClearMode = ClearMode.Depth, Near = 0.1f, CullingMask = LayerMask.Of(GameLayers.Dragged) });
+        overlay.Add(new Camera
+        {
+            Depth = HudScene.TopDepth + 1,
+            ClearMode = ClearMode.Depth,
+            Near = 0.1f,
+            CullingMask = LayerMask.Of(GameLayers.Dragged),
+        });
         overlay.Add<OverlayCamera>();
 
         return rig.Add(new FarmCamera

@@ -19,9 +19,20 @@ public static class HudScene
     {
         var (overlay, hud) = (Hud.Root(GameLayers.Overlay, TopDepth - 1), Hud.Root(GameLayers.GUI, TopDepth));
         var menu = hud.Child("Start menu").Add<FarmMenu>();
-        menu.SceneObject.Add(new GUITapLayer { layerMask = LayerMask.Of(GameLayers.Player), receiver = menu.SceneObject, configuredTapPriority = -500 });
+        menu.SceneObject.Add(new GUITapLayer
+        {
+            layerMask = LayerMask.Of(GameLayers.Player),
+            receiver = menu.SceneObject,
+            configuredTapPriority = -500,
+        });
 
-        var controller = hud.Add(new FarmGUIController { FarmMenu = menu, Map = MapWindow.Build(hud), Parents = ParentsArea.Build(hud), guiCamera = hud.GetInChildren<Camera>() });
+        var controller = hud.Add(new FarmGUIController
+        {
+            FarmMenu = menu,
+            Map = MapWindow.Build(hud),
+            Parents = ParentsArea.Build(hud),
+            guiCamera = hud.GetInChildren<Camera>(),
+        });
         StoryHud.Build(hud, overlay, controller);
         controller.PartyIslandHud = PartyHud.Build(hud);
         controller.ParentLock = Notices.BuildGate(hud);

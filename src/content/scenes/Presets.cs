@@ -3,7 +3,8 @@ namespace Daduvu.Content;
 /// <summary>What is drawn on weak, middling and strong computers.</summary>
 public static class Presets
 {
-    public static readonly QualityLevel[] Levels = [new("Simple", SmoothEdges: false, DetailDistance: 0.6f), new("Good", DetailDistance: 0.8f), new("Beautiful")];
+    public static readonly QualityLevel[] Levels =
+        [new("Simple", SmoothEdges: false, DetailDistance: 0.6f), new("Good", DetailDistance: 0.8f), new("Beautiful")];
 
     public static DeviceQualityLookup Devices { get; } = new()
     {

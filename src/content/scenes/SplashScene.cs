@@ -27,8 +27,10 @@ public static class SplashScene
         root.Add<AudioSource>();
 
         var image = root.Fill(Palette.Sky, 100).SceneObject;
-        image.Picture(Pictures.Rays, new Vector3(0, 50, -1), new Vector2(1500), Palette.Horizon with { A = 0.6f }).SceneObject.Add(new RotateTransform { speed = Vector3.Forward * 6 });
-        image.Picture(Pictures.Title, new Vector3(0, 50, -2), Pictures.Title.Size * 1.35f).SceneObject.Add(new ScalePulsate { effectScale = 1.03f, scaleTime = 2.5f });
+        image.Picture(Pictures.Rays, new Vector3(0, 50, -1), new Vector2(1500), Palette.Horizon with { A = 0.6f })
+            .SceneObject.Add(new RotateTransform { speed = Vector3.Forward * 6 });
+        image.Picture(Pictures.Title, new Vector3(0, 50, -2), Pictures.Title.Size * 1.35f)
+            .SceneObject.Add(new ScalePulsate { effectScale = 1.03f, scaleTime = 2.5f });
 
         var texts = root.Child("Texts", Vector3.Forward * 90);
         root.Add(new Splash

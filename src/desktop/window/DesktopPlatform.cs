@@ -55,7 +55,8 @@ internal sealed unsafe class DesktopPlatform : DrawingPlatform
             Log.Warning($"The browser could not be opened: {SDL_GetError()}");
     }
 
-    private static bool IsLocalService(string setting) => Uri.TryCreate(setting, UriKind.Absolute, out var uri) && uri is { IsFile: false, IsLoopback: true };
+    private static bool IsLocalService(string setting) =>
+        Uri.TryCreate(setting, UriKind.Absolute, out var uri) && uri is { IsFile: false, IsLoopback: true };
 
     private static string PreferredLanguage()
     {

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Daduvu.Engine;
 
-/// <summary>Emits small pictures that face the viewer, fly, and fade. They live in the world, at the scale that the object had when they were born.</summary>
+/// <summary>
+/// Emits small pictures that face the viewer, fly, and fade. They live in the world, at the scale that the object had when they were born.
+/// </summary>
 public sealed class Particles : Renderer
 {
     private const int MostAlive = 300;

@@ -50,7 +50,8 @@ public sealed class NavAgent : Component
         corners.Clear();
         PathStatus = PathStatus.Invalid;
         var surface = NavSurface.Current;
-        if (!surface.Exists() || !Seat(DrivesPosition ? Transform.Position : position) || !surface.Sample(target, SnapDistance, out var goal, AreaMask))
+        if (!surface.Exists() || !Seat(DrivesPosition ? Transform.Position : position)
+            || !surface.Sample(target, SnapDistance, out var goal, AreaMask))
             return false;
 
         PathStatus = PathSearch.Find(surface, position.XZ, goal.XZ, AreaMask, corners);

@@ -35,7 +35,8 @@ public sealed class NavSurface : Component
                 for (var z = -ring; z <= ring; z += Math.Abs(x) == ring ? 1 : 2 * ring)
                 {
                     var cell = (center.X + x, center.Z + z);
-                    if (IsOpen(cell, areaMask) && (best is not { } held || Vector2.Distance(CenterOf(cell), point.XZ) < Vector2.Distance(held, point.XZ)))
+                    if (IsOpen(cell, areaMask)
+                        && (best is not { } held || Vector2.Distance(CenterOf(cell), point.XZ) < Vector2.Distance(held, point.XZ)))
                         best = CenterOf(cell);
                 }
             }

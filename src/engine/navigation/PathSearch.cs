@@ -54,7 +54,8 @@ internal static class PathSearch
             {
                 (int X, int Z) next = (cell.X + way % 3 - 1, cell.Z + way / 3 - 1);
                 var cost = Reached[cell].Cost + Distance(cell, next);
-                var isOpen = surface.IsOpen(next, areaMask) && surface.IsOpen((next.X, cell.Z), areaMask) && surface.IsOpen((cell.X, next.Z), areaMask);
+                var isOpen = surface.IsOpen(next, areaMask) && surface.IsOpen((next.X, cell.Z), areaMask)
+                    && surface.IsOpen((cell.X, next.Z), areaMask);
                 if (!isOpen || (Reached.TryGetValue(next, out var known) && known.Cost <= cost + Maths.Tiny))
                     continue;
 

@@ -40,7 +40,8 @@ internal static class MessageHandlers
 
     private sealed record Handler(MethodInvoker Method, Type? Parameter)
     {
-        public bool Accepts(object? argument) => Parameter is null || (argument is null ? !Parameter.IsValueType : Parameter.IsInstanceOfType(argument));
+        public bool Accepts(object? argument) =>
+            Parameter is null || (argument is null ? !Parameter.IsValueType : Parameter.IsInstanceOfType(argument));
 
         public void Call(Component receiver, object? argument)
         {

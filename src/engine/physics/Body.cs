@@ -96,7 +96,8 @@ public sealed class Body : Component
     internal void ReadBack()
     {
         if (Solved is not null)
-            (Transform.Position, Transform.Rotation, Velocity, AngularVelocity) = (Solved.Position, Solved.Orientation, Solved.Velocity, Solved.AngularVelocity);
+            (Transform.Position, Transform.Rotation, Velocity, AngularVelocity) =
+                (Solved.Position, Solved.Orientation, Solved.Velocity, Solved.AngularVelocity);
     }
 
     protected override void OnEnable() => Simulation.Bodies.Add(this);

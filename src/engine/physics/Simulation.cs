@@ -134,7 +134,8 @@ internal static class Simulation
             {
                 if (!ownPiece.Touches(otherPiece, out var ownPoint, out var otherPoint, out var normal))
                 {
-                    if (touchedBefore.Contains(pair) && (ownPiece with { Rounding = ownPiece.Rounding + Cling }).Touches(otherPiece, out _, out _, out _))
+                    if (touchedBefore.Contains(pair)
+                        && (ownPiece with { Rounding = ownPiece.Rounding + Cling }).Touches(otherPiece, out _, out _, out _))
                         touching.Add(pair);
                     continue;
                 }

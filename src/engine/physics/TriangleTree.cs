@@ -16,7 +16,8 @@ internal sealed class TriangleTree
         var indices = mesh.Triangles();
         triangles = new (Vector3, Vector3, Vector3)[indices.Length / 3];
         for (var i = 0; i < triangles.Length; i++)
-            triangles[i] = (mesh.Vertices[indices[3 * i]].Position, mesh.Vertices[indices[3 * i + 1]].Position, mesh.Vertices[indices[3 * i + 2]].Position);
+            triangles[i] =
+                (mesh.Vertices[indices[3 * i]].Position, mesh.Vertices[indices[3 * i + 1]].Position, mesh.Vertices[indices[3 * i + 2]].Position);
         boxes = new (Vector3, Vector3)[triangles.Length + 2];
         Build(1, 0, triangles.Length, new float[triangles.Length]);
     }
@@ -32,7 +33,8 @@ internal sealed class TriangleTree
     {
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (var (a, b, c) in triangles.AsSpan(start..end))
-            (min, max) = (Vector3.MinNative(Vector3.MinNative(min, a), Vector3.MinNative(b, c)), Vector3.MaxNative(Vector3.MaxNative(max, a), Vector3.MaxNative(b, c)));
+            (min, max) = (Vector3.MinNative(Vector3.MinNative(min, a), Vector3.MinNative(b, c)),
+                Vector3.MaxNative(Vector3.MaxNative(max, a), Vector3.MaxNative(b, c)));
         boxes[node] = (min - new Vector3(EdgeSlack), max + new Vector3(EdgeSlack));
         if (end - start <= LeafSize)
             return;

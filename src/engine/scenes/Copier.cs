@@ -81,7 +81,9 @@ internal sealed class Copier
 
         foreach (var component in original.Components)
         {
-            var counterpart = component is Transform ? copy.Transform : copy.Add((Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!);
+            var counterpart = component is Transform
+                ? copy.Transform
+                : copy.Add((Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!);
             counterparts[component] = counterpart;
             components.Add((component, counterpart));
         }

@@ -6,7 +6,8 @@ public static class BundleCache
     private static string Folder => Path.Combine(Runtime.DataFolder, "bundles");
 
     /// <summary>Letters, digits and underscores only, since a key becomes a file name.</summary>
-    public static bool IsPlainKey(string key) => key.Length is > 0 and < 100 && key.All(character => char.IsAsciiLetterOrDigit(character) || character == '_');
+    public static bool IsPlainKey(string key) =>
+        key.Length is > 0 and < 100 && key.All(character => char.IsAsciiLetterOrDigit(character) || character == '_');
 
     public static bool Has(string key, UInt128 version) => File.Exists(PathOf(key, version));
 

@@ -23,7 +23,8 @@ public static class Log
 
     public static void Error(string message, object? context = null) => Write(new LogEntry(LogLevel.Error, message, context));
 
-    public static void Exception(Exception exception, object? context = null) => Write(new LogEntry(LogLevel.Exception, exception.ToString(), context));
+    public static void Exception(Exception exception, object? context = null) =>
+        Write(new LogEntry(LogLevel.Exception, exception.ToString(), context));
 
     /// <summary>Runs someone else's code, and logs what it throws.</summary>
     public static void Guard(Action action, object? context = null)

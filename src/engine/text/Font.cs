@@ -88,7 +88,8 @@ public sealed class Font : Asset
         if (TakeCell(Vector2.Round(ink.Size.XY + new Vector2(2 * Margin + 1))) is not { } cell)
             return blank;
 
-        DistanceField.Paint(Atlas, cell, contours.ConvertAll(points => Array.ConvertAll(points, point => point * PixelsPerEm - corner + cell.Min)), Margin);
+        DistanceField.Paint(
+            Atlas, cell, contours.ConvertAll(points => Array.ConvertAll(points, point => point * PixelsPerEm - corner + cell.Min)), Margin);
         var atlasSize = new Vector2(AtlasWidth, AtlasHeight);
         return blank with
         {

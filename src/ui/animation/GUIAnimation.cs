@@ -56,7 +56,9 @@ public sealed partial class GUIAnimation : Component
         return true;
     }
 
-    /// <summary>Starts the animation when its category is free. If another waits there it is refused, or when forced takes that one's place.</summary>
+    /// <summary>
+    /// Starts the animation when its category is free. If another waits there it is refused, or when forced takes that one's place.
+    /// </summary>
     public bool QueueAnimation(BaseAnimation animation, bool forced)
     {
         if (AddAnimation(animation, forced: false))

@@ -1,6 +1,8 @@
 namespace Daduvu.UI;
 
-/// <summary>Grows or shrinks. With <c>keepColliderSize</c> the touch area stays as it was, so that a shrinking button stays under the finger.</summary>
+/// <summary>
+/// Grows or shrinks. With <c>keepColliderSize</c> the touch area stays as it was, so that a shrinking button stays under the finger.
+/// </summary>
 public sealed class ScaleAnim(Transform transform, Vector3 targetScale, float animTime, bool keepColliderSize = false) : BaseAnimation(transform, animTime)
 {
     private Vector3? startScale;

@@ -64,7 +64,8 @@ public static class MathUtils
     }
 
     // A throw's angle is in radians, gravity is positive, and the height difference is the target's less the thrower's.
-    public static float GetFlightTime(float initialVelocity, float fireAngle, float flightDistance) => flightDistance / (MathF.Cos(fireAngle) * initialVelocity);
+    public static float GetFlightTime(float initialVelocity, float fireAngle, float flightDistance) =>
+        flightDistance / (MathF.Cos(fireAngle) * initialVelocity);
 
     public static float GetFireVelocity(float fireAngle, float flightTime, float gravity, float heightDiff) =>
         UpwardSpeed(flightTime, gravity, heightDiff) / MathF.Sin(fireAngle);
@@ -72,7 +73,8 @@ public static class MathUtils
     public static float GetFireAngle(float initialVelocity, float flightTime, float gravity, float heightDiff) =>
         MathF.Asin(UpwardSpeed(flightTime, gravity, heightDiff) / initialVelocity);
 
-    public static float GetFlightDistance(float initialVelocity, float fireAngle, float flightTime) => MathF.Cos(fireAngle) * initialVelocity * flightTime;
+    public static float GetFlightDistance(float initialVelocity, float fireAngle, float flightTime) =>
+        MathF.Cos(fireAngle) * initialVelocity * flightTime;
 
     /// <summary>Where two segments cross, their ends included. Parallel ones never do.</summary>
     public static bool LineIntersection(Vector2 p1, Vector2 p2, Vector2 p3, Vector2 p4, out Vector2 intersection)

@@ -58,7 +58,8 @@ public sealed class Spline
             TotalLength += Vector3.Distance(GetPosition(s), GetPosition(MathF.Min(s + MeasureStep, Path.Length)));
     }
 
-    public float WrapS(float s) => loopable && Path.Length > 0 ? Maths.Repeat(s, Path.Length) % Path.Length : Maths.Clamp(s, 0, Math.Max(Path.Length - 1, 0));
+    public float WrapS(float s) =>
+        loopable && Path.Length > 0 ? Maths.Repeat(s, Path.Length) % Path.Length : Maths.Clamp(s, 0, Math.Max(Path.Length - 1, 0));
 
     public Vector3 GetPosition(float s) => Path.Length < 2 ? Vector3.Zero : SegmentAt(s, EndOverhang, out _, out var t).Position(t);
 
@@ -102,10 +103,12 @@ public sealed class Spline
     private Vector3 AxisAt(Vector3 axis, int index, float t)
     {
         axis *= AxisLength;
-        return new Segment(RotationAt(index - 1) * axis, RotationAt(index) * axis, RotationAt(index + 1) * axis, RotationAt(index + 2) * axis).Position(t);
+        return new Segment(RotationAt(index - 1) * axis, RotationAt(index) * axis, RotationAt(index + 1) * axis, RotationAt(index + 2) * axis)
+            .Position(t);
     }
 
-    private Quaternion RotationAt(int index) => Rotations[loopable ? (index + Rotations.Length) % Rotations.Length : Maths.Clamp(index, 0, Rotations.Length - 1)];
+    private Quaternion RotationAt(int index) =>
+        Rotations[loopable ? (index + Rotations.Length) % Rotations.Length : Maths.Clamp(index, 0, Rotations.Length - 1)];
 
     private Segment SegmentAt(float s, float overhang, out int index, out float t)
     {
@@ -123,7 +126,8 @@ public sealed class Spline
 
     private readonly struct Segment(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3)
     {
-        private readonly Vector3 start = p1, linear = (p2 - p0) / 2, square = p0 - 2.5f * p1 + 2 * p2 - p3 / 2, cube = (p3 - p0) / 2 + 1.5f * (p1 - p2);
+        private readonly Vector3 start = p1, linear = (p2 - p0) / 2, square =
+            p0 - 2.5f * p1 + 2 * p2 - p3 / 2, cube = (p3 - p0) / 2 + 1.5f * (p1 - p2);
 
         public Vector3 Position(float t) => start + t * (linear + t * (square + t * cube));
 

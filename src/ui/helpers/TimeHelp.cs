@@ -1,6 +1,8 @@
 namespace Daduvu.UI;
 
-/// <summary>Packs dates and times into one integer. From the lowest bit: second 6, minute 6, hour 5, day 5, month 4, and the years since 2013.</summary>
+/// <summary>
+/// Packs dates and times into one integer. From the lowest bit: second 6, minute 6, hour 5, day 5, month 4, and the years since 2013.
+/// </summary>
 public static class TimeHelp
 {
     private const int FirstYear = 2013, TimeBits = 17;

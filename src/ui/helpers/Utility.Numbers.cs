@@ -40,12 +40,14 @@ public static partial class Utility
     /// <summary>The shorter way round between two angles from 0 to 360; a tie goes backwards.</summary>
     public static float DeltaAngle(float current, float target, out float direction) => ShorterWay(current, target, 360, out direction);
 
-    public static int CyclicDistanceTo(int current, int target, int cyclicLength, out int direction) => ShorterWay(current, target, cyclicLength, out direction);
+    public static int CyclicDistanceTo(int current, int target, int cyclicLength, out int direction) =>
+        ShorterWay(current, target, cyclicLength, out direction);
 
     public static Vector3 VectorMult(Vector3 a, Vector3 b) => a * b;
 
     /// <summary>Always opaque.</summary>
-    public static Color RGBLerp(Color c1, Color c2, float value) => Color.FromVector(Vector4.Lerp(c1.ToVector(), c2.ToVector(), value)) with { A = 1 };
+    public static Color RGBLerp(Color c1, Color c2, float value) =>
+        Color.FromVector(Vector4.Lerp(c1.ToVector(), c2.ToVector(), value)) with { A = 1 };
 
     public static Color HSVToRGB(float h, float s, float v, float alpha)
     {
@@ -82,8 +84,10 @@ public static partial class Utility
     public static Quaternion QuaternionSmoothDamp(Quaternion current, Quaternion target, ref Vector3 velocity, float smoothTime) =>
         Quaternion.Look(DampAxis(Vector3.Forward, current, target, ref velocity, smoothTime));
 
-    public static Quaternion QuaternionSmoothDamp(Quaternion current, Quaternion target, ref Vector3 fwdVelocity, ref Vector3 upVelocity, float smoothTime) =>
-        Quaternion.Look(DampAxis(Vector3.Forward, current, target, ref fwdVelocity, smoothTime), DampAxis(Vector3.Up, current, target, ref upVelocity, smoothTime));
+    public static Quaternion QuaternionSmoothDamp(Quaternion current, Quaternion target,
+        ref Vector3 fwdVelocity, ref Vector3 upVelocity, float smoothTime) =>
+        Quaternion.Look(DampAxis(Vector3.Forward, current, target, ref fwdVelocity, smoothTime),
+            DampAxis(Vector3.Up, current, target, ref upVelocity, smoothTime));
 
     public static bool DoesBoundsOverlap(Bounds a, Bounds b) => a.Intersects(b);
 

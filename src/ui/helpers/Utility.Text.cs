@@ -38,7 +38,8 @@ public static partial class Utility
             if (typeof(T).GetMethod(args[0], AnyMethod) is not { } method || !method.IsDefined(typeof(Command), inherit: true))
                 return false;
 
-            method.Invoke(instance, [.. method.GetParameters().Select((parameter, i) => ToArgument(args.ElementAtOrDefault(i + 1), parameter.ParameterType))]);
+            method.Invoke(instance,
+                [.. method.GetParameters().Select((parameter, i) => ToArgument(args.ElementAtOrDefault(i + 1), parameter.ParameterType))]);
             return true;
         }
         catch (Exception exception)
@@ -72,5 +73,6 @@ public static partial class Utility
     private static object? ToArgument(string? word, Type type) =>
         type == typeof(string) ? word ?? ""
         : word is null ? Activator.CreateInstance(type)
-        : type.InvokeMember("Parse", BindingFlags.InvokeMethod | BindingFlags.Public | BindingFlags.Static, null, null, [word], CultureInfo.InvariantCulture);
+        : type.InvokeMember("Parse", BindingFlags.InvokeMethod | BindingFlags.Public | BindingFlags.Static,
+            null, null, [word], CultureInfo.InvariantCulture);
 }

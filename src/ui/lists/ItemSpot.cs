@@ -48,7 +48,8 @@ internal sealed class ItemSpot
             return;
 
         if (!sprite.Exists())
-            Log.Warning($"{what} not set for an item in the list. {(fallback.Exists() ? "Using unknown icon." : "Unknown icon is not availabe.")}", target);
+            Log.Warning($"{what} not set for an item in the list. {(fallback.Exists() ? "Using unknown icon." : "Unknown icon is not availabe.")}",
+                target);
         target.Sprite = sprite.OrNull() ?? fallback.OrNull() ?? target.Sprite;
     }
 }

@@ -52,7 +52,8 @@ public static class Localization
     }
 
     /// <summary>From reading order to the order on the screen.</summary>
-    public static string ConvertToRTL(string input) => TextTransformer2.ReconstructText(TextTransformer2.FlipNodes(TextTransformer2.ParseText(input)));
+    public static string ConvertToRTL(string input) =>
+        TextTransformer2.ReconstructText(TextTransformer2.FlipNodes(TextTransformer2.ParseText(input)));
 
     /// <summary>Joins the letters of a text that is in screen order.</summary>
     public static string ConvertArabic(string input) =>

@@ -19,7 +19,8 @@ public sealed class LocalizedText(string sourceText)
         }
     }
 
-    public void ForceRefetchCache() => (localizedCache, fetchedFor) = (Localization.Localization.LT(SourceText), Localization.Localization.LastLocalizationChange);
+    public void ForceRefetchCache() =>
+        (localizedCache, fetchedFor) = (Localization.Localization.LT(SourceText), Localization.Localization.LastLocalizationChange);
 }
 
 /// <summary>Shows the text of an identifier, and shows it anew when the language changes.</summary>

@@ -51,7 +51,8 @@ public sealed class LocalStorage : StorageBase
         var cells = GetAliveCells();
         try
         {
-            SafeFile.Replace(DataFilePath, CellFile.Write([.. cells.Select(cell => new StoredCell(cell.cellName, cell.localCrc, cell.localDate, cell.cellData))]));
+            SafeFile.Replace(DataFilePath,
+                CellFile.Write([.. cells.Select(cell => new StoredCell(cell.cellName, cell.localCrc, cell.localDate, cell.cellData))]));
         }
         catch (Exception exception) when (SafeFile.IsFileProblem(exception))
         {

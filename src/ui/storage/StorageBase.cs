@@ -39,7 +39,8 @@ public abstract class StorageBase
         var cell = GetOrCreateCell(cellName ?? throw new ArgumentNullException(nameof(cellName), "The cell name cannot be null."));
 
         // Later than the stored version even when the clock has been set back, or the merge would drop what is new.
-        cell.localDate = new DateTime(Math.Min(Math.Max(DateTime.UtcNow.Ticks, cell.storageDate.Ticks + 1), DateTime.MaxValue.Ticks), DateTimeKind.Utc);
+        cell.localDate =
+            new DateTime(Math.Min(Math.Max(DateTime.UtcNow.Ticks, cell.storageDate.Ticks + 1), DateTime.MaxValue.Ticks), DateTimeKind.Utc);
         (cell.cellData, cell.localCrc, cell.isDeleted) = (data, CalculateCRC(data), false);
         IsSynchronized &= cell.localCrc == cell.storageCrc;
         return true;
@@ -69,7 +70,8 @@ public abstract class StorageBase
 
     protected Cell? GetCell(string cellName) => storageCells.GetValueOrDefault(cellName.ToLowerInvariant());
 
-    protected Cell GetOrCreateCell(string cellName) => GetCell(cellName) ?? (storageCells[cellName.ToLowerInvariant()] = new Cell(cellName.ToLowerInvariant()));
+    protected Cell GetOrCreateCell(string cellName) =>
+        GetCell(cellName) ?? (storageCells[cellName.ToLowerInvariant()] = new Cell(cellName.ToLowerInvariant()));
 
     protected Cell[] GetAllCells() => [.. storageCells.Values];
 

@@ -45,7 +45,8 @@ public sealed class VimoFont : Asset
     }
 
     public Letter? GetLetter(char character) =>
-        letterLookup.GetValueOrDefault(character) ?? (source.Exists() && source.Has(character) ? letterLookup[character] = MakeLetter(source, character) : null);
+        letterLookup.GetValueOrDefault(character)
+            ?? (source.Exists() && source.Has(character) ? letterLookup[character] = MakeLetter(source, character) : null);
 
     public float GetKerningInfo(char letter, char previousLetter) =>
         GetLetter(letter)?.kerning.FirstOrDefault(pair => pair.charID == previousLetter).amount ?? 0;

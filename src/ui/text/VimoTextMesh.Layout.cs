@@ -37,7 +37,8 @@ public sealed partial class VimoTextMesh
 
     private void AddQuad(VimoFont glyphs, VimoFont.Letter letter, Vector2 pen, float scale, Color color)
     {
-        var area = new Rect(pen.X + scale * letter.offsetX, pen.Y - scale * (letter.height + letter.offsetY), scale * letter.width, scale * letter.height);
+        var area = new Rect(
+            pen.X + scale * letter.offsetX, pen.Y - scale * (letter.height + letter.offsetY), scale * letter.width, scale * letter.height);
         if (area.Width <= 0 || area.Height <= 0 || letter.charID == ' ')
             return;
 

@@ -95,7 +95,8 @@ public sealed partial class VimoTextMesh : Component
         }
     }
 
-    private static void SetKeyword(Material material, string keyword, bool on) => _ = on ? material.Keywords.Add(keyword) : material.Keywords.Remove(keyword);
+    private static void SetKeyword(Material material, string keyword, bool on) =>
+        _ = on ? material.Keywords.Add(keyword) : material.Keywords.Remove(keyword);
 
     private Material MaterialFor(Texture page)
     {

@@ -140,7 +140,8 @@ public class TextBox : TintedWidget
             RaiseEvent(new Event(this, EventPhase.TextUpdate));
     }
 
-    private void Redraw() => mesh.Text = mesh.Crop(fake || secure ? new string(SecureChar, fake ? fakeLength : mText.Length) : mText, maxVisualLength);
+    private void Redraw() =>
+        mesh.Text = mesh.Crop(fake || secure ? new string(SecureChar, fake ? fakeLength : mText.Length) : mText, maxVisualLength);
 
     /// <summary>A step of the typing.</summary>
     public sealed record Event(TextBox textBox, EventPhase phase);

@@ -12,7 +12,8 @@ public sealed class WindowTests : IDisposable
 
     private static IAPParentOptions Parents => Playground.Gui.Parents!.parentOptions;
 
-    private static string ParentsTitle => Parents.GetAllInChildren<TextRenderer>(includeInactive: true).First(label => label.Name == "PARENTS_TITLE").Text;
+    private static string ParentsTitle =>
+        Parents.GetAllInChildren<TextRenderer>(includeInactive: true).First(label => label.Name == "PARENTS_TITLE").Text;
 
     public void Dispose() => play.Dispose();
 
@@ -70,7 +71,8 @@ public sealed class WindowTests : IDisposable
     public void A_notice_marks_one_flag_from_the_start_and_only_a_short_tap_after_its_first_second_closes_it()
     {
         var (notice, paper) = (Playground.Gui.GetAllInChildren<InternetWarningWindow>(includeInactive: true).Single(), Screen.Size / 2);
-        IEnumerable<string> Marked() => notice.flagButtons.Where(flag => flag.Transform.Children[0].SceneObject.ActiveSelf).Select(flag => flag.buttonData);
+        IEnumerable<string> Marked() =>
+            notice.flagButtons.Where(flag => flag.Transform.Children[0].SceneObject.ActiveSelf).Select(flag => flag.buttonData);
 
         notice.DisplayInternetWarning();
         Assert.Equal(["en"], Marked());

@@ -19,9 +19,11 @@ internal sealed class Playground(EngineSetup? setup = null) : TestEngine(setup ?
 
     /// <summary>The presents that would open now.</summary>
     public static List<StoryActionArea.LetterSpawnObject> LitPresents(StoryActionArea story) =>
-        [.. story.letterSpawnObjects.Where(entry => entry.spawner!.IsActive && entry.spawner.Require<InteractableActivateCondition>().requirements[0].IsTrue())];
+        [.. story.letterSpawnObjects.Where(entry => entry.spawner!.IsActive
+            && entry.spawner.Require<InteractableActivateCondition>().requirements[0].IsTrue())];
 
-    public static Zedid? Creature(char letter) => Zedid.All.FirstOrDefault(creature => creature.SceneObject.IsActive && creature.zedidCharacter[0] == letter);
+    public static Zedid? Creature(char letter) =>
+        Zedid.All.FirstOrDefault(creature => creature.SceneObject.IsActive && creature.zedidCharacter[0] == letter);
 
     public void ReachTheBeach() => PumpUntil(() => IsSettledIn<StartActionArea>());
 
@@ -32,7 +34,8 @@ internal sealed class Playground(EngineSetup? setup = null) : TestEngine(setup ?
         PumpUntil(() => IsSettledIn<StoryActionArea>());
     }
 
-    public static bool IsSettledIn<T>() where T : PlayerActionArea => Map.CurrentArea is T && !GlobalFarmManagers.instance.map.IsBusy && !ScreenFade.IsBusy;
+    public static bool IsSettledIn<T>() where T : PlayerActionArea =>
+        Map.CurrentArea is T && !GlobalFarmManagers.instance.map.IsBusy && !ScreenFade.IsBusy;
 
     /// <summary>Waits for a button to be there, and taps it.</summary>
     public void Push(Button button)

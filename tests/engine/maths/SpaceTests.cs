@@ -76,5 +76,6 @@ public sealed class SpaceTests
         Assert.Equal(370, angle, 0.01f);
     }
 
-    private static void Near(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 2e-3f, $"{actual} is not {expected}");
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 2e-3f, $"{actual} is not {expected}");
 }

@@ -70,7 +70,11 @@ public sealed class PhysicsTests : IDisposable
     public void An_agent_walks_round_a_wall_or_as_near_as_it_can_and_stops_dead(float wallLength, PathStatus status)
     {
         bool InWall(Vector2 place) => MathF.Abs(place.X) < 1 && MathF.Abs(place.Y) < wallLength;
-        new SceneObject("ground").Add(new NavSurface { AreaAt = place => InWall(place) || place.Length() > 10 ? NavSurface.Blocked : 0, HeightAt = _ => 2 });
+        new SceneObject("ground").Add(new NavSurface
+        {
+            AreaAt = place => InWall(place) || place.Length() > 10 ? NavSurface.Blocked : 0,
+            HeightAt = _ => 2,
+        });
         var agent = new SceneObject("walker") { Transform = { Position = Vector3.Left * 5 } }.Add<NavAgent>();
 
         Assert.True(agent.SetDestination(Vector3.Right * 5));

@@ -44,5 +44,6 @@ public sealed class InspectorTests : IDisposable
     }
 
     private static int Listen(IPAddress allowed) =>
-        new SceneObject("Host").Add(new MobileDebugHost { listenIP = "127.0.0.1", listenPort = 0, allowedPeers = [allowed] }).server!.LocalEndPoint!.Port;
+        new SceneObject("Host").Add(new MobileDebugHost { listenIP = "127.0.0.1", listenPort = 0, allowedPeers = [allowed] })
+            .server!.LocalEndPoint!.Port;
 }

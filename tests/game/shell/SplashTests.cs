@@ -58,7 +58,12 @@ public sealed class SplashTests : IDisposable
     {
         var hub = new SceneObject("Hub");
         hub.Add<GlobalFarmManagers>();
-        hub.Add(new BackgroundMusic { backgroundMusicSource = hub.Add(new AudioSource { Loop = true }), music = [new("Tune", Tune)], openingMusic = "Tune" });
+        hub.Add(new BackgroundMusic
+        {
+            backgroundMusicSource = hub.Add(new AudioSource { Loop = true }),
+            music = [new("Tune", Tune)],
+            openingMusic = "Tune",
+        });
     }
 
     private static void Marker(string zone) => new SceneObject(zone).Add(new ShaderDegradeSettings { zoneKey = zone });

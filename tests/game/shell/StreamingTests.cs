@@ -13,7 +13,8 @@ public sealed class StreamingTests
         });
         var (streamer, holder) = (Scenes.Find<RuntimeSceneManager>()!, Scenes.Find<TemplateRegister>()!);
         List<string> answers = [];
-        void Ask(string group) => streamer.UpdateAndLoadGroups(() => answers.Add($"{group}: {string.Join(' ', names.Where(Scenes.IsLoaded))}"), [group]);
+        void Ask(string group) =>
+            streamer.UpdateAndLoadGroups(() => answers.Add($"{group}: {string.Join(' ', names.Where(Scenes.IsLoaded))}"), [group]);
 
         Ask("barn");
         Ask("barn");
@@ -58,7 +59,8 @@ public sealed class StreamingTests
     {
         using var engine = new TestEngine();
         engine.ExpectError("already loaded");
-        var (first, second) = (new SceneObject("A").Add(new SceneGroup { groupName = "barn" }), new SceneObject("B").Add(new SceneGroup { groupName = "barn" }));
+        var (first, second) =
+            (new SceneObject("A").Add(new SceneGroup { groupName = "barn" }), new SceneObject("B").Add(new SceneGroup { groupName = "barn" }));
         engine.Step();
 
         second.SceneObject.Destroy();
@@ -88,10 +90,16 @@ public sealed class StreamingTests
     {
         var root = new SceneObject("root");
         var holder = root.Add(new TemplateRegister { templates = [new SceneObject("placeholder")] });
-        root.Add(new SceneGroup { groupName = "root", onlyAttachNullLinks = false, links = [new(holder, "templates.Array.data[0]", "pond", "itself", new())] });
+        root.Add(new SceneGroup
+        {
+            groupName = "root",
+            onlyAttachNullLinks = false,
+            links = [new(holder, "templates.Array.data[0]", "pond", "itself", new())],
+        });
         root.Add(new RuntimeSceneManager
         {
-            sceneData = [new("Game", new("root")), new("barn", new("barn", 5) { dependencies = ["yard"] }), new("yard", new("yard", 5)), new("pond", new("pond", 5))],
+            sceneData = [new("Game", new("root")), new("barn", new("barn", 5) { dependencies = ["yard"] }),
+                new("yard", new("yard", 5)), new("pond", new("pond", 5))],
         });
     }
 

@@ -21,7 +21,8 @@ public sealed class TgaImageTests
     [InlineData(10, 0, "FF0000FF")]
     [InlineData(1, 0, "00000000")]
     public void A_file_that_promises_more_than_it_holds_is_refused(byte type, byte sizeHighByte, string data) =>
-        Assert.Throws<InvalidDataException>(() => Load([0, 0, type, .. new byte[9], 2, sizeHighByte, 2, sizeHighByte, 24, 0, .. Convert.FromHexString(data)]));
+        Assert.Throws<InvalidDataException>(
+            () => Load([0, 0, type, .. new byte[9], 2, sizeHighByte, 2, sizeHighByte, 24, 0, .. Convert.FromHexString(data)]));
 
     private static Texture Load(byte[] file)
     {

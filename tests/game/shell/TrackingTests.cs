@@ -82,5 +82,6 @@ public sealed class TrackingTests : IDisposable
         Assert.Equal(places, trail.Children.Select(flower => MathF.Round(flower.Position.Z, 2)));
     }
 
-    private static ObjectTracker Tracker(bool queues = false) => new SceneObject("Pig").Add(new ObjectTracker { objectName = "Pig", allowQueue = queues });
+    private static ObjectTracker Tracker(bool queues = false) =>
+        new SceneObject("Pig").Add(new ObjectTracker { objectName = "Pig", allowQueue = queues });
 }

@@ -76,7 +76,12 @@ public sealed class ActionTests : IDisposable
     public void What_is_spawned_or_copied_goes_when_it_is_despawned_or_the_child_leaves()
     {
         var (original, copy) = (Place(new SceneObjectVariable()), Place(new SceneObjectVariable()));
-        var spawn = Place(new SpawnStoryAction { spawnTemplate = Template.Create("Ball", _ => { }), spawnTransform = Spot(5), objectVariable = original });
+        var spawn = Place(new SpawnStoryAction
+        {
+            spawnTemplate = Template.Create("Ball", _ => { }),
+            spawnTransform = Spot(5),
+            objectVariable = original,
+        });
         var area = theatre.Play(
             spawn,
             Place(new CopyStoryAction { copyObjectVar = original, newObjectVar = copy, waitForActions = [spawn] }),

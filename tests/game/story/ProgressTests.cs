@@ -39,11 +39,13 @@ public sealed class ProgressTests : IDisposable
     {
         var rewards = theatre.Rewards;
         theatre.ExpectError("more than once");
-        rewards.unlockableItems = [new() { nameID = "gone", unlockedCount = 1 }, new() { nameID = "a", unlockedCount = 200 }, new() { nameID = "b", unlockedCount = 2 }];
+        rewards.unlockableItems =
+            [new() { nameID = "gone", unlockedCount = 1 }, new() { nameID = "a", unlockedCount = 200 }, new() { nameID = "b", unlockedCount = 2 }];
         rewards.SaveUnlockData();
         Storage.Upload(Unlockables.UNLOCKABLE_CELL, [.. Storage.GetCellData(Unlockables.UNLOCKABLE_CELL)!, 1, 2, 3]);
 
-        rewards.unlockableItems = [new() { nameID = "b", maxCount = 9 }, new() { nameID = "b", maxCount = 9 }, new() { nameID = "a", alwaysCount = 2, maxCount = 5 }];
+        rewards.unlockableItems =
+            [new() { nameID = "b", maxCount = 9 }, new() { nameID = "b", maxCount = 9 }, new() { nameID = "a", alwaysCount = 2, maxCount = 5 }];
         rewards.LoadUnlockData();
         rewards.SaveUnlockData();
         rewards.LoadUnlockData();

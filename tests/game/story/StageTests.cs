@@ -13,7 +13,8 @@ public sealed class StageTests : IDisposable
     {
         var flag = Place(new IntStoryVariable { value = 1 });
         var open = Place(new VariableStoryCondition { condition = new() { variable = flag, compareValue = 1 } });
-        var (slow, optional) = (Place(new Deed { actionDelay = 2, waitForConditions = [open] }), Place(new Deed { actionDelay = 60, isOptional = true }));
+        var (slow, optional) =
+            (Place(new Deed { actionDelay = 2, waitForConditions = [open] }), Place(new Deed { actionDelay = 60, isOptional = true }));
         var area = theatre.Play(open, slow, optional);
 
         theatre.Run(1);
@@ -47,7 +48,8 @@ public sealed class StageTests : IDisposable
     public void A_condition_of_a_later_stage_takes_no_tap_even_if_it_was_waited_on_when_the_child_left()
     {
         var (first, second) = (Place(new BoolStoryCondition()), Place(new BoolStoryCondition()));
-        var area = theatre.Enter(Area(Stage(first, Place(new Deed { waitForConditions = [first] })), Stage(second, Place(new Deed { waitForConditions = [second] }))));
+        var area = theatre.Enter(Area(Stage(first, Place(new Deed { waitForConditions = [first] })),
+            Stage(second, Place(new Deed { waitForConditions = [second] }))));
         first.Activate(forced: false);
         theatre.Step(3);
         Assert.Equal(1, second.WaitingForCount);
@@ -63,7 +65,8 @@ public sealed class StageTests : IDisposable
     {
         var (first, second) = (Place(new ContinueStoryCondition()), Place(new ContinueStoryCondition()));
         var (endless, brief) = (Place(new Deed { actionDelay = 600 }), Place(new Deed { actionDelay = 1 }));
-        Deed After(StoryCondition press) => Place(new Deed { waitForConditions = [press], waitForActions = [endless, brief], waitForAnyAction = true });
+        Deed After(StoryCondition press) =>
+            Place(new Deed { waitForConditions = [press], waitForActions = [endless, brief], waitForAnyAction = true });
         var (one, two) = (After(first), After(second));
         theatre.Play(first, second, endless, brief, one, two);
 
@@ -80,7 +83,8 @@ public sealed class StageTests : IDisposable
     [Fact]
     public void Each_completion_earns_the_scarcest_reward_and_the_story_is_recorded()
     {
-        theatre.Rewards.unlockableItems = [new() { nameID = "full", alwaysCount = 1, maxCount = 1 }, new() { nameID = "a", maxCount = 2 }, new() { nameID = "b", maxCount = 2 }];
+        theatre.Rewards.unlockableItems =
+            [new() { nameID = "full", alwaysCount = 1, maxCount = 1 }, new() { nameID = "a", maxCount = 2 }, new() { nameID = "b", maxCount = 2 }];
         var area = Area(Stage(Place(new Deed())));
         (area.unlockableRewards, area.areaID) = (["unknown", "full", "a", "b"], new() { key = "k", storyBook = "Book", ID = "Tale" });
 

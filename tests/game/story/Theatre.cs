@@ -63,10 +63,14 @@ internal sealed class Theatre : TestEngine
         }
 
         (controls.leftArrow, controls.rightArrow) = (Button(-500, nameof(controls.PreviousAreaButton)), Button(500, nameof(controls.NextAreaButton)));
-        (controls.resetButton, controls.startButton) = (Button(400, nameof(controls.ResetStoryButton)), Button(300, nameof(controls.StartGameButton)));
+        (controls.resetButton, controls.startButton) =
+            (Button(400, nameof(controls.ResetStoryButton)), Button(300, nameof(controls.StartGameButton)));
 
         var sprite = new Sprite(new Texture(80, 80)) { PixelsPerUnit = 1 };
-        Place(new GetSprite { letters = [.. "ABCT".Select(letter => new GetSprite.Letter { ID = $"{letter}", spriteEmpty = sprite, spriteFull = sprite, spriteLetter = sprite })] });
+        Place(new GetSprite
+        {
+            letters = [.. "ABCT".Select(letter => new GetSprite.Letter { ID = $"{letter}", spriteEmpty = sprite, spriteFull = sprite, spriteLetter = sprite })],
+        });
         At(0, 0).Add(new WordPromptController { rendererObject = SlotTemplate(), letterSeparation = 20 });
         Place(new StoryTextController { textMesh = WordTemplate(), sentenceParent = At(0, 300).Add<GUIObject>() });
     }

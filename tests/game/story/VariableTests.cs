@@ -31,7 +31,14 @@ public sealed class VariableTests : IDisposable
     [InlineData(4, 1, true, new[] { 4 })]
     public void A_random_assignment_reaches_its_whole_range(int min, int max, bool avoidsCurrent, int[] expected)
     {
-        var assignment = new Assignment { variable = six, assignType = AssignTypes.RandomizeSet, randomizeMinimum = min, randomizeMaximum = max, dontRandomizeCurrent = avoidsCurrent };
+        var assignment = new Assignment
+        {
+            variable = six,
+            assignType = AssignTypes.RandomizeSet,
+            randomizeMinimum = min,
+            randomizeMaximum = max,
+            dontRandomizeCurrent = avoidsCurrent,
+        };
         SortedSet<int> drawn = [];
         for (var draw = 0; draw < 100; draw++)
         {

@@ -22,7 +22,10 @@ public sealed class CustomizationTests
         engine.ExpectError("item catalogue");
         var character = new SceneObject("Vimo");
         var head = new SceneObject("Rig Hat", character);
-        character.Add(new CustomizeItemRegister { registerTemplates = [Template.Create("CustomItem-Cap", _ => { }), Template.Create("CustomItem-Crown", _ => { })] });
+        character.Add(new CustomizeItemRegister
+        {
+            registerTemplates = [Template.Create("CustomItem-Cap", _ => { }), Template.Create("CustomItem-Crown", _ => { })],
+        });
         var (worn, equip) = (character.Add<CustomizeDataHolder>().Data, character.Add<CharacterEquip>());
 
         foreach (var id in new[] { 1, 3, 4 })
@@ -41,7 +44,10 @@ public sealed class CustomizationTests
     public void An_emote_icon_is_as_large_at_every_showing_and_may_be_destroyed_in_mid_fade()
     {
         using var engine = new TestEngine();
-        var emote = new SceneObject("Pig").Add(new CharacterEmote { emoteIconTemplate = Template.Create("Icon", icon => icon.Add<SpriteRenderer>()) });
+        var emote = new SceneObject("Pig").Add(new CharacterEmote
+        {
+            emoteIconTemplate = Template.Create("Icon", icon => icon.Add<SpriteRenderer>()),
+        });
         for (var showing = 0; showing < 3; showing++)
         {
             emote.ActivateEmoteIcon();

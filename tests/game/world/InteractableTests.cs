@@ -14,7 +14,11 @@ public sealed class InteractableTests : IDisposable
         IntStoryVariable Counter(SceneObject prop, float rest)
         {
             var taps = prop.Add<IntStoryVariable>();
-            prop.Add(new InteractableActivateCondition { busyTime = rest, assignments = [new() { variable = taps, assignType = IntStoryVariable.AssignTypes.Add, setValue = 1 }] });
+            prop.Add(new InteractableActivateCondition
+            {
+                busyTime = rest,
+                assignments = [new() { variable = taps, assignType = IntStoryVariable.AssignTypes.Add, setValue = 1 }],
+            });
             return taps;
         }
 
@@ -58,7 +62,10 @@ public sealed class InteractableTests : IDisposable
     {
         var (coat, prop) = (new Material(), Yard.Prop(3));
         coat.Values.Set(BlendModifyStoryAction.BlendProperty, before);
-        prop.Add(new InteractableTrigger { triggers = [prop.Add(new TriggerModifyBlend { blendMaterial = coat, blendOperator = operation, blendValue = operand })] });
+        prop.Add(new InteractableTrigger
+        {
+            triggers = [prop.Add(new TriggerModifyBlend { blendMaterial = coat, blendOperator = operation, blendValue = operand })],
+        });
 
         yard.Tap(prop);
 

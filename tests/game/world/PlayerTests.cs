@@ -53,7 +53,8 @@ public sealed class PlayerTests : IDisposable
     [Fact]
     public void A_trail_is_walked_from_point_to_point_to_a_tap_and_never_past_its_ends()
     {
-        var trail = yard.Build(() => new SceneObject("Trail").Add(new WalkTrail { useCameraTracks = false, tracks = [Segment(0, 4), Segment(4, 8)] }));
+        var trail = yard.Build(
+            () => new SceneObject("Trail").Add(new WalkTrail { useCameraTracks = false, tracks = [Segment(0, 4), Segment(4, 8)] }));
         Assert.Null(trail.GetTrack(-1, right: true));
         yard.Player.EnablePlayerControlledMovement(trail);
         trail.InitializePlayer(yard.Player);

@@ -23,7 +23,12 @@ internal sealed class Yard : TestEngine
             systems.Add<SpriteRenderer>();
             systems.Add<ScreenFade>();
             var camera = rig.Add(new FarmCamera { Enabled = false });
-            var hub = new GlobalFarmManagers { farmCamera = camera, map = systems.Add<Map>(), playerManager = systems.Add(new PlayerManager { FarmCamera = camera }) };
+            var hub = new GlobalFarmManagers
+            {
+                farmCamera = camera,
+                map = systems.Add<Map>(),
+                playerManager = systems.Add(new PlayerManager { FarmCamera = camera }),
+            };
             return (systems.Add(hub), BuildPlayer());
         });
         Hub.playerManager.OnCharacterToySpawned(Toys.ToyType.VIMO, Player.SceneObject);

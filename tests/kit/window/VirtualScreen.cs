@@ -13,7 +13,8 @@ public sealed class VirtualScreen : IDisposable
     public VirtualScreen(int width = 1280, int height = 720)
     {
         (Width, Height) = (width, height);
-        string[] options = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.Path, "-nolisten", "tcp", "-noreset", "-nocursor"];
+        string[] options =
+            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.Path, "-nolisten", "tcp", "-noreset", "-nocursor"];
         server = Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         server.BeginErrorReadLine();
         Display = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
@@ -48,7 +49,8 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Runs xdotool here, and returns what it printed.</summary>
     public string Do(params string[] command)
     {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Display } })!;
+        using var tool =
+            Process.Start(new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Display } })!;
         var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         return output.Trim();

@@ -15,7 +15,8 @@ internal sealed class Gallery
 
     public Gallery()
     {
-        Button = At("Button", null, -540, 300).Dress(Inbox.Hear(new Button { buttonData = "go", touchEffect = ButtonHoverEffect.ScaleDownAndUp }), "Button");
+        Button = At("Button", null, -540, 300)
+            .Dress(Inbox.Hear(new Button { buttonData = "go", touchEffect = ButtonHoverEffect.ScaleDownAndUp }), "Button");
         Toggle = At("Toggle", null, -390, 300).Dress(Inbox.Hear(new ToggleButton()), "Toggle");
         Radios = [Radio("Red", -540), Radio("Blue", -390)];
         CheckBox = MakeCheckBox(At("Check box", null, -270, 300));
@@ -94,7 +95,12 @@ internal sealed class Gallery
         var bar = At("Bar", holder, -150, 0, -1);
         bar.Panel(230, 30, Coral, x: 115);
         var text = new VimoTextMesh { font = VimoFont.Bold, fontSize = 24, textColor = Ink, anchor = TextAnchor.MiddleLeft };
-        return holder.Add(new ProgressBar { progressWindow = holder.Add<GUIWindow>(), progressBar = bar, progressText = At("Text", holder, 90, 0).Add(text) });
+        return holder.Add(new ProgressBar
+        {
+            progressWindow = holder.Add<GUIWindow>(),
+            progressBar = bar,
+            progressText = At("Text", holder, 90, 0).Add(text),
+        });
     }
 
     private ToggleButton Radio(string value, float x) =>

@@ -56,7 +56,8 @@ public sealed class TouchTests : IDisposable
     public void The_highest_handler_that_wants_a_press_keeps_it_even_when_clicks_come_frame_on_frame()
     {
         var target = Target(0);
-        var (paused, floor) = (new SceneObject("Paused").Add(new TapLayer { configuredTapPriority = 99, paused = true }), new SceneObject("Floor").Add<TapLayer>());
+        var (paused, floor) =
+            (new SceneObject("Paused").Add(new TapLayer { configuredTapPriority = 99, paused = true }), new SceneObject("Floor").Add<TapLayer>());
 
         engine.Drag(Vector2.One, Middle);
         Assert.True(floor.hasFocus);

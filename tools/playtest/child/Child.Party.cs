@@ -58,5 +58,6 @@ internal sealed partial class Child
     }
 
     private static Button? HungryIcon() =>
-        Scenes.FindAll<Button>().Find(button => button.eventMessage == nameof(PartyGroupHungryState.OnIconPress) && button.isShown && !button.isTransitioning);
+        Scenes.FindAll<Button>()
+            .Find(button => button.eventMessage == nameof(PartyGroupHungryState.OnIconPress) && button.isShown && !button.isTransitioning);
 }

@@ -66,7 +66,8 @@ internal sealed partial class Child
     {
         var ready = StoryCondition.GetActiveAndReadyConditions<BoolStoryCondition>();
         var props = Scenes.FindAll<InteractableActivateCondition>().Where(prop => prop.requirements.All(requirement => requirement.IsTrue())
-            && (prop.condition.Exists() ? ready.Contains(prop.condition) : prop.requirements.Length > 0 || prop.variable.Exists() || prop.assignments.Length > 0));
+            && (prop.condition.Exists() ? ready.Contains(prop.condition) : prop.requirements.Length > 0
+                || prop.variable.Exists() || prop.assignments.Length > 0));
         return PlayerManager.ActivePlayer.OrNull() is { } player && player.interactionActivates.Any(ready.Contains) ? [player,
             .. props] : props;
     }

@@ -46,6 +46,7 @@ internal sealed class ShaderSheet() : Sheet("shaders")
         static Vertex Corner(float x, float z, Color color) => new(new Vector3(x, 0, z), Vector3.Up, new Vector2(z - Shore, 0), color);
 
         return new Mesh().AddQuad(
-            Corner(-HalfWidth, near, nearColor), Corner(-HalfWidth, far, farColor), Corner(HalfWidth, far, farColor), Corner(HalfWidth, near, nearColor));
+            Corner(-HalfWidth, near, nearColor), Corner(-HalfWidth, far, farColor),
+                Corner(HalfWidth, far, farColor), Corner(HalfWidth, near, nearColor));
     }
 }

@@ -13,7 +13,8 @@ internal sealed class Studio(Photographer photographer, string folder)
     }
 
     /// <summary>Saves the screen.</summary>
-    public void Save(string name) => Save(name, photographer.Take(), $" ({photographer.Counts.Triangles} triangles, {photographer.Counts.DrawCalls} draw calls)");
+    public void Save(string name) =>
+        Save(name, photographer.Take(), $" ({photographer.Counts.Triangles} triangles, {photographer.Counts.DrawCalls} draw calls)");
 
     /// <summary>Saves what one camera sees, at any size.</summary>
     public void Save(string name, Camera camera, int width, int height) => Save(name, photographer.Take(camera, width, height), "");

@@ -43,7 +43,8 @@ public static class LetterProps
     /// <summary>The right one, from its root outwards.</summary>
     public static SceneObject Wing(SceneObject parent) => Models.Build("Fairy wing", clay => clay
         .Ball(Horizon, new(0.38f, 0.2f, 0), new Vector3(0.4f, 0.19f, 0.03f)).Turn(0, 0, 30).Fade(Lilac, Vector3.Zero, new(0.8f, 0.4f, 0))
-        .Ball(Horizon, new(0.28f, -0.14f, 0), new Vector3(0.28f, 0.14f, 0.03f)).Turn(0, 0, -25).Fade(Pink, Vector3.Zero, new(0.6f, -0.3f, 0)), parent);
+        .Ball(Horizon, new(0.28f, -0.14f, 0), new Vector3(0.28f, 0.14f, 0.03f))
+            .Turn(0, 0, -25).Fade(Pink, Vector3.Zero, new(0.6f, -0.3f, 0)), parent);
 
     public static SceneObject Sunhat() => Models.Build("Letter's sunhat", clay => clay.Group(Vector3.Zero, Hats.Sunhat).Scale(0.7f).Turn(12, 0, -18));
 

@@ -12,7 +12,8 @@ internal readonly record struct ViewBlock(
 
     /// <summary>For meshes in screen pixels.</summary>
     public static ViewBlock OfScreen() =>
-        Lit(Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Screen.Size, 0)) * Matrix4x4.CreateTranslation(-1, -1, 0), -Vector4.UnitZ, hazeScale: 0);
+        Lit(Matrix4x4.CreateScale(new Vector3(new Vector2(2) / Screen.Size, 0)) * Matrix4x4.CreateTranslation(-1, -1, 0),
+            -Vector4.UnitZ, hazeScale: 0);
 
     private static ViewBlock Lit(Matrix4x4 worldToClip, Vector4 eye, float hazeScale)
     {

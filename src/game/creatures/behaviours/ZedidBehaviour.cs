@@ -130,7 +130,8 @@ public abstract class ZedidBehaviour : Component
     }
 
     /// <summary>Puts the creature somewhere and takes all motion from its body. The pose is written at once: fixed steps would judder.</summary>
-    protected void MoveBody(Vector3 position) => (transform.Position, rigidbody.Velocity, rigidbody.AngularVelocity) = (position, Vector3.Zero, Vector3.Zero);
+    protected void MoveBody(Vector3 position) =>
+        (transform.Position, rigidbody.Velocity, rigidbody.AngularVelocity) = (position, Vector3.Zero, Vector3.Zero);
 
     protected void PlayHere(AudioClip? clip) => clip.PlayAt(transform.Position);
 

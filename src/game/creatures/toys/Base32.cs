@@ -19,7 +19,8 @@ public static class Base32
         if (!IsValidBase32(text))
             throw new FormatException("The text has a character that is not in the table.");
 
-        byte[] bytes = [.. Regroup(text.Select(each => BASE32_VALID_CHARS.IndexOf(each)), CharBits, ByteBits, keepRest: true).Select(group => (byte)group)];
+        byte[] bytes =
+            [.. Regroup(text.Select(each => BASE32_VALID_CHARS.IndexOf(each)), CharBits, ByteBits, keepRest: true).Select(group => (byte)group)];
         return text.Length == 2 ? [bytes[0], 0] : bytes;
     }
 

@@ -112,7 +112,8 @@ public sealed partial class Zedid
         }
 
         // Depth, not distance along the ray, so that the flight ends exactly where the creature is then held.
-        var startDepth = MathF.Max(dragDistance * Vector3.Dot(mainCamera.ScreenRay(DragPointer).Direction, mainCamera.Transform.Forward), HeldDistance);
+        var startDepth =
+            MathF.Max(dragDistance * Vector3.Dot(mainCamera.ScreenRay(DragPointer).Direction, mainCamera.Transform.Forward), HeldDistance);
         Transform.Position = mainCamera.ScreenToWorld(DragPointer.WithZ(float.Lerp(startDepth, HeldDistance, progress)));
         Transform.Rotation = Quaternion.Lerp(startRotation, FacingAway, progress);
         if (hasArrived)
@@ -131,7 +132,8 @@ public sealed partial class Zedid
         if (sinceArrival < simulateCenterTime)
         {
             var turned = (sinceArrival - simulateCenterRotationOffset) / simulateCenterRotationTime;
-            (Transform.Position, Transform.Rotation) = (ScreenSpot, Quaternion.LerpClamped(caughtStartRotation, mainCamera.Transform.Rotation, turned));
+            (Transform.Position, Transform.Rotation) =
+                (ScreenSpot, Quaternion.LerpClamped(caughtStartRotation, mainCamera.Transform.Rotation, turned));
             return;
         }
 

@@ -45,7 +45,8 @@ public sealed partial class Zedid
         return best;
     }
 
-    private static int SlotAt(WordPromptController gui, Vector3 probe, out float distance) => gui.CheckCollision(probe, out var slot, out distance) ? slot : NoSlot;
+    private static int SlotAt(WordPromptController gui, Vector3 probe, out float distance) =>
+        gui.CheckCollision(probe, out var slot, out distance) ? slot : NoSlot;
 
     private void HighlightSlotBelow()
     {
@@ -114,7 +115,8 @@ public sealed partial class Zedid
         {
             Report("EarlyDrop");
         }
-        else if (WordPromptStoryAction.ActiveWord!.ContainsLetter(zedidCharacter[0], true, out var own) && PromptGui.OrNull()?.GetLetterTransform(own) is { } slot)
+        else if (WordPromptStoryAction.ActiveWord!.ContainsLetter(zedidCharacter[0], true, out var own)
+            && PromptGui.OrNull()?.GetLetterTransform(own) is { } slot)
         {
             var missedBy = Vector2.Distance(mainCamera.WorldToViewport(Transform.Position).XY, guiCamera!.WorldToViewport(slot.Position).XY);
             AnalyticsAPI.Report(AnalyticZedid, ("object", Name), ("zedid", zedidCharacter), ("distance", missedBy * Percent), ("event", "FailDrop"));

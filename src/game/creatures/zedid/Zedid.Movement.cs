@@ -55,7 +55,8 @@ public sealed partial class Zedid
     public void TurnTo(Quaternion target, float? speed = null) =>
         Transform.Rotation = Quaternion.TurnTowards(Transform.Rotation, target, (speed ?? settings.rotationSpeed) * Time.Delta);
 
-    private bool IsBlocked(Vector3 from, Vector3 to, out RayHit hit) => Physics.Raycast(new Ray(from, to - from), out hit, Vector3.Distance(from, to), groundMask);
+    private bool IsBlocked(Vector3 from, Vector3 to, out RayHit hit) =>
+        Physics.Raycast(new Ray(from, to - from), out hit, Vector3.Distance(from, to), groundMask);
 
     private Vector3 Grounded(Vector3 point) => moveOnGround ? GetGroundPosition(point) : point;
 
@@ -142,7 +143,8 @@ public sealed partial class Zedid
     }
 
     private void SeekTopSpeed() =>
-        currentSpeed = Maths.MoveTowards(currentSpeed, MaxSpeed, (currentSpeed > MaxSpeed ? settings.deacceleration : settings.acceleration) * Time.Delta);
+        currentSpeed =
+            Maths.MoveTowards(currentSpeed, MaxSpeed, (currentSpeed > MaxSpeed ? settings.deacceleration : settings.acceleration) * Time.Delta);
 
     private void UpdatePosition(ZedidPath path)
     {

@@ -50,7 +50,8 @@ public sealed partial class Zedid
         return true;
     }
 
-    public static void GetAllDaduvu(List<Zedid?> output, StoryActionArea.StageWord word) => GetAllDaduvu(output, word.Letters, word.LetterState, word.Progress);
+    public static void GetAllDaduvu(List<Zedid?> output, StoryActionArea.StageWord word) =>
+        GetAllDaduvu(output, word.Letters, word.LetterState, word.Progress);
 
     /// <summary>An entry for each slot from <paramref name="startIndex"/> on: null for a skipped letter or a missing creature.</summary>
     public static void GetAllDaduvu(List<Zedid?> output, char[] letters, bool[] skipLetters, int startIndex)

@@ -16,7 +16,8 @@ public sealed class ZedidSoundController : Component
 
     private bool IsOnHum => source.Loop && source.Clip == zedidLoopSound;
 
-    public void PlaySpawnSound() => Play(zedidSpawnSound, currentLoopSoundVolume = MathF.Max(currentLoopSoundVolume, maxLoopSoundVolume), loops: false);
+    public void PlaySpawnSound() =>
+        Play(zedidSpawnSound, currentLoopSoundVolume = MathF.Max(currentLoopSoundVolume, maxLoopSoundVolume), loops: false);
 
     /// <summary>It is laid over the source, so that a behaviour's tune does not cut the letter short.</summary>
     public void OnTapped()

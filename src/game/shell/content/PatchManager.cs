@@ -108,7 +108,8 @@ public sealed class PatchManager : Component
         foreach (var fields in lines)
         {
             var key = fields[0].Split('-') is [var first, _, ..] && BundleCache.IsPlainKey(first) ? first : throw new FormatException();
-            bundles[key] = (UInt128.Parse(fields[1], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture), uint.Parse(fields[2], CultureInfo.InvariantCulture));
+            bundles[key] = (UInt128.Parse(fields[1], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture),
+                uint.Parse(fields[2], CultureInfo.InvariantCulture));
         }
         downloadedAssetsVersion = true;
     }

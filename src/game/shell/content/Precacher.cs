@@ -55,7 +55,8 @@ public sealed class Precacher : Component
     private IEnumerator Precache()
     {
         Log.Info("Application is up to date, looking for updates...");
-        var missing = Patches.GetContentBundlePrefixes().Where(key => neededBundles.Contains(key) && !BundleCache.Has(key, Patches.GetVersion(key))).ToList();
+        var missing =
+            Patches.GetContentBundlePrefixes().Where(key => neededBundles.Contains(key) && !BundleCache.Has(key, Patches.GetVersion(key))).ToList();
         for (var i = 0; i < missing.Count && !hasFailed; i++)
         {
             Show("Downloading " + missing[i]);

@@ -22,7 +22,11 @@ public static class DebugDrawer
     {
         var marker = new SceneObject(name) { Hidden = true, Transform = { Position = position } };
         if (Runtime.Setup.IsDevelopment)
-            marker.Add(new MeshRenderer { Mesh = Diamond, SharedMaterial = new Material(Shader.Unlit) { Color = color ?? new Color(1, 0, 1), TwoSided = true } });
+            marker.Add(new MeshRenderer
+            {
+                Mesh = Diamond,
+                SharedMaterial = new Material(Shader.Unlit) { Color = color ?? new Color(1, 0, 1), TwoSided = true },
+            });
         marker.Destroy(lifeTime);
         return marker.Transform;
     }

@@ -66,7 +66,10 @@ public sealed class RunTestUnit : Component
         if (!isMoving)
             return;
 
-        var madeFor = GetInChildren<AnimationSettings>() is { } settings && settings.GetBaseAnimationVelocity(gait.IsRunning ? runParamName : walkParamName, out var speed) ? speed : 1;
+        var madeFor = GetInChildren<AnimationSettings>() is { } settings
+            && settings.GetBaseAnimationVelocity(gait.IsRunning ? runParamName : walkParamName, out var speed)
+            ? speed
+            : 1;
         animator.Speed = GaitChoice.PlaybackSpeed(runningSpeed / madeFor, gait.IsRunning);
     }
 }

@@ -39,7 +39,14 @@ public sealed class CharacterShadow : Component
 
         var shadowmap = new RenderTexture(textureSize, textureSize) { HasMipmaps = false };
         var child = new SceneObject("ChildCamProjector", SceneObject);
-        childCamera = child.Add(new Camera { Orthographic = true, Target = shadowmap, BackgroundColor = Color.Clear, CullingMask = LayerMask.Of(privateLayer), Depth = -1 });
+        childCamera = child.Add(new Camera
+        {
+            Orthographic = true,
+            Target = shadowmap,
+            BackgroundColor = Color.Clear,
+            CullingMask = LayerMask.Of(privateLayer),
+            Depth = -1,
+        });
         childCamera.Rendering += () => MoveRenderers(targetLayer = target.Layer, privateLayer);
         childCamera.Rendered += () => MoveRenderers(privateLayer, targetLayer);
 

@@ -34,7 +34,8 @@ public sealed class OverlayCamera : Component
     protected override void BeforeRender()
     {
         if (Camera.Main.OrNull() is { } main)
-            (Transform.Position, Transform.Rotation, Require<Camera>().FieldOfView) = (main.Transform.Position, main.Transform.Rotation, main.FieldOfView);
+            (Transform.Position, Transform.Rotation, Require<Camera>().FieldOfView) =
+                (main.Transform.Position, main.Transform.Rotation, main.FieldOfView);
     }
 
     private static void Vote(int change)

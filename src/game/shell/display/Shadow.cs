@@ -68,7 +68,8 @@ public sealed class Shadow : Component
             return;
 
         var eye = Camera.Main.OrNull()?.Transform.Position ?? Vector3.Zero;
-        shadowObj.SetActive(shadowEnabled && Vector3.Distance(eye, Transform.Position) <= ShadowDistance && Transform.Position.Y >= UnderGroundHeight);
+        shadowObj.SetActive(shadowEnabled && Vector3.Distance(eye, Transform.Position) <= ShadowDistance
+            && Transform.Position.Y >= UnderGroundHeight);
         if (shadowObj.ActiveSelf && !highQuality)
         {
             var middle = Transform.InverseTransformPoint(BoundsOf(renderers, new Bounds(Transform.Position, Vector3.Zero)).Center);

@@ -57,7 +57,8 @@ public sealed class TgaImage
     {
         var size = Header.BytesPerPixel;
         var left = reader.BaseStream.Length - reader.BaseStream.Position;
-        if (width <= 0 || height <= 0 || (long)width * height > Math.Min(isRunLengthEncoded ? left / (size + 1) * LongestRun : left / size, int.MaxValue / 4))
+        if (width <= 0 || height <= 0
+            || (long)width * height > Math.Min(isRunLengthEncoded ? left / (size + 1) * LongestRun : left / size, int.MaxValue / 4))
             throw new InvalidDataException("Error loading file, No image data in file.");
 
         var stored = isRunLengthEncoded ? Unpack(reader, width * height * size) : reader.Take(width * height * size);

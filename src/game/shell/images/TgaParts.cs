@@ -35,7 +35,8 @@ public sealed record TgaHeader(
         return fault is not null ? throw new InvalidDataException(fault) : header with
         {
             ImageIDValue = reader.Text(header.ImageIDLength),
-            ColorMap = [.. Enumerable.Range(0, isMapped ? header.ColorMapLength : 0).Select(_ => TgaReading.ColorOf(reader.Take(header.BytesPerEntry)))],
+            ColorMap = [.. Enumerable.Range(0,
+                isMapped ? header.ColorMapLength : 0).Select(_ => TgaReading.ColorOf(reader.Take(header.BytesPerEntry)))],
         };
     }
 }
@@ -73,7 +74,8 @@ public sealed record TgaExtensionArea(
             reader.ReadInt16(), reader.Text(NameLength), reader.Text(CommentsLength), ReadStamp(reader), reader.Text(NameLength),
             new TimeSpan(reader.ReadInt16(), reader.ReadInt16(), reader.ReadInt16()), reader.Text(NameLength),
             (reader.ReadInt16() / 100f).ToString("F2", CultureInfo.InvariantCulture) + reader.Text(1), TgaReading.ColorOf(reader.Take(4)),
-            reader.ReadInt16(), reader.ReadInt16(), reader.ReadInt16(), reader.ReadInt16(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadByte());
+            reader.ReadInt16(), reader.ReadInt16(), reader.ReadInt16(), reader.ReadInt16(),
+                reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadByte());
 
         List<T> Table<T>(int offset, int count, Func<T> entry)
         {
@@ -84,7 +86,8 @@ public sealed record TgaExtensionArea(
         return area with
         {
             ScanLineTable = Table(area.ScanLineOffset, rows, reader.ReadInt32),
-            ColorCorrectionTable = Table(area.ColorCorrectionOffset, CorrectionEntries, () => TgaReading.ColorOf([.. Enumerable.Range(0, 4).Select(_ => checked((byte)reader.ReadInt16()))])),
+            ColorCorrectionTable = Table(area.ColorCorrectionOffset, CorrectionEntries,
+                () => TgaReading.ColorOf([.. Enumerable.Range(0, 4).Select(_ => checked((byte)reader.ReadInt16()))])),
         };
     }
 
@@ -92,7 +95,9 @@ public sealed record TgaExtensionArea(
     private static DateTime ReadStamp(BinaryReader reader)
     {
         var text = $"{reader.ReadInt16()}/{reader.ReadInt16()}/{reader.ReadInt16():D4} {reader.ReadInt16()}:{reader.ReadInt16()}:{reader.ReadInt16()}";
-        return DateTime.TryParseExact(text, "M/d/yyyy H:m:s", CultureInfo.InvariantCulture, DateTimeStyles.None, out var stamp) ? stamp : DateTime.Now;
+        return DateTime.TryParseExact(text, "M/d/yyyy H:m:s", CultureInfo.InvariantCulture, DateTimeStyles.None, out var stamp)
+            ? stamp
+            : DateTime.Now;
     }
 }
 
@@ -105,7 +110,8 @@ internal static class TgaReading
         return reader;
     }
 
-    public static byte[] Take(this BinaryReader reader, int count) => reader.ReadBytes(count) is var bytes && bytes.Length == count ? bytes : throw new EndOfStreamException();
+    public static byte[] Take(this BinaryReader reader, int count) =>
+        reader.ReadBytes(count) is var bytes && bytes.Length == count ? bytes : throw new EndOfStreamException();
 
     public static string Text(this BinaryReader reader, int length) => Encoding.ASCII.GetString(reader.Take(length)).TrimEnd('\0');
 

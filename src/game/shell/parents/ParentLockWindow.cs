@@ -50,7 +50,8 @@ public sealed class ParentLockWindow() : NoticeWindow(shortestStay: 3)
         base.LateUpdate();
     }
 
-    private void ShowInstruction() => challengeText.SetText(Localization.Localization.ForDisplay(Localization.Localization.LT(challenge.TextId, isMultiLine: true)));
+    private void ShowInstruction() =>
+        challengeText.SetText(Localization.Localization.ForDisplay(Localization.Localization.LT(challenge.TextId, isMultiLine: true)));
 
     /// <summary>A swipe that has strayed does not count until the fingers have been lifted.</summary>
     private bool IsSwiped()

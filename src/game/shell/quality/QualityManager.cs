@@ -36,7 +36,8 @@ public sealed class QualityManager : Asset
     [StartupHook(StartupPhase.Reset)]
     private static void Reset() => (ShadowSettings, SceneBudget) = (ShadowMode.NO_SHADOW, 0);
 
-    public sealed record PlatformQualityLevels(QualityLevel? lowQualityLevel = null, QualityLevel? mediumQualityLevel = null, QualityLevel? highQualityLevel = null);
+    public sealed record PlatformQualityLevels(
+        QualityLevel? lowQualityLevel = null, QualityLevel? mediumQualityLevel = null, QualityLevel? highQualityLevel = null);
 
     public sealed record QualityLevel(string qualitySettingName = "Simple", ShadowMode shadowMode = ShadowMode.SIMPLE_SHADOW, int sceneBudget = 1000);
 }
@@ -56,5 +57,7 @@ public sealed class RuntimeQualityManager : Component
     }
 
     protected override void Wake() =>
-        instance = instance.Exists() ? throw new InvalidOperationException("There can only be one RuntimeQualityManager present in the scene.") : this;
+        instance = instance.Exists()
+            ? throw new InvalidOperationException("There can only be one RuntimeQualityManager present in the scene.")
+            : this;
 }

@@ -52,7 +52,8 @@ internal sealed record KnownDevice(string Name, int Height, int? FixedHeight)
         bool IsPhone(int generation) =>
             Runtime.Setup.Settings.GetValueOrDefault($"PHONE_{generation}_MODELS", "").Split(',', StringSplitOptions.RemoveEmptyEntries).Any(Is);
 
-        return Is("TABLET 7") ? Screen.NativeWidth < LateTabletWidth ? new("Tablet 7 early version", 480, 480) : new("Tablet 7 late version", 900, 1080)
+        return Is("TABLET 7") ? Screen.NativeWidth < LateTabletWidth ? new("Tablet 7 early version",
+            480, 480) : new("Tablet 7 late version", 900, 1080)
             : Is("TABLET 10") ? new("Tablet 10", 720, 720)
             : IsPhone(6) ? new("Phone 6", 1080, null)
             : IsPhone(5) ? new("Phone 5", 1080, null)

@@ -21,7 +21,8 @@ public sealed class ShaderDegrader : GlobalSingleton<ShaderDegrader>
 
     /// <summary>In the order in which they are saved.</summary>
     private static readonly Index[] AllStates =
-        [.. from shader in Enumerable.Range(0, 2) from resolution in Enumerable.Range(0, 3) from particles in Enumerable.Range(0, 2) select new Index(shader, resolution, particles)];
+        [.. from shader in Enumerable.Range(0, 2) from resolution in Enumerable.Range(0,
+            3) from particles in Enumerable.Range(0, 2) select new Index(shader, resolution, particles)];
 
     private readonly Dictionary<Index, State> states = [];
     private string? zoneKey;
@@ -137,7 +138,8 @@ public sealed class ShaderDegrader : GlobalSingleton<ShaderDegrader>
     {
         if (zoneKey is not null && states.Count > 0)
         {
-            int[] numbers = [current.shader, current.resolution, current.particles, .. AllStates.SelectMany(index => new[] { states[index].goodTimes, states[index].badTimes })];
+            int[] numbers = [current.shader, current.resolution, current.particles,
+                .. AllStates.SelectMany(index => new[] { states[index].goodTimes, states[index].badTimes })];
             Preferences.Set(PreferenceKey, string.Join(';', numbers));
         }
     }
@@ -146,10 +148,14 @@ public sealed class ShaderDegrader : GlobalSingleton<ShaderDegrader>
     private Index RestoreZone()
     {
         const int IndexLength = 3;
-        var numbers = Array.ConvertAll(Preferences.GetString(PreferenceKey).Split(';'), text => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : -1);
-        var isSound = numbers.Length >= IndexLength + 2 * AllStates.Length && numbers.Min() >= 0 && AllStates.Contains(new Index(numbers[0], numbers[1], numbers[2]));
+        var numbers = Array.ConvertAll(Preferences.GetString(PreferenceKey).Split(';'),
+            text => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : -1);
+        var isSound = numbers.Length >= IndexLength + 2 * AllStates.Length && numbers.Min() >= 0
+            && AllStates.Contains(new Index(numbers[0], numbers[1], numbers[2]));
         foreach (var (i, index) in AllStates.Index())
-            states[index] = isSound ? new State { goodTimes = Math.Max(numbers[IndexLength + 2 * i], 1), badTimes = numbers[IndexLength + 2 * i + 1] } : new State();
+            states[index] = isSound
+                ? new State { goodTimes = Math.Max(numbers[IndexLength + 2 * i], 1), badTimes = numbers[IndexLength + 2 * i + 1] }
+                : new State();
         return isSound ? new Index(numbers[0], numbers[1], numbers[2]) : Best;
     }
 

@@ -26,7 +26,15 @@ public sealed class GlobalCustomSound : Component
         }
 
         var holder = new SceneObject($"TemporaryAudioSource({clip.Name})") { Transform = { Position = point } };
-        holder.Add(new AudioSource { Clip = clip, Volume = volume, MinDistance = minDistance, MaxDistance = maxDistance, Spread = spread, SpatialBlend = panLevel });
+        holder.Add(new AudioSource
+        {
+            Clip = clip,
+            Volume = volume,
+            MinDistance = minDistance,
+            MaxDistance = maxDistance,
+            Spread = spread,
+            SpatialBlend = panLevel,
+        });
         holder.Add<GlobalCustomSound>();
         holder.Add(new SoundGroup { groupName = group, checkForStopped = false }).Play();
     }

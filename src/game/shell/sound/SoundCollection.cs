@@ -28,7 +28,8 @@ public sealed class SoundCollection : Component
     public static float PlayCollectionAudio(string collectionName, string audioName, float volume, Vector3 position = default, float panLevel = 0) =>
         FindOrWarn(collectionName, "Unable to find sound collection with name: ")?.PlayAudio(audioName, volume, position, panLevel) ?? 0;
 
-    public static void LoadCollection(string collectionName) => FindOrWarn(collectionName, "Unable to load collection: ")?.LoadAudioClips(reload: false);
+    public static void LoadCollection(string collectionName) =>
+        FindOrWarn(collectionName, "Unable to load collection: ")?.LoadAudioClips(reload: false);
 
     public static void UnloadCollection(string collectionName) => FindOrWarn(collectionName, "Unable to unload collection: ")?.UnloadAudioClips();
 
@@ -49,7 +50,8 @@ public sealed class SoundCollection : Component
     }
 
     public AudioClip? FindAudio(string audioName) =>
-        loadedAudioClips.GetValueOrDefault(audioName) ?? (audioClipsLoaded && loadOnPlay && audioClipNames.Contains(audioName) ? Load(audioName) : null);
+        loadedAudioClips.GetValueOrDefault(audioName)
+            ?? (audioClipsLoaded && loadOnPlay && audioClipNames.Contains(audioName) ? Load(audioName) : null);
 
     /// <returns>The clip's length, or 0 when nothing is played.</returns>
     public float PlayAudio(string audioName, float volume, Vector3 position = default, float panLevel = 0)

@@ -67,7 +67,8 @@ public sealed partial class SoundGroup
         SetGroupPriority(name, priority);
     }
 
-    private static float ReadSetting(string[] setting, float fallback) => TryRead(setting[0], setting[1], out float value) ? Maths.Clamp01(value) : fallback;
+    private static float ReadSetting(string[] setting, float fallback) =>
+        TryRead(setting[0], setting[1], out float value) ? Maths.Clamp01(value) : fallback;
 
     private static bool TryRead<T>(string what, string text, out T value) where T : struct, IParsable<T>
     {

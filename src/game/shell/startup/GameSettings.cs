@@ -14,7 +14,8 @@ public static class GameSettings
     public static bool UseNarrativeVoice { get; set; }
     public static float NarrativeVoiceVolume { get; set; }
 
-    public static void Reload() => (UseNarrativeVoice, NarrativeVoiceVolume) = (Preferences.GetInt(VoiceKey, 1) > 0, Maths.Clamp01(Preferences.GetFloat(VoiceVolumeKey, 1)));
+    public static void Reload() =>
+        (UseNarrativeVoice, NarrativeVoiceVolume) = (Preferences.GetInt(VoiceKey, 1) > 0, Maths.Clamp01(Preferences.GetFloat(VoiceVolumeKey, 1)));
 
     public static void Save()
     {

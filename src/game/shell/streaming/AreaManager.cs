@@ -22,6 +22,7 @@ public sealed class AreaManager : Component
 
     public sealed record AreaInfo(string areaName, string sceneGroup)
     {
-        public string nextSceneGroup = "", previousSceneGroup = "", nextAreaName = "", previousAreaName = "", nextStoryAreaName = "", previousStoryAreaName = "";
+        public string nextSceneGroup = "", previousSceneGroup = "", nextAreaName =
+            "", previousAreaName = "", nextStoryAreaName = "", previousStoryAreaName = "";
     }
 }

@@ -45,7 +45,9 @@ public static class ReferenceManager
         private static (object? Held, Action<object?> Store)? SlotOf(object owner, string name)
         {
             if (name is ['[', .. var number, ']'])
-                return owner is IList list && uint.TryParse(number, out var index) && index < list.Count ? (list[(int)index], value => list[(int)index] = value) : null;
+                return owner is IList list && uint.TryParse(number, out var index) && index < list.Count
+                    ? (list[(int)index], value => list[(int)index] = value)
+                    : null;
 
             var field = FieldOf(owner.GetType(), name);
             return field is null ? null : (field.GetValue(owner), value => field.SetValue(owner, value));
@@ -53,7 +55,9 @@ public static class ReferenceManager
 
         /// <summary>A type does not list the private fields of its bases.</summary>
         private static FieldInfo? FieldOf(Type? type, string name) =>
-            type is null ? null : type.GetField(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic) ?? FieldOf(type.BaseType, name);
+            type is null
+                ? null
+                : type.GetField(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic) ?? FieldOf(type.BaseType, name);
     }
 
     /// <summary>Which component of an object is meant; without a name, the object itself.</summary>
@@ -65,7 +69,8 @@ public static class ReferenceManager
                 return target;
 
             var type = typeof(ComponentRef).Assembly.GetType($"{typeof(ComponentRef).Namespace}.{componentName}")
-                ?? AppDomain.CurrentDomain.GetAssemblies().SelectMany(assembly => assembly.GetTypes()).FirstOrDefault(known => known.Name == componentName);
+                ?? AppDomain.CurrentDomain.GetAssemblies().SelectMany(assembly => assembly.GetTypes())
+                    .FirstOrDefault(known => known.Name == componentName);
             var candidates = target.Components.Where(component => type?.IsInstanceOfType(component) == true).ToList();
             if (type is null)
                 Log.Error("ComponentRef: Failed to find type with name: " + componentName);

@@ -51,7 +51,9 @@ public sealed class ObjectGUILocator : Component
             return;
 
         var seen = worldCamera.WorldToViewport(followTransform.Position + objectOffset);
-        var (place, offset) = keepOnScreen ? KeepOnScreen(seen, new Vector2(guiCamera.Aspect, 1) * 2 * guiCamera.OrthographicSize) : (seen.XY, guiOffset);
+        var (place, offset) = keepOnScreen
+            ? KeepOnScreen(seen, new Vector2(guiCamera.Aspect, 1) * 2 * guiCamera.OrthographicSize)
+            : (seen.XY, guiOffset);
         Transform.Position = guiCamera.ViewportToWorld(place.WithZ(depth)) + offset;
     }
 
@@ -79,7 +81,8 @@ public sealed class ObjectGUILocator : Component
             return (place, guiOffset);
 
         var outside = Maths.Clamp01((Vector2.Sum(Vector2.Abs(place - seen.XY)) + MathF.Max(-seen.Z, 0)) / maximumOutsideScreenDist);
-        return (new Vector2(outsideScreenFixedX.Pull(place.X, guiSize.X, outside), outsideScreenFixedY.Pull(place.Y, guiSize.Y, outside)), guiOffset * (1 - outside));
+        return (new Vector2(outsideScreenFixedX.Pull(place.X, guiSize.X, outside), outsideScreenFixedY.Pull(place.Y, guiSize.Y, outside)),
+            guiOffset * (1 - outside));
     }
 
     private void SetVisible(bool visible, bool animated)
@@ -96,6 +99,7 @@ public sealed class ObjectGUILocator : Component
     /// <summary>Where, along one axis, the marker goes while its object is out of view.</summary>
     public sealed record OutsideScreenFixed(bool isFixed = false, float viewportPos = 0, float pixelOffset = 0)
     {
-        internal float Pull(float place, float guiLength, float share) => isFixed ? float.Lerp(place, viewportPos + pixelOffset / guiLength, share) : place;
+        internal float Pull(float place, float guiLength, float share) =>
+            isFixed ? float.Lerp(place, viewportPos + pixelOffset / guiLength, share) : place;
     }
 }

@@ -7,7 +7,8 @@ internal static class CurrentCharacter
     public static Transform? Transform => Object.OrNull()?.Transform;
     public static ToyType Type => Record?.characterType ?? ToyType.UNDEFINED;
 
-    private static PlayerManager.SpawnedCharacterInfo? Record => GlobalFarmManagers.instance.OrNull()?.playerManager.OrNull()?.GetCurrentActiveCharacter();
+    private static PlayerManager.SpawnedCharacterInfo? Record =>
+        GlobalFarmManagers.instance.OrNull()?.playerManager.OrNull()?.GetCurrentActiveCharacter();
 
     public static T? Find<T>() where T : class => Object.OrNull()?.GetInChildren<T>();
 }

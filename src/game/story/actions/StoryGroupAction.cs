@@ -50,7 +50,8 @@ public sealed class StoryGroupAction : StoryAction
     }
 
     public override bool EvaluateErrors() =>
-        base.EvaluateErrors() || groupStage.stageActions.Concat<StoryNode>(groupStage.stageConditions).Any(node => !node.Exists() || node.EvaluateErrors());
+        base.EvaluateErrors()
+            || groupStage.stageActions.Concat<StoryNode>(groupStage.stageConditions).Any(node => !node.Exists() || node.EvaluateErrors());
 
     protected override void Update()
     {

@@ -1,6 +1,8 @@
 namespace Daduvu.Game;
 
-/// <summary>The arrows, the reset button and the start button. Areas and stories only say what is available; this shows it and acts on a press.</summary>
+/// <summary>
+/// The arrows, the reset button and the start button. Areas and stories only say what is available; this shows it and acts on a press.
+/// </summary>
 public sealed class AreaControlsGUIController : Component
 {
     /// <summary>An area that is busy for fewer frames than this does not make the buttons flicker.</summary>
@@ -35,7 +37,8 @@ public sealed class AreaControlsGUIController : Component
     public void NextAreaButton()
     {
         // At the party too, an arrow that pulses for a word finishes that word.
-        if (Map.CurrentArea.OrNull() is StoryActionArea { AreaDone: false, IsTransitionArea: false } || (continueButton && Map.CurrentArea is PartyActionArea))
+        if (Map.CurrentArea.OrNull() is StoryActionArea { AreaDone: false, IsTransitionArea: false }
+            || (continueButton && Map.CurrentArea is PartyActionArea))
             ContinueStory();
         else if (CalmArea.OrNull() is { } area && !TurnRound(area, forward: true))
             area.EnterNextArea(fastForward: area is PlayerTransitionArea or StoryActionArea { IsTransitionArea: true });
@@ -113,7 +116,8 @@ public sealed class AreaControlsGUIController : Component
         Offer(rightArrow, wantsContinue || (leadsOn && rightArrowAvailable));
         Offer(resetButton, resetButtonAvailable);
 
-        if (pulsateRightArrow && rightArrow.OrNull() is { isShown: true, pressed: false } && !rightArrow!.guiAnimation.IsPlaying(AnimationCategory.Scaling))
+        if (pulsateRightArrow && rightArrow.OrNull() is { isShown: true, pressed: false }
+            && !rightArrow!.guiAnimation.IsPlaying(AnimationCategory.Scaling))
             rightArrow.guiAnimation.PlayBump(pulsateScale, pulsateDuration, forced: false);
     }
 

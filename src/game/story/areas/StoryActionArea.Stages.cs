@@ -68,7 +68,8 @@ public sealed partial class StoryActionArea
             {
                 stageObjects[^1] = child.SceneObject;
             }
-            else if (child.Name.StartsWith(StagePrefix, StringComparison.Ordinal) && int.TryParse(child.Name[StagePrefix.Length..].Split(' ')[0], out var index))
+            else if (child.Name.StartsWith(StagePrefix, StringComparison.Ordinal)
+                && int.TryParse(child.Name[StagePrefix.Length..].Split(' ')[0], out var index))
             {
                 if (Utility.RangeOf(index, 0, storyStages.Length - 1))
                     stageObjects[index] = child.SceneObject;

@@ -97,7 +97,8 @@ public sealed partial class StoryActionArea : PlayerActionArea
         if (GlobalFarmManagers.instance.OrNull()?.unlockables.OrNull() is not { } rewards)
             return;
 
-        var reward = unlockableRewards.Select(rewards.GetUnlockableItem).Where(item => item is { isFullUnlocked: false }).MinBy(item => item!.unlockedCount);
+        var reward = unlockableRewards.Select(rewards.GetUnlockableItem)
+            .Where(item => item is { isFullUnlocked: false }).MinBy(item => item!.unlockedCount);
         if (reward is null)
             return;
 

@@ -139,7 +139,8 @@ public sealed partial class PartyActionArea : PlayerActionArea
     }
 
     private void UseZooCamera() =>
-        UseCamera(GameSettings.CameraMode.ZOO, new() { CameraDistance = cameraDistance, CameraHeight = cameraHeight, CameraFOV = cameraFieldOfView }, cameraRail);
+        UseCamera(GameSettings.CameraMode.ZOO,
+            new() { CameraDistance = cameraDistance, CameraHeight = cameraHeight, CameraFOV = cameraFieldOfView }, cameraRail);
 
     private void TakePlayer()
     {

@@ -32,7 +32,8 @@ public sealed partial class DisplayTextStoryAction : StoryAction
 
     public override Color SchemeColor => new(0.3f, 0.5f, 1);
 
-    private static string CharacterName => CurrentCharacter.Object.Exists() && CurrentCharacter.Type.ToString() is var name ? name[0] + name[1..].ToLowerInvariant() : "";
+    private static string CharacterName =>
+        CurrentCharacter.Object.Exists() && CurrentCharacter.Type.ToString() is var name ? name[0] + name[1..].ToLowerInvariant() : "";
 
     private bool IsLighting => highlightIndex <= HighlightTimes.Length;
 

@@ -29,7 +29,9 @@ public sealed partial class WordPromptStoryAction : StoryAction
 
     /// <summary>The letter that the child is being asked for, or the character 0.</summary>
     public static char ActivePromptLetter =>
-        ActiveWordPrompt.OrNull() is { searchingForDaduvu: true, AllowCompletion: false } prompt ? prompt.Word.Letters[prompt.currentSearchingIndex] : '\0';
+        ActiveWordPrompt.OrNull() is { searchingForDaduvu: true, AllowCompletion: false } prompt
+            ? prompt.Word.Letters[prompt.currentSearchingIndex]
+            : '\0';
 
     public StoryActionArea.StageWord Word { get; private set; } = new("");
 

@@ -17,7 +17,8 @@ public sealed partial class FarmCamera
         if (FirstNode.Exists())
             desiredCameraPosition = FirstNode.Position;
         else if (GameSettings.CameraSetting == GameSettings.CameraMode.ZONES)
-            desiredCameraPosition = currentCameraLookPosition + (Transform.Position - currentCameraLookPosition).Flat.Normalized * Settings.CameraDistance + Lift;
+            desiredCameraPosition =
+                currentCameraLookPosition + (Transform.Position - currentCameraLookPosition).Flat.Normalized * Settings.CameraDistance + Lift;
         else if (Targets.Length > 0 && Targets[0].target.OrNull() is { } leader)
             desiredCameraPosition = leader.Position - leader.Forward * Settings.CameraDistance + Lift;
 
@@ -67,12 +68,15 @@ public sealed partial class FarmCamera
 
     private void RideTrack(Track track, Vector3 focus)
     {
-        float toStart = Vector3.Distance(focus, track.startPos), toEnd = Vector3.Distance(focus, track.endPos), span = Vector3.Distance(track.startPos, track.endPos);
+        float toStart = Vector3.Distance(focus, track.startPos), toEnd =
+            Vector3.Distance(focus, track.endPos), span = Vector3.Distance(track.startPos, track.endPos);
         var detour = MathF.Max(toStart + toEnd - span, 0);
         var along = toStart <= toEnd ? toStart - detour : toStart + detour;
         currentTrackPosition = span > Maths.Tiny ? along / span * (track.path.Length - 1) : 0;
 
-        var rise = Settings.TargetControlledHeight ? DistanceHeightRatio.Evaluate(Settings.CurveInput(Vector3.Distance(focus, Transform.Position))) : 0;
+        var rise = Settings.TargetControlledHeight
+            ? DistanceHeightRatio.Evaluate(Settings.CurveInput(Vector3.Distance(focus, Transform.Position)))
+            : 0;
         Glide(PoseOnTrack(track).Item1 + Vector3.Up * rise);
 
         var look = (focus - Transform.Position).Flat.Normalized;
@@ -102,7 +106,8 @@ public sealed partial class FarmCamera
         var ahead = toFocus.ProjectOn(facing);
         float fromCamera = Settings.CurveInput(ahead.Length()), fromRail = Settings.CurveInput((focus - railPoint).ProjectOn(facing).Length());
 
-        var goal = railPoint + (focus - railPoint).ProjectOn(direction) + facing * (Settings.CameraDistance + DistanceDistanceRatio.Evaluate(fromRail));
+        var goal = railPoint + (focus - railPoint)
+            .ProjectOn(direction) + facing * (Settings.CameraDistance + DistanceDistanceRatio.Evaluate(fromRail));
         goal.Y = (Settings.TargetControlledHeight ? focus.Y : goal.Y) + Settings.CameraHeight * DistanceHeightRatio.Evaluate(fromCamera);
         MoveToTarget(goal + direction.Normalized * Settings.CameraSideOffset);
 

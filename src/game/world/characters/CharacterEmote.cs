@@ -27,7 +27,8 @@ public sealed class CharacterEmote : Component
             return;
 
         var icon = spawnedEmoteIcon = emoteIconTemplate.Copy(Transform);
-        icon.Transform.LocalPosition = (emoteIconTemplate.Transform.Position + localIconOffset) / Vector3.Max(Transform.LocalScale, new Vector3(Maths.Tiny));
+        icon.Transform.LocalPosition =
+            (emoteIconTemplate.Transform.Position + localIconOffset) / Vector3.Max(Transform.LocalScale, new Vector3(Maths.Tiny));
         fullScale = icon.Transform.LocalScale;
         if (controller.Exists())
             icon.GetInChildren<Animator>()?.Controller = controller;

@@ -54,7 +54,8 @@ public sealed class UnitInteraction : Component
 
     public AudioClip? FindSound(SoundIDs soundID) => sounds.Find(sound => sound.soundID == soundID)?.clip.OrNull();
 
-    public AudioClip? FindAudioClip(SoundIDs soundID) => Resources.Load<AudioClip>($"Sounds/MC/{unitType}/mc_{unitType}_{soundID.ToString().ToLowerInvariant()}");
+    public AudioClip? FindAudioClip(SoundIDs soundID) =>
+        Resources.Load<AudioClip>($"Sounds/MC/{unitType}/mc_{unitType}_{soundID.ToString().ToLowerInvariant()}");
 
     public void FindClips()
     {

@@ -110,7 +110,8 @@ public sealed class CharacterEquip : Component
     }
 
     public void GetCustomizeData() =>
-        ToyCustomize = (GetInChildren<CustomizeDataHolder>() ?? SceneObject.Parent.OrNull()?.GetInChildren<CustomizeDataHolder>())?.Data ?? ToyCustomize;
+        ToyCustomize = (GetInChildren<CustomizeDataHolder>() ?? SceneObject.Parent.OrNull()?.GetInChildren<CustomizeDataHolder>())?.Data
+            ?? ToyCustomize;
 
     /// <summary>Takes charge of items that were built into the model.</summary>
     public void FindEquippedItems() => equippedItems.AddRange(GetAllInChildren<Transform>()

@@ -36,7 +36,8 @@ public static class CustomizeItems
 
     public static int GetTypeMaxCount(string type) => TypeMaxCounts.GetValueOrDefault(type);
 
-    public static Item[] RetrieveItems(int category, string toyType) => [.. items?.Values.Where(item => item.category == category && item.CanToyUseItem(toyType)) ?? []];
+    public static Item[] RetrieveItems(int category, string toyType) =>
+        [.. items?.Values.Where(item => item.category == category && item.CanToyUseItem(toyType)) ?? []];
 
     private static void Add(Item item) => items!.Add(item.id, item);
 
@@ -66,7 +67,8 @@ public static class CustomizeItems
 
             (id, category) = ((int)Required("id").GetValue<double>(), (int)Required("category").GetValue<double>());
             allowedToys = Required("allowedToys").GetValue<string>() is not "all" and var toys ? Split(toys) : null;
-            texts = element!.AsObject().Where(entry => entry.Value?.GetValueKind() == JsonValueKind.String).ToDictionary(entry => entry.Key, entry => (string)entry.Value!);
+            texts = element!.AsObject().Where(entry => entry.Value?.GetValueKind() == JsonValueKind.String)
+                .ToDictionary(entry => entry.Key, entry => (string)entry.Value!);
         }
 
         public int id { get; }

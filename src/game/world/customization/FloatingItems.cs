@@ -3,7 +3,8 @@ namespace Daduvu.Game;
 /// <summary>Floats above its wearer's head; several circle there, evenly spread.</summary>
 public sealed class OrlimaItem : Component
 {
-    private const float SmoothTime = 0.2f, RotationSpeed = 100, OrlimaDistance = 0.21f, OrlimaFloatSpeed = 0.021f, OrlimaFloatHeight = 0.04f, SnapDistance = 10;
+    private const float SmoothTime = 0.2f, RotationSpeed = 100, OrlimaDistance =
+        0.21f, OrlimaFloatSpeed = 0.021f, OrlimaFloatHeight = 0.04f, SnapDistance = 10;
 
     private Vector3 offset, currentPosition, velocity;
     private Quaternion localRot;
@@ -52,7 +53,8 @@ public sealed class BalloonHoldUpright : Component
 
     private float HolderYaw => Transform.Parent.OrNull()?.EulerAngles.Y ?? 0;
 
-    protected override void Start() => (Transform.Rotation, currentY, lastPosition) = (Quaternion.Identity, HolderYaw, Transform.Position + balloonOffset);
+    protected override void Start() =>
+        (Transform.Rotation, currentY, lastPosition) = (Quaternion.Identity, HolderYaw, Transform.Position + balloonOffset);
 
     protected override void LateUpdate()
     {
@@ -66,6 +68,7 @@ public sealed class BalloonHoldUpright : Component
         lastPosition = Vector3.Damp(lastPosition, target, ref balloonVelocity, smoothTime);
         currentY = Maths.DampAngle(currentY, HolderYaw, ref yVelocity, smoothTime);
         var up = lastPosition - Transform.Position;
-        Transform.EulerAngles = Quaternion.Look(Vector3.Cross(up, oppositeRotation ? Transform.Right : -Transform.Right), up).EulerAngles with { Y = currentY };
+        Transform.EulerAngles =
+            Quaternion.Look(Vector3.Cross(up, oppositeRotation ? Transform.Right : -Transform.Right), up).EulerAngles with { Y = currentY };
     }
 }

@@ -40,7 +40,8 @@ public sealed class AnimatorStartOffset : Component
     public int newStateLayer;
     public float transitionDuration, offsetMin, offsetMax = 1;
 
-    protected override void Start() => (animator.OrNull() ?? GetInChildren<Animator>())?.Play(newStateName, newStateLayer, Rng.Range(offsetMin, offsetMax), transitionDuration);
+    protected override void Start() =>
+        (animator.OrNull() ?? GetInChildren<Animator>())?.Play(newStateName, newStateLayer, Rng.Range(offsetMin, offsetMax), transitionDuration);
 }
 
 /// <summary>The names of an animator's parameters, for whoever saves and restores its state.</summary>

@@ -20,7 +20,8 @@ public sealed class FloatingObject : Component
     {
         var (sin, cos) = MathF.SinCos(time * floatingRotateSpeed);
         var sideways = MathF.Sin(time * floatingSpeedSides) * floatingLengthSides;
-        Transform.Position = originPosition + new Vector3(sideways * cos, MathF.Sin(time * floatingSpeedHeight) * floatingLengthHeight, sideways * sin);
+        Transform.Position =
+            originPosition + new Vector3(sideways * cos, MathF.Sin(time * floatingSpeedHeight) * floatingLengthHeight, sideways * sin);
         time += Time.Delta;
 
         var freeAxes = new Vector3(ignoreXrotation ? 0 : 1, ignoreYrotation ? 0 : 1, ignoreZrotation ? 0 : 1);

@@ -39,7 +39,9 @@ public sealed class FallWithGravity : Component
     protected override void Start()
     {
         var isHit = Ground.Probe(Transform.Position, groundLayers, out var hit, raycastDistance);
-        (groundHeight, restRotation) = isHit ? (hit.Point.Y, Transform.Rotation * Ground.Tilt(Transform.Forward, hit.Normal)) : (Transform.Position.Y, Transform.Rotation);
+        (groundHeight, restRotation) = isHit
+            ? (hit.Point.Y, Transform.Rotation * Ground.Tilt(Transform.Forward, hit.Normal))
+            : (Transform.Position.Y, Transform.Rotation);
     }
 
     protected override void FixedUpdate()

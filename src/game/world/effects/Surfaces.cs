@@ -47,7 +47,8 @@ public sealed class OceanSplash : Component
     private Vector3 splashPosition;
     private float splashDistanceDst, splashDistance, splashMagnitude;
 
-    public void Splash(Vector3 position, float size, float magnitude) => (splashPosition, splashDistanceDst, splashMagnitude) = (position, size, magnitude);
+    public void Splash(Vector3 position, float size, float magnitude) =>
+        (splashPosition, splashDistanceDst, splashMagnitude) = (position, size, magnitude);
 
     protected override void Update()
     {

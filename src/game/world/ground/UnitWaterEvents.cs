@@ -51,7 +51,8 @@ public static class MapUtility
 
     public static bool IsUnderWater(Vector3 position, float radius) => IsUnderWater(position, radius, out _);
 
-    public static bool IsUnderWater(Vector3 position, float radius, out float waterLevel) => position.Y - radius < (waterLevel = GetWaterLevel(position));
+    public static bool IsUnderWater(Vector3 position, float radius, out float waterLevel) =>
+        position.Y - radius < (waterLevel = GetWaterLevel(position));
 
     /// <summary>Zero outside the grid.</summary>
     public static float GetWaterLevel(Vector3 position)

@@ -10,7 +10,9 @@ public class InteractableTrigger : InteractibleObject
 
     public override bool OnPlayerInteraction(SceneObject playerObject, Vector3 interactPos)
     {
-        var effects = collectTriggersInRuntime ? GetAllInChildren<BaseTrigger>() : [.. triggers.OfType<BaseTrigger>().Where(trigger => trigger.Exists())];
+        var effects = collectTriggersInRuntime
+            ? GetAllInChildren<BaseTrigger>()
+            : [.. triggers.OfType<BaseTrigger>().Where(trigger => trigger.Exists())];
         if (effects.TrueForAll(effect => effect.IsTriggerDone()))
             effects.ForEach(effect => effect.Trigger());
         return base.OnPlayerInteraction(playerObject, interactPos);

@@ -26,7 +26,8 @@ public class InteractibleObject : Component
     public virtual bool OnPlayerInteraction(SceneObject playerObject, Vector3 interactPos)
     {
         if (interactionText.Length > 0)
-            NotificationController.Notification.OrNull()?.DisplayNotification(interactionIcon, Localization.Localization.ForDisplay(Localization.Localization.LT(interactionText)));
+            NotificationController.Notification.OrNull()?.DisplayNotification(
+                interactionIcon, Localization.Localization.ForDisplay(Localization.Localization.LT(interactionText)));
         interactionSound.Play2D();
         if (Utility.Random(interactionMaterials, ref lastMaterialIndex) is { } update)
             UpdateMaterial(update);

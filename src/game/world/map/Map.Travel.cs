@@ -45,7 +45,8 @@ public sealed partial class Map
     public void SavePlayerPos()
     {
         if (PlayerManager.ActivePlayer.OrNull() is { Transform: var pose } player)
-            savedPlayer = (pose.Parent, pose.LocalPosition, pose.LocalRotation, player.stateMachine.state is FarmPlayerEmpty, player.animationController.OrNull() is { sitting: true });
+            savedPlayer = (pose.Parent, pose.LocalPosition, pose.LocalRotation,
+                player.stateMachine.state is FarmPlayerEmpty, player.animationController.OrNull() is { sitting: true });
     }
 
     public void ResetPlayerPos()
@@ -102,7 +103,8 @@ public sealed partial class Map
         yield return LoadGroupOf(area, left);
 
         var target = area.teleportArea.OrNull() ?? left.OrNull() ?? Hub.startActionArea!;
-        Log.Guard(() => Arrive(player, nextArea && area.teleportArea.Exists() ? target.NextArea.OrNull() ?? target : target, resetAreas, callback), this);
+        Log.Guard(() => Arrive(player, nextArea && area.teleportArea.Exists() ? target.NextArea.OrNull() ?? target : target, resetAreas, callback),
+            this);
         yield return Wait.Seconds(fadedOutTime);
         ScreenFade.FadeIn(fadeTime);
         IsTeleporting = false;

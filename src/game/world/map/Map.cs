@@ -32,7 +32,8 @@ public sealed partial class Map : Component
     public Area? GetAreaByName(string name) => Find(area => area.areaName == name, "Unable to find map area with name: " + name);
 
     public Area? GetAreaByActionArea(PlayerActionArea actionArea) =>
-        (actionArea.areaID.Empty ? null : GetAreaByID(actionArea.areaID.ID)) ?? Find(area => area.areaName == actionArea.Name, "Unable to find area by action area.");
+        (actionArea.areaID.Empty ? null : GetAreaByID(actionArea.areaID.ID))
+            ?? Find(area => area.areaName == actionArea.Name, "Unable to find area by action area.");
 
     public int GetIndexOfArea(Area? area) => Array.IndexOf(areas, area);
 

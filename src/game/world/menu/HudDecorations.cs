@@ -44,7 +44,8 @@ public sealed class GUIFlower : Component
         {
             var angle = 360f * i / leafCount;
             var leaf = new SceneObject("flowerLeaf" + i, SceneObject);
-            (leaf.Transform.LocalPosition, leaf.Transform.LocalEulerAngles) = (Quaternion.Euler(0, 0, angle) * Vector3.Right * distance, new Vector3(0, 0, angle + extraAngle));
+            (leaf.Transform.LocalPosition, leaf.Transform.LocalEulerAngles) =
+                (Quaternion.Euler(0, 0, angle) * Vector3.Right * distance, new Vector3(0, 0, angle + extraAngle));
             leaf.Add(new SpriteRenderer { Sprite = leafSprite });
             leaves.Add(leaf);
         }

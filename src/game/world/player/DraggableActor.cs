@@ -69,7 +69,8 @@ public sealed class DraggableActor : Component
             var fingerHeight = finger.PointAt(Vector3.Distance(here, camera.Transform.Position)).Y;
             Transform.Position = Lifted(new Vector3(place.X, dragYAllowed ? fingerHeight : here.Y, place.Y));
         }
-        Transform.Rotation = Quaternion.TurnTowards(Transform.Rotation, Quaternion.Look(camera.Transform.Position - Transform.Position), TurnSpeed * Time.Delta);
+        Transform.Rotation =
+            Quaternion.TurnTowards(Transform.Rotation, Quaternion.Look(camera.Transform.Position - Transform.Position), TurnSpeed * Time.Delta);
     }
 
     private Vector3 Lifted(Vector3 point)
@@ -79,7 +80,9 @@ public sealed class DraggableActor : Component
 
         return point with
         {
-            Y = dragYAllowed ? MathF.Max(point.Y, hit.Point.Y) : Maths.Damp(point.Y, hit.Point.Y + aboveGroundHeight, ref dragHeightVelocity, interpolationTime),
+            Y = dragYAllowed
+                ? MathF.Max(point.Y, hit.Point.Y)
+                : Maths.Damp(point.Y, hit.Point.Y + aboveGroundHeight, ref dragHeightVelocity, interpolationTime),
         };
     }
 
@@ -101,7 +104,8 @@ public sealed class DraggableActor : Component
         var seconds = Vector3.Distance(from, resetPos) / resetDistPerSec;
         for (var timer = 0f; timer < seconds; timer += Time.Delta)
         {
-            (Transform.Position, Transform.Rotation) = (Vector3.Lerp(from, resetPos, timer / seconds), Quaternion.Lerp(turn, resetRot, timer / seconds));
+            (Transform.Position, Transform.Rotation) =
+                (Vector3.Lerp(from, resetPos, timer / seconds), Quaternion.Lerp(turn, resetRot, timer / seconds));
             yield return null;
         }
 

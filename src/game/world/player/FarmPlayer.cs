@@ -23,19 +23,24 @@ public class FarmPlayer : PlayerOwner
     public int WalkTrailIndex { get; set; } = -1;
 
     public void SetPath(Track path, bool moveForward, Track? cameraPath, bool sliding) => stateMachine.SetNewState(
-        new FarmPlayerRail(path, moveForward, sliding ? FarmPlayerRail.CharacterAnimationMode.SLIDING : FarmPlayerRail.CharacterAnimationMode.WALKING, cameraPath));
+        new FarmPlayerRail(path, moveForward,
+            sliding ? FarmPlayerRail.CharacterAnimationMode.SLIDING : FarmPlayerRail.CharacterAnimationMode.WALKING, cameraPath));
 
     public bool CurrentPathDone() => !stateMachine.stopping && stateMachine.state is FarmPlayerRail { IsPathDone: true };
 
     public void PlayerSpawned(Vector3 destination) => stateMachine.SetNewState(new PlayerStateSpawning(destination));
 
-    public void MoveToDestination(Vector3 destination, Transform? rotateTowards = null) => MoveToDestinationWithState(destination, new FarmPlayerIdle(rotateTowards));
+    public void MoveToDestination(Vector3 destination, Transform? rotateTowards = null) =>
+        MoveToDestinationWithState(destination, new FarmPlayerIdle(rotateTowards));
 
-    public void MoveToDestination(Vector3 destination, Quaternion destinationRotation) => MoveToDestinationWithState(destination, new FarmPlayerIdle(destinationRotation));
+    public void MoveToDestination(Vector3 destination, Quaternion destinationRotation) =>
+        MoveToDestinationWithState(destination, new FarmPlayerIdle(destinationRotation));
 
-    public void MoveToDestinationWithState(Vector3 destination, PlayerState? nextState) => WalkOff(new FarmPlayerPathFind(destination, nextState, onlyRunning: false));
+    public void MoveToDestinationWithState(Vector3 destination, PlayerState? nextState) =>
+        WalkOff(new FarmPlayerPathFind(destination, nextState, onlyRunning: false));
 
-    public void MoveToDestinationWithCallback(Vector3 destination, Action callback) => WalkOff(new FarmPlayerPathFind(destination, callback, onlyRunning: false));
+    public void MoveToDestinationWithCallback(Vector3 destination, Action callback) =>
+        WalkOff(new FarmPlayerPathFind(destination, callback, onlyRunning: false));
 
     /// <summary>Lets the child walk the character anywhere. Like the other two, it does nothing while one of them is in force.</summary>
     public void EnablePlayerControlledMovement()

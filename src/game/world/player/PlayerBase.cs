@@ -46,7 +46,8 @@ public class PlayerBase : Component
 
     public void RefetchComponents() => (stateMachine, navigationAgent) = (GetInChildren<PlayerStateMachine>()!, GetInChildren<NavAgent>());
 
-    public void RefetchCharacterComponents() => (animationController, characterEquip) = (GetInChildren<PlayerAnimationControl>(), GetInChildren<CharacterEquip>());
+    public void RefetchCharacterComponents() =>
+        (animationController, characterEquip) = (GetInChildren<PlayerAnimationControl>(), GetInChildren<CharacterEquip>());
 
     public virtual void OnAvatarAttach() { }
 

@@ -30,7 +30,8 @@ public class PlayerClient : PlayerBase
     {
         var isWalking = InState<PlayerStateFree>() || InState<FarmPlayerTrack>() || InState<FarmPlayerPathFind>();
         if (isWalking && groundTracker.Exists() && avatar.OrNull()?.current.OrNull() is { } model)
-            model.Transform.LocalRotation = Quaternion.TurnTowards(model.Transform.LocalRotation, groundTracker.AvatarRotation, RotationMaxDelta * Time.Delta);
+            model.Transform.LocalRotation =
+                Quaternion.TurnTowards(model.Transform.LocalRotation, groundTracker.AvatarRotation, RotationMaxDelta * Time.Delta);
     }
 
     public void SetMaterialColor(Color color)

@@ -12,7 +12,8 @@ public sealed class PlayerManager : Component
     private SpawnedCharacterInfo? currentActivePlayer;
 
     /// <summary>The hub's active character, when there is one.</summary>
-    public static FarmPlayer? ActivePlayer => GlobalFarmManagers.instance.OrNull()?.playerManager.OrNull()?.currentActivePlayer?.characterObject.Get<FarmPlayer>();
+    public static FarmPlayer? ActivePlayer =>
+        GlobalFarmManagers.instance.OrNull()?.playerManager.OrNull()?.currentActivePlayer?.characterObject.Get<FarmPlayer>();
 
     public SpawnedCharacterInfo? GetCurrentActiveCharacter() => currentActivePlayer;
 
@@ -20,7 +21,8 @@ public sealed class PlayerManager : Component
 
     public SpawnedCharacterInfo? GetPlayerWithCharacter(ToyType toyType) => spawnedPlayers.Find(entry => entry.characterType == toyType);
 
-    public SpawnedCharacterInfo? GetClosestCharacter(Vector3 position) => spawnedPlayers.MinBy(entry => Vector3.DistanceSquared(entry.characterObject.Transform.Position, position));
+    public SpawnedCharacterInfo? GetClosestCharacter(Vector3 position) =>
+        spawnedPlayers.MinBy(entry => Vector3.DistanceSquared(entry.characterObject.Transform.Position, position));
 
     /// <summary>Takes on a character that exists already, and makes it the child's.</summary>
     public void OnCharacterToySpawned(ToyType type, SceneObject character)
@@ -33,7 +35,8 @@ public sealed class PlayerManager : Component
     public void OnCharacterToyScanned(ToyType toyType, SceneObject modelTemplate, Transform? spawnLocation)
     {
         var previous = currentActivePlayer;
-        currentActivePlayer = GetPlayerWithCharacter(toyType) ?? Spawn(toyType, modelTemplate, spawnLocation.OrNull() ?? Utility.Random(PlayerSpawnPoints));
+        currentActivePlayer = GetPlayerWithCharacter(toyType)
+            ?? Spawn(toyType, modelTemplate, spawnLocation.OrNull() ?? Utility.Random(PlayerSpawnPoints));
         if (currentActivePlayer.characterObject.Get<FarmPlayer>() is not { } player)
             return;
 

@@ -57,5 +57,6 @@ public sealed class PlayerStateMachine : Component
         currentState.Start(Require<PlayerBase>());
     }
 
-    private static void Demand(PlayerState newState) => _ = newState ?? throw new ArgumentNullException(nameof(newState), "The new state can't be null!");
+    private static void Demand(PlayerState newState) =>
+        _ = newState ?? throw new ArgumentNullException(nameof(newState), "The new state can't be null!");
 }

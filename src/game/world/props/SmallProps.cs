@@ -30,7 +30,8 @@ public sealed class BalloonInteractible : InteractibleObject
     }
 
     /// <returns>How far there is still to go.</returns>
-    private float Drift(Vector3 goal) => Vector3.Distance(Transform.Position = Vector3.Damp(Transform.Position, goal, ref velocity, timeForMoving), goal);
+    private float Drift(Vector3 goal) =>
+        Vector3.Distance(Transform.Position = Vector3.Damp(Transform.Position, goal, ref velocity, timeForMoving), goal);
 }
 
 /// <summary>Bursts when it is tapped, or when something flies into it.</summary>

@@ -27,7 +27,8 @@ public sealed class JumpBehaviour : Component
     }
 
     public void SetJump(Vector3? start, Vector3? destination) =>
-        (spline, interpolationTimer) = (Arc(start ?? startPosition!.Position, destination ?? destinationPosition!.Position, jumpHeight, jumpCurve), 0);
+        (spline, interpolationTimer) =
+            (Arc(start ?? startPosition!.Position, destination ?? destinationPosition!.Position, jumpHeight, jumpCurve), 0);
 
     protected override void OnEnable() => spline = null;
 
@@ -37,7 +38,9 @@ public sealed class JumpBehaviour : Component
             return;
 
         var t = Maths.Clamp01((interpolationTimer += Time.Delta) / jumpTime);
-        Transform.Position = interpolationType == InterpolationTypes.Spline ? spline.GetPosition(t * spline.PathLength) : Vector3.Lerp(spline.StartPos, spline.EndPos, t);
+        Transform.Position = interpolationType == InterpolationTypes.Spline
+            ? spline.GetPosition(t * spline.PathLength)
+            : Vector3.Lerp(spline.StartPos, spline.EndPos, t);
         if (t >= 1)
             spline = null;
     }

@@ -54,7 +54,8 @@ public class Track : Component
 
     public float GetClosestS(Vector3 point, int subdivides = 5, bool searchLast = true) => spline?.GetClosestS(point, subdivides, searchLast) ?? 0;
 
-    public Vector3 GetClosestPoint(Vector3 point, int subdivides = 5, bool searchLast = true) => GetLocalPositionAtIndex(GetClosestS(point, subdivides, searchLast));
+    public Vector3 GetClosestPoint(Vector3 point, int subdivides = 5, bool searchLast = true) =>
+        GetLocalPositionAtIndex(GetClosestS(point, subdivides, searchLast));
 
     public void InitTrack()
     {
@@ -63,7 +64,9 @@ public class Track : Component
         if (path.Length < 2)
             Log.Warning("A track with less than 2 nodes has been found! Not allowed!", this);
 
-        spline = new Spline(path, useLocals, useRotations: true, loopable) { CalculateLength = calculateLength, AdvancedRotations = advancedRotations };
+        spline = new Spline(path, useLocals, useRotations: true,
+            loopable)
+        { CalculateLength = calculateLength, AdvancedRotations = advancedRotations };
         spline.InitializePath();
         (startPos, endPos) = (PointToWorld(spline.StartPos), PointToWorld(spline.EndPos));
     }

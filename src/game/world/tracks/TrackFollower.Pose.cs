@@ -50,7 +50,8 @@ public partial class TrackFollower
             if (rotationMode == RotationMode.FollowGround && groundFollowTransform.Exists())
             {
                 groundFollowTransform.LocalRotation =
-                    Quaternion.TurnTowards(groundFollowTransform.LocalRotation, Ground.Tilt(Transform.Forward, hit.Normal), groundRotationSpeed * Time.Delta);
+                    Quaternion.TurnTowards(
+                        groundFollowTransform.LocalRotation, Ground.Tilt(Transform.Forward, hit.Normal), groundRotationSpeed * Time.Delta);
             }
         }
     }
@@ -71,7 +72,9 @@ public partial class TrackFollower
         }
         else
         {
-            Transform.Rotation = smoothly ? Utility.QuaternionSmoothDamp(Transform.Rotation, goal, ref rotVelocity, ref rotUpVelocity, interpolationTime) : goal;
+            Transform.Rotation = smoothly
+                ? Utility.QuaternionSmoothDamp(Transform.Rotation, goal, ref rotVelocity, ref rotUpVelocity, interpolationTime)
+                : goal;
         }
     }
 }

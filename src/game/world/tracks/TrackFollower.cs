@@ -130,7 +130,8 @@ public partial class TrackFollower : Component, IResetable
         var step = Time.Delta * Maths.LerpClamped(minStepSize, stepSize, CurrentSpeed / speed);
         var from = path.GetWorldPositionAtIndex(SValue);
         var steps = 1;
-        while (steps < MostSteps && Vector3.Distance(path.GetWorldPositionAtIndex(SValue + (steps + 1) * step * Direction), from) < Time.Delta * CurrentSpeed)
+        while (steps < MostSteps
+            && Vector3.Distance(path.GetWorldPositionAtIndex(SValue + (steps + 1) * step * Direction), from) < Time.Delta * CurrentSpeed)
             steps++;
         return steps * step;
     }

@@ -20,7 +20,8 @@ public sealed class WalkTrail : Component
     public void DeinitializePlayer(FarmPlayer player) => (currentPlayer, player.WalkTrailIndex) = (null, -1);
 
     /// <summary>The segment that leads on from a point, or null where there is none. Going left, it is walked in reverse.</summary>
-    public TrackEntry? GetTrack(int currentIndex, bool right) => currentIndex < 0 ? null : tracks.ElementAtOrDefault(right ? currentIndex : currentIndex - 1);
+    public TrackEntry? GetTrack(int currentIndex, bool right) =>
+        currentIndex < 0 ? null : tracks.ElementAtOrDefault(right ? currentIndex : currentIndex - 1);
 
     public void GetClosest(Vector3 point, out int resultIndex, out float resultS, out Vector3 resultPoint, int subdivides = 5)
     {

@@ -65,5 +65,6 @@ public sealed class RotateTriggerEffect : TriggerBehaviour
 
     public override void OnExit() => activeSince = null;
 
-    protected override void Update() => Transform.EulerAngles = Vector3.Lerp(RotateMin, RotateMax, (MathF.Sin((Time.Now - activeSince ?? 0) * frequency) + 1) / 2);
+    protected override void Update() =>
+        Transform.EulerAngles = Vector3.Lerp(RotateMin, RotateMax, (MathF.Sin((Time.Now - activeSince ?? 0) * frequency) + 1) / 2);
 }

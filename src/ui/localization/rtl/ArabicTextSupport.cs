@@ -22,7 +22,8 @@ public static partial class ArabicTextSupport
 
     public static bool IsNumber(char character) => character is (>= '0' and <= '9') or (>= '٠' and <= '٩');
 
-    public static string ContextualizeCharacters(string input) => string.Concat(input.Select((character, i) => ContextualizeCharacter(GetCharacterState(i, input), character)));
+    public static string ContextualizeCharacters(string input) =>
+        string.Concat(input.Select((character, i) => ContextualizeCharacter(GetCharacterState(i, input), character)));
 
     /// <summary>Digits inside a tag, such as those of a colour, are left alone.</summary>
     /// <param name="flip">Reverses each run of digits.</param>
@@ -33,7 +34,8 @@ public static partial class ArabicTextSupport
 
     public static char ConvertNumberCharacter(char character) => char.IsAsciiDigit(character) ? (char)('٠' + character - '0') : character;
 
-    public static bool HasLeftArabicCharacter(int characterIndex, string input) => IsolatedForms.ContainsKey(input.ElementAtOrDefault(characterIndex - 1));
+    public static bool HasLeftArabicCharacter(int characterIndex, string input) =>
+        IsolatedForms.ContainsKey(input.ElementAtOrDefault(characterIndex - 1));
 
     public static bool HasRightArabicCharacter(int characterIndex, string input) =>
         input.ElementAtOrDefault(characterIndex + 1) is var right && IsolatedForms.ContainsKey(right) && !OnlyEnd.Contains(right);

@@ -9,7 +9,8 @@ public static class TextNodeAutoWrapper
     public static void SetMeasurementParameters(Font measuredFont, float measuredSize) => (font, fontSize) = (measuredFont, measuredSize);
 
     /// <summary>For a line in screen order, as it will be once its letters are joined.</summary>
-    public static float MeasureLineWidth(string line) => (font.OrNull() ?? Font.Regular).Measure(ArabicTextSupport.ContextualizeCharacters(line)) * fontSize;
+    public static float MeasureLineWidth(string line) =>
+        (font.OrNull() ?? Font.Regular).Measure(ArabicTextSupport.ContextualizeCharacters(line)) * fontSize;
 
     /// <summary>Puts line breaks into the list after white space. A line without any stays as wide as it is.</summary>
     public static List<NodeData> AutoWrapNodes(List<NodeData> nodes, float maxWidth)

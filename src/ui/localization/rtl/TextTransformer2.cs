@@ -3,7 +3,8 @@ namespace Localization.Internal;
 /// <summary>Turns a right-to-left text into the order in which a left-to-right renderer must draw it. Latin words and tags stay whole.</summary>
 public static class TextTransformer2
 {
-    public const char TagStartCharacter = '<', TagEndCharacter = '>', TagTerminatorCharacter = '/', LineEndCharacter = '\n', CarriageReturnCharacter = '\r';
+    public const char TagStartCharacter = '<', TagEndCharacter = '>', TagTerminatorCharacter =
+        '/', LineEndCharacter = '\n', CarriageReturnCharacter = '\r';
 
     public static bool IsLatinCharacter(char character) => char.IsAsciiLetterOrDigit(character) || character is >= '\u00C0' and <= '\u00FF';
 

@@ -46,7 +46,8 @@ public sealed class ZedidRandomFleeBehaviour : ZedidBehaviour
             currentFleeTarget = FindNewTarget();
 
         // It steers at top speed too: otherwise it would shoot off in a straight line.
-        currentVelocity = Vector3.MoveTowards(currentVelocity, Stop || hasArrived ? Vector3.Zero : way.Normalized * FleeMaxSpeed, FleeAcceleration * dt);
+        currentVelocity =
+            Vector3.MoveTowards(currentVelocity, Stop || hasArrived ? Vector3.Zero : way.Normalized * FleeMaxSpeed, FleeAcceleration * dt);
         me.TurnTo(Quaternion.Look(currentVelocity), FleeRotationSpeed);
         MoveBody(transform.Position + currentVelocity * dt);
     }

@@ -20,7 +20,8 @@ public abstract class GrowingBehaviour : ZedidBehaviour
     protected virtual Quaternion Facing => me.FacingCamera;
     protected override float RunningTime => scaleUpTime + BigTime + scaleDownTime;
 
-    protected override void OnStart() => (me.PhysicsActive, originalScale, startRotation, elapsedTime) = (false, transform.LocalScale, transform.Rotation, 0);
+    protected override void OnStart() =>
+        (me.PhysicsActive, originalScale, startRotation, elapsedTime) = (false, transform.LocalScale, transform.Rotation, 0);
 
     protected override void UpdateBehaviour(float dt)
     {

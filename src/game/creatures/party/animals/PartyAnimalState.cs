@@ -21,7 +21,9 @@ public class PartyAnimalState : PartyState
 
     public virtual bool OnPlayerInteract() => false;
 
-    /// <summary>Gives the child the player and the letters back. Groups ask only a player on the trail, so one that came from there walks back.</summary>
+    /// <summary>
+    /// Gives the child the player and the letters back. Groups ask only a player on the trail, so one that came from there walks back.
+    /// </summary>
     protected void HandBackControl()
     {
         var player = CurrentPlayer;
@@ -30,7 +32,8 @@ public class PartyAnimalState : PartyState
 
         var trail = player.LastWalkTrail;
         if (trail.Exists())
-            player.MoveToDestinationWithCallback(trail.GetClosestPoint(player.Transform.Position), () => player.EnablePlayerControlledMovement(trail));
+            player.MoveToDestinationWithCallback(
+                trail.GetClosestPoint(player.Transform.Position), () => player.EnablePlayerControlledMovement(trail));
         else
             player.EnablePlayerControlledMovement();
         Hud.OrNull()?.ShowSpawnBar();

@@ -1,6 +1,8 @@
 namespace Daduvu.Game;
 
-/// <summary>An animal of the party island. It grows hungry, asks for a letter, is fed and is happy again; its states are components beside it.</summary>
+/// <summary>
+/// An animal of the party island. It grows hungry, asks for a letter, is fed and is happy again; its states are components beside it.
+/// </summary>
 public sealed class PartyIslandAnimal : Component
 {
     private const float MaxHunger = 10;

@@ -51,7 +51,8 @@ public sealed partial class PartyAnimalFeedingState
         if (holder.Exists())
             spawnedFood.Transform.TakePoseOf(holder);
         else
-            spawnedFood.Transform.Position = animal.Transform.TransformPoint(foodSpawnType == FoodType.SpawnOnGround ? spawnOnGroundRelativeOffset : default);
+            spawnedFood.Transform.Position =
+                animal.Transform.TransformPoint(foodSpawnType == FoodType.SpawnOnGround ? spawnOnGroundRelativeOffset : default);
     }
 
     private void GiveAnimalFood()
@@ -85,7 +86,8 @@ public sealed partial class PartyAnimalFeedingState
             ? (receiver.TransformPoint(animalReceiveFoodLocalOffset), receiver.Rotation)
             : (animal.Transform.TransformPoint(spawnOnGroundRelativeOffset), foodSceneObject.Transform.Rotation);
         var lift = Vector3.Up * ThrowHeight;
-        food.Position = BezierCurve.Point(startPosition, Vector3.Lerp(startPosition, end, 0.33f) + lift, Vector3.Lerp(startPosition, end, 0.66f) + lift, end, progress);
+        food.Position = BezierCurve.Point(
+            startPosition, Vector3.Lerp(startPosition, end, 0.33f) + lift, Vector3.Lerp(startPosition, end, 0.66f) + lift, end, progress);
         food.Rotation = Quaternion.LerpClamped(startRotation, endRotation, Maths.InverseLerp(TurnFrom, 1, progress));
     }
 

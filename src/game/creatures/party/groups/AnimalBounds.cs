@@ -12,7 +12,8 @@ public sealed class AnimalBounds : Component
 
     public bool Initialized => triangles.Length > 0;
 
-    public static Vector3 GetPointInTriangle(Triangle triangle) => Vector3.Lerp(Vector3.Lerp(triangle.P3, triangle.P2, Rng.Value), triangle.P1, Rng.Value);
+    public static Vector3 GetPointInTriangle(Triangle triangle) =>
+        Vector3.Lerp(Vector3.Lerp(triangle.P3, triangle.P2, Rng.Value), triangle.P1, Rng.Value);
 
     public void Initialize(Transform root, Vector3 fallback)
     {

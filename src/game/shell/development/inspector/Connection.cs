@@ -20,7 +20,9 @@ public sealed class PacketWriter(Stream destination) : BinaryWriter(new MemorySt
 
     public void BeginPacket(Opcodes opcode)
     {
-        packetSizeOffset = packetSizeOffset is null ? OutStream.Position : throw new InvalidOperationException("Must call EndPacket before calling BeginPacket again.");
+        packetSizeOffset = packetSizeOffset is null
+            ? OutStream.Position
+            : throw new InvalidOperationException("Must call EndPacket before calling BeginPacket again.");
         Write((ushort)0);
         Write((byte)opcode);
     }

@@ -70,7 +70,8 @@ public sealed class MobDClient
         if (opcode == Opcodes.SMSG_START_HIERARCHY)
             (downloadingPath, HierarchyDownloadCount, WaitingForHierarchy) = (payload.ReadString(), payload.ReadUInt16(), false);
         else if (opcode == Opcodes.SMSG_HIERARCHY_ENTRY && downloadingPath is not null)
-            receivedHierarchyList.Add(new TransformEntry(downloadingPath, payload.ReadString(), payload.ReadBoolean(), Connection.ReadVector(payload)));
+            receivedHierarchyList.Add(
+                new TransformEntry(downloadingPath, payload.ReadString(), payload.ReadBoolean(), Connection.ReadVector(payload)));
         else if (opcode == Opcodes.SMSG_END_HIERARCHY)
             downloadingPath = null;
     }

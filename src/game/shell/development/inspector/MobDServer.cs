@@ -111,7 +111,8 @@ public sealed class MobDServer(IReadOnlyCollection<IPAddress> allowedPeers)
 
         private IEnumerator List(string path)
         {
-            var targets = (path.Length == 0 ? Scenes.Roots.Select(root => root.Transform) : Find(path)?.Transform.Children ?? []).Take(ushort.MaxValue).ToList();
+            var targets = (path.Length == 0 ? Scenes.Roots.Select(root => root.Transform) : Find(path)?.Transform.Children ?? [])
+                .Take(ushort.MaxValue).ToList();
             var writer = Connection.Writer;
             writer.BeginPacket(Opcodes.SMSG_START_HIERARCHY);
             writer.Write(path);

@@ -17,7 +17,8 @@ public sealed class AnimateStoryAction : SimpleStoryAction
     {
         base.ExecuteAction();
         if (!actorAnimator.Exists() && actorObject.Exists())
-            this.ErrorIfMissing(actorAnimator = actorObject.GetInChildren<Animator>(), "AnimateAction actor need Animator component. None was find on the actor object.");
+            this.ErrorIfMissing(actorAnimator = actorObject.GetInChildren<Animator>(),
+                "AnimateAction actor need Animator component. None was find on the actor object.");
         if (actorAnimator.Exists())
             Array.ForEach(paramUpdates, update => update.Apply(actorAnimator));
     }

@@ -1,6 +1,8 @@
 namespace Daduvu.Game;
 
-/// <summary>An action that asks the child to pick a picture. With nothing to offer it says so and is done, rather than hold the story for ever.</summary>
+/// <summary>
+/// An action that asks the child to pick a picture. With nothing to offer it says so and is done, rather than hold the story for ever.
+/// </summary>
 public abstract class ChoiceStoryAction : StoryAction
 {
     protected bool hasChosen;

@@ -28,7 +28,8 @@ public sealed class ChooseCureStoryAction : ChoiceStoryAction
         }
     }
 
-    public override void ExecuteAction() => Offer(choices.ConvertAll(icon => new Offered(icon)), CurrentCharacter.Transform, worldSpaceOffset, viewportOffset);
+    public override void ExecuteAction() =>
+        Offer(choices.ConvertAll(icon => new Offered(icon)), CurrentCharacter.Transform, worldSpaceOffset, viewportOffset);
 
     protected override void OnChoice(int index)
     {

@@ -22,7 +22,8 @@ public sealed class ChooseEquipmentStoryAction : ChoiceStoryAction
     {
         var wearer = equipment.OrNull();
         items = equipmentChoices.Find(entry => wearer.Exists() && entry.characterType == wearer.toyType)?.choices ?? [];
-        Offer(items.ConvertAll(item => new Offered(item.itemIcon, item.analyticEventName)), wearer.OrNull()?.Transform, PromptScreenSpaceOffset, PromptViewportOffset);
+        Offer(items.ConvertAll(item => new Offered(item.itemIcon, item.analyticEventName)),
+            wearer.OrNull()?.Transform, PromptScreenSpaceOffset, PromptViewportOffset);
     }
 
     protected override void OnChoice(int index)

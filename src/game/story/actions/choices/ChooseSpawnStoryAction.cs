@@ -16,7 +16,8 @@ public sealed class ChooseSpawnStoryAction : MaskedChoiceStoryAction
 
     private readonly OwnedSpawn spawned = new();
 
-    protected override IEnumerable<Offered> AllChoices => choices.Select(choice => new Offered(choice.icon, choice.analyticEventName, choice.actionDisk));
+    protected override IEnumerable<Offered> AllChoices =>
+        choices.Select(choice => new Offered(choice.icon, choice.analyticEventName, choice.actionDisk));
     protected override Transform? PromptPoint => promptTransform;
 
     public override void InitializeAction(bool repeated)

@@ -14,7 +14,8 @@ public sealed class MaterialStoryAction : SimpleStoryAction
         base.InitializeAction(repeated);
         this.WarnIfMissing(material, "MaterialStoryAction needs a material set!");
         if (this.WarnIfMissing(renderer, "MaterialStoryAction needs a renderer set!"))
-            this.WarnIfMissing(initMaterial = renderer.SharedMaterials.ElementAtOrDefault(materialIndex), "MaterialStoryAction has invalid material index set!");
+            this.WarnIfMissing(initMaterial = renderer.SharedMaterials.ElementAtOrDefault(materialIndex),
+                "MaterialStoryAction has invalid material index set!");
     }
 
     public override void ExecuteAction()

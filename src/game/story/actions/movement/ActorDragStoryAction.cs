@@ -43,7 +43,8 @@ public sealed class ActorDragStoryAction : StoryAction
             dragDestination.Position = Ground.Near(dragDestination.Position, snapDistance, groundLayers);
         }
 
-        if (this.ErrorIfMissing(actor, "ActorDragStoryAction doesn't have an actor to drag.") && actor.Get<DraggableActor>() is { Enabled: true } found)
+        if (this.ErrorIfMissing(actor, "ActorDragStoryAction doesn't have an actor to drag.")
+            && actor.Get<DraggableActor>() is { Enabled: true } found)
         {
             Log.Warning("ActorDragStoryAction found enabled DraggableActor component, disabling it.", this);
             found.Enabled = false;
@@ -61,7 +62,8 @@ public sealed class ActorDragStoryAction : StoryAction
         draggable = actor.GetOrAdd<DraggableActor>();
         (draggable.groundLayer, draggable.keepAboveGround, draggable.aboveGroundHeight) = (groundLayers, keepAboveGround, aboveGroundHeight);
         (draggable.dragAlongScreenAxis, draggable.dragYAllowed, draggable.dragAxis) = (dragAlongScreenAxis, dragYAllowed, dragAxis);
-        (draggable.interpolationTime, draggable.resetDistPerSec, draggable.dragAnimParamName) = (dragInterpolateTime, resetDistPerSec, dragAnimParamName);
+        (draggable.interpolationTime, draggable.resetDistPerSec, draggable.dragAnimParamName) =
+            (dragInterpolateTime, resetDistPerSec, dragAnimParamName);
         draggable.Enabled = true;
     }
 

@@ -129,7 +129,8 @@ public sealed class ActorJumpStoryAction : StoryAction
     private void StartAnimation(Transform jumper)
     {
         if (animTriggerName is not "" || animBoolParamName is not "")
-            this.ErrorIfMissing(animator = jumper.GetInChildren<Animator>(includeInactive: true), "ActorJumpStoryAction actor needs Animator component to perform animation.");
+            this.ErrorIfMissing(animator = jumper.GetInChildren<Animator>(includeInactive: true),
+                "ActorJumpStoryAction actor needs Animator component to perform animation.");
 
         var control = jumper.GetInChildren<PlayerAnimationControl>();
         if (playerEmote != EmoteIDs.Undefined && this.ErrorIfMissing(control, "Unable to find player animation control for jump story action emote!"))

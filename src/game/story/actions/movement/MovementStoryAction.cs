@@ -89,7 +89,8 @@ public sealed class MovementStoryAction : StoryAction
 
     protected override void Start()
     {
-        if (!actorTrackFollower.Exists() && this.ErrorIfMissing(actorTrackFollower = GetInChildren<TrackFollower>(), "MovementAction actor need TrackFollower component."))
+        if (!actorTrackFollower.Exists()
+            && this.ErrorIfMissing(actorTrackFollower = GetInChildren<TrackFollower>(), "MovementAction actor need TrackFollower component."))
         {
             actorTrackFollower.SetS(0);
             actorTrackFollower.speed = 0;
@@ -132,8 +133,11 @@ public sealed class MovementStoryAction : StoryAction
             return;
 
         var control = follower.GetInChildren<PlayerAnimationControl>();
-        (stride.PlayerAnim, stride.Animator) = control.Exists() && control.animator == animator ? (control, null) : ((PlayerAnimationControl?)null, animator);
-        if (animationSpeedByMovement && follower.GetInChildren<AnimationSettings>()?.GetBaseAnimationVelocity(animBoolParamName, out var velocity) == true)
+        (stride.PlayerAnim, stride.Animator) = control.Exists() && control.animator == animator
+            ? (control, null)
+            : ((PlayerAnimationControl?)null, animator);
+        if (animationSpeedByMovement
+            && follower.GetInChildren<AnimationSettings>()?.GetBaseAnimationVelocity(animBoolParamName, out var velocity) == true)
             baseAnimationVelocity = velocity;
     }
 

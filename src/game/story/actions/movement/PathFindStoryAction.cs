@@ -37,7 +37,8 @@ public sealed class PathFindStoryAction : StoryAction
 
         SetDriving(agent, false);
         if (!stride.PlayerAnim.Exists() && animBoolParamName is not "")
-            this.ErrorIfMissing(stride.Animator = agent.GetInChildren<Animator>(), "PathFindStoryAction actor needs Animator component to perform animation.");
+            this.ErrorIfMissing(stride.Animator = agent.GetInChildren<Animator>(),
+                "PathFindStoryAction actor needs Animator component to perform animation.");
     }
 
     public override void ExecuteAction()

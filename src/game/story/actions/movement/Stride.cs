@@ -1,6 +1,8 @@
 namespace Daduvu.Game;
 
-/// <summary>Keeps a moving actor's legs in step with the ground that it covers: through the player's animation control, or else a plain animator.</summary>
+/// <summary>
+/// Keeps a moving actor's legs in step with the ground that it covers: through the player's animation control, or else a plain animator.
+/// </summary>
 internal sealed class Stride
 {
     private const string RunningParameter = "isRunning";

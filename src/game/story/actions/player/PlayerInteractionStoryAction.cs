@@ -10,7 +10,8 @@ public sealed class PlayerInteractionStoryAction : SimpleStoryAction
     public override void ExecuteAction()
     {
         base.ExecuteAction();
-        if (conditions.Length > 0 && this.WarnIfMissing(farmPlayer = CurrentCharacter.Find<FarmPlayer>(), "Unable to find farm player in PlayerInteractionStoryAction."))
+        if (conditions.Length > 0
+            && this.WarnIfMissing(farmPlayer = CurrentCharacter.Find<FarmPlayer>(), "Unable to find farm player in PlayerInteractionStoryAction."))
             farmPlayer.interactionActivates.AddRange(conditions);
     }
 

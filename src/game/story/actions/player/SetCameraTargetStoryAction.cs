@@ -10,6 +10,8 @@ public sealed class SetCameraTargetStoryAction : SimpleStoryAction
     {
         base.ExecuteAction();
         var player = CurrentCharacter.Transform;
-        GlobalFarmManagers.instance.farmCamera.OrNull()?.Targets = playerIsTarget && player.Exists() ? [new FarmCamera.CameraTarget(player, 1)] : targets;
+        GlobalFarmManagers.instance.farmCamera.OrNull()?.Targets = playerIsTarget && player.Exists()
+            ? [new FarmCamera.CameraTarget(player, 1)]
+            : targets;
     }
 }

@@ -24,7 +24,8 @@ public sealed class SoundIndexStoryAction : SimpleStoryAction
 
         var index = indexVariable.value;
         var clip = clips.ElementAtOrDefault(index);
-        if (!this.WarnIfMissing(clip, index >= 0 && index < clips.Count ? $"Clip at index {index} is null." : $"Index out of range for array: {index}"))
+        if (!this.WarnIfMissing(clip, index >= 0
+            && index < clips.Count ? $"Clip at index {index} is null." : $"Index out of range for array: {index}"))
             return;
 
         if (source.Exists())

@@ -40,7 +40,9 @@ public sealed class SpawnCharacterStoryAction : SpawnStoryAction
         hasInitializedBefore = true;
 
         var name = GetCharacterName(GetSpawnCharacterType(CurrentCharacter.Type));
-        spawnTemplate = this.ErrorIfMissing(spawnTransform, "SpawnCharacterStoryAction requires a transform to spawn at!") ? GetCharacterTemplate(name) : null;
+        spawnTemplate = this.ErrorIfMissing(spawnTransform, "SpawnCharacterStoryAction requires a transform to spawn at!")
+            ? GetCharacterTemplate(name)
+            : null;
         if (setCharNameAsStoryOther)
             DisplayTextStoryAction.OtherTextString = name;
         base.InitializeAction(repeated);

@@ -133,7 +133,9 @@ public sealed class FarmPlayerWalkTrail : OnRailState
         if (!Rig.Exists())
             return null;
 
-        var sights = Rng.Value < LookAtCameraChance ? [] : Scenes.FindAllByTag("PartyInterest").GetWithinRangeAndView(Rig.camera, Transform.Position, InterestRange);
+        var sights = Rng.Value < LookAtCameraChance
+            ? []
+            : Scenes.FindAllByTag("PartyInterest").GetWithinRangeAndView(Rig.camera, Transform.Position, InterestRange);
         return Utility.Random(sights)?.Transform ?? Rig.Transform;
     }
 

@@ -19,7 +19,9 @@ public abstract partial class PlayerState
             draggedActor.OrNull()?.UpdateDrag(touch.position);
     }
 
-    /// <summary>Offers a tap to what lies under it, nearest first, until something takes it. While a word is spelled, the letter spawners go first.</summary>
+    /// <summary>
+    /// Offers a tap to what lies under it, nearest first, until something takes it. While a word is spelled, the letter spawners go first.
+    /// </summary>
     public bool EvaluateInteraction(Vector3 inputScreenPosition)
     {
         if (!Camera.Main.Exists())

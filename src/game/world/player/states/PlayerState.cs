@@ -71,7 +71,8 @@ public abstract partial class PlayerState
     protected void HandOverToAgent(bool mayCrossSpawnRoom)
     {
         (Agent.Enabled, Agent.DrivesPosition, Agent.DrivesRotation) = (true, true, true);
-        (Agent.Speed, Agent.TurnSpeed, Agent.StoppingDistance) = (player.settings.walkSpeed, player.settings.rotationSpeed, player.settings.pathFindingStopDistance);
+        (Agent.Speed, Agent.TurnSpeed, Agent.StoppingDistance) =
+            (player.settings.walkSpeed, player.settings.rotationSpeed, player.settings.pathFindingStopDistance);
         Agent.AreaMask = NavSurface.MaskOf("Walkable") | (mayCrossSpawnRoom ? NavSurface.MaskOf("SpawnRoomLayer") : 0);
         Animation.OrNull()?.Idle();
     }

@@ -24,7 +24,8 @@ public sealed class FarmPlayerIdle(Transform? rotateTowards = null) : PlayerStat
 
     public override void Update(float dt)
     {
-        var goal = destRotation ?? (rotateTowards.Exists() ? Quaternion.Look((rotateTowards.Position - Transform.Position).Flat) : Transform.Rotation);
+        var goal = destRotation
+            ?? (rotateTowards.Exists() ? Quaternion.Look((rotateTowards.Position - Transform.Position).Flat) : Transform.Rotation);
         Transform.Rotation = Quaternion.LerpClamped(Transform.Rotation, goal, RotationSpeed);
         SnapPlayerToGround(interpolate: false);
     }
