@@ -8,7 +8,7 @@ public sealed class TextRenderer : Renderer
     private readonly Mesh mesh = new();
     private readonly List<StyledChar> characters = [];
     private readonly List<Line> lines = [];
-    private (string, TextStyle, TextAnchor, bool) built;
+    private (string, TextStyle, TextAnchor, float?, bool) built;
     private Bounds block;
 
     public TextRenderer() => (SharedMaterials, CastsShadows, ReceivesShadows) = ([Font.NewMaterial()], false, false);
@@ -21,6 +21,9 @@ public sealed class TextRenderer : Renderer
 
     public Color Color { get; set; } = Color.White;
     public TextAnchor Anchor { get; set; } = TextAnchor.MiddleCenter;
+
+    /// <summary>Where short lines lie in the block, from 0, left, to 1, right. Null follows the anchor.</summary>
+    public float? LineAlignment { get; set; }
 
     /// <summary>Obeys the tags of <see cref="RichText"/>, whose sizes are in the units of <see cref="Size"/>.</summary>
     public bool ReadsTags { get; set; } = true;
@@ -46,10 +49,10 @@ public sealed class TextRenderer : Renderer
     private void LayOut()
     {
         var style = new TextStyle(Font, Size, Color);
-        if (built == (Text, style, Anchor, ReadsTags))
+        if (built == (Text, style, Anchor, LineAlignment, ReadsTags))
             return;
 
-        built = (Text, style, Anchor, ReadsTags);
+        built = (Text, style, Anchor, LineAlignment, ReadsTags);
         RichText.Parse(Text, style, characters, ReadsTags);
         var (extent, pivot) = (MeasureLines(), Anchor.Pivot());
         block = Bounds.FromCorners((-extent * pivot).WithZ(0), (extent * (Vector2.One - pivot)).WithZ(0));
@@ -58,7 +61,8 @@ public sealed class TextRenderer : Renderer
         var top = extent.Y * (1 - pivot.Y);
         foreach (var line in lines)
         {
-            var pen = new Vector2(-line.Width * pivot.X, top - Font.Ascent * line.Size);
+            var indent = (extent.X - line.Width) * (LineAlignment ?? pivot.X);
+            var pen = new Vector2(indent - extent.X * pivot.X, top - Font.Ascent * line.Size);
             foreach (var character in CollectionsMarshal.AsSpan(characters)[line.Range])
                 pen = character.AddTo(mesh, pen);
             top -= Font.LineHeight * line.Size;

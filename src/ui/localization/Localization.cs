@@ -57,7 +57,7 @@ public static class Localization
 
     /// <summary>Joins the letters of a text that is in screen order.</summary>
     public static string ConvertArabic(string input) =>
-        ArabicTextSupport.ConvertNumbers(ArabicTextSupport.ContextualizeCharacters(input), flip: false, translate: IsArabicNumbers());
+        ArabicTextSupport.ConvertNumbers(ArabicTextSupport.JoinLetters(input), flip: false, translate: IsArabicNumbers());
 
     /// <summary>A text of the current language as it must be handed to a renderer, which draws from left to right.</summary>
     public static string ForDisplay(string text) => IsRTL() ? ConvertArabic(ConvertToRTL(text)) : text;

@@ -53,6 +53,9 @@ public abstract class LocalizedTextBehaviour : Component
 
     protected abstract void LocalizedTextUpdate(string newText);
 
+    /// <summary>A window that opens after the update step must not show its first frame in the last language.</summary>
+    protected override void OnEnable() => UpdateLocalizedText();
+
     protected override void Update()
     {
         if (fetchedFor != Localization.Localization.LastLocalizationChange)
@@ -66,7 +69,8 @@ public sealed class LocalizedTextMesh : LocalizedTextBehaviour
     protected override void LocalizedTextUpdate(string newText)
     {
         var shown = Localization.Localization.ForDisplay(newText);
-        Get<TextRenderer>()?.Text = shown;
         Get<VimoTextMesh>()?.SetText(shown);
+        if (Get<TextRenderer>() is { } label)
+            (label.Text, label.LineAlignment) = (shown, Localization.Localization.IsRTL() && label.Anchor.Pivot().X == 0 ? 1 : null);
     }
 }

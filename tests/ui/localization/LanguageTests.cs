@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Localization;
+using Localization.Behaviours;
 using Localization.Internal;
 using static Localization.Localization;
 
@@ -90,8 +91,10 @@ public sealed class LanguageTests
     [InlineData("باب", "\u0628\uFE8E\uFE91")]
     [InlineData("دب ب", "\u0628 \u0628\uFEA9")]
     [InlineData("يد", "\uFEAA\uFEF3")]
+    [InlineData("سلام لا", "\uFEFB م\uFEFC\uFEB3")]
+    [InlineData("بَب", "\uFE90\u064E\uFE91")]
     public void Letters_take_the_forms_that_their_neighbours_call_for(string written, string drawn) =>
-        Assert.Equal(drawn, ArabicTextSupport.ContextualizeCharacters(ConvertToRTL(written)));
+        Assert.Equal(drawn, ArabicTextSupport.JoinLetters(ConvertToRTL(written)));
 
     [Theory]
     [InlineData("en")]
@@ -115,6 +118,36 @@ public sealed class LanguageTests
 
         var lines = TextTransformer2.ReconstructText(TextTransformer2.FlipNodes(nodes)).Split('\n', StringSplitOptions.TrimEntries);
         Assert.Equal(["درو راد", "رز"], lines);
+    }
+
+    [Fact]
+    public void A_picture_follows_the_language_and_lines_that_start_at_the_left_go_to_the_right_in_Arabic()
+    {
+        using var engine = new TestEngine();
+        var (usual, arabic) = (new Sprite(new Texture(1, 1)), new Sprite(new Texture(1, 1)));
+        var picture = new SceneObject("Title").Add<SpriteRenderer>();
+        picture.SceneObject.Add(new LocalizedSprite { defaultSprite = usual, sprites = [new("ar", arabic)] });
+        var label = new SceneObject("Label").Add(new TextRenderer { Anchor = TextAnchor.UpperLeft });
+        label.SceneObject.Add(new LocalizedTextMesh { sourceText = "DATE_MARCH" });
+
+        foreach (var (code, sprite, alignment) in (ReadOnlySpan<(string, Sprite, float?)>)[("es", usual, null), ("ar", arabic, 1), ("en", usual, null)])
+        {
+            LanguageLoader.SetLanguage(code);
+            engine.Step();
+            Assert.Equal((sprite, alignment), (picture.Sprite, label.LineAlignment));
+        }
+    }
+
+    [Theory]
+    [InlineData("", "\n")]
+    [InlineData("a b c d\r\ne", "a b\n c\n d\ne\n")]
+    [InlineData("unbreakable a", "unbreakable\n a\n")]
+    public void A_text_is_wrapped_before_its_spaces(string text, string wrapped)
+    {
+        using var engine = new TestEngine();
+        var label = new SceneObject("Label").Add<UiText>().SceneObject.Add<LocalizedUIText>();
+
+        Assert.Equal(wrapped, label.AutoWrapText(text, 10, label.MeasureLineWidth("a b", 10)));
     }
 
     /// <summary>Each identifier of a table, followed by the placeholders in its text.</summary>

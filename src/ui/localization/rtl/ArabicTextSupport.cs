@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Localization.Internal;
@@ -16,6 +18,11 @@ public static partial class ArabicTextSupport
     /// <summary>These have an isolated and a final form only, and never join the letter after them.</summary>
     private const string OnlyEnd = "آأؤإاةدذرزوى";
 
+    /// <summary>After a lam each of these makes one sign with it. The signs have an isolated and a final form, in this order.</summary>
+    private const string Alefs = "آأإا";
+
+    private const char Lam = 'ل', FirstLamAlef = '\uFEF5';
+
     private static readonly Dictionary<char, char> IsolatedForms = ListForms();
 
     public static bool IsArabicCharacter(char character) => character is >= '\u0600' and <= '\u06FF';
@@ -24,6 +31,25 @@ public static partial class ArabicTextSupport
 
     public static string ContextualizeCharacters(string input) =>
         string.Concat(input.Select((character, i) => ContextualizeCharacter(GetCharacterState(i, input), character)));
+
+    /// <summary>Like <see cref="ContextualizeCharacters"/>, and writes lam and alef as the one sign that a reader expects.</summary>
+    public static string JoinLetters(string input)
+    {
+        var joined = new StringBuilder();
+        for (var i = 0; i < input.Length; i++)
+        {
+            var ligature = LamAlefAt(i + 1, input);
+            joined.Append(ligature ?? ContextualizeCharacter(GetCharacterState(i, input), input[i]));
+            i += ligature is null ? 0 : 1;
+        }
+        return joined.ToString();
+    }
+
+    /// <summary>The sign for a lam at that index and an alef on its left; null for any other letters.</summary>
+    public static char? LamAlefAt(int characterIndex, string input) =>
+        input.ElementAtOrDefault(characterIndex) == Lam && Alefs.IndexOf(input.ElementAtOrDefault(characterIndex - 1)) is >= 0 and var alef
+            ? (char)(FirstLamAlef + 2 * alef + (HasRightArabicCharacter(characterIndex, input) ? 1 : 0))
+            : null;
 
     /// <summary>Digits inside a tag, such as those of a colour, are left alone.</summary>
     /// <param name="flip">Reverses each run of digits.</param>
@@ -35,10 +61,10 @@ public static partial class ArabicTextSupport
     public static char ConvertNumberCharacter(char character) => char.IsAsciiDigit(character) ? (char)('٠' + character - '0') : character;
 
     public static bool HasLeftArabicCharacter(int characterIndex, string input) =>
-        IsolatedForms.ContainsKey(input.ElementAtOrDefault(characterIndex - 1));
+        IsolatedForms.ContainsKey(Neighbour(characterIndex, -1, input));
 
     public static bool HasRightArabicCharacter(int characterIndex, string input) =>
-        input.ElementAtOrDefault(characterIndex + 1) is var right && IsolatedForms.ContainsKey(right) && !OnlyEnd.Contains(right);
+        Neighbour(characterIndex, 1, input) is var right && IsolatedForms.ContainsKey(right) && !OnlyEnd.Contains(right);
 
     public static CharacterState GetCharacterState(int characterIndex, string input) =>
         (HasLeftArabicCharacter(characterIndex, input), HasRightArabicCharacter(characterIndex, input)) switch
@@ -58,6 +84,13 @@ public static partial class ArabicTextSupport
         var joinsRight = state != CharacterState.Initial;
         var joinsLeft = state != CharacterState.Final && !OnlyEnd.Contains(character);
         return (char)(isolated + (joinsRight ? 1 : 0) + (joinsLeft ? 2 : 0));
+    }
+
+    /// <summary>A vowel mark sits on its letter and does not part it from the next.</summary>
+    private static char Neighbour(int index, int step, string input)
+    {
+        var next = input.ElementAtOrDefault(index + step);
+        return char.GetUnicodeCategory(next) == UnicodeCategory.NonSpacingMark ? Neighbour(index + step, step, input) : next;
     }
 
     private static Dictionary<char, char> ListForms()

@@ -10,7 +10,7 @@ public static class TextNodeAutoWrapper
 
     /// <summary>For a line in screen order, as it will be once its letters are joined.</summary>
     public static float MeasureLineWidth(string line) =>
-        (font.OrNull() ?? Font.Regular).Measure(ArabicTextSupport.ContextualizeCharacters(line)) * fontSize;
+        (font.OrNull() ?? Font.Regular).Measure(ArabicTextSupport.JoinLetters(line)) * fontSize;
 
     /// <summary>Puts line breaks into the list after white space. A line without any stays as wide as it is.</summary>
     public static List<NodeData> AutoWrapNodes(List<NodeData> nodes, float maxWidth)

@@ -5,8 +5,8 @@ namespace Localization.Behaviours;
 /// <summary>Arabic for the engine's UI layer, which breaks its lines itself and keeps a style for each character.</summary>
 internal sealed class UiTextShaper : ITextShaper
 {
-    private const string Alefs = "آأإا", Brackets = "()[]«»";
-    private const char Lam = 'ل', FirstLamAlef = '\uFEF5', Nothing = '\u200B';
+    private const string Brackets = "()[]«»";
+    private const char Nothing = '\u200B';
 
     public bool IsRightToLeft => Localization.IsRTL();
 
@@ -19,16 +19,13 @@ internal sealed class UiTextShaper : ITextShaper
         var mirrored = string.Concat(text.ToArray().Select(styled => styled.Character).Reverse());
         for (var i = 0; i < text.Length; i++)
         {
-            var state = ArabicTextSupport.GetCharacterState(text.Length - 1 - i, mirrored);
-            var alef = text[i].Character == Lam && i + 1 < text.Length ? Alefs.IndexOf(text[i + 1].Character) : -1;
-            if (alef < 0)
-            {
-                text[i] = text[i] with { Character = ArabicTextSupport.ContextualizeCharacter(state, text[i].Character) };
+            var onScreen = text.Length - 1 - i;
+            var ligature = ArabicTextSupport.LamAlefAt(onScreen, mirrored);
+            var state = ArabicTextSupport.GetCharacterState(onScreen, mirrored);
+            text[i] = text[i] with { Character = ligature ?? ArabicTextSupport.ContextualizeCharacter(state, text[i].Character) };
+            if (ligature is null)
                 continue;
-            }
 
-            // Lam and alef are written as one sign, which has an isolated and a final form.
-            text[i] = text[i] with { Character = (char)(FirstLamAlef + 2 * alef + (state == CharacterState.Medial ? 1 : 0)) };
             i++;
             text[i] = text[i] with { Character = Nothing };
         }
