@@ -104,7 +104,7 @@ public sealed class FirstStoryTests : IDisposable
     [
         .. Story.resetTransforms.Select(entry => entry.transform!).Select(actor =>
             $"{actor.Name} {actor.SceneObject.IsActive} {actor.LocalPosition:0.00} {actor.LocalScale:0.00} "
-            + $"{actor.GetInChildren<Renderer>(true)!.SharedMaterial!.Values.GetFloat(BlendModifyStoryAction.BlendProperty)} "
+            + $"{actor.GetInChildren<Renderer>(true)?.SharedMaterial!.Values.GetFloat(BlendModifyStoryAction.BlendProperty)} "
             + $"{actor.GetInChildren<Animator>(true)?.GetBool("sad")} {actor.GetInChildren<Animator>(true)?.GetBool("walk")}"),
         .. Story.resetVariables.Select(variable => $"{variable.GetValue()}"),
     ];
