@@ -7,7 +7,10 @@ public static class Critters
     {
         Things.Build("MUD", parent).At(at, scale: 0.8f);
         var piglet = Animals.Build(Animal.Pig, parent, withShadow: false).At(at + new Vector3(1.1f, 0, -0.7f), yaw: 150, scale: 0.7f);
-        piglet.Add(new DirtyPig { bodyRenderers = [piglet.Require<Renderer>()] });
+        var dirty = piglet.Add(new DirtyPig { bodyRenderers = [piglet.Require<Renderer>()] });
+
+        // It starts covered all over, and nobody would know it for a pig.
+        dirty.CallLater(() => dirty.Dirtyness = 0.5f, 0.5f);
         piglet.Tappable(1.2f, Vector3.Up * 0.5f).Add(new InteractableTrigger
         {
             interactionSound = Sounds.Squelch,

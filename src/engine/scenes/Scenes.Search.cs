@@ -7,9 +7,16 @@ public static partial class Scenes
     public static SceneObject? Find(string path) =>
         Searchable().Select(candidate => candidate.FindFromHere(path)).FirstOrDefault(found => found.Exists() && found.IsActive);
 
-    public static SceneObject? FindByTag(string tag) => Searchable().FirstOrDefault(candidate => candidate.Tag == tag);
+    public static SceneObject? FindByTag(string tag) => FindAllByTag(tag).FirstOrDefault();
 
-    public static List<SceneObject> FindAllByTag(string tag) => [.. Searchable().Where(candidate => candidate.Tag == tag)];
+    /// <summary>Makes no list but its answer, since animals and creatures ask this in the middle of play.</summary>
+    public static List<SceneObject> FindAllByTag(string tag)
+    {
+        List<SceneObject> found = [];
+        foreach (var root in Roots.Where(root => !root.Hidden))
+            CollectTagged(root, tag, found);
+        return found;
+    }
 
     public static T? Find<T>(bool includeInactive = false) where T : class => FindAll<T>(includeInactive).FirstOrDefault();
 
@@ -19,6 +26,17 @@ public static partial class Scenes
         foreach (var root in Roots.Where(root => !root.Hidden && (includeInactive || root.IsActive)))
             root.CollectInChildren(found, includeInactive);
         return found;
+    }
+
+    private static void CollectTagged(SceneObject candidate, string tag, List<SceneObject> found)
+    {
+        if (!candidate.IsActive)
+            return;
+
+        if (candidate.Tag == tag && !candidate.Hidden)
+            found.Add(candidate);
+        foreach (var child in candidate.Transform)
+            CollectTagged(child.SceneObject, tag, found);
     }
 
     private static IEnumerable<SceneObject> Searchable() =>
