@@ -52,7 +52,7 @@ public static class CreatureTemplates
             TailColor = color with { A = 0.3f },
         });
 
-        AddVoice(model, LetterSounds.Of(letter));
+        AddVoice(model, letter);
         new Reactions(model).Teach(letter);
         return model.OnLayer(GameLayers.Zedid);
     });
@@ -84,15 +84,15 @@ public static class CreatureTemplates
     };
 
     /// <summary>A creature says its letter's sound when it appears, when it is tapped, and over and over while it is carried.</summary>
-    private static void AddVoice(SceneObject model, AudioClip sound)
+    private static void AddVoice(SceneObject model, char letter)
     {
         model.Add<AudioSource>();
         model.Add(new SoundGroup { groupName = "letters" });
         model.Add(new ZedidSoundController
         {
-            zedidSpawnSound = sound,
-            zedidTapSound = sound,
-            zedidLoopSound = sound,
+            zedidSpawnSound = LetterSounds.Of(letter),
+            zedidTapSound = LetterSounds.Of(letter),
+            zedidLoopSound = LetterSounds.ChantOf(letter),
             zedidCompleteSound = Sounds.Snap,
             soundChangeSpeed = 100,
         });

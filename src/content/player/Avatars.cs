@@ -35,7 +35,7 @@ public static class Avatars
             closedEyesMaterial = Materials.Invisible,
             blinkTime = 0.12f,
         });
-        figure.Add(new AudioSource { Volume = 0.35f });
+        figure.Add<AudioSource>();
         figure.Add<SoundGroup>();
         figure.Add(new UnitWalkEvents
         {

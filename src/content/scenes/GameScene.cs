@@ -35,7 +35,7 @@ public static class GameScene
             playerManager = systems.Add(new PlayerManager { FarmCamera = rig }),
             map = systems.Add(new Map { fadeTime = 0.5f }),
             menuEventReceiver = StartBeach.BuildFigures(rig).SceneObject,
-            backgroundMusic = BuildMusic(systems),
+            backgroundMusic = Soundtrack.Build(systems),
             unlockables = systems.Add(Book.Rewards()),
             actionAreaDB = Book.Catalogue([.. Route.Stops.Select(stop => stop.Id).Except(Book.Stories.Select(story => story.Id))]),
         });
@@ -75,26 +75,6 @@ public static class GameScene
                 CameraHeight = 0,
                 CameraTargetHeightOffset = 0,
             },
-        });
-    }
-
-    private static BackgroundMusic BuildMusic(SceneObject systems)
-    {
-        AudioSource Loop(string name, AudioClip? clip, float volume)
-        {
-            var holder = systems.Child(name);
-            var source = holder.Add(new AudioSource { Clip = clip, Loop = true, PlayOnEnable = clip.Exists(), Volume = volume });
-            holder.Add(new SoundGroup { groupName = "music" });
-            return source;
-        }
-
-        Loop("Sea", Ambience.Sea, 0.35f);
-        Loop("Birds", Ambience.Birds, 0.25f);
-        return systems.Add(new BackgroundMusic
-        {
-            backgroundMusicSource = Loop("Music", null, 1),
-            music = [new("Original", Music.Island), new("Party", Music.Party)],
-            openingMusic = "Original",
         });
     }
 }

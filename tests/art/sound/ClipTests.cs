@@ -13,7 +13,7 @@ public sealed class ClipTests : IDisposable
         AudioClip[] clips =
         [
             .. ClipsOf(typeof(Sounds)), .. ClipsOf(typeof(Music)), .. ClipsOf(typeof(Ambience)),
-            .. letters.Select(LetterSounds.Of), .. letters.Select(LetterSounds.NameOf),
+            .. letters.Select(LetterSounds.Of), .. letters.Select(LetterSounds.ChantOf), .. letters.Select(LetterSounds.NameOf),
             .. Enum.GetValues<Animal>().Select(AnimalVoices.Of),
             .. Enum.GetValues<Character>()
                 .SelectMany(character => Enum.GetValues<Phrase>().Select(phrase => CharacterVoices.Of(character, phrase))),

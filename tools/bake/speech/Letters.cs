@@ -5,9 +5,14 @@ namespace Daduvu.Bake;
 /// <summary>The letters' sounds and names. The synthesiser mumbles a lone phone, so each sound is cut out of a whole syllable.</summary>
 internal static class Letters
 {
+    /// <summary>From one sound of a chant to the next.</summary>
+    private const float ChantSeconds = 0.85f;
+
     public static IEnumerable<Recipe> All => Enumerable.Range('a', 26).Select(code => (char)code).SelectMany(letter => new Recipe[]
     {
         new(LetterSounds.PathOfSound(letter), SoundOf(letter).Make, $"{SoundOf(letter)} {Teacher}"),
+        new(LetterSounds.PathOfChant(letter), () => SoundOf(letter).Make().Looped(ChantSeconds),
+            $"{SoundOf(letter)} {Teacher} {ChantSeconds}"),
         new(LetterSounds.PathOfName(letter), () => Teacher.Say(NameOf(letter)).Sound, Teacher.IngredientsOf(NameOf(letter))),
     });
 

@@ -1,6 +1,6 @@
 namespace Daduvu.Game;
 
-/// <summary>Makes a figure of the menu play an emote now and then, until it is disabled.</summary>
+/// <summary>Makes a figure of the menu play an emote now and then, while it is enabled.</summary>
 public sealed class ToyRandomAnimation : Component
 {
     private const string Trigger = "EmoteTrigger", Id = "EmoteID", Looping = "EmoteLooping";
@@ -10,7 +10,7 @@ public sealed class ToyRandomAnimation : Component
 
     private Animator? animator;
 
-    protected override void Start()
+    protected override void OnEnable()
     {
         animator = Get<Animator>();
         CallLater(NextAnimation, Rng.Range(ShortestFirstWait, LongestWait));

@@ -1,13 +1,13 @@
 namespace Daduvu.Game;
 
-/// <summary>Makes a figure of the menu sound now and then, until it is disabled.</summary>
+/// <summary>Makes a figure of the menu sound now and then, while it is enabled.</summary>
 public sealed class ToyRandomSound : Component
 {
     public List<AudioClip?> clips = [];
     public float minSoundDelay = 5, maxSoundDelay = 15;
     public float volume = 1, pitch = 1;
 
-    protected override void Start() => Schedule();
+    protected override void OnEnable() => Schedule();
 
     protected override void OnDisable() => CancelCalls();
 
