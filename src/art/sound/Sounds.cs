@@ -12,7 +12,6 @@ public static class Sounds
     public static AudioClip Click => One();
     public static AudioClip Open => One();
     public static AudioClip Close => One();
-    public static AudioClip PageTurn => One();
 
     // Right and wrong, from the smallest praise to the greatest.
     public static AudioClip Boing => One();
@@ -24,42 +23,30 @@ public static class Sounds
 
     // Coming, going and changing.
     public static AudioClip Pop => One();
-    public static AudioClip Poof => One();
     public static AudioClip Sparkle => One();
     public static AudioClip Magic => One();
-    public static AudioClip Teleport => One();
     public static AudioClip Grow => One();
-    public static AudioClip Shrink => One();
 
     // Moving.
-    public static AudioClip PickUp => One();
-    public static AudioClip Drop => One();
     public static AudioClip Snap => One();
     public static AudioClip Whoosh => One();
     public static AudioClip Jump => One();
     public static AudioClip Land => One();
-    public static AudioClip Bump => One();
     public static AudioClip Stomp => One();
     public static AudioClip Bounce => One();
     public static AudioClip Spin => One();
-    public static AudioClip Flap => One();
 
     // Water and weather.
     public static AudioClip Splash => One();
     public static AudioClip Plop => One();
     public static AudioClip Bubbles => One();
     public static AudioClip Squelch => One();
-    public static AudioClip Pour => One();
-    public static AudioClip Thunder => One();
 
     // Mouths.
     public static AudioClip Munch => One();
-    public static AudioClip Gulp => One();
     public static AudioClip Snore => One();
     public static AudioClip Yawn => One();
     public static AudioClip Sneeze => One();
-    public static AudioClip Hiccup => One();
-    public static AudioClip Kiss => One();
     public static AudioClip Roar => One();
     public static AudioClip Whee => One();
     public static AudioClip Oops => One();
@@ -75,25 +62,17 @@ public static class Sounds
     public static AudioClip Rustle => One();
     public static AudioClip Zip => One();
     public static AudioClip Crack => One();
-    public static AudioClip Whistle => One();
-    public static AudioClip Landing => One();
 
     // These loop without a seam.
     public static AudioClip WindLoop => One();
     public static AudioClip RainLoop => One();
-    public static AudioClip JetLoop => One();
     public static AudioClip SpaceshipLoop => One();
     public static AudioClip EngineLoop => One();
     public static AudioClip PencilLoop => One();
-    public static AudioClip SlideLoop => One();
     public static AudioClip MunchLoop => One();
 
     // Several takes, to pick from by chance.
     public static AudioClip[] GrassSteps => Takes();
-    public static AudioClip[] SandSteps => Takes();
-    public static AudioClip[] WoodSteps => Takes();
-    public static AudioClip[] WaterSteps => Takes();
-    public static AudioClip[] Chirps => Takes();
     public static AudioClip[] Giggles => Takes();
 
     /// <summary>Eight notes up the scale, for things that are counted or collected in turn.</summary>

@@ -10,19 +10,20 @@ public sealed class Soundtrack : Component
 
     public static BackgroundMusic Build(SceneObject systems)
     {
-        AudioSource Loop(AudioClip clip)
+        AudioSource Loop(string name, AudioClip? clip)
         {
-            var holder = systems.Child(clip.Name);
+            var holder = systems.Child(name);
             holder.Add(new SoundGroup { groupName = "music" });
-            return holder.Add(new AudioSource { Clip = clip, Loop = true, PlayOnEnable = true });
+            return holder.Add(new AudioSource { Clip = clip, Loop = true, PlayOnEnable = clip.Exists() });
         }
 
-        Loop(Ambience.Sea);
-        Loop(Ambience.Birds);
+        Loop("Sea", Ambience.Sea);
+        Loop("Birds", Ambience.Birds);
         systems.Add<Soundtrack>();
         return systems.Add(new BackgroundMusic
         {
-            backgroundMusicSource = Loop(Music.Island),
+            backgroundMusicSource = Loop("Music", null),
+            openingMusic = IslandTune,
             music = [new(IslandTune, Music.Island), new(PartyTune, Music.Party), new(StoryTune, Music.Story)],
         });
     }

@@ -8,49 +8,33 @@ internal static partial class Effects
 {
     private static readonly Throat Creature = new(Smallness: 1.45f, Breath: 0.1f);
 
-    private static readonly float[][] ChirpTunes =
-        [[520, 640, 900], [760, 560, 820], [600, 900, 700], [480, 520, 780, 800], [880, 700, 620], [620, 820, 640, 900]];
-
     private static IEnumerable<Recipe> Moves =>
     [
-        Effect(nameof(Sounds.PickUp), () => Tone(0.14f, [380, 520, 860], 1, 0.2f).Shaped(0.6f, 1, 0)),
-        Effect(nameof(Sounds.Drop), () => Tone(0.15f, [640, 380, 260], 1, 0.2f).Shaped(1, 0.7f, 0)),
         Effect(nameof(Sounds.Snap), () => WoodBlock(620) + Marimba(Notes.PitchOf("G5")).After(0.045f)),
         Effect(nameof(Sounds.Whoosh), () => Air(0.45f, 350, 900, 1700, 600), Loudness.Soft),
         Effect(nameof(Sounds.Jump), () => Warble(0.24f, 30, 0.03f, 240, 420, 700).Shaped(1, 0.8f, 0)),
         Effect(nameof(Sounds.Land), () => Thud(0.2f, 130), Loudness.Soft),
-        Effect(nameof(Sounds.Bump), () => Thud(0.18f, 240)),
         Effect(nameof(Sounds.Stomp), () => Thud(0.5f, 85) + Crunch(0.25f, 500).Struck()),
         Effect(nameof(Sounds.Bounce), () =>
             Tone(0.26f, [170, 250, 290, 300], 1, 0.3f).Struck() + Bar(610, 0.12f, (1, 0.25f, 1), (1.6f, 0.15f, 0.7f))),
         Effect(nameof(Sounds.Spin), () => Air(0.9f, 500, 1500, 700).Trembling(11, 0.9f), Loudness.Soft),
-        Effect(nameof(Sounds.Flap), () => Series(4, 0.13f, _ => Air(0.11f, 400, 800)), Loudness.Soft),
     ];
 
     private static IEnumerable<Recipe> Steps =>
     [
         .. Takes(nameof(Sounds.GrassSteps), 4, take =>
             Crunch(0.1f, 1900, take).Struck(0.01f) + Thud(0.08f, 130 + 9 * take) * 0.12f, Loudness.Background),
-        .. Takes(nameof(Sounds.SandSteps), 4, take =>
-            Noise(0.15f, take).BandPass([1300 + 90 * take, 700]).LowPass(3000).Struck(0.025f), Loudness.Background),
-        .. Takes(nameof(Sounds.WoodSteps), 4, take => WoodBlock(270 + 22 * take) + Thud(0.07f, 150) * 0.4f, Loudness.Faint),
-        .. Takes(nameof(Sounds.WaterSteps), 4, take => Spray(0.22f, take), Loudness.Faint),
     ];
 
     private static IEnumerable<Recipe> Mouths =>
     [
         Effect(nameof(Sounds.Munch), () => Series(3, 0.26f, Bite), Loudness.Soft),
-        Effect(nameof(Sounds.Gulp), () => Tone(0.1f, [330, 150], 1, 0.4f).Shaped(0, 1, 0) + Bubble(260).After(0.11f)),
         Effect(nameof(Sounds.Snore), Snore, Loudness.Soft),
         Effect(nameof(Sounds.Yawn), () => (Creature with { Breath = 0.4f }).Sing(1.2f, [380, 540, 470, 330, 260], Uh, Ah, Ah, Oh, Mm)),
         Effect(nameof(Sounds.Sneeze), Sneeze),
-        Effect(nameof(Sounds.Hiccup), () => Air(0.04f, 2000) + Creature.Sing(0.1f, [480, 900, 980], Uh, Ee).After(0.03f)),
-        Effect(nameof(Sounds.Kiss), () => Creature.Sing(0.2f, [400, 460], Mm) + Tone(0.06f, [1300, 2600]).Struck().After(0.2f) * 0.4f
-            + Creature.Sing(0.2f, [620, 520], Oo, Ah, Ah).After(0.24f)),
         Effect(nameof(Sounds.Roar), () => new Throat(0.95f, Rasp: 0.8f, Breath: 0.5f).Sing(0.95f, [130, 210, 190, 115], Oo, Ah, Ah, Oh)),
         Effect(nameof(Sounds.Whee), () => Creature.Sing(0.7f, [460, 780, 860, 800, 640], Oo, Ee, Ee, Ee, Ee)),
         Effect(nameof(Sounds.Oops), () => Creature.Sing(0.14f, [600, 640], Uh) + Creature.Sing(0.3f, [500, 470, 450], Oh, Oo).After(0.21f)),
-        .. Takes(nameof(Sounds.Chirps), ChirpTunes.Length, take => Creature.Sing(0.24f, ChirpTunes[take], Oo, take % 2 == 0 ? Ee : Ah)),
         .. Takes(nameof(Sounds.Giggles), 4, Giggle),
     ];
 

@@ -12,10 +12,6 @@ internal static partial class Effects
         Effect(nameof(Sounds.Bubbles), () => Scatter(11, 1, chance => Bubble(380 + 650 * chance)), Loudness.Soft),
         Effect(nameof(Sounds.Squelch), () =>
             Noise(0.35f).BandPass([350, 1400, 500], 5).Trembling(34, 0.7f).Shaped(0.3f, 1, 0) + Bubble(210).After(0.22f) * 0.2f),
-        Effect(nameof(Sounds.Pour), () =>
-            (Scatter(45, 1.4f, chance => Bubble(400 + 500 * chance)) + Air(1.5f, 900, 1800)).Shaped(0.5f, 1, 1, 0), Loudness.Soft),
-        Effect(nameof(Sounds.Thunder), () =>
-            Scatter(6, 1, chance => Noise(1.3f, (int)(chance * 999)).LowPass(420, 130).Struck(0.05f)).Shaped(1, 0.6f, 0), Loudness.Soft),
     ];
 
     private static IEnumerable<Recipe> Things =>
@@ -36,9 +32,6 @@ internal static partial class Effects
             Tone(0.42f, [60, 130, 210], [.. Enumerable.Repeat(1f, 60)]).BandPass([1400, 3000], 2).Shaped(0.4f, 1, 1, 0), Loudness.Soft),
         Effect(nameof(Sounds.Crack), () =>
             Series(3, 0.13f, i => Crunch(0.04f + 0.02f * i, 2200, i) + WoodBlock(1100 + 200 * i) * 0.2f), Loudness.Soft),
-        Effect(nameof(Sounds.Whistle), () => Warble(0.55f, 7, 0.015f, 900, 1500, 1100, 1700).Shaped(0.5f, 1, 0.8f, 1, 0), Loudness.Soft),
-        Effect(nameof(Sounds.Landing), () =>
-            Warble(1.2f, 9, 0.07f, 800, 420, 190).Shaped(0.3f, 1, 0.6f, 0) * 0.4f + Air(1.4f, 1500, 400) + Thud(0.3f, 110).After(1.1f)),
     ];
 
     /// <summary>A tone in a loop goes through a whole number of cycles, so that its end meets its beginning.</summary>
@@ -49,21 +42,18 @@ internal static partial class Effects
         Effect(nameof(Sounds.RainLoop), () =>
             Noise(3.5f).BandPass([2500], 0.6f).LowPass(5000).CrossFaded(0.5f)
                 + Scatter(50, 3, chance => Bubble(1100 + 1300 * chance) * (0.3f * chance)).Looped(3), Loudness.Faint),
-        Effect(nameof(Sounds.JetLoop), () =>
-            Noise(2.5f).LowPass(900).Trembling(24, 0.3f).CrossFaded(0.5f) + Tone(2, [330], 0.03f, 0.015f), Loudness.Soft),
         Effect(nameof(Sounds.SpaceshipLoop), () =>
             Warble(2, 6, 0.08f, 392) * 0.6f + Tone(2, [131], 1, 0.4f, 0.2f).Trembling(3, 0.4f), Loudness.Soft),
         Effect(nameof(Sounds.EngineLoop), () => Series(24, 1f / 12, i => Thud(0.13f, i % 2 == 0 ? 105 : 125)).Looped(2), Loudness.Soft),
         Effect(nameof(Sounds.PencilLoop), () => Series(8, 0.2f, i =>
             Air(0.14f + 0.03f * (i % 3), 2200 + 700 * (i % 2), 2800).Trembling(70, 0.4f)).Looped(1.6f), Loudness.Faint),
-        Effect(nameof(Sounds.SlideLoop), () => Noise(2.5f).BandPass([900, 1300, 900], 1.5f).LowPass(3000).CrossFaded(0.5f), Loudness.Faint),
         Effect(nameof(Sounds.MunchLoop), () => Series(4, 0.3f, Bite).Looped(1.2f), Loudness.Soft),
     ];
 
     /// <summary>A bubble's note rises as it nears the surface.</summary>
     public static Wave Bubble(float pitch) => Tone(0.11f, [pitch, pitch * 1.4f, pitch * 2.3f]).Struck(0.005f);
 
-    private static Wave Spray(float seconds, int seed = 0) =>
-        Noise(seconds, seed).BandPass([1100, 2400, 1700], 0.9f).LowPass(5000).Struck(0.02f)
-        + Scatter((int)(seconds * 16), seconds * 0.8f, chance => Bubble(500 + 900 * chance) * 0.14f, seed).Shaped(1, 0.3f);
+    private static Wave Spray(float seconds) =>
+        Noise(seconds).BandPass([1100, 2400, 1700], 0.9f).LowPass(5000).Struck(0.02f)
+        + Scatter((int)(seconds * 16), seconds * 0.8f, chance => Bubble(500 + 900 * chance) * 0.14f).Shaped(1, 0.3f);
 }

@@ -15,7 +15,6 @@ internal static partial class Effects
         Effect(nameof(Sounds.Click), () => WoodBlock(1050), Loudness.Soft),
         Effect(nameof(Sounds.Open), () => Notes.Play(Marimba, 0.06f, "C5 E5 G5"), Loudness.Soft),
         Effect(nameof(Sounds.Close), () => Notes.Play(Marimba, 0.06f, "G5 E5 C5"), Loudness.Soft),
-        Effect(nameof(Sounds.PageTurn), () => Air(0.28f, 900, 2600, 1800).Trembling(22, 0.4f), Loudness.Faint),
     ];
 
     private static IEnumerable<Recipe> Praise =>
@@ -36,13 +35,9 @@ internal static partial class Effects
     private static IEnumerable<Recipe> Changes =>
     [
         Effect(nameof(Sounds.Pop), () => Tone(0.09f, [280, 800, 1100], 1, 0.1f).Struck(0.002f)),
-        Effect(nameof(Sounds.Poof), () => Noise(0.45f).LowPass(2200, 700, 250).Struck(0.02f), Loudness.Soft),
         Effect(nameof(Sounds.Sparkle), () => Glitter(0.4f).InRoom(), Loudness.Soft),
         Effect(nameof(Sounds.Magic), () => Notes.Play(Chime, 0.05f, "C5 D5 E5 G5 A5 C6 D6 E6 G6 A6 C7").InRoom(0.35f)),
-        Effect(nameof(Sounds.Teleport), () =>
-            (Warble(0.8f, 18, 0.12f, 300, 600, 1500).Shaped(0.2f, 1, 0) + Glitter(0.3f).After(0.55f)).InRoom()),
         Effect(nameof(Sounds.Grow), () => Warble(0.6f, 11, 0.04f, 260, 420, 880).Shaped(0.5f, 1, 1, 0)),
-        Effect(nameof(Sounds.Shrink), () => Warble(0.6f, 11, 0.04f, 1000, 500, 300).Shaped(1, 1, 0.7f, 0)),
     ];
 
     private static Recipe Effect(string name, Func<Wave> make, float loudness = Loudness.Effect) =>
