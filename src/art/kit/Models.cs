@@ -12,19 +12,22 @@ public static class Models
     private static readonly ConcurrentDictionary<string, Lazy<(Clay.Joint Joint, Mesh Mesh)[]>> Figures = [];
 
     /// <summary>Safe on any thread. The mesh is shared: do not change it.</summary>
-    public static Mesh MeshOf(string name, Action<Clay> model) => Meshes.GetOrAdd(name, new Lazy<Mesh>(() => Knead(model).ToMesh())).Value;
+    public static Mesh MeshOf(Recipe recipe) => Meshes.GetOrAdd(recipe.Name, new Lazy<Mesh>(() => Knead(recipe.Model).ToMesh())).Value;
 
     /// <summary>A new object that shows the model, by default in <see cref="Materials.Toy"/>.</summary>
     public static SceneObject Build(string name, Action<Clay> model, SceneObject? parent = null, Material? material = null) =>
-        new SceneObject(name, parent)
-            .Add(new MeshRenderer { Mesh = MeshOf(name, model), SharedMaterial = material.OrNull() ?? Materials.Toy }).SceneObject;
+        Build(new Recipe(name, model), parent, material);
+
+    public static SceneObject Build(Recipe recipe, SceneObject? parent = null, Material? material = null) =>
+        new SceneObject(recipe.Name, parent)
+            .Add(new MeshRenderer { Mesh = MeshOf(recipe), SharedMaterial = material.OrNull() ?? Materials.Toy }).SceneObject;
 
     /// <summary>A new object with a child for each of the model's bones, all drawn by one <see cref="SkinnedRenderer"/>.</summary>
     /// <param name="apart">A bone that gets a renderer of its own, so that its material can be changed alone.</param>
-    public static SceneObject BuildJointed(string name, Action<Clay> model, SceneObject? parent = null, string? apart = null)
+    public static SceneObject BuildJointed(Recipe recipe, SceneObject? parent = null, string? apart = null)
     {
-        var limbs = Figures.GetOrAdd(name, new Lazy<(Clay.Joint, Mesh)[]>(() => Knead(model).ToLimbs())).Value;
-        var root = new SceneObject(name, parent);
+        var limbs = LimbsOf(recipe);
+        var root = new SceneObject(recipe.Name, parent);
         Dictionary<string, (SceneObject Bone, Vector3 At)> made = new() { [""] = (root, Vector3.Zero) };
         foreach (var (joint, mesh) in limbs.Skip(1))
         {
@@ -46,6 +49,9 @@ public static class Models
         return root;
     }
 
+    internal static (Clay.Joint Joint, Mesh Mesh)[] LimbsOf(Recipe recipe) =>
+        Figures.GetOrAdd(recipe.Name, new Lazy<(Clay.Joint, Mesh)[]>(() => Knead(recipe.Model).ToLimbs())).Value;
+
     private static Clay Knead(Action<Clay> model)
     {
         var clay = new Clay();
@@ -53,3 +59,6 @@ public static class Models
         return clay;
     }
 }
+
+/// <summary>How to make a model, and the name that it is kept under.</summary>
+public sealed record Recipe(string Name, Action<Clay> Model);

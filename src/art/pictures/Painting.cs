@@ -30,27 +30,9 @@ public sealed partial class Painting(int width, int height)
     public Painting Fill(Blot blot, Color color, float blur = 0) => Fill(blot, color, color, blur);
 
     /// <summary>Fades from one colour at the top of the picture to another at its bottom.</summary>
-    [MethodImpl(Clay.Hot)]
     public Painting Fill(Blot blot, Color top, Color bottom, float blur = 0)
     {
-        var pixel = Height / height;
-        var edge = MathF.Max(blur, 1.2f * pixel);
-        for (var y = 0; y < height; y++)
-        {
-            var color = Color.LerpClamped(bottom, top, (float)y / height);
-            var solid = (color with { A = 1 }).ToVector();
-            for (var x = 0; x < width;)
-            {
-                var distance = blot.DistanceTo(new Vector2(x + 0.5f - width / 2f, y + 0.5f - height / 2f) * pixel);
-                var cover = color.A * Maths.SmoothStep(0, 1, 0.5f - distance / edge);
-
-                // Nothing changes before the edge is reached, so the pixels up to there need not be asked about.
-                var run = Math.Clamp((int)((MathF.Abs(distance) - edge / 2) / pixel), 1, width - x);
-                foreach (ref var under in pixels.AsSpan(y * width + x, cover > 0 ? run : 0))
-                    under = Vector4.Lerp(under, solid, cover);
-                x += run;
-            }
-        }
+        Parallel.For(0, height, y => FillRow(y, blot, Color.LerpClamped(bottom, top, (float)y / height), blur));
         return this;
     }
 
@@ -65,5 +47,23 @@ public sealed partial class Painting(int width, int height)
         for (var i = 0; i < pixels.Length; i++)
             packed[i] = pixels[i].W > 0 ? (Color.FromVector(pixels[i] / pixels[i].W) with { A = pixels[i].W }).ToRgba() : 0;
         return texture;
+    }
+
+    [MethodImpl(Clay.Hot)]
+    private void FillRow(int y, Blot blot, Color color, float blur)
+    {
+        var pixel = Height / height;
+        var (edge, solid) = (MathF.Max(blur, 1.2f * pixel), (color with { A = 1 }).ToVector());
+        for (var x = 0; x < width;)
+        {
+            var distance = blot.DistanceTo(new Vector2(x + 0.5f - width / 2f, y + 0.5f - height / 2f) * pixel);
+            var cover = color.A * Maths.SmoothStep(0, 1, 0.5f - distance / edge);
+
+            // Nothing changes before the edge is reached, so the pixels up to there need not be asked about.
+            var run = Math.Clamp((int)((MathF.Abs(distance) - edge / 2) / pixel), 1, width - x);
+            foreach (ref var under in pixels.AsSpan(y * width + x, cover > 0 ? run : 0))
+                under = Vector4.Lerp(under, solid, cover);
+            x += run;
+        }
     }
 }

@@ -36,7 +36,9 @@ public static class Things
     public static IEnumerable<string> Words => Shapes.Keys;
 
     /// <summary>The thing or the animal that a word names.</summary>
-    public static SceneObject Build(string word, SceneObject? parent = null) => Shapes.TryGetValue(word, out var model)
-        ? Models.Build(word.ToUpperInvariant(), model, parent)
+    public static SceneObject Build(string word, SceneObject? parent = null) => Shapes.ContainsKey(word)
+        ? Models.Build(RecipeOf(word), parent)
         : Animals.Build(Enum.Parse<Animal>(word, ignoreCase: true), parent);
+
+    internal static Recipe RecipeOf(string word) => new(word.ToUpperInvariant(), Shapes[word]);
 }

@@ -20,8 +20,7 @@ public static class Landmarks
 
     public static SceneObject Build(Landmark landmark, SceneObject? parent = null)
     {
-        var (model, radius) = DesignOf(landmark);
-        var root = Models.Build(landmark.ToString(), clay => model(clay), parent);
+        var root = Models.Build(RecipeOf(landmark), parent);
         switch (landmark)
         {
             case Landmark.DuckPond or Landmark.LilyPond:
@@ -34,11 +33,13 @@ public static class Landmarks
             case Landmark.Jetty or Landmark.Bunting:
                 return root;
         }
-        return root.WithShadow(1.3f * radius);
+        return root.WithShadow(1.3f * RadiusOf(landmark));
     }
 
     /// <summary>Metres from the origin within which it stands: keep paths and plants outside.</summary>
     public static float RadiusOf(Landmark landmark) => DesignOf(landmark).Radius;
+
+    internal static Recipe RecipeOf(Landmark landmark) => new(landmark.ToString(), clay => DesignOf(landmark).Model(clay));
 
     private static (Func<Clay, Clay> Model, float Radius) DesignOf(Landmark landmark) => landmark switch
     {

@@ -18,14 +18,15 @@ public static class Scenery
     private const int Variants = 4;
     private const float SmallThingsFadeAt = 38;
 
+    internal static IEnumerable<Recipe> Recipes => Enum.GetValues<Nature>().SelectMany(_ => Enumerable.Range(0, Variants), RecipeOf);
+
     /// <param name="variant">Any number from 0 up: it picks one of a few colours or forms.</param>
     public static SceneObject Build(Nature kind, SceneObject? parent = null, int variant = 0)
     {
-        variant %= Variants;
         var material = kind is Nature.Stone or Nature.Boulder or Nature.Mushroom or Nature.Shell or Nature.Fence or Nature.Cloud
             ? Materials.Toy
             : Materials.Swaying;
-        var model = Models.Build($"{kind} {variant}", clay => Model(clay, kind, variant), parent, material);
+        var model = Models.Build(RecipeOf(kind, variant % Variants), parent, material);
         if (kind is Nature.Flower or Nature.Tulip or Nature.Tuft or Nature.Stone or Nature.Mushroom or Nature.Shell)
             model.Require<Renderer>().DrawDistance = SmallThingsFadeAt;
 
@@ -40,6 +41,8 @@ public static class Scenery
     /// <summary>The dome of the sky, which follows the camera wherever it is put.</summary>
     public static SceneObject Sky(SceneObject? parent = null) =>
         Models.Build(nameof(Sky), clay => clay.Detail(0.5f).Ball(Palette.Snow, Vector3.Zero, 1), parent, new Material(Shader.Sky));
+
+    private static Recipe RecipeOf(Nature kind, int variant) => new($"{kind} {variant}", clay => Model(clay, kind, variant));
 
     private static Clay Model(Clay clay, Nature kind, int variant) => kind switch
     {

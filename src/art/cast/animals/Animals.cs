@@ -20,8 +20,8 @@ public static class Animals
     /// <param name="withShadow">Leave it out for one that flies or swims.</param>
     public static SceneObject Build(Animal animal, SceneObject? parent = null, bool withShadow = true)
     {
-        var (model, size) = DesignOf(animal);
-        var root = Models.BuildJointed(animal.ToString(), clay => model(clay).Creases(0.4f), parent);
+        var size = DesignOf(animal).Size;
+        var root = Models.BuildJointed(RecipeOf(animal), parent);
         root.Find(Bones.Figure)!.Transform.LocalScale = new Vector3(size);
         root.Add(new Animator { Controller = animal is Animal.Frog or Animal.Bird ? AnimalClips.Hopper : AnimalClips.Walker });
         root.Add<OutOfStep>();
@@ -32,6 +32,8 @@ public static class Animals
     public static Vector3 FoodPlaceOf(Animal animal) => Vector3.Forward * 0.58f * DesignOf(animal).Size;
 
     public static SceneObject BuildTurtleEgg(SceneObject? parent = null) => Models.Build("Turtle egg", Critters.TurtleEgg, parent);
+
+    internal static Recipe RecipeOf(Animal animal) => new(animal.ToString(), clay => DesignOf(animal).Model(clay).Creases(0.4f));
 
     private static (Func<Clay, Clay> Model, float Size) DesignOf(Animal animal) => animal switch
     {

@@ -21,7 +21,7 @@ public static class Characters
     /// <param name="withShadow">Leave it out if the game projects one.</param>
     public static SceneObject Build(Character character, SceneObject? parent = null, bool withShadow = true)
     {
-        var root = Models.BuildJointed(NameOf(character), clay => CharacterShapes.Model(clay, character), parent, apart: Bones.Eyes);
+        var root = Models.BuildJointed(RecipeOf(character), parent, apart: Bones.Eyes);
         root.Add(new Animator { Controller = CharacterClips.Controller });
         root.Add<OutOfStep>();
         return withShadow ? root.WithShadow(ShadowRadius) : root;
@@ -35,4 +35,6 @@ public static class Characters
     /// <summary>The right foot, then the left.</summary>
     public static Transform[] FeetOf(SceneObject character) =>
         [character.FindDeep(Slots.RightFoot)!.Transform, character.FindDeep(Slots.LeftFoot)!.Transform];
+
+    internal static Recipe RecipeOf(Character character) => new(NameOf(character), clay => CharacterShapes.Model(clay, character));
 }

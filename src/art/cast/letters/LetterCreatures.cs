@@ -23,14 +23,15 @@ public static class LetterCreatures
     {
         letter = char.ToUpperInvariant(letter);
         var root = new SceneObject($"Letter {letter}", parent);
-        Models.BuildJointed($"Shape of {letter}", clay => Model(clay, Alphabet.Of(letter)),
-            new SceneObject(VisibleNode, root)).Add<FaceViewer>();
+        Models.BuildJointed(RecipeOf(letter), new SceneObject(VisibleNode, root)).Add<FaceViewer>();
         root.Add(new Animator { Controller = LetterClips.Controller });
         root.Add<OutOfStep>();
         return root;
     }
 
     public static Color ColorOf(char letter) => Alphabet.Of(char.ToUpperInvariant(letter)).Color;
+
+    internal static Recipe RecipeOf(char capital) => new($"Shape of {capital}", clay => Model(clay, Alphabet.Of(capital)));
 
     private static void Model(Clay clay, LetterDesign design)
     {

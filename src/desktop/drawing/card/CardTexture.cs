@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace Daduvu.Desktop;
 
@@ -44,6 +45,8 @@ internal sealed class CardTexture(GL gl, Texture texture) : IDisposable
         Upload(InternalFormat.R8, PixelFormat.Red, texture.Pixels);
     }
 
+    // Most pictures are uploaded in the first frames, before the runtime would have optimised this.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void UploadPremultiplied()
     {
         var straight = texture.Pixels;
