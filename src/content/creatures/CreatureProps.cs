@@ -33,7 +33,9 @@ internal static class CreatureProps
     {
         const float Seconds = 4.5f;
         drawing.Add(new DestroyMe { lifeTime = Seconds });
-        foreach (var (place, color) in new (Vector3, Color)[] { (new(-1.5f, 0.7f, 0.3f), Palette.Coral), (new(0, 1.5f, 0.3f), Palette.Sun), (new(1.5f, 0.7f, 0.3f), Palette.Berry) })
+        (Vector3, Color)[] spots =
+            [(new(-1.5f, 0.7f, 0.3f), Palette.Coral), (new(0, 1.5f, 0.3f), Palette.Sun), (new(1.5f, 0.7f, 0.3f), Palette.Berry)];
+        foreach (var (place, color) in spots)
         {
             var star = LetterProps.PaperStar(drawing);
             star.At(place).Add(new PopInAndOut { seconds = Seconds });

@@ -71,7 +71,8 @@ public static class ParentsArea
             ("ABOUT_HOW_TO_PLAY", nameof(about.OnClickHowToPlayButton)),
             ("ABOUT_TIPS", nameof(about.OnClickLearningTipsButton)),
         ];
-        about.aboutTitles = [.. tabs.Select((tab, i) => Wide(sheet, tab.Id, new Vector3(i * 285 - 335, 240, 0), about, tab.Message, new Vector2(275, 80)).SceneObject)];
+        about.aboutTitles = [.. tabs.Select((tab, i) =>
+            Wide(sheet, tab.Id, new Vector3(i * 285 - 335, 240, 0), about, tab.Message, new Vector2(275, 80)).SceneObject)];
         about.aboutContents = [.. tabs.Select(tab => sheet.Child(tab.Id))];
         about.aboutText = [.. about.aboutContents.Select(page => page.Label(page.Name + "_TEXT", new Vector3(0, -70, 0), 28).Transform)];
         foreach (var page in about.aboutContents)

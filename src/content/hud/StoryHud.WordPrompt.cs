@@ -9,7 +9,7 @@ public static partial class StoryHud
     {
         letters =
         [
-            .. Enumerable.Range('A', 26).Select(code => (char)code).SelectMany(capital => $"{capital}{char.ToLowerInvariant(capital)}", (capital, letter) => new GetSprite.Letter
+            .. "ABCDEFGHIJKLMNOPQRSTUVWXYZ".SelectMany(capital => $"{capital}{char.ToLowerInvariant(capital)}", (capital, letter) => new GetSprite.Letter
             {
                 ID = letter.ToString(),
                 spriteEmpty = Pictures.Slot,

@@ -52,7 +52,9 @@ public static class StartBeach
         foreach (var character in Enum.GetValues<Character>())
         {
             var color = Palette.Toys[(int)character];
-            Models.Build($"Stand {color}", clay => clay.Drum(color.Tinted(), Vector3.Down * 0.08f, 0.62f, 0.1f).Torus(Palette.Paper, default, 0.62f, 0.05f), site).At(StandOf(character));
+            Models.Build($"Stand {color}", clay => clay
+                .Drum(color.Tinted(), Vector3.Down * 0.08f, 0.62f, 0.1f)
+                .Torus(Palette.Paper, default, 0.62f, 0.05f), site).At(StandOf(character));
         }
         BeachToys.Build(site);
 

@@ -48,14 +48,16 @@ public static class StopScenes
 
         var start = Route.Stops[0].Id;
         group.links.Add(new ReferenceManager.Link(hub, nameof(hub.startActionArea), start, AreaPath, AnArea));
-        group.links.Add(new ReferenceManager.Link(hub.menuEventReceiver!.Require<MenuEventReceiver>(), nameof(MenuEventReceiver.startArea), start, AreaPath, AnArea));
+        var figures = hub.menuEventReceiver!.Require<MenuEventReceiver>();
+        group.links.Add(new ReferenceManager.Link(figures, nameof(figures.startArea), start, AreaPath, AnArea));
         (hub.map.areas, hub.map.startAreaID, hub.startRequiredGroups) = ([.. entries], start, [.. Route.Stops.Take(2).Select(stop => stop.Id)]);
         root.Add(new AreaManager { areas = [.. table] });
         root.Add(new RuntimeSceneManager { sceneData = [new(GameScene.Name, new(RootGroup)), .. Route.Stops.Select(Streamed)] });
     }
 
     private static RuntimeSceneManager.SceneData Streamed(Stop stop) =>
-        new(stop.Id, new RuntimeSceneManager.GroupInfo(stop.Id, GroupCost, new Bounds(stop.Center + Vector3.Forward * 5, new Vector3(2 * stop.HalfWidth + 8, 10, 36))));
+        new(stop.Id, new RuntimeSceneManager.GroupInfo(
+            stop.Id, GroupCost, new Bounds(stop.Center + Vector3.Forward * 5, new Vector3(2 * stop.HalfWidth + 8, 10, 36))));
 
     private static void BuildStop(int index)
     {

@@ -37,11 +37,12 @@ public static class Avatars
         });
         figure.Add<AudioSource>();
         figure.Add<SoundGroup>();
+        var steps = Sounds.GrassSteps;
         figure.Add(new UnitWalkEvents
         {
             defaultGround = GroundTypes.Grass,
             feetTransforms = Characters.FeetOf(figure),
-            walkEvents = [new() { groundType = GroundTypes.Grass, leftFootSounds = Sounds.GrassSteps, rightFootSounds = Sounds.GrassSteps, landingSounds = Sounds.GrassSteps }],
+            walkEvents = [new() { groundType = GroundTypes.Grass, leftFootSounds = steps, rightFootSounds = steps, landingSounds = steps }],
         });
         figure.Add(new PlayerSounds
         {
@@ -96,7 +97,8 @@ public static class Avatars
     /// <summary>No row has a template, since the figures on the beach are the players: one from the table would be a second Vimo.</summary>
     public static ToySpawnManager ToyTable() => new()
     {
-        ToyTypes = [.. Enum.GetValues<Character>().Select(character => new ToySpawnManager.NFCToyType { type = ToyOf(character), shortName = Characters.NameOf(character) })],
+        ToyTypes = [.. Enum.GetValues<Character>()
+            .Select(character => new ToySpawnManager.NFCToyType { type = ToyOf(character), shortName = Characters.NameOf(character) })],
     };
 
     /// <summary>The templates that "customizeItems" names.</summary>

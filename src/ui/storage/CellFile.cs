@@ -48,7 +48,8 @@ internal static class CellFile
                 throw new EndOfStreamException();
 
             var entries = Enumerable.Range(0, count)
-                .Select(_ => (Name: reader.ReadString(), Crc: reader.ReadUInt32(), Ticks: reader.ReadInt64(), Stored: reader.ReadInt32(), Raw: reader.ReadInt32()))
+                .Select(_ => (Name: reader.ReadString(), Crc: reader.ReadUInt32(),
+                    Ticks: reader.ReadInt64(), Stored: reader.ReadInt32(), Raw: reader.ReadInt32()))
                 .ToList();
             return entries.ConvertAll(entry =>
                 new StoredCell(entry.Name, entry.Crc, new DateTime(entry.Ticks, DateTimeKind.Utc), ReadBlock(reader, entry.Stored, entry.Raw)));
@@ -63,7 +64,8 @@ internal static class CellFile
     {
         var id = reader.ReadBytes(HeaderID.Length);
         if (!HeaderID.SequenceEqual(id))
-            throw new InvalidDataException("Invalid header ID in local storage file. Found: " + string.Concat(Encoding.UTF8.GetString(id).Where(c => !char.IsControl(c))));
+            throw new InvalidDataException("Invalid header ID in local storage file. Found: "
+                + string.Concat(Encoding.UTF8.GetString(id).Where(c => !char.IsControl(c))));
 
         var version = reader.ReadUInt32();
         return version <= FileVersion

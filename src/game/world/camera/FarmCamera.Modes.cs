@@ -80,7 +80,8 @@ public sealed partial class FarmCamera
         Glide(PoseOnTrack(track).Item1 + Vector3.Up * rise);
 
         var look = (focus - Transform.Position).Flat.Normalized;
-        Turn(Quaternion.Look(Vector3.Dot(look, Transform.Forward.Flat.Normalized) < FacingTargets ? look with { Y = Settings.CameraTargetHeightOffset } : look));
+        var isFacingAway = Vector3.Dot(look, Transform.Forward.Flat.Normalized) < FacingTargets;
+        Turn(Quaternion.Look(isFacingAway ? look with { Y = Settings.CameraTargetHeightOffset } : look));
     }
 
     /// <summary>The pose between the node nearest to the targets and the one that was nearest before it.</summary>

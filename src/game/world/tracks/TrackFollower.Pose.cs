@@ -68,7 +68,10 @@ public partial class TrackFollower
         if (rotationMode == RotationMode.RotateY)
         {
             var angles = Transform.EulerAngles;
-            Transform.EulerAngles = angles with { Y = smoothly ? Maths.DampAngle(angles.Y, goal.EulerAngles.Y, ref rotVelocity.Y, interpolationTime) : goal.EulerAngles.Y };
+            Transform.EulerAngles = angles with
+            {
+                Y = smoothly ? Maths.DampAngle(angles.Y, goal.EulerAngles.Y, ref rotVelocity.Y, interpolationTime) : goal.EulerAngles.Y,
+            };
         }
         else
         {

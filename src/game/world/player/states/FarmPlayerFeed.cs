@@ -61,7 +61,8 @@ public sealed class FarmPlayerFeed(Vector3 placePosition, SceneObject foodTempla
         else if (timer <= 0)
         {
             food.SetParent(null);
-            (dropFoodSpline, timer) = (JumpBehaviour.Arc(food.Position, placePosition, FoodInterpolateHeight, ActorJumpStoryAction.JumpCurves.SmoothCurve), FoodInterpolateTime);
+            dropFoodSpline = JumpBehaviour.Arc(food.Position, placePosition, FoodInterpolateHeight, ActorJumpStoryAction.JumpCurves.SmoothCurve);
+            timer = FoodInterpolateTime;
         }
     }
 }
