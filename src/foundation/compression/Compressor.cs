@@ -5,6 +5,9 @@ namespace Utils.IO.Compression;
 /// <summary>What tells one compressed format from another.</summary>
 public interface ICompressionFormat
 {
+    /// <summary>Complete data that holds no bytes. The framework writes nothing at all for that, which is not valid.</summary>
+    static abstract ReadOnlySpan<byte> Empty { get; }
+
     static abstract Stream Pack(Stream target, ZLibCompressionOptions options, bool leaveOpen);
     static abstract Stream Unpack(Stream source, bool leaveOpen);
 }
@@ -38,9 +41,7 @@ public abstract class Compressor<TFormat> where TFormat : ICompressionFormat
     public static void Compress(byte[] data, int offset, int count, Stream compressedStream, CompressionLevel level = Best)
     {
         Guard.Range(data, offset, count);
-        Guard.Target(compressedStream);
-        using var packer = CreateCompressionStream(compressedStream, level);
-        packer.Write(data, offset, count);
+        Compress(new MemoryStream(data, offset, count, writable: false), compressedStream, level);
     }
 
     /// <summary>A stream that can seek is compressed whole, and left where it stood.</summary>
@@ -53,8 +54,7 @@ public abstract class Compressor<TFormat> where TFormat : ICompressionFormat
         {
             if (stream.CanSeek)
                 stream.Position = 0;
-            using var packer = CreateCompressionStream(compressedStream, level);
-            Streams.Copy(stream, packer);
+            CompressRest(stream, compressedStream, level);
         }
         finally
         {
@@ -63,7 +63,7 @@ public abstract class Compressor<TFormat> where TFormat : ICompressionFormat
         }
     }
 
-    /// <summary>The data is complete once the stream handed back has been closed.</summary>
+    /// <summary>The data is complete once the stream handed back has been written to and closed.</summary>
     public static Stream CreateCompressionStream(Stream stream, CompressionLevel level = Best, bool leaveOpen = true)
     {
         Guard.Writable(stream);
@@ -94,6 +94,11 @@ public abstract class Compressor<TFormat> where TFormat : ICompressionFormat
     {
         Guard.Source(stream);
         Guard.Target(decompressedStream);
+
+        // Even the strict inflater lets data pass that ends before its first byte.
+        if (stream.CanSeek && stream.Position >= stream.Length)
+            throw new InvalidDataException("The compressed data is empty.");
+
         using var unpacker = CreateDecompressionStream(stream);
         Streams.Copy(unpacker, decompressedStream);
     }
@@ -102,6 +107,20 @@ public abstract class Compressor<TFormat> where TFormat : ICompressionFormat
     {
         Guard.Readable(stream);
         return TFormat.Unpack(stream, leaveOpen);
+    }
+
+    private static void CompressRest(Stream source, Stream target, CompressionLevel level)
+    {
+        var first = source.ReadByte();
+        if (first < 0)
+        {
+            target.Write(TFormat.Empty);
+            return;
+        }
+
+        using var packer = CreateCompressionStream(target, level);
+        packer.WriteByte((byte)first);
+        Streams.Copy(source, packer);
     }
 
     private static int Capacity(long hint) => hint is > 0 and <= int.MaxValue ? (int)hint : DefaultCapacity;

@@ -7,6 +7,8 @@ public sealed class Deflate : Compressor<Deflate>, ICompressionFormat
 {
     private Deflate() { }
 
+    static ReadOnlySpan<byte> ICompressionFormat.Empty => [0x03, 0x00];
+
     static Stream ICompressionFormat.Pack(Stream target, ZLibCompressionOptions options, bool leaveOpen) =>
         new DeflateStream(target, options, leaveOpen);
 

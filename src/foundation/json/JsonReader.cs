@@ -94,7 +94,7 @@ internal sealed class JsonReader(JsonSource source, IObjectMapper? mapper, bool 
         {
             var key = Read(shape.Key);
             TakeColon(OfDictionary);
-            dictionary.Add(key!, Read(shape.Element));
+            dictionary.Add(key!, Read(shape.Value));
         }
         return Finished(dictionary);
     }

@@ -13,6 +13,7 @@ internal sealed class TypeShape
     private static readonly ConcurrentDictionary<Type, TypeShape> Known = new();
 
     private readonly Type keyType;
+    private readonly Type valueType;
     private readonly Type elementType;
 
     private TypeShape(Type type)
@@ -21,10 +22,10 @@ internal sealed class TypeShape
         Code = Type.GetTypeCode(type);
         Kind = KindOf(type, Code);
 
+        IsDictionary = ReflectionHelper.IsDictionaryType(type);
         ReflectionHelper.GetDictionaryKeyValueType(type, out var key, out var value);
-        keyType = key ?? typeof(object);
-        elementType = type.GetElementType() ?? Nullable.GetUnderlyingType(type)
-            ?? ReflectionHelper.GetListElementType(type) ?? value ?? typeof(object);
+        (keyType, valueType) = (key ?? typeof(object), value ?? typeof(object));
+        elementType = type.GetElementType() ?? Nullable.GetUnderlyingType(type) ?? ReflectionHelper.GetListElementType(type) ?? typeof(object);
     }
 
     public static TypeShape Any { get; } = Of(typeof(object));
@@ -35,10 +36,16 @@ internal sealed class TypeShape
     /// <summary>For an enumeration, that of its underlying integer.</summary>
     public TypeCode Code { get; }
 
+    /// <summary>True also of a dictionary that is a list as well, whose <see cref="Kind"/> says list.</summary>
+    public bool IsDictionary { get; }
+
     /// <summary>A dictionary's keys.</summary>
     public TypeShape Key => field ??= Of(keyType);
 
-    /// <summary>The items of an array or list, the values of a dictionary, or what a nullable holds.</summary>
+    /// <summary>A dictionary's values.</summary>
+    public TypeShape Value => field ??= Of(valueType);
+
+    /// <summary>The items of an array or list, or what a nullable holds.</summary>
     public TypeShape Element => field ??= Of(elementType);
 
     public TypeShape WithoutNullable => Kind == ShapeKind.Nullable ? Element : this;
@@ -81,7 +88,7 @@ internal sealed class TypeShape
     /// <summary>The existing dictionary emptied, or else a new one.</summary>
     public IDictionary EmptyDictionary(object? existing, int? capacity = null)
     {
-        var type = ReflectionHelper.IsDictionaryInterface(Type) ? typeof(Dictionary<,>).MakeGenericType(keyType, elementType) : Type;
+        var type = ReflectionHelper.IsDictionaryInterface(Type) ? typeof(Dictionary<,>).MakeGenericType(keyType, valueType) : Type;
         var dictionary = (IDictionary)(existing ?? Create(type, capacity));
         dictionary.Clear();
         return dictionary;

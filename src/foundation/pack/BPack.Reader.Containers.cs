@@ -18,8 +18,8 @@ public static partial class BPack
             var value = existing switch
             {
                 null => DeserializeNew(structure, target.Kind == ShapeKind.Any ? TypeShape.Of(UntypedHome(structure)) : target),
-                IList => DeserializeList(structure, target, existing),
                 IDictionary => DeserializeDictionary(structure, target, existing),
+                IList => DeserializeList(structure, target, existing),
                 _ => DeserializeObject(structure, target, existing),
             };
             (value as ISerializationCallbacks)?.OnAfterDeserialize();
@@ -32,10 +32,10 @@ public static partial class BPack
             (DataType.Array, ShapeKind.Array) => DeserializeArray(structure, target),
             (DataType.Array, ShapeKind.List) => DeserializeList(structure, target, existing: null),
             (DataType.Array, _) => throw Misfit("An array", target),
-            (DataType.Dictionary, ShapeKind.Dictionary) => DeserializeDictionary(structure, target, existing: null),
+            (DataType.Dictionary, _) when target.IsDictionary => DeserializeDictionary(structure, target, existing: null),
             (DataType.Dictionary, ShapeKind.Record) => DeserializeDictionaryIntoObject(structure, target),
             (DataType.Dictionary, _) => throw Misfit("A dictionary", target),
-            (_, ShapeKind.Dictionary) => DeserializeObjectAsDictionary(structure, target),
+            _ when target.IsDictionary => DeserializeObjectAsDictionary(structure, target),
             (_, ShapeKind.Record) => DeserializeObject(structure, target, existing: null),
             _ => throw Misfit("An object", target),
         };
@@ -78,7 +78,7 @@ public static partial class BPack
             var count = reader.ReadPackedUInt32();
             var dictionary = target.EmptyDictionary(existing, Presize(count));
             for (var i = 0u; i < count; i++)
-                dictionary.Add(DeserializeItem(keys, target.Key)!, DeserializeItem(values, target.Element));
+                dictionary.Add(DeserializeItem(keys, target.Key)!, DeserializeItem(values, target.Value));
             return dictionary;
         }
 
@@ -102,7 +102,7 @@ public static partial class BPack
                 throw new SerializationException("Unable to deserialize an object into a dictionary that does not support string keys.");
 
             foreach (var (name, slot) in WrittenMembers(structure))
-                dictionary.Add(name, DeserializeItem(slot, target.Element));
+                dictionary.Add(name, DeserializeItem(slot, target.Value));
             return dictionary;
         }
 

@@ -73,7 +73,7 @@ public static partial class BPack
                     break;
                 case DataType.Dictionary:
                     structure.elementType = DeserializeDataStructure(target.Key);
-                    structure.dictValueType = DeserializeDataStructure(target.Element);
+                    structure.dictValueType = DeserializeDataStructure(target.Value);
                     break;
                 default:
                     structure.fields = [];

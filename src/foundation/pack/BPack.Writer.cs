@@ -74,7 +74,7 @@ public static partial class BPack
                     break;
                 case DataType.Dictionary:
                     structure.elementType = SerializeDataStructure(shape.Key, isKey: true);
-                    structure.dictValueType = SerializeDataStructure(shape.Element);
+                    structure.dictValueType = SerializeDataStructure(shape.Value);
                     break;
                 default:
                     var members = mapper.GetTypeMapper(shape.Type).GetAllSerializedFields();

@@ -14,10 +14,22 @@ public sealed partial class LocalFileStorage
 
     private static ReadOnlySpan<byte> HeaderID => "NYKV"u8;
 
+    private FileStream OpenFile()
+    {
+        ObjectDisposedException.ThrowIf(isDisposed, this);
+        return fileStream ??= new FileStream(filePath, FileMode.Open, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+    }
+
+    private void CloseFile()
+    {
+        fileStream?.Dispose();
+        fileStream = null;
+    }
+
     private void ReadTable()
     {
         // Not disposed, which would close the file.
-        var reader = new BinaryReader(new BufferedStream(fileStream), Encoding.UTF8);
+        var reader = new BinaryReader(new BufferedStream(OpenFile()), Encoding.UTF8);
         var header = reader.ReadBytes(HeaderID.Length + sizeof(int));
         if (header.Length < HeaderID.Length + sizeof(int) || !header.StartsWith(HeaderID))
             throw new FormatException("Invalid local file storage format.");
@@ -46,7 +58,7 @@ public sealed partial class LocalFileStorage
         if (length < 0)
             throw new FormatException(CorruptMessage);
 
-        var bytes = reader.ReadBytes((int)Math.Min(length, fileStream.Length));
+        var bytes = reader.ReadBytes((int)Math.Min(length, OpenFile().Length));
         return bytes.Length == length ? Encoding.UTF8.GetString(bytes) : throw new EndOfStreamException();
     }
 
@@ -65,14 +77,14 @@ public sealed partial class LocalFileStorage
         image.Position = 0;
         WriteTable(writer, records);
 
-        fileStream.Position = 0;
-        image.WriteTo(fileStream);
-        fileStream.SetLength(image.Length);
-        fileStream.Flush();
+        // Windows does not replace a file that is open. If this fails, the next read opens the old one again.
+        CloseFile();
+        SafeFile.Replace(filePath, image.GetBuffer().AsSpan(0, (int)image.Length));
 
         for (var i = 0; i < entries.Count; i++)
             entries.GetAt(i).Value.MarkSaved(records[i], isCurrent[i]);
         isModified = entries.Values.Any(entry => entry.HasUnsavedChange);
+        OpenFile();
     }
 
     private void WriteTable(BinaryWriter writer, Record[] records)
@@ -90,11 +102,12 @@ public sealed partial class LocalFileStorage
     /// <summary>As much of a block as the file really holds: its record may claim any size.</summary>
     private byte[] ReadBlock(Record record)
     {
-        var block = new byte[Math.Max(0, Math.Min(record.SizeOnDisk, fileStream.Length - record.Offset))];
+        var file = OpenFile();
+        var block = new byte[Math.Max(0, Math.Min(record.SizeOnDisk, file.Length - record.Offset))];
         if (block.Length > 0)
         {
-            fileStream.Position = record.Offset;
-            fileStream.ReadExactly(block);
+            file.Position = record.Offset;
+            file.ReadExactly(block);
         }
         return block;
     }

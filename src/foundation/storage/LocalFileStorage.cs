@@ -5,29 +5,29 @@ namespace Utils.IO;
 
 /// <summary>
 /// A key-value store in one file, which it keeps open. The table is read at once and each value when it is first asked for;
-/// <see cref="Save"/> rewrites the whole file. Any thread may use it.
+/// <see cref="Save"/> replaces the whole file, so that a crash leaves the old one or the new. Any thread may use it.
 /// </summary>
 public sealed partial class LocalFileStorage : StorageBase
 {
     private readonly OrderedDictionary<string, Entry> entries = [];
     private readonly Lock syncObj = new();
-    private readonly FileStream fileStream;
+    private readonly string filePath;
+    private FileStream? fileStream;
     private AES? encryption;
     private bool isModified;
+    private bool isDisposed;
     private int version;
 
     /// <summary>Opens the file, or creates it in a folder that exists. Throws for a file that is not a store.</summary>
     public LocalFileStorage(string filePath)
     {
-        filePath = Path.GetFullPath(Guard.NotNull(filePath));
-        var isNew = !File.Exists(filePath);
-        fileStream = new FileStream(filePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+        this.filePath = Path.GetFullPath(Guard.NotNull(filePath));
         try
         {
-            if (isNew)
-                WriteFile();
-            else
+            if (File.Exists(this.filePath))
                 ReadTable();
+            else
+                WriteFile();
         }
         catch
         {
@@ -40,8 +40,16 @@ public sealed partial class LocalFileStorage : StorageBase
     public bool ValidateDuringLoad { get; set; } = true;
 
     public override int Count => entries.Count;
-    public override long TotalSize => fileStream.Length;
     public override bool IsModified => isModified;
+
+    public override long TotalSize
+    {
+        get
+        {
+            lock (syncObj)
+                return OpenFile().Length;
+        }
+    }
 
     /// <summary>Needed before a secured value is read from the file or written to it.</summary>
     public void SetupEncryption(byte[] iv, byte[] salt) => encryption = new AES(iv, salt);
@@ -106,7 +114,7 @@ public sealed partial class LocalFileStorage : StorageBase
         var crc = CRC.ComputeCRC32(value);
         lock (syncObj)
         {
-            ObjectDisposedException.ThrowIf(!fileStream.CanWrite, this);
+            ObjectDisposedException.ThrowIf(isDisposed, this);
             if (!entries.TryGetValue(key, out var entry))
                 entries[key] = entry = new Entry(this, key, Record.Unwritten(secure));
 
@@ -140,11 +148,9 @@ public sealed partial class LocalFileStorage : StorageBase
             }
             finally
             {
-                isModified = false;
+                (isModified, isDisposed) = (false, true);
                 DropEntries();
-
-                // Null when the constructor could not open the file.
-                fileStream?.Dispose();
+                CloseFile();
             }
         }
     }

@@ -46,6 +46,18 @@ public class BPackTests
     }
 
     [Fact]
+    public void A_dictionary_that_is_also_a_list_is_packed_as_a_dictionary()
+    {
+        var meals = new OrderedDictionary<string, int> { ["yam"] = 2, ["apple"] = 1 };
+        var (pack, filled) = (BPack.Serialize(meals), new OrderedDictionary<string, int> { ["jam"] = 3 });
+        BPack.Deserialize(pack, filled);
+
+        Assert.Equal(BPack.Serialize(meals.ToDictionary()), pack);
+        Assert.Equal(meals, BPack.Deserialize<OrderedDictionary<string, int>>(pack));
+        Assert.Equal(meals, filled);
+    }
+
+    [Fact]
     public void Filling_reuses_the_collections_that_are_there()
     {
         var pair = new Pair<List<int>, int> { x = [9] };
@@ -100,6 +112,21 @@ public class BPackTests
         Exception? failure = null;
         Assert.InRange(Bytes.AllocatedBy(() => failure = Record.Exception(() => BPack.Deserialize(Bytes.Hex(hex)))), 0, 50_000_000);
         Assert.Matches("end of the stream|more items|levels deep", failure!.Message);
+    }
+
+    [Fact]
+    public void A_description_of_endlessly_nested_arrays_is_refused()
+    {
+        using var stream = new MemoryStream();
+        var writer = new BitWriter(stream);
+        for (var level = 0; level < 500_000; level++)
+        {
+            writer.WriteByte((byte)BPack.DataType.Array);
+            writer.WriteBit(false);
+        }
+        writer.Flush(final: true);
+
+        Assert.Throws<SerializationException>(() => BPack.Deserialize(stream.ToArray()));
     }
 
     [Fact]

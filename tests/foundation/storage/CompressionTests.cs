@@ -27,8 +27,17 @@ public class CompressionTests
 
         Assert.Equal("The pig wants to play."u8.ToArray(), GZip.Decompress(gzip));
         Assert.Throws<InvalidDataException>(() => Deflate.Decompress(gzip));
-        Assert.All(Enumerable.Range(1, gzip.Length - 1), length => Assert.Throws<InvalidDataException>(() => GZip.Decompress(gzip[..length])));
+        Assert.All(Enumerable.Range(0, gzip.Length), length => Assert.Throws<InvalidDataException>(() => GZip.Decompress(gzip[..length])));
         Assert.Throws<InvalidDataException>(() => Deflate.Decompress(deflate[..^1]));
+    }
+
+    [Fact]
+    public void Nothing_compresses_to_complete_data_that_gives_nothing_back()
+    {
+        Assert.Equal(Bytes.Hex("1f8b08"), GZip.Compress([]).Take(3));
+        Assert.Empty(GZip.Decompress(GZip.Compress(new MemoryStream())));
+        Assert.Empty(Deflate.Decompress(Deflate.Compress([])));
+        Assert.Throws<InvalidDataException>(() => Deflate.Decompress([]));
     }
 
     [Fact]

@@ -197,6 +197,42 @@ public sealed class LocalFileStorageTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_save_that_cannot_finish_leaves_the_old_file_whole_and_can_be_tried_again()
+    {
+        File.WriteAllBytes(FilePath, Bytes.Hex(SecuredFile));
+        var obstacle = Directory.CreateDirectory(FilePath + ".new");
+        using var store = Open();
+        store.SetStringData("more", false, "moves the blocks along");
+
+        Assert.True(SafeFile.IsFileProblem(Record.Exception(() => store.Save())) && store.IsModified);
+        Assert.Equal(Bytes.Hex(SecuredFile), File.ReadAllBytes(FilePath));
+        Assert.Equal(Mud, store.GetStringData("k"));
+
+        // What a crash in the middle of a save leaves behind.
+        obstacle.Delete();
+        File.WriteAllBytes(FilePath + ".new", Bytes.Noise(500));
+        Assert.True(store.Save());
+        store.UnloadDataFromMemory();
+        Assert.Equal((Mud, "moves the blocks along"), (store.GetStringData("k"), store.GetStringData("more")));
+        Assert.Equal([FilePath], Directory.GetFiles(Runtime.DataFolder, "test.*"));
+    }
+
+    [Fact]
+    public void A_file_that_was_closed_to_other_users_stays_so_after_a_save()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using var store = Open();
+        File.SetUnixFileMode(FilePath, ownerOnly);
+        store.SetStringData("k", true, "secret");
+        store.Save();
+
+        Assert.Equal(ownerOnly, File.GetUnixFileMode(FilePath));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
