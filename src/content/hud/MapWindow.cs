@@ -8,6 +8,12 @@ public static class MapWindow
 
     private static readonly Vector2 Spacing = new(225, 160);
 
+    private static readonly (Nature Kind, float X, float Y)[] Trees =
+    [
+        (Nature.AppleTree, -240, 230), (Nature.BlossomTree, 205, 228), (Nature.Tree, -20, 80), (Nature.Palm, 425, 210),
+        (Nature.Pine, -245, -80), (Nature.BlossomTree, 210, -85), (Nature.Pine, -15, -232), (Nature.Tree, -450, -200),
+    ];
+
     public static MapGUIController Build(SceneObject hud)
     {
         var map = hud.Child("Map").Add(new MapGUIController { unableToTeleportAudio = Sounds.Boing });
@@ -17,6 +23,8 @@ public static class MapWindow
         var sheet = map.window.SceneObject;
         sheet.Picture(Pictures.Card, new Vector3(0, 4, 2.5f), new Vector2(1150, 616), Palette.Sea.Tinted(0.25f));
         DrawIsland(sheet);
+        foreach (var (kind, x, y) in Trees)
+            sheet.Figure(Scenery.Build(kind), new Vector3(x, y, FigureZ / 2), 62);
         sheet.Button(Pictures.Button(Icon.Close), new Vector3(555, 290, -5), map, nameof(map.Hide));
         sheet.Button(Pictures.Button(Icon.Parents), new Vector3(555, -285, -5), map, nameof(map.ParentOptionsButton));
         map.teleportButtons = [.. Route.Stops.Select((stop, index) => StopButton(map, stop, index))];

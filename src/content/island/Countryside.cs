@@ -67,7 +67,7 @@ public sealed class Countryside
     }
 
     /// <summary>By the players on the clearing, or by the way from stop to stop.</summary>
-    private bool IsTrodden(Vector2 place) => place.Y > -4.8f && place.Y < (MathF.Abs(place.X - stop.Center.X) < stop.HalfWidth - 2 ? 6 : 0.2f);
+    private bool IsTrodden(Vector2 place) => place.Y > -5f && place.Y < (MathF.Abs(place.X - stop.Center.X) < stop.HalfWidth - 2 ? 6 : 0.2f);
 
     private void Scatter(Nature[] kinds, int tries, float south, float north, float room, Func<Vector2, bool> suits)
     {

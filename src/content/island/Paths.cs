@@ -3,7 +3,7 @@ namespace Daduvu.Content;
 /// <summary>The sandy paths between the stops, and the transitions that carry the player along them.</summary>
 public static class Paths
 {
-    private const float HalfWidth = 0.75f, Thickness = 0.02f, SampleStep = 0.08f;
+    private const float HalfWidth = 0.75f, Thickness = 0.02f, SampleStep = 0.05f;
 
     /// <summary>The camera's place from the point that it looks at, by a clearing and midway.</summary>
     private static readonly Vector3 NearView = new(0, 2.2f, -8), FarView = new(-1, 4.5f, -13);
@@ -18,7 +18,7 @@ public static class Paths
         sights = [.. sights.Select(sight => sight + Vector3.Up)];
         Vector3[] stands = [.. sights.Select((sight, i) => sight + Vector3.Lerp(NearView, FarView, MathF.Sin(MathF.PI * i / (points.Length - 1))))];
 
-        holder.Add(new MeshRenderer { Mesh = Ribbon(new Spline(points[1..^1], loopable: false)), SharedMaterial = Materials.Toy });
+        holder.Add(new MeshRenderer { Mesh = Ribbon(new Spline(points, loopable: false)), SharedMaterial = Materials.Toy });
         return holder.Add(new PlayerTransitionArea
         {
             TransitionAreaPath = holder.Track("Way", points),
@@ -36,26 +36,31 @@ public static class Paths
             Along(0.76f, -1.6f), Along(0.9f, to.Entrance.Z - 0.5f), end];
     }
 
-    /// <summary>It narrows to nothing at both ends, and its edges melt into the grass.</summary>
+    /// <summary>A band of sand with round ends, which reach past the way's own so that two paths join.</summary>
     public static Mesh Ribbon(Spline way)
     {
-        float[] across = [-1, -0.8f, 0.8f, 1];
+        const int EndSteps = 6;
         var mesh = new Mesh();
-        for (var s = 0f; s <= way.PathLength; s += SampleStep)
+        void AddRung(float s, float degreesRoundTheEnd)
         {
-            var taper = MathF.Sqrt(Maths.Clamp01(MathF.Min(s, way.PathLength - s) / 0.3f));
-            var side = Vector3.Cross(Vector3.Up, way.GetVelocity(s)).Normalized * HalfWidth * taper * (1 + 0.1f * MathF.Sin(s * 9));
-            foreach (var offset in across)
-            {
-                var color = MathF.Abs(offset) < 1 ? Palette.Sand : Color.LerpClamped(Palette.Sand, Palette.Grass, 0.75f);
-                var index = mesh.AddVertex(new Vertex(way.GetPosition(s) + side * offset + Vector3.Up * Thickness, Vector3.Up, default, color));
-                if (s > 0 && offset > -1)
-                {
-                    mesh.AddTriangle(index - across.Length - 1, index - 1, index);
-                    mesh.AddTriangle(index - across.Length - 1, index, index - across.Length);
-                }
-            }
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degreesRoundTheEnd));
+            var ahead = way.GetVelocity(s).Normalized * HalfWidth * (1 + 0.1f * MathF.Sin(s * 9));
+            Vector3 middle = way.GetPosition(s) + ahead * sin + Vector3.Up * Thickness, side = Vector3.Cross(Vector3.Up, ahead) * cos;
+            var left = mesh.AddVertex(new Vertex(middle - side, Vector3.Up, default, Palette.Sand));
+            var right = mesh.AddVertex(new Vertex(middle + side, Vector3.Up, default, Palette.Sand));
+            if (left == 0)
+                return;
+
+            mesh.AddTriangle(left - 2, left, right);
+            mesh.AddTriangle(left - 2, right, left - 1);
         }
+
+        for (var step = EndSteps; step > 0; step--)
+            AddRung(SampleStep, -90f * step / EndSteps);
+        for (var s = SampleStep; s < way.PathLength - SampleStep; s += SampleStep)
+            AddRung(s, 0);
+        for (var step = 0; step <= EndSteps; step++)
+            AddRung(way.PathLength - SampleStep, 90f * step / EndSteps);
         return mesh;
     }
 }
