@@ -116,8 +116,7 @@ public sealed partial class AccountServer
 
     private static PasswordHash NewPassword(ReceivedCall call) => call.Required("pw") switch
     {
-        { Length: < ShortestPassword } => throw new Refusal(ErrorCode.PasswordTooShort, "pw"),
-        { Length: > LongestPassword } => throw new Refusal(ErrorCode.PasswordTooLong, "pw"),
+        { Length: < ShortestPassword or > LongestPassword } => throw new Refusal(ErrorCode.InvalidInputFormat, "pw"),
         var password => new PasswordHash(password),
     };
 }

@@ -22,8 +22,6 @@ internal enum ErrorCode
     PhoneNumberNotVerified = 26,
     InvalidEmailFormat = 40,
     EmailAlreadyUsed = 42,
-    PasswordTooShort = 43,
-    PasswordTooLong = 44,
     PhoneNumberAlreadyUsed = 48,
     InvalidVerificationCode = 60,
     VerificationNotFound = 61,

@@ -47,6 +47,6 @@ public sealed class PhoneNumberField : Component
             () => filtered.Count,
             picked => form.CountryPhoneCode = filtered[picked].PhoneCode,
             (index, row) => PrepareRow(filtered[index], row),
-            (filter, previous) => CountryPhoneCodes.ApplyPhoneCountryCodeFilter(phoneCodes, filtered, filter, previous));
+            (filter, previous) => CountryPhoneCodes.ApplyPhoneCountryCodeFilter(phoneCodes, filtered, filter.TrimStart('+'), previous));
     }
 }

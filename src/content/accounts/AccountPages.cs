@@ -119,6 +119,7 @@ internal static class AccountPages
         page.verificationCodeInput = form.Field("UI_CODE");
         page.passwordInput = form.Field("UI_NEW_PASSWORD", isMasked: true);
         page.verifyPasswordInput = form.Field("UI_REPEAT_PASSWORD", isMasked: true);
+        form.SmallPrint("UI_PASSWORD_RULES");
         page.submitButton = form.Primary("UI_SAVE_PASSWORD");
         page.resendButton = form.Links("UI_RESEND_CODE")[0];
         return form.Finish(page);

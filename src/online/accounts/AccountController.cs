@@ -40,6 +40,8 @@ public sealed class AccountController(
         return new OnlineStatusExecutionSelector(account, connectivity).Do(FetchInformation, ReadStoredInformation);
     }
 
+    internal void Forget() => account.Forget();
+
     private AccountInformationModel ReadStoredInformation() => infoRepository.TryGetValue(ID, out var stored) ? infoModel = stored : default;
 
     private async Task<AccountInformationModel> FetchInformation()

@@ -98,7 +98,7 @@ public sealed partial class AccountsService : IDisposable
 
         if (forget)
         {
-            auth.OnAccountSignOut(account.Email, account.PhoneNumber);
+            account.Forget();
             authenticationCache.ClearLastAuthenticatedAccount();
         }
 

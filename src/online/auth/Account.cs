@@ -46,7 +46,14 @@ public sealed class Account : IAccount
         var body = new SignOutRequestBody { deviceID = session.DeviceID, applicationID = authManager.AppInfo.ApplicationID };
         await authManager.RefreshSessionAsync(session);
         await authManager.RestAPI.SignOutAsync(session, body);
-        Session = null;
+        (session.IsForgotten, Session) = (true, null);
+        authManager.OnAccountSignOut(Email, PhoneNumber);
+    }
+
+    /// <summary>Takes the account out of the cache for good, whether or not the service knows that it has signed out.</summary>
+    internal void Forget()
+    {
+        Session?.IsForgotten = true;
         authManager.OnAccountSignOut(Email, PhoneNumber);
     }
 }

@@ -40,6 +40,9 @@ public sealed class AccountSession : IAccountSession
     public string? AccessToken => access.Text;
     public DateTime AccessTokenExpireTime => access.ExpireTime;
 
+    /// <summary>Its account has signed out, so a refresh that is still under way must leave the cache alone.</summary>
+    internal bool IsForgotten { get; set; }
+
     /// <summary>A session without an access token, whose first refresh therefore asks the service.</summary>
     public static AccountSession Create(string? sessionID, string accountID, string? deviceID, string? email, string? phoneNumber,
         string refreshToken, DateTime refreshTokenExpireTime) =>

@@ -50,12 +50,14 @@ public sealed partial class AuthManager : IDisposable
         {
             var reply = await RequestAccessTokenAsync(session);
             session.UpdateAccessToken(reply.accessToken, reply.accessTokenExpire);
-            SetCachedAuth(session);
+            if (!session.IsForgotten)
+                SetCachedAuth(session);
         }
         catch (AuthException refusal) when (EndsSession(refusal.AuthErrorCode))
         {
             session.SetRefreshTokenExpired();
-            SetCachedAuthExpired(session);
+            if (!session.IsForgotten)
+                SetCachedAuthExpired(session);
             throw;
         }
     }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Daduvu.Tools;
 using Localization;
+using NyroAuth;
 using NyroWeb;
 using Ulk.Core;
 using Ulk.Errors;
@@ -48,7 +49,7 @@ public sealed class AccountScreenTests : IDisposable
         const string Number = "+447700900123";
         parent.OpenSignIn();
         parent.Press("UI_PHONE", "Country code");
-        parent.Fill("UI_SEARCH", "44");
+        parent.Fill("UI_SEARCH", "+44");
         parent.Press("UI_DONE");
         parent.Fill("UI_PHONE_NUMBER", "07700 900-123");
         parent.Fill("UI_PASSWORD", Password);
@@ -64,6 +65,48 @@ public sealed class AccountScreenTests : IDisposable
         parent.Fill("UI_CODE", server.LastCodeFor(Number));
         parent.Press(Key.Enter);
         Assert.Equal(Number, SignedInAs);
+    }
+
+    [Fact]
+    public void A_password_is_reset_by_phone_with_a_second_code_after_a_short_one_was_refused()
+    {
+        const string Number = "+937001234";
+        server.AddVerifiedAccount(null, Password, Number);
+        parent.OpenSignIn();
+        parent.Press("UI_PHONE", "UI_FORGOT_PASSWORD", "Country code", "UI_DONE");
+        parent.Fill("UI_PHONE_NUMBER", "7001234");
+        parent.Press("UI_SEND_CODE", "UI_RESEND_CODE");
+        parent.Fill("UI_CODE", server.LastCodeFor(Number));
+        void Choose(string password)
+        {
+            parent.Fill("UI_NEW_PASSWORD", password);
+            parent.TabAndType(password);
+            parent.Press(Key.Enter);
+        }
+
+        engine.ExpectError("INVALID_INPUT_FORMAT");
+        Choose("short");
+        Assert.Contains(LT("UI_ERROR_INVALID_INPUT_FORMAT"), Texts);
+        parent.Press("Dismiss");
+        Choose("Better-456");
+
+        Assert.Equal((Number, 2), (SignedInAs, calls.Count(call => call == "forgotpassword")));
+    }
+
+    [Theory]
+    [InlineData("UI_VERIFY")]
+    [InlineData("UI_RESEND_CODE")]
+    public void An_address_that_was_verified_elsewhere_meanwhile_signs_in_without_complaint(string button)
+    {
+        var id = Finish(Core.AccountsService.SignUpEmail(Email, Password));
+        EnterLogin();
+        var elsewhere = Core.AccountsService.VerifyEmail(id, server.LastCodeFor(Email));
+        engine.PumpUntil(() => elsewhere.IsCompleted);
+
+        parent.Fill("UI_CODE", "stale");
+        parent.Press(button);
+
+        Assert.Equal((Email, true), (SignedInAs, Front is AccountStatusView));
     }
 
     [Theory]
@@ -97,13 +140,27 @@ public sealed class AccountScreenTests : IDisposable
         parent.Press("Signed out");
         var before = Texts;
 
-        engine.Tap(InReach<UiButton>("Number").MaxBy(button => int.Parse(button.GetInChildren<UiText>()!.Text!))!);
+        engine.Tap(LockNumbers[^1]);
         Assert.IsType<ParentsLockView>(Front);
         Assert.NotEqual(before, Texts);
 
         InputFeed.PressKey(Key.Escape);
         engine.Step();
         Assert.Equal((true, false), (Front is AccountStatusView, Core.PresentationService.AllowLegacyBack));
+    }
+
+    [Fact]
+    public void A_double_click_on_the_last_number_passes_the_lock_once()
+    {
+        List<(bool, bool)> results = [];
+        Core.PresentationService.DialogHelper.DisplayParentsLock((isOpen, isPassed) => results.Add((isOpen, isPassed)));
+        parent.Settle();
+        var numbers = LockNumbers;
+
+        foreach (var number in numbers.Append(numbers[^1]))
+            engine.Tap(number);
+
+        Assert.Equal([(false, true)], results);
     }
 
     [Fact]
@@ -181,6 +238,25 @@ public sealed class AccountScreenTests : IDisposable
         Assert.True(Core.PresentationService.AllowLegacyBack);
     }
 
+    [Theory]
+    [InlineData(1, 4)]
+    [InlineData(-7, 2)]
+    public void An_endless_wheel_runs_past_either_end_of_its_list(int notches, int expected)
+    {
+        var picked = -1;
+        Core.PresentationService.ViewPresenter.DisplayPicker("UI_CODE", 0, () => 5, index => picked = index, index => $"Item {index}");
+        var wheel = Front!.GetInChildren<Ulk.Presentation.SelectSingleItem>()!;
+        wheel.endlessScrolling = true;
+        parent.Settle();
+
+        InputFeed.MoveMouse(wheel.contentScroll.Viewport.ScreenArea.Center);
+        InputFeed.Wheel(notches);
+        parent.Settle();
+        parent.Press("UI_DONE");
+
+        Assert.Equal(expected, picked);
+    }
+
     [Fact]
     public void A_search_that_finds_no_country_lets_none_be_picked_and_is_forgotten_next_time()
     {
@@ -245,6 +321,37 @@ public sealed class AccountScreenTests : IDisposable
     }
 
     [Fact]
+    public void An_incomplete_message_at_the_start_does_not_stand_in_the_way_of_the_remembered_sign_in()
+    {
+        SignIn();
+
+        engine.Restart();
+        MessageReader.Instance = new Sibling("""{"Account":{"sessionId":"s","accountId":"somebody else"}}""");
+
+        engine.PumpUntil(() => SignedInAs == Email);
+        Assert.Contains(engine.Logged, entry => entry.Message.Contains("somebody else"));
+    }
+
+    [Fact]
+    public void A_session_that_a_sibling_app_hands_over_takes_the_place_of_another_parents()
+    {
+        const string Dad = "dad@example.org";
+        var (id, sibling) = (server.AddVerifiedAccount(Dad, Password), new DeviceInfo { OverrideDeviceID = "phone" });
+        using var auth = new AuthManager(Core.AuthWebAPI, Core.Info, sibling, Path.Combine(Runtime.DataFolder, "sibling"));
+        var opened = Finish(auth.SignInWithEmailAsync(Dad, Password, remember: false));
+        SignIn();
+
+        MessageReader.Instance = new Sibling($$$"""
+            {"Account":{"sessionId":"s","accountId":"{{{id}}}","email":"{{{Dad}}}","deviceId":"phone",
+                "refreshToken":"{{{opened.Session!.RefreshToken}}}"}}
+            """);
+        Runtime.NotifyPause(false);
+
+        engine.PumpUntil(() => SignedInAs == Dad);
+        Assert.Equal(["signout", "token"], calls.TakeLast(2));
+    }
+
+    [Fact]
     public void Another_endpoint_signs_the_parent_out_and_lets_go_of_the_old_files()
     {
         SignIn();
@@ -274,9 +381,20 @@ public sealed class AccountScreenTests : IDisposable
         Assert.Empty(labels.Select(label => label.Require<UiText>()).Where(text => text.Extent.Y > text.Size.Y + 1).Select(text => text.Text));
     }
 
+    private T Finish<T>(Task<T> task)
+    {
+        engine.PumpUntil(() => task.IsCompleted);
+        return task.Result;
+    }
+
     private void SignIn()
     {
         server.AddVerifiedAccount(Email, Password);
+        EnterLogin();
+    }
+
+    private void EnterLogin()
+    {
         parent.OpenSignIn();
         parent.Fill("UI_EMAIL_ADDRESS", Email);
         parent.TabAndType(Password);

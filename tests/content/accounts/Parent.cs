@@ -16,6 +16,9 @@ internal sealed class Parent(TestEngine engine)
 
     public static List<string?> Texts => [.. Front!.GetAllInChildren<UiText>().Select(text => text.Text)];
 
+    /// <summary>The buttons of the parents lock, from the smallest number to the largest.</summary>
+    public static List<UiButton> LockNumbers => [.. InReach<UiButton>("Number").OrderBy(button => int.Parse(button.GetInChildren<UiText>()!.Text!))];
+
     /// <summary>A game that has nothing but the account screens.</summary>
     public static EngineSetup ScreensAlone(string? server = null) => new()
     {
@@ -74,7 +77,7 @@ internal sealed class Parent(TestEngine engine)
 
     public void PassLock()
     {
-        foreach (var number in InReach<UiButton>("Number").OrderBy(button => int.Parse(button.GetInChildren<UiText>()!.Text!)))
+        foreach (var number in LockNumbers)
             engine.Tap(number);
         Settle();
     }

@@ -180,4 +180,37 @@ public class SignInTests
         });
         Assert.Equal((isKept, !forget), (home.Accounts.CanAutoSignIn, home.Accounts.AutoSignInMobile));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_refresh_that_is_answered_after_the_sign_out_neither_brings_its_token_back_nor_spoils_the_next_sign_in(bool signsInAgain)
+    {
+        using var home = new Household();
+        using var answer = new ManualResetEventSlim();
+        home.Server.AccessTokenLifetime = TimeSpan.FromSeconds(30);
+        var account = home.AddAccountAndSignIn();
+        var held = 0;
+        home.Server.CallReceived += _ =>
+        {
+            if (Interlocked.Increment(ref held) == 1)
+                answer.Wait();
+        };
+        var refresh = account.RefreshSession();
+        home.PumpUntil(() => held == 1);
+
+        home.Server.IsDown = !signsInAgain;
+        home.Finish(home.Accounts.SignOut(account, forget: true));
+        if (signsInAgain)
+            home.SignIn();
+        answer.Set();
+        home.PumpUntil(() => refresh.IsCompleted);
+
+        Assert.Equal(signsInAgain, refresh.IsFaulted);
+        home.RestartGame(() =>
+        {
+            using var auth = home.OpenAuthManager();
+            Assert.Equal(signsInAgain, auth.CanAutoSignInWithEmail(Email));
+        });
+    }
 }
