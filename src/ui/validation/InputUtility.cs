@@ -82,10 +82,10 @@ public static partial class InputUtility
         if (text.Length > maxLength)
             return $"needs to be less than {maxLength} characters long.";
 
-        var spec = text.Aggregate(TextSpec.None, (kinds, character) => kinds | KindOf(character));
-        if (!allow.HasFlag(spec))
+        var found = text.Aggregate(TextSpec.None, (kinds, character) => kinds | KindOf(character));
+        if (!allow.HasFlag(found))
             return "can only contain " + Describe(allow);
-        return spec.HasFlag(requirements) ? null : "can must contain " + Describe(requirements);
+        return found.HasFlag(requirements) ? null : "can must contain " + Describe(requirements);
     }
 
     private static TextSpec KindOf(char character) => character switch
@@ -97,14 +97,14 @@ public static partial class InputUtility
         _ => TextSpec.Other,
     };
 
-    private static string Describe(TextSpec spec)
+    private static string Describe(TextSpec wanted)
     {
         List<string> kinds = [];
-        if (spec.HasFlag(TextSpec.Letters))
-            kinds.Add(spec.HasFlag(TextSpec.UnicodeLetters) ? "letters" : "letters between a-z and A-Z");
-        if (spec.HasFlag(TextSpec.Numbers))
+        if (wanted.HasFlag(TextSpec.Letters))
+            kinds.Add(wanted.HasFlag(TextSpec.UnicodeLetters) ? "letters" : "letters between a-z and A-Z");
+        if (wanted.HasFlag(TextSpec.Numbers))
             kinds.Add("numbers between 0-9");
-        if (spec.HasFlag(TextSpec.Space))
+        if (wanted.HasFlag(TextSpec.Space))
             kinds.Add("spaces");
         return kinds.Count > 1 ? $"{string.Join(", ", kinds[..^1])} and {kinds[^1]}" : string.Concat(kinds);
     }
