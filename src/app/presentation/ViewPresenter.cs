@@ -42,8 +42,11 @@ public sealed partial class ViewPresenter : Component, IViewPresenter
     protected override void Wake()
     {
         foreach (var template in viewRegistry.Templates)
-            registry[(template.GetType(), template.Contract)] = new Lazy<BaseView>(() => InstantiateTemplate(template));
+            RegisterLazySingleton(template);
     }
+
+    private void RegisterLazySingleton(BaseView template) =>
+        registry[(template.GetType(), template.Contract)] = new Lazy<BaseView>(() => InstantiateTemplate(template));
 
     private BaseView InstantiateTemplate(BaseView template) => template.Copy(template.IsOverlay ? overlayContainer : pageContainer);
 

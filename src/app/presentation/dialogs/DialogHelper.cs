@@ -16,6 +16,10 @@ public sealed class DialogHelper : Component
     /// <summary>English must be among them: it stands in for every language that is not.</summary>
     public List<LocalizedLegalDocumentVars> legalDocuments = [];
 
+    public string TermsOfServiceText => LegalDocuments().TermsOfService;
+    public string PrivacyPolicyText => LegalDocuments().PrivacyPolicy;
+    public string DataCollectionText => LegalDocuments().DataCollection;
+
     private static ViewPresenter ViewPresenter => Application.Current.PresentationService.ViewPresenter;
 
     public LocalizedLegalDocumentVars LegalDocuments() =>
@@ -39,19 +43,23 @@ public sealed class DialogHelper : Component
         ViewPresenter.Present<ParentsLockController, ParentsLockView>(new ParentsLockController(parentsLockResult, seed: 0));
 
     private void PresentTerms(string? agreeID, Action<bool>? onResult) =>
-        Present(new(TermsOfServiceTitleTextID, Convert(LegalDocuments().TermsOfService), agreeID, null, onResult));
+        Present(new(TermsOfServiceTitleTextID, Convert(TermsOfServiceText), agreeID, null, onResult));
 
     private void PresentConsent(string? agreeID, Action<bool>? onResult) =>
-        Present(new(DataCollectionTitleTextID, Convert(LegalDocuments().DataCollection), agreeID, null, onResult));
+        Present(new(DataCollectionTitleTextID, Convert(DataCollectionText), agreeID, null, onResult));
 
     /// <summary>The longest document comes in two parts, cut at the first line break past its middle, if there is one.</summary>
     private void PresentPolicy(string? agreeID, Action<bool>? onResult)
     {
-        var text = Convert(LegalDocuments().PrivacyPolicy);
-        var cut = text.IndexOf('\n', text.Length / 2) + 1;
-        var (first, second) = cut > 0 ? (text[..cut], text[cut..]) : (text, null);
+        var text = Convert(PrivacyPolicyText);
+        var cut = FindIndexOfLineBreak(text, text.Length / 2) + 1;
+        var (first, second) = cut < text.Length ? (text[..cut], text[cut..]) : (text, null);
         Present(MessageDialogController.FromTwoMessages(PrivacyPolicyTitleTextID, first, second, agreeID, onResult));
     }
+
+    /// <returns>The text's length when there is none.</returns>
+    private static int FindIndexOfLineBreak(string input, int startSearchAtIndex) =>
+        input.IndexOf('\n', startSearchAtIndex) is >= 0 and var index ? index : input.Length;
 
     private static string Convert(string html) => TextProcessor.ConvertCurriculumText(html, new FontSizeData());
 

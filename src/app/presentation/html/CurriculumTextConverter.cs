@@ -17,15 +17,17 @@ public sealed class CurriculumTextConverter
     private CurriculumTextConverter(IReadOnlyList<int> headingSizes) => this.headingSizes = headingSizes;
 
     /// <param name="headingSizes">For h1, h2 and h3; a level without one keeps the size of plain text.</param>
-    public static string Convert(string htmlText, IReadOnlyList<int>? headingSizes)
-    {
-        var converter = new CurriculumTextConverter(headingSizes ?? []);
-        using var document = new HtmlParser().ParseDocument(htmlText);
-        converter.OutputChildNodes(document);
-        return converter.output.ToString();
-    }
+    public static string Convert(string htmlText, IReadOnlyList<int>? headingSizes) =>
+        new CurriculumTextConverter(headingSizes ?? []).ConvertHTML(htmlText);
 
     private static string? NameOf(INode? node) => (node as IElement)?.LocalName;
+
+    private string ConvertHTML(string html)
+    {
+        using var document = new HtmlParser().ParseDocument(html);
+        OutputChildNodes(document);
+        return output.ToString();
+    }
 
     private void OutputChildNodes(INode node, string before = "", string after = "")
     {

@@ -30,9 +30,12 @@ public sealed class LoadingIndicatorController : Controller, IProgressIndicatorC
         if (onFinalizeFinished is not null)
             onFinalizedCallbacks.Add(onFinalizeFinished);
         requestDisplayCount = Math.Max(0, requestDisplayCount - 1);
-        if (!ShouldDisplay || requestDisplayCount > 0)
-            return;
+        if (ShouldDisplay && requestDisplayCount == 0)
+            FinalizePendingState();
+    }
 
+    private void FinalizePendingState()
+    {
         // A callback may make a request of its own, whose callback then starts a new list.
         ShouldDisplay = false;
         (var due, onFinalizedCallbacks) = (onFinalizedCallbacks, []);

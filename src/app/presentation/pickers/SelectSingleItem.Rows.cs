@@ -11,7 +11,7 @@ public sealed partial class SelectSingleItem
     /// <summary>The rows are filled anew in the next update.</summary>
     public void RecycleAllItems() => RecycleItems(firstKept: 0, lastKept: -1);
 
-    private void ShowRowsInSight()
+    private void PrepareItems()
     {
         var first = (int)MathF.Floor((ContentOffset - ViewportHeight / 2) / ItemHeightWithSpacing);
         var last = (int)MathF.Ceiling((ContentOffset + ViewportHeight / 2) / ItemHeightWithSpacing);
@@ -50,12 +50,14 @@ public sealed partial class SelectSingleItem
 
         var button = item.Require<UiButton>();
         button.RemoveClickHandlers();
-        button.Clicked += () =>
-        {
-            snapToIndex = row;
-            Callback?.OnItemClicked(WrapIndex(row), item);
-        };
+        button.Clicked += () => OnClickItem(row, item);
         Callback?.PrepareItemAtIndex(WrapIndex(row), item);
         return item;
+    }
+
+    private void OnClickItem(int row, SceneObject item)
+    {
+        snapToIndex = row;
+        Callback?.OnItemClicked(WrapIndex(row), item);
     }
 }

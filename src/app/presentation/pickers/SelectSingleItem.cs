@@ -92,15 +92,15 @@ public sealed partial class SelectSingleItem : Component
             ClampContentScrolling();
 
         FollowMiddleRow();
-        ShowRowsInSight();
+        PrepareItems();
     }
 
     protected override void LateUpdate()
     {
         if (snapToIndex is { } row)
             SnapToIndex(row);
-        else if (!contentScroll.IsBeingDragged && MathF.Abs(contentScroll.Velocity) < snapScrollVelocityTreshold)
-            MoveTowards(absoluteSelectedIndex, autoSnapVelocity);
+        else
+            SnapToSelectedItem();
     }
 
     private int WrapIndex(int row) => itemCount == 0 ? 0 : (row % itemCount + itemCount) % itemCount;
@@ -121,6 +121,12 @@ public sealed partial class SelectSingleItem : Component
         if (middle != absoluteSelectedIndex && snapToIndex is null)
             PlaySelectSound();
         absoluteSelectedIndex = middle;
+    }
+
+    private void SnapToSelectedItem()
+    {
+        if (!contentScroll.IsBeingDragged && MathF.Abs(contentScroll.Velocity) < snapScrollVelocityTreshold)
+            MoveTowards(absoluteSelectedIndex, autoSnapVelocity);
     }
 
     private void SnapToIndex(int row)

@@ -7,7 +7,7 @@ public abstract class ForgotPasswordView : AccountPage<ForgotPasswordController>
 {
     public UiButton sendButton = null!;
 
-    protected void Send(Task request, bool forMobile) => request.CreateProgressIndicatorErrorHandler()
+    protected void SendVerificationOnClick(Task request, bool forMobile) => request.CreateProgressIndicatorErrorHandler()
         .OnSuccess(_ => Presenter.Present<ResetPasswordController, ResetPasswordView>(Form.CreateResetPasswordController(forMobile)))
         .ContinueOnMainThread();
 }
@@ -21,7 +21,7 @@ public sealed class ForgotPasswordEmailView : ForgotPasswordView
     {
         base.Wake();
         emailInput.EditEnded += text => Form.Email = text;
-        sendButton.Clicked += () => Send(Form.RequestForgotPasswordEmail(), forMobile: false);
+        sendButton.Clicked += () => SendVerificationOnClick(Form.RequestForgotPasswordEmail(), forMobile: false);
     }
 
     protected override void Render() => (emailInput.Text, sendButton.Interactable) = (Form.Email, Form.ValidEmail);
@@ -35,7 +35,7 @@ public sealed class ForgotPasswordPhoneView : ForgotPasswordView
     protected override void Wake()
     {
         base.Wake();
-        sendButton.Clicked += () => Send(Form.RequestForgotPasswordPhone(), forMobile: true);
+        sendButton.Clicked += () => SendVerificationOnClick(Form.RequestForgotPasswordPhone(), forMobile: true);
     }
 
     protected override void Render()

@@ -16,9 +16,8 @@ public sealed class ResetPasswordView : AccountPage<ResetPasswordController>
         verificationCodeInput.EditEnded += text => Form.VerificationCode = text;
         passwordInput.EditEnded += text => Form.Password = text;
         verifyPasswordInput.EditEnded += text => Form.VerifyPassword = text;
-        submitButton.Clicked += () =>
-            Form.RestorePassword().CreateProgressIndicatorErrorHandler().OnSuccess(_ => PresentAutomaticSignIn()).ContinueOnMainThread();
-        resendButton.Clicked += () => Form.RequestPasswordReset().CreateProgressIndicatorErrorHandler().ContinueOnMainThread();
+        submitButton.Clicked += SubmitOnClick;
+        resendButton.Clicked += ResendOnClick;
     }
 
     protected override void Render()
@@ -28,4 +27,9 @@ public sealed class ResetPasswordView : AccountPage<ResetPasswordController>
         (verificationCodeInput.Text, passwordInput.Text, verifyPasswordInput.Text) = (Form.VerificationCode, Form.Password, Form.VerifyPassword);
         submitButton.Interactable = Form.ValidPassword;
     }
+
+    private void SubmitOnClick() =>
+        Form.RestorePassword().CreateProgressIndicatorErrorHandler().OnSuccess(_ => PresentAutomaticSignIn()).ContinueOnMainThread();
+
+    private void ResendOnClick() => Form.RequestPasswordReset().CreateProgressIndicatorErrorHandler().ContinueOnMainThread();
 }

@@ -18,12 +18,16 @@ public abstract class VerifyAccountView : AccountPage<VerifyAccountController>
     {
         base.Wake();
         verificationCodeInput.EditEnded += text => Form.VerificationCode = text;
-        verifyButton.Clicked += () => Handle(Form.Submit()).OnSuccess(_ => OnVerified()).ContinueOnMainThread();
-        resendButton.Clicked += () => Handle(Form.Resend()).ContinueOnMainThread();
+        verifyButton.Clicked += VerifyOnClick;
+        resendButton.Clicked += ResendOnClick;
     }
 
     protected override void Render() =>
         (accountLabel.Text, verificationCodeInput.Text, verifyButton.Interactable) = (Form.Login, Form.VerificationCode, Form.ValidVerificationCode);
+
+    private void VerifyOnClick() => Handle(Form.Submit()).OnSuccess(_ => OnVerified()).ContinueOnMainThread();
+
+    private void ResendOnClick() => Handle(Form.Resend()).ContinueOnMainThread();
 }
 
 /// <summary>Verification by e-mail. An address that was verified meanwhile, by other means, counts as a success.</summary>
