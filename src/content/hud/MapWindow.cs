@@ -16,7 +16,7 @@ public static class MapWindow
 
     public static MapGUIController Build(SceneObject hud)
     {
-        var map = hud.Child("Map").Add(new MapGUIController { unableToTeleportAudio = Sounds.Boing });
+        var map = hud.Child("Map").Add(new MapGUIController { unableToTeleportAudio = Voice.Line("Finish the story before this one first.").Clip });
         map.mapButton = map.SceneObject.Button(Pictures.Button(Icon.Map), new Vector3(-570, 290, 0), map, nameof(map.Toggle));
         map.window = map.SceneObject.Window("Map window", new GUIWindow(), HudScene.MapZ, new Vector2(1220, 690));
 
