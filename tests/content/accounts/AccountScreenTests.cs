@@ -272,6 +272,10 @@ public sealed class AccountScreenTests : IDisposable
     }
 
     [Fact]
+    public void Every_countrys_flag_can_be_painted() =>
+        Assert.All(Ulk.Phone.CountryPhoneCodes.Load(Art.CountryFlags.Of).CountryCodes, country => Assert.True(country.Flag.Exists()));
+
+    [Fact]
     public void A_revoked_session_brings_up_the_sign_in_page_only_once_the_game_has_started()
     {
         SignIn();
