@@ -21,13 +21,13 @@ internal static class AccountPages
         ForgotByEmail, () => ForgotByPhone(codes), Reset,
     ];
 
-    /// <summary>It stays over the game, so it is only a small, quiet badge in a corner.</summary>
+    /// <summary>It stays over the game, so it is only a small, quiet badge in the corner that has no button of the child's.</summary>
     private static AccountStatusView Status()
     {
         var badge = new SceneObject("Account status");
         badge.SetActive(false);
         badge.Add<UiGroup>();
-        badge.Transform.LocalPosition = (new Vector2(BadgeInset) - UiCanvas.Size / 2).WithZ(0);
+        badge.Transform.LocalPosition = (UiCanvas.Size / 2 - new Vector2(BadgeInset)).WithZ(0);
 
         var (signedOut, signedIn) = (Face("Signed out", Palette.Stone), Face("Signed in", Palette.Leaf));
         signedOut.BlocksPointer = true;
