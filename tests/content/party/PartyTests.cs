@@ -82,6 +82,24 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
+    public void A_group_is_busy_only_while_a_member_is_served_even_if_another_has_been_waiting_all_along()
+    {
+        Arrive(pigs: 2);
+        var group = Herd[0].AnimalGroup!;
+        var secondPoint = new SceneObject("Feeding point") { Transform = { Position = group.feedingPoints[0].Position + Vector3.Right } };
+        group.ReturnFeedingPoint(secondPoint.Transform);
+        Herd.ForEach(animal => animal.SetState(animal.hungryStateID));
+        play.RunUntil(() => Herd.TrueForAll(animal => animal.IsHungryAndReady));
+        AskWhatItWants();
+        Assert.IsType<PartyGroupBusyState>(group.CurrentState);
+
+        WordPromptStoryAction.ActiveWordPrompt!.FailedAttempts = PartyAnimalPromptState.MaxFailedAttempts;
+        play.Run(1);
+
+        Assert.IsType<PartyGroupHungryState>(group.CurrentState);
+    }
+
+    [Fact]
     public void Leaving_in_mid_question_takes_the_bars_away_and_the_animal_is_waiting_next_time()
     {
         Arrive(pigs: 1);
@@ -113,6 +131,49 @@ public sealed class PartyTests : IDisposable
         play.Run(1);
         Assert.Equal((last - 3, Strip.GetCurrentIndexPosition()), (Strip.currentVisibleIndex, Strip.letterContainer.Transform.LocalPosition.X));
         Assert.Empty(Zedid.All);
+    }
+
+    [Fact]
+    public void A_strip_that_is_pulled_a_little_past_its_first_letter_stays_on_the_first_page()
+    {
+        Arrive(pigs: 0);
+        play.Run(1);
+        var from = TestEngine.PlaceOf(Strip.letters[1].letterButton.SceneObject);
+
+        play.Drag(from, from + Vector2.UnitX * Strip.letterSpacing);
+        Assert.True(Strip.letterContainer.Transform.LocalPosition.X > Strip.rightSide);
+        play.Run(1);
+
+        Assert.Equal((0, Strip.rightSide), (Strip.currentVisibleIndex, Strip.letterContainer.Transform.LocalPosition.X));
+    }
+
+    [Fact]
+    public void A_bar_comes_back_from_a_temporary_hide_unless_it_was_hidden_for_good_meanwhile()
+    {
+        Arrive(pigs: 0);
+        Bars.HideAll(temporary: true);
+        play.Run(1);
+        Assert.True(Strip.isShown);
+
+        Bars.HideAll(temporary: true);
+        Bars.HideAll(temporary: false);
+        play.Run(1);
+        Assert.False(Strip.isShown);
+    }
+
+    [Fact]
+    public void An_animal_that_grows_hungry_in_the_middle_of_its_happy_dance_stops_dancing()
+    {
+        Arrive(pigs: 1);
+        var pig = Herd.Single();
+        var body = pig.Require<Animator>();
+        pig.SetHappy();
+        play.RunUntil(() => body.GetBool("happy"), LongestAppetite);
+
+        pig.SetState(pig.hungryStateID);
+        play.Step();
+
+        Assert.Equal((false, true), (body.GetBool("happy"), body.GetBool("sad")));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using TovarimoPlayground;
 using Toys;
 
 namespace Daduvu.Game.Tests;
@@ -23,6 +24,24 @@ public sealed class ToyTests : IDisposable
         manager.GetToysOfType(ToyType.BALL)![0].DestroyNow();
         Scan();
         Assert.Equal([0, 0], manager.GetToysOfType(ToyType.BALL)!.Select(toy => toy.Require<Ball>().Scans));
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void The_default_character_appears_at_the_start_only_if_its_row_has_a_template(bool hasTemplate)
+    {
+        var players = engine.Build(() =>
+        {
+            var systems = new SceneObject("Systems");
+            systems.Add(new ToySpawnManager
+            {
+                ToyTypes = [new() { type = ToyType.VIMO, toyTemplate = hasTemplate ? Template.Create("Figure", _ => { }) : null }],
+            });
+            return systems.Add(new PlayerManager { PlayerTemplate = Template.Create("Player", player => player.Add<PlayerAvatar>()) });
+        });
+
+        engine.Step(3);
+
+        Assert.Equal(hasTemplate ? "Figure" : null, players.GetCurrentActiveCharacter()?.characterObject.Require<PlayerAvatar>().current!.Name);
     }
 
     [Theory]

@@ -147,5 +147,20 @@ public sealed class ActionTests : IDisposable
         Assert.Equal((true, false, false), (area.AreaDone, ScreenFade.IsFaded, ScreenFade.IsBusy));
     }
 
-    private static Transform Spot(float x) => new SceneObject("Spot") { Transform = { Position = Vector3.Right * x } }.Transform;
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(2, false)]
+    [InlineData(5, true)]
+    public void A_fade_out_is_undone_if_the_child_leaves_before_the_story_is_over(float leavesAfter, bool staysCovered)
+    {
+        var fade = Place(new FadeScreenStoryAction { fadeType = FadeScreenStoryAction.FadeTypes.FadeOut });
+        var area = theatre.Play(fade, Place(new Deed { actionDelay = 4 }));
+        theatre.Run(leavesAfter);
+        Assert.True(ScreenFade.IsFaded || ScreenFade.IsFadingOut);
+
+        area.LeaveArea(toNext: false, reset: false);
+        theatre.Run(2);
+
+        Assert.Equal((staysCovered, false), (ScreenFade.IsFaded, ScreenFade.IsBusy));
+    }
 }

@@ -30,6 +30,8 @@ internal sealed class Theatre : TestEngine
     /// <summary>An object of its own for a node or a variable.</summary>
     public static T Place<T>(T component) where T : Component => new SceneObject(typeof(T).Name).Add(component);
 
+    public static Transform Spot(float x) => new SceneObject("Spot") { Transform = { Position = Vector3.Right * x } }.Transform;
+
     public static StoryActionArea.StoryStage Stage(params StoryNode[] nodes) =>
         new() { stageActions = [.. nodes.OfType<StoryAction>()], stageConditions = [.. nodes.OfType<StoryCondition>()] };
 

@@ -68,6 +68,21 @@ public sealed class WordPromptTests : IDisposable
         Assert.Equal(['A'], word.UnfinishedLetters);
     }
 
+    [Fact]
+    public void A_player_who_is_asked_for_a_word_outside_any_story_waits_until_it_is_spelled()
+    {
+        var (machine, afterwards) = (theatre.Build(Yard.BuildPlayer).stateMachine, new FarmPlayerEmpty());
+        theatre.Step();
+        machine.SetNewState(new PlayerStateWordPrompt(Prompt("*AB"), afterwards));
+
+        TapSlots(0);
+        theatre.Run(1);
+        Assert.IsType<PlayerStateWordPrompt>(machine.state);
+
+        TapSlots(1);
+        theatre.RunUntil(() => machine.state == afterwards && !Row.SceneObject.IsActive, limit: 3);
+    }
+
     private static WordPromptStoryAction Prompt(string word) => Place(new WordPromptStoryAction { wordID = word, completeOnGuiTouch = true });
 
     private void TapSlots(params int[] slots)

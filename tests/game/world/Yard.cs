@@ -52,7 +52,7 @@ internal sealed class Yard : TestEngine
         return prop;
     }
 
-    private static FarmPlayer BuildPlayer()
+    public static FarmPlayer BuildPlayer()
     {
         var player = new SceneObject("Player");
         player.Add(new NavAgent { Enabled = false });

@@ -10,6 +10,7 @@ public sealed class FadeScreenStoryAction : SimpleStoryAction
     public bool waitForFade = true;
 
     private Routine? fading;
+    private bool isAbandoned;
 
     public enum FadeTypes { FadeOutAndIn, FadeOut, FadeIn }
 
@@ -17,16 +18,26 @@ public sealed class FadeScreenStoryAction : SimpleStoryAction
     public override void ExecuteAction()
     {
         base.ExecuteAction();
+        isAbandoned = false;
         fading = GlobalFarmManagers.RunRoutine(Fade());
     }
 
     public override bool IsActionDone() => base.IsActionDone() && (!waitForFade || fading is { IsDone: true });
+
+    /// <summary>A story that ends covered, or covers the screen in its finalize stage, means the next area to uncover it.</summary>
+    public override void DeinitializeAction(bool reset)
+    {
+        isAbandoned = !reset && StageIndex >= 0 && parentActionArea.OrNull() is { AreaDone: false };
+        base.DeinitializeAction(reset);
+    }
 
     private IEnumerator Fade()
     {
         if (fadeType != FadeTypes.FadeIn)
         {
             yield return Wait.Until(() => ScreenFade.FadeOut(fadeOutTime));
+            if (fadeType == FadeTypes.FadeOut)
+                GlobalFarmManagers.RunRoutine(UncoverIfAbandoned());
             yield return Wait.Seconds(fadeOutTime + (fadeType == FadeTypes.FadeOutAndIn ? fadedTime : 0));
         }
 
@@ -35,5 +46,14 @@ public sealed class FadeScreenStoryAction : SimpleStoryAction
             yield return Wait.Until(() => ScreenFade.FadeIn(fadeInTime));
             yield return Wait.Seconds(fadeInTime);
         }
+    }
+
+    /// <summary>The fade-in that was to follow never comes in a story that is left. Any other fade takes the cover over.</summary>
+    private IEnumerator UncoverIfAbandoned()
+    {
+        yield return Wait.Until(() => !ScreenFade.IsFadingOut);
+        yield return Wait.Until(() => isAbandoned || !ScreenFade.IsFaded);
+        if (ScreenFade.IsFaded)
+            ScreenFade.FadeIn(fadeInTime);
     }
 }
