@@ -13,6 +13,15 @@ public static class PartyIsland
     public static Stop Stop { get; } =
         new(Id, Entrance, Build, () => Landmarks.Build(Landmark.PartyTent)) { Key = Key, HalfWidth = 23, IsExcursion = true };
 
+    /// <summary>The party is streamed in while the child walks, when painting these would make the picture stall.</summary>
+    public static void PaintIcons()
+    {
+        foreach (var hero in Book.Heroes)
+            IconOf(hero);
+    }
+
+    private static Sprite IconOf(Animal hero) => Pictures.Button($"{hero}", () => Animals.Build(hero, withShadow: false));
+
     private static float PaddockX(Animal hero) => FirstPaddock + (int)hero * PaddockWidth;
 
     private static PlayerActionArea Build(SceneObject site)
@@ -98,7 +107,7 @@ public static class PartyIsland
             spawnPointsRoot = Marks("Spawn points", new(0, 0, 1.4f), new(-1, 0, 2.6f), new(1, 0, 3)),
             feedingPoints = [.. Marks("Feeding points", Vector3.Zero).Children],
             feedingCameraPoint = paddock.Child("Feeding camera", new Vector3(0, 2.8f, -13.5f)).Transform,
-            icon = Pictures.Button($"{hero}", () => Animals.Build(hero, withShadow: false)),
+            icon = IconOf(hero),
         });
     }
 

@@ -41,6 +41,7 @@ public static class GameScene
         });
 
         AccountScreens.Build();
+        PartyIsland.PaintIcons();
         Landscape.Build();
         StopScenes.BuildChain(new SceneObject("Island"), hub);
     }

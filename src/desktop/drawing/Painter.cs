@@ -13,7 +13,7 @@ internal sealed class Painter
     private readonly DrawList list;
     private readonly List<Camera> cameras = [];
     private Canvas? screen;
-    private int frames;
+    private int sweptInFrame;
 
     public Painter(GL gl) => (this.gl, card, list) = (gl, new GraphicsCard(gl), new DrawList(batches));
 
@@ -41,8 +41,11 @@ internal sealed class Painter
         canvas.BeginDrawing();
         PaintOverlay();
         canvas.EndDrawing();
-        if (++frames % FramesPerSweep == 0)
+
+        // The game's frames count, not the pictures: a playtest draws only one in many.
+        if (Math.Abs(Time.Frame - sweptInFrame) >= FramesPerSweep)
         {
+            sweptInFrame = Time.Frame;
             batches.Sweep();
             card.FreeUnused();
         }

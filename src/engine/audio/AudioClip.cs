@@ -6,9 +6,12 @@ namespace Daduvu.Engine;
 /// <summary>A mono sound. Its length is known at once; its samples are decoded on a worker thread when it is first heard.</summary>
 public sealed class AudioClip : Asset, IFileAsset<AudioClip>
 {
-    private readonly Lazy<Task<float[]>> samples;
+    /// <summary>Samples are kept in 16 bits, in half the memory. This one stands for 1.</summary>
+    internal const float FullScale = 32768;
 
-    private AudioClip(int sampleRate, long sampleCount, Func<Task<float[]>> decode) =>
+    private readonly Lazy<Task<short[]>> samples;
+
+    private AudioClip(int sampleRate, long sampleCount, Func<Task<short[]>> decode) =>
         (SampleRate, Length, samples) = (sampleRate, (float)sampleCount / sampleRate, new(decode));
 
     public static string Extension => ".ogg";
@@ -19,9 +22,9 @@ public sealed class AudioClip : Asset, IFileAsset<AudioClip>
     public float Length { get; }
 
     /// <summary>Null while they are being decoded.</summary>
-    internal float[]? Samples => samples.Value.IsCompletedSuccessfully ? samples.Value.Result : null;
+    internal short[]? Samples => samples.Value.IsCompletedSuccessfully ? samples.Value.Result : null;
 
-    public static AudioClip FromSamples(float[] samples, int sampleRate) => new(sampleRate, samples.Length, () => Task.FromResult(samples));
+    public static AudioClip FromSamples(float[] samples, int sampleRate) => new(sampleRate, samples.Length, () => Task.FromResult(Pack(samples)));
 
     /// <summary>Opening a decoder is slow, so the rate is taken from the stream's first packet and the length from its last page.</summary>
     public static AudioClip Read(string file)
@@ -30,7 +33,7 @@ public sealed class AudioClip : Asset, IFileAsset<AudioClip>
         ReadOnlySpan<byte> bytes = File.ReadAllBytes(file);
         var rate = BinaryPrimitives.ReadInt32LittleEndian(bytes[(bytes.IndexOf("\u0001vorbis"u8) + RateInPacket)..]);
         var count = BinaryPrimitives.ReadInt64LittleEndian(bytes[(bytes.LastIndexOf("OggS\0"u8) + PositionInPage)..]);
-        return new AudioClip(rate, count, () => Task.Run(() => Decode(file)));
+        return new AudioClip(rate, count, () => Task.Run(() => Pack(Decode(file))));
     }
 
     public static float[] Decode(string file)
@@ -40,4 +43,6 @@ public sealed class AudioClip : Asset, IFileAsset<AudioClip>
         reader.ReadSamples(decoded, 0, decoded.Length);
         return decoded;
     }
+
+    private static short[] Pack(float[] samples) => Array.ConvertAll(samples, sample => short.CreateSaturating(sample * FullScale));
 }

@@ -51,7 +51,7 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volume, bo
                 cursor %= samples.Length;
 
             var index = (int)cursor;
-            var sample = float.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(cursor - index));
+            var sample = float.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(cursor - index)) / AudioClip.FullScale;
             level += (wantedGain - level) * Glide;
             stereo[i] += sample * level.X;
             stereo[i + 1] += sample * level.Y;

@@ -7,6 +7,8 @@ internal sealed partial class Child
     /// <summary>Seconds within which even a full animal has grown hungry and walked up.</summary>
     private const float LongestAppetite = 230;
 
+    private const int MostTries = 4;
+
     public static Map.Area Party => WorldMap.GetAreaByKey("party") ?? throw new PlaytestException("The map has no party.");
 
     /// <summary>Calls a letter creature, waits for an animal to ask, and answers it: wrongly first, then rightly.</summary>
@@ -21,7 +23,12 @@ internal sealed partial class Child
         yield return Script.Pause(1);
         Noticed?.Invoke("party");
 
-        yield return Hand.Tap(HungryIcon()!, "the hungry animal's picture");
+        // The picture gives way to another when a nearer animal grows hungry.
+        for (var tries = 0; tries < MostTries && !Scenes.FindAll<PartyIslandAnimal>().Exists(each => each.IsBeingServed); tries++)
+        {
+            yield return TapOneOf([HungryIcon()!]);
+            yield return Script.Pause(Watching);
+        }
         yield return Script.Until(() => WordPromptStoryAction.IsAnyActive, "the animal to ask for a letter");
         yield return Script.Pause(1.5f);
         var animal = Scenes.FindAll<PartyIslandAnimal>().First(each => each.IsBeingServed);

@@ -14,12 +14,15 @@ internal sealed class BenchCommand
     private const double Megabyte = 1024 * 1024;
 
     private readonly Dictionary<string, List<(float Milliseconds, int Bytes)>> framesByArea = [];
-    private readonly List<FrameReport> pictures = [];
+    private readonly List<(FrameReport Report, string Place)> pictures = [];
     private double? firstPicture, ready;
     private (double Milliseconds, string Area) worstHitch;
     private long firstPassPeak;
 
     private static double SinceStart => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+    private static string Place =>
+        FarmGUIController.instance.OrNull() is { Map.IsOpen: true } ? "the map" : Map.CurrentArea.OrNull()?.Name ?? "the opening flight";
+
     private static long PeakMemory => Process.GetCurrentProcess().PeakWorkingSet64;
     private static bool IsInPlainView => GlobalFarmManagers.IsGameReady && !Splash.IsActive && !ScreenFade.IsBusy && !ScreenFade.IsFaded;
 
@@ -36,6 +39,9 @@ internal sealed class BenchCommand
         return sorted[(int)(share * (sorted.Count - 1))];
     }
 
+    private static double MedianSeconds(IEnumerable<(FrameReport Report, string Place)> view) =>
+        Percentile(view.Select(picture => (picture.Report.Stepping + picture.Report.Drawing).TotalSeconds), 0.5);
+
     private static void Print(string name, double value) => Console.WriteLine($"{name}: {value:0.##}");
 
     private void Run()
@@ -49,10 +55,12 @@ internal sealed class BenchCommand
         Print("logic_ms_mean", areas.Max(frames => frames.Average(frame => frame.Milliseconds)));
         Print("logic_ms_p99", areas.Max(frames => Percentile(frames.Select(frame => (double)frame.Milliseconds), 0.99)));
         Print("alloc_bytes_per_frame", areas.Max(frames => Percentile(frames.Select(frame => (double)frame.Bytes), 0.5)));
-        Print("fps_software", 1 / pictures.Chunk(PicturesPerView).SkipLast(1)
-            .Max(view => Percentile(view.Select(picture => (picture.Stepping + picture.Drawing).TotalSeconds), 0.5)));
-        Print("most_triangles", pictures.Max(picture => picture.Counts.Triangles));
-        Print("most_draw_calls", pictures.Max(picture => picture.Counts.DrawCalls));
+        var slowest = pictures.Chunk(PicturesPerView).SkipLast(1).MaxBy(MedianSeconds)!;
+        Print("fps_software", 1 / MedianSeconds(slowest));
+        Console.WriteLine($"slowest_view_in: {slowest[PicturesPerView / 2].Place}");
+        Print("fps_software_median", 1 / MedianSeconds(pictures));
+        Print("most_triangles", pictures.Max(picture => picture.Report.Counts.Triangles));
+        Print("most_draw_calls", pictures.Max(picture => picture.Report.Counts.DrawCalls));
         Print("first_picture_s", firstPicture!.Value);
         Print("ready_s", ready!.Value);
         Print("worst_hitch_ms", worstHitch.Milliseconds);
@@ -75,7 +83,7 @@ internal sealed class BenchCommand
         ready ??= GlobalFarmManagers.IsGameReady ? SinceStart : null;
         NoteHitch(report.Stepping);
         if (IsInPlainView)
-            pictures.Add(report);
+            pictures.Add((report, Place));
     }
 
     private void NoteFrame(TimeSpan time, long bytes)
@@ -92,6 +100,6 @@ internal sealed class BenchCommand
     private void NoteHitch(TimeSpan time)
     {
         if (IsInPlainView && time.TotalMilliseconds > worstHitch.Milliseconds)
-            worstHitch = (time.TotalMilliseconds, Map.CurrentArea.OrNull()?.Name ?? "the opening flight");
+            worstHitch = (time.TotalMilliseconds, Place);
     }
 }
