@@ -106,6 +106,20 @@ public sealed class ReactionTests
     }
 
     [Fact]
+    public void A_creature_that_is_still_dizzy_when_the_apples_stop_loses_its_stars()
+    {
+        using var play = new Meadow("A");
+        var apples = play[0].GetInChildren<ZedidAppleBehaviour>()!;
+        apples.hitLoseControlTreshold = int.MaxValue;
+
+        play.Tap(play[0]);
+        play.RunUntil(() => apples.dizzyObject!.IsActive, limit: 3);
+        play.RunUntil(() => play.AllIdle);
+
+        Assert.False(apples.dizzyObject!.IsActive);
+    }
+
+    [Fact]
     public void The_camera_shakes_until_the_last_stomper_is_done_or_gone()
     {
         using var play = new Meadow("EE");

@@ -103,6 +103,26 @@ public sealed class StagedActionTests : IDisposable
     }
 
     [Fact]
+    public void The_right_picture_is_known_through_every_shuffle_and_a_wrong_one_leaves_the_question_open()
+    {
+        var right = Pictures.Digit(2);
+        var question = new ChooseCureStoryAction { choices = [Pictures.Digit(1), right, Pictures.Digit(3)], correctChoise = 1 };
+        var story = Stage(question);
+        bool IsRight(UI.Button button) => button.GetInChildren<SpriteRenderer>()!.Sprite == right;
+        for (var visit = 0; visit < 4; visit++)
+        {
+            play.Push(Choices.buttons.First(button => !IsRight(button)));
+            play.Run(1);
+            Assert.False(story.AreaDone);
+
+            play.Push(Choices.buttons.Single(IsRight));
+            Finish(story);
+            play.Run(1);
+            Enter(story);
+        }
+    }
+
+    [Fact]
     public void A_teleport_takes_the_child_to_the_area_of_its_key()
     {
         Stage(new TeleportStoryAction { areaKey = PartyIsland.Stop.Key });
@@ -114,9 +134,11 @@ public sealed class StagedActionTests : IDisposable
 
     private static T Place<T>(T component) where T : Component => new SceneObject(typeof(T).Name).Add(component);
 
-    private StoryActionArea Stage(params StoryAction[] actions)
+    private StoryActionArea Stage(params StoryAction[] actions) =>
+        Enter(Place(new StoryActionArea { storyStages = [new() { stageActions = [.. actions.Select(Place)] }, new()] }));
+
+    private StoryActionArea Enter(StoryActionArea story)
     {
-        var story = Place(new StoryActionArea { storyStages = [new() { stageActions = [.. actions.Select(Place)] }, new()] });
         Map.CurrentArea!.LeaveArea(toNext: true, reset: false);
         story.EnterArea(teleported: false);
         play.Step(3);

@@ -13,6 +13,32 @@ public sealed class ActionEffectTests : IDisposable
             place.EulerAngles = Vector3.Up * 90;
             return new(new TranslateStoryAction { actor = actor, translateTo = place }, () => actor.Position.X == 4 && actor.Forward.X > 0.99f);
         },
+        ["Look at a point on the level"] = _ =>
+        {
+            var (actor, sight) = (Spot(0), Spot(4));
+            sight.Position += Vector3.Up * 4;
+            return new(new LookAtPointStoryAction { storyAgent = actor.SceneObject, lookAtPoint = sight, ignoreY = true }, () => actor.Forward.X > 0.99f);
+        },
+        ["Attach to a part of the player"] = yard =>
+        {
+            var (ball, hand) = (Spot(4), new SceneObject("Hand", yard.Player.SceneObject).Transform);
+            return new(
+                new AttachTransformStoryAction { attachThis = ball, attachToPlayer = true, attachToChildName = "Hand", attachOffset = true },
+                () => ball.Parent == hand && ball.LocalPosition == Vector3.Zero);
+        },
+        ["Stop particles"] = _ =>
+        {
+            var rain = Place(new Particles { Loops = true });
+            rain.Play();
+            return new(new ParticleEffectStoryAction { particleSystems = [rain] }, () => !rain.IsEmitting, IsUndone: true);
+        },
+        ["Loop a sound for a time"] = _ =>
+        {
+            var (source, hum) = (Place(new AudioSource()), AudioClip.FromSamples(new float[10], 1));
+            return new(
+                new PlaySoundStoryAction { source = source, audioClips = [hum], looping = true, waitForLoop = true, loopingTime = 1 },
+                () => source.Clip == hum && source.Loop && !source.IsPlaying);
+        },
         ["Path find"] = yard => new(
             new PathFindStoryAction { agentIsPlayer = true, pathFindTo = Spot(4) },
             () => IsAt(yard.Player, 4) && !yard.Player.Require<NavAgent>().Enabled),

@@ -44,6 +44,26 @@ public sealed class StageTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(typeof(BeforeActionsStoryCondition), true, true, false, false)]
+    [InlineData(typeof(WaitActionsStoryCondition), false, false, false, true)]
+    [InlineData(typeof(NotWhenActionsRunStoryCondition), true, false, true, true)]
+    public void A_condition_follows_its_actions(Type type, bool beforeBoth, bool duringTheFirst, bool betweenThem, bool afterBoth)
+    {
+        var (first, second) = (Place(new ScaleStoryAction { actor = Spot(0), actionDelay = 1 }), Place(new Deed { actionDelay = 3 }));
+        var condition = Place((ActionListStoryCondition)Activator.CreateInstance(type)!);
+        condition.actions = [first, second];
+        (condition as WaitActionsStoryCondition)?.waitForCount = 2;
+        theatre.Play(condition, first, second, Place(new Deed { actionDelay = 600 }));
+
+        theatre.Run(0.5f);
+        foreach (var expected in new[] { beforeBoth, duringTheFirst, betweenThem, afterBoth })
+        {
+            Assert.Equal(expected, condition.IsConditionMet());
+            theatre.Run(1);
+        }
+    }
+
     [Fact]
     public void A_condition_of_a_later_stage_takes_no_tap_even_if_it_was_waited_on_when_the_child_left()
     {
