@@ -17,7 +17,7 @@ public static class BlobShadow
     }
 
     private static void Disc(Clay clay) => clay
-        .Detail(0.7f)
+        .Detail(0.5f)
         .Lathe(Palette.Ink, Vector3.Zero, new(1, 0), new(0.8f, 0), new(0.5f, 0), new(0, 0))
         .Paint((point, color) => color with { A = Depth * Motions.Ease(point.Length(), 1, 0.4f) });
 }

@@ -168,6 +168,24 @@ public sealed partial class Clay
         }), at);
     }
 
+    /// <summary>Drops the triangles that are buried in one another, where the latest shapes are all balls that have not been tilted.</summary>
+    public Clay Unbury()
+    {
+        // A coarse ball's faces lie a little within its bounds.
+        const float Snug = 0.94f;
+        var balls = Latest.Select(shape => (Shape: shape, Inside: new Lump(shape.Bounds.Center, Snug * shape.Bounds.Extents))).ToArray();
+        foreach (var (shape, _) in balls)
+        {
+            bool IsBuried(int[] corners) => balls.Any(other =>
+                other.Shape != shape && corners.All(corner => other.Inside.DistanceTo(shape.Vertices[corner].Position) < 0));
+
+            int[] kept = [.. shape.Triangles.Chunk(3).Where(corners => !IsBuried(corners)).SelectMany(corners => corners)];
+            shape.Triangles.Clear();
+            shape.Triangles.AddRange(kept);
+        }
+        return this;
+    }
+
     private static Vector3 Spun(Vector2 point, int side, int sides)
     {
         var around = Outlines.OnCircle(360f * side / sides) * point.X;

@@ -28,6 +28,7 @@ internal static class Plants
             .Detail(detail * 1.3f).Ball(color, Vector3.Up * 0.15f * radius, new Vector3(1, 0.92f, 1) * radius)
             .Detail(detail * 0.95f)
             .Ball(color, new Vector3(0.68f * lean, -0.3f, 0.15f) * radius, new Vector3(0.66f, 0.58f, 0.66f) * radius).Around(3))
+        .Unbury()
         .Fade(color.Shaded(0.3f), at, at + Vector3.Down * radius)
         .Fade(Color.LerpClamped(color, Lemon.Tinted(), 0.3f), at, at + Vector3.Up * 1.3f * radius);
 

@@ -65,7 +65,9 @@ public static class MapWindow
                 mesh.AddTriangle(middle, middle + 1 + (side + 1) % Sides, middle + 1 + side);
             }
         }
-        return new MeshRenderer { Mesh = mesh, SharedMaterial = Material.Flat() };
+
+        // Opaque, so that the sheets behind need not be drawn where the land covers them.
+        return new MeshRenderer { Mesh = mesh, SharedMaterial = new Material(Shader.Unlit) { TwoSided = true } };
     }
 
     private static Button StopButton(MapGUIController map, Stop stop, int index)
