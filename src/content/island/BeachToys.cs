@@ -7,6 +7,8 @@ public static class BeachToys
     {
         BuildSpaceship(site, new Vector3(-7.4f, 0, 4.4f));
         BuildBall(site, new Vector3(-4.6f, -Terrain.Level - 0.3f, 17));
+        BuildSteamer(site, new Vector3(8.5f, -Terrain.Level - 0.25f, 28));
+        BuildParentsSign(site, new Vector3(7.3f, 0, 3));
         BuildBalloon(site, new Vector3(5.6f, 0.9f, 3.4f), Palette.Coral);
         BuildBalloon(site, new Vector3(6.3f, 1.3f, 3.8f), Palette.Sun);
         BuildBubbleBox(site, new Vector3(-3.7f, 0, -1.9f));
@@ -55,6 +57,34 @@ public static class BeachToys
             splashSound = Sounds.Splash,
             splashEffect = CreatureEffects.Splash(),
         });
+    }
+
+    /// <summary>It rocks at anchor, and a tap sends it across the bay.</summary>
+    private static void BuildSteamer(SceneObject site, Vector3 mooring)
+    {
+        var steamer = site.Child("Steamer", mooring);
+        var roll = new Vector3(4, 0, 3);
+        Things.Build("SHIP", steamer).Add(new RotateTriggerEffect { RotateMin = -roll, RotateMax = roll, frequency = 1.3f }).OnEnter();
+        var voyage = steamer.Add(new TrackFollower
+        {
+            Enabled = false,
+            track = site.Track("Across the bay", [mooring, mooring + new Vector3(-13, 0, 2), mooring + new Vector3(-26, 0, 5)]),
+            speed = 0.2f,
+        });
+        steamer.Tappable(1.8f, Vector3.Up * 1.2f).Add(new InteractableTrigger
+        {
+            interactionSound = Sounds.ShipHorn,
+            triggers = [steamer.Add(new TriggerFollowTrack { trackFollower = voyage })],
+        });
+    }
+
+    private static void BuildParentsSign(SceneObject site, Vector3 at)
+    {
+        const float Height = 0.9f;
+        var sign = Models.Build("Parents' sign", clay => clay.Drum(Palette.Bark, default, 0.05f, Height), site).At(at);
+        sign.Child("Plate", new Vector3(0, Height, -0.1f)).Add(new SpriteRenderer { Sprite = Pictures.Button(Icon.Parents), Size = new Vector2(0.6f) });
+        sign.Add(new StartOnGround { groundMask = GameLayers.GroundMask });
+        sign.Tappable(0.35f, Vector3.Up * Height).Add<InteractableOpenParentOptions>();
     }
 
     private static void BuildBalloon(SceneObject site, Vector3 at, Color color)

@@ -85,7 +85,7 @@ internal static class CellFile
         using var inflater = new DeflateStream(new MemoryStream(block), CompressionMode.Decompress);
         var data = new byte[rawSize];
         inflater.ReadExactly(data);
-        return data;
+        return inflater.ReadByte() < 0 ? data : throw new EndOfStreamException();
     }
 
     private static byte[] Pack(byte[] data)

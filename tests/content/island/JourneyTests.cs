@@ -1,4 +1,5 @@
 using Daduvu.Game;
+using TovarimoPlayground;
 
 namespace Daduvu.Content.Tests;
 
@@ -25,9 +26,23 @@ public sealed class JourneyTests : IDisposable
             play.Run(4);
 
             Assert.True(figure.Transform.IsWithin(Player), figure.Name);
+            Assert.Same(PlayerManager.ActivePlayer, PlayerOwner.currentActivePlayer);
             Assert.InRange(stand.Z - Player.Position.Z, 2, 4);
             Assert.InRange(before.Position.Z - Player.Position.Z, 2, 4);
         }
+    }
+
+    [Fact]
+    public void A_button_that_names_no_toy_changes_nothing()
+    {
+        var (button, before) = (Playground.Controls.startButton, Player);
+        button.eventReceivers = [Playground.Gui.FarmMenu.SceneObject];
+        (button.eventMessage, button.buttonData) = (nameof(FarmMenu.OnSelectToy), "teapot");
+
+        play.Push(button);
+
+        Assert.Contains(play.Logged, entry => entry.Message == "There is no toy named teapot");
+        Assert.Same(before, Player);
     }
 
     [Fact]
@@ -67,6 +82,38 @@ public sealed class JourneyTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_journey_to_a_place_that_never_links_in_ends_in_the_area_left_or_else_at_the_start(bool isInArea)
+    {
+        var (map, far) = (GlobalFarmManagers.instance.map, Book.Stories[^1].Id);
+        play.ExpectError("Unable to teleport");
+        map.TeleportID(far, forced: true, nextArea: false, resetAreas: true);
+        play.PumpUntil(Playground.IsSettledIn<StoryActionArea>);
+        if (!isInArea)
+            Map.CurrentArea!.LeaveArea(toNext: false, reset: false);
+
+        map.TeleportNoCheck(new Map.Area { areaName = Book.Stories[4].Id }, nextArea: false, resetAreas: true);
+        play.PumpUntil(Playground.IsSettledIn<PlayerActionArea>);
+
+        Assert.Equal((isInArea ? far : StartBeach.Stop.Id, false), (Place, ScreenFade.IsFaded));
+    }
+
+    [Fact]
+    public void The_map_draws_an_unknown_place_locked_and_no_marker_for_a_player_who_is_nowhere()
+    {
+        var map = Playground.Gui.Map;
+        var (known, unknown) = (map.teleportButtons[0], map.teleportButtons[1]);
+        static float Greyness(Component button) => button.GetInChildren<Renderer>()!.Material.Values.GetFloat("_GreyAmount");
+        unknown.buttonData = "atlantis";
+        Map.CurrentArea!.LeaveArea(toNext: false, reset: false);
+
+        map.Show();
+
+        Assert.Equal((0, 1, false), (Greyness(known), Greyness(unknown), map.playerMarker.isShown));
+    }
+
+    [Theory]
     [InlineData("Spaceship")]
     [InlineData("Beach ball")]
     [InlineData("Balloon")]
@@ -81,6 +128,21 @@ public sealed class JourneyTests : IDisposable
         play.Run(25);
 
         Assert.InRange(Vector3.Distance(toy.Position, home), 0, 0.7f);
+    }
+
+    [Fact]
+    public void The_steamer_lies_at_anchor_until_it_is_tapped_and_the_sign_leads_to_the_parents_area()
+    {
+        var steamer = Scenes.Find("Steamer")!;
+        var mooring = steamer.Transform.Position;
+        play.Run(2);
+        Assert.Equal(mooring, steamer.Transform.Position);
+
+        play.Tap(steamer);
+        play.RunUntil(() => Vector3.Distance(mooring, steamer.Transform.Position) > 10);
+
+        play.Tap(Scenes.Find<InteractableOpenParentOptions>()!);
+        play.RunUntil(() => Playground.Gui.Parents!.parentOptions.isOpen, limit: 2);
     }
 
     private void PressOnMap(string stop)

@@ -35,6 +35,66 @@ public sealed class InspectorTests : IDisposable
         Assert.Null(farm.Parent);
     }
 
+    [Theory]
+    [InlineData(ushort.MaxValue + 2, false, ushort.MaxValue)]
+    [InlineData(5000, true, 5000)]
+    public void A_listing_announces_no_more_than_it_can_count_and_ends_early_when_its_objects_go(int hens, bool theyGo, int announced)
+    {
+        var tool = new MobDClient();
+        tool.Connect("127.0.0.1", Listen(IPAddress.Loopback));
+        for (var i = 0; i < hens; i++)
+            _ = new SceneObject("Hen", farm);
+
+        tool.RequestHierarchy("Farm");
+        engine.PumpUntil(() =>
+        {
+            tool.Update();
+            if (theyGo && tool.ReceivingHierarchy)
+                farm.OrNull()?.Destroy();
+            return !tool.WaitingForHierarchy && !(theyGo && tool.ReceivingHierarchy);
+        });
+
+        Assert.Equal(announced, tool.HierarchyDownloadCount);
+        Assert.InRange(tool.HierarchyDownloadedCount, 0, announced - 1);
+    }
+
+    [Fact]
+    public void A_tool_that_leaves_in_mid_listing_does_not_trouble_the_next()
+    {
+        var port = Listen(IPAddress.Loopback);
+        for (var i = 0; i < 1000; i++)
+            _ = new SceneObject("Hen", farm);
+        var (leaver, stayer) = (new MobDClient(), new MobDClient());
+        foreach (var tool in new[] { leaver, stayer })
+        {
+            tool.Connect("127.0.0.1", port);
+            tool.RequestHierarchy("Farm");
+        }
+
+        leaver.Disconnect();
+
+        engine.PumpUntil(() =>
+        {
+            stayer.Update();
+            return stayer.HierarchyDownloadedCount == 1000;
+        });
+    }
+
+    [Fact]
+    public void A_frame_too_long_for_its_length_field_is_refused_and_spoils_no_other()
+    {
+        using var wire = new MemoryStream();
+        using var writer = new PacketWriter(wire);
+        writer.BeginPacket(Opcodes.SMSG_HIERARCHY_ENTRY);
+        writer.Write(new byte[ushort.MaxValue + 1]);
+        Assert.Throws<InvalidDataException>(() => writer.EndPacket(autoFlush: true));
+
+        writer.BeginPacket(Opcodes.SMSG_END_HIERARCHY);
+        writer.EndPacket(autoFlush: true);
+
+        Assert.Equal([0, 0, 3], wire.ToArray());
+    }
+
     [Fact]
     public void A_peer_that_is_not_listed_is_shut_out()
     {

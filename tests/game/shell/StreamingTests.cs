@@ -55,6 +55,22 @@ public sealed class StreamingTests
     }
 
     [Fact]
+    public void Groups_that_are_equally_far_away_all_keep_a_place_in_the_ranking()
+    {
+        using var engine = new TestEngine();
+        var streamer = new SceneObject("Streamer").Add(new RuntimeSceneManager
+        {
+            sceneData = [new("Game", new("root")), new("east", new("east", 1)), new("west", new("west", 1))],
+        });
+        engine.Step();
+
+        streamer.SetPlayer(streamer.SceneObject);
+        engine.Run(1);
+
+        Assert.Equal(["east", "west"], streamer.PriorityList.Select(scene => scene.sceneName).Order());
+    }
+
+    [Fact]
     public void A_refused_duplicate_does_not_take_the_first_group_with_it()
     {
         using var engine = new TestEngine();

@@ -1,3 +1,5 @@
+using Toys;
+
 namespace Daduvu.Game.Tests;
 
 public sealed class InteractableTests : IDisposable
@@ -51,6 +53,20 @@ public sealed class InteractableTests : IDisposable
 
         yard.Run(1.5f);
         Assert.Equal((0, plain), (spike.LocalPosition.Y, skin.SharedMaterial));
+    }
+
+    [Theory]
+    [InlineData(ToyType.VIMO, 1)]
+    [InlineData(ToyType.UNDEFINED, 0)]
+    public void A_faked_tap_needs_a_character_to_come_from(ToyType active, int expected)
+    {
+        var prop = Yard.Prop(3);
+        var taps = prop.Add<IntStoryVariable>();
+        yard.Hub.playerManager.SetCurrentActiveCharacter(active);
+
+        prop.Add(new InteractableActivateCondition { variable = taps, variableValue = 1 }).FakeInteraction();
+
+        Assert.Equal(expected, taps.value);
     }
 
     [Theory]

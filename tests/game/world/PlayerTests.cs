@@ -115,6 +115,21 @@ public sealed class PlayerTests : IDisposable
         Assert.Equal((yard.Area, false), (Map.CurrentArea, ScreenFade.IsFaded));
     }
 
+    [Fact]
+    public void A_ring_of_areas_without_a_story_has_no_lock()
+    {
+        var path = new SceneObject("Path").Add<PlayerTransitionArea>();
+        (yard.Area.NextArea, path.NextArea, yard.Hub.actionAreaDB) = (path, yard.Area, new ActionAreaDatabase());
+
+        yard.Area.EnterNextArea(fastForward: false);
+
+        yard.RunUntil(() => Map.CurrentArea == path);
+    }
+
+    [Fact]
+    public void A_figure_without_an_animator_has_no_emote_to_cancel() =>
+        Assert.Null(Record.Exception(new SceneObject("Statue").Add<PlayerAnimationControl>().CancelEmote));
+
     private static WalkTrail.TrackEntry Segment(float from, float to)
     {
         var track = new SceneObject("Segment");

@@ -88,6 +88,7 @@ public sealed class CellStorageTests : IDisposable
     [InlineData(StoredSizeAt, -1, "Stream ended")]
     [InlineData(RawSizeAt, int.MaxValue, "Stream ended")]
     [InlineData(RawSizeAt, -1, "Stream ended")]
+    [InlineData(RawSizeAt, 159, "Stream ended")]
     [InlineData(RawSizeAt, 161, "Stream ended")]
     public void A_file_that_cannot_be_read_is_kept_aside_and_play_goes_on(int at, int wrong, string error)
     {

@@ -51,6 +51,18 @@ public sealed class TextMeshTests : IDisposable
         Assert.Empty(Letters(Show(new VimoTextMesh { text = "A", fontLookup = new VimoFontManager { availableFonts = [null] } })));
     }
 
+    [Fact]
+    public void Materials_beyond_the_pages_of_the_font_are_left_out()
+    {
+        var mesh = Show(new VimoTextMesh { text = "A", font = BlockFont() });
+        mesh.Renderer.SharedMaterials = [Material.Flat(), Material.Flat(), Material.Flat()];
+
+        mesh.UpdateFont(mesh.font);
+        engine.Step();
+
+        Assert.Single(mesh.Renderer.SharedMaterials);
+    }
+
     /// <summary>A, B and the space, each one em square. B stands a quarter closer after an A.</summary>
     private static VimoFont BlockFont()
     {

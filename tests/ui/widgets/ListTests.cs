@@ -30,6 +30,7 @@ public sealed class ListTests : GalleryTest
     {
         List<string> clicked = [];
         List.onClickItem = (index, item) => clicked.Add($"{index}{item.text}");
+        Assert.Same(List, List.GetItem(1)!.list);
         List.GetItem(1)!.SetEnabled(false);
         Assert.Equal(List.disabledItemColor, List.Spot(1).GetInChildren<TextRenderer>()!.Color);
 

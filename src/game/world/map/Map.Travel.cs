@@ -101,6 +101,8 @@ public sealed partial class Map
         player.stateMachine.SetNewState(new FarmPlayerIdle());
         player.animationController.OrNull()?.Stand();
         yield return LoadGroupOf(area, left);
+        if (!area.teleportArea.Exists() && !left.Exists())
+            yield return LoadStart();
 
         var target = area.teleportArea.OrNull() ?? left.OrNull() ?? Hub.startActionArea!;
         Log.Guard(() => Arrive(player, nextArea && area.teleportArea.Exists() ? target.NextArea.OrNull() ?? target : target, resetAreas, callback),
@@ -117,6 +119,15 @@ public sealed partial class Map
             StoryActionArea.ResetAllAreas();
         target.EnterArea(teleported: true);
         PlaceAtEntrance(player.Transform, target);
+    }
+
+    /// <summary>The last resort of a failed journey, which may have been unloaded long ago.</summary>
+    private static IEnumerator LoadStart()
+    {
+        if (Hub.sceneManager.Exists())
+            yield return Hub.sceneManager.LoadGroups(Hub.startRequiredGroups);
+        for (var frame = 0; frame < LinkingFrames && !Hub.startActionArea.Exists(); frame++)
+            yield return null;
     }
 
     /// <summary>Asks even for a group that is present, since it might be unloaded before its area is entered.</summary>
