@@ -31,7 +31,7 @@ public abstract class Story(string id, Animal hero)
         story.Stage(FaceTheChild(SettlingSeconds));
         Write(story);
         story.Stage(
-            HideLine(), Cheer(EmoteIDs.JumpingHigh), Sound(Sounds.Fanfare), Pause(CelebrationSeconds),
+            HideLine(), LookAtAll(), Cheer(EmoteIDs.JumpingHigh), Sound(Sounds.Fanfare), Pause(CelebrationSeconds),
             Confetti(new Vector3(-2.5f, 0.3f, -0.5f)), Confetti(new Vector3(2.5f, 0.3f, -0.5f)).After(0.3f));
 
         // The last stage is stepped for as long as the child stays, so it must hold nothing that could run again.

@@ -26,4 +26,20 @@ public sealed class BookTests
             });
         });
     }
+
+    [Fact]
+    public void The_words_start_short_and_grow_and_use_the_whole_alphabet_and_a_doubled_letter()
+    {
+        using var play = new Playground();
+        play.ReachTheBeach();
+
+        var words = Book.Stories.Select(story => Template.Create(() => story.Build(new SceneObject("Site"))))
+            .SelectMany(area => area.storyStages).SelectMany(stage => stage.stageActions).OfType<WordPromptStoryAction>()
+            .Select(prompt => StoryText.Of(prompt.wordID)).ToList();
+
+        Assert.Equal("ABCDEFGHIJKLMNOPQRSTUVWXYZ", string.Concat(words.SelectMany(word => word).Distinct().Order()));
+        Assert.Contains(words, word => word.Zip(word.Skip(1)).Any(pair => pair.First == pair.Second));
+        Assert.All(words[..3], word => Assert.Equal(3, word.Length));
+        Assert.All(words[^3..], word => Assert.InRange(word.Length, 4, 5));
+    }
 }

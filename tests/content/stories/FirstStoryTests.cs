@@ -34,7 +34,7 @@ public sealed class FirstStoryTests : IDisposable
         Assert.Equal(0, Pigs);
 
         var popup = Gui.UnlockPopup!.unlockablePopup;
-        play.RunUntil(() => popup.isOpen, limit: 60);
+        play.TapAlongUntil(() => popup.isOpen);
         Assert.Equal([Book.RewardOf(Animal.Pig)], popup.figures.Where(figure => figure.Value.IsActive).Select(figure => figure.Key));
         play.RunUntil(() => !popup.isOpen && Controls.resetButton.isShown);
         Assert.DoesNotContain(play.Logged, entry => entry.Level == LogLevel.Warning && entry.Context is StoryNode or StoryActionArea);
@@ -114,7 +114,7 @@ public sealed class FirstStoryTests : IDisposable
     {
         while (Story.CurrentStageIndex < stage)
         {
-            play.RunUntil(() => Story.CurrentStageIndex >= stage || WordPromptStoryAction.IsAnyActive, limit: 60);
+            play.TapAlongUntil(() => Story.CurrentStageIndex >= stage || WordPromptStoryAction.IsAnyActive);
             if (Story.CurrentStageIndex < stage)
                 play.SpellTheNextWord();
         }

@@ -17,6 +17,9 @@ internal sealed class Playground(EngineSetup? setup = null) : TestEngine(setup ?
         ? string.Concat(word.Letters.Select((letter, i) => word.IsLetterCompleted(i) ? letter : '_'))
         : "";
 
+    /// <summary>The actors that hop under a pointing hand.</summary>
+    public static List<Beckoning> Beckoners => Story.GetAllInChildren<Beckoning>().FindAll(actor => actor.wanted.IsTrue);
+
     /// <summary>The presents that would open now.</summary>
     public static List<StoryActionArea.LetterSpawnObject> LitPresents(StoryActionArea story) =>
         [.. story.letterSpawnObjects.Where(entry => entry.spawner!.IsActive
@@ -45,10 +48,24 @@ internal sealed class Playground(EngineSetup? setup = null) : TestEngine(setup ?
         Tap(button);
     }
 
-    /// <summary>Waits for the next word, and opens each present as it lights up.</summary>
+    /// <summary>Taps whoever asks for it until a condition holds.</summary>
+    public void TapAlongUntil(Func<bool> condition)
+    {
+        while (!condition())
+        {
+            RunUntil(() => condition() || Beckoners.Count > 0, limit: 60);
+            if (condition())
+                return;
+
+            Tap(Beckoners[0]);
+            RunUntil(() => Beckoners.Count == 0, limit: 1);
+        }
+    }
+
+    /// <summary>Plays on to the next word, and opens each present as it lights up.</summary>
     public string CallTheLetters()
     {
-        RunUntil(() => WordPromptStoryAction.IsAnyActive);
+        TapAlongUntil(() => WordPromptStoryAction.IsAnyActive);
         var word = WordPromptStoryAction.ActiveWord!.ToString();
         foreach (var letter in word)
         {

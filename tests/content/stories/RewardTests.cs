@@ -12,7 +12,7 @@ public sealed class RewardTests
         play.WalkToTheFirstStory();
         for (var word = 0; word < 3; word++)
             play.SpellTheNextWord();
-        play.RunUntil(() => Gui.UnlockPopup!.unlockablePopup.isOpen, limit: 60);
+        play.TapAlongUntil(() => Gui.UnlockPopup!.unlockablePopup.isOpen);
 
         play.Push(Gui.UnlockPopup!.unlockablePopup.popupButton!);
         play.PumpUntil(IsSettledIn<PartyActionArea>);

@@ -9,7 +9,7 @@ public sealed class StoryGameTests : IDisposable
 
     private static SceneObject Player => PlayerManager.ActivePlayer!.SceneObject;
 
-    private static List<Beckoning> Beckoners => Playground.Story.GetAllInChildren<Beckoning>().FindAll(actor => actor.wanted.IsTrue);
+    private static List<Beckoning> Beckoners => Playground.Beckoners;
 
     public void Dispose() => play.Dispose();
 
@@ -40,14 +40,8 @@ public sealed class StoryGameTests : IDisposable
         Visit("sleepy-dog");
         play.SpellTheNextWord();
         play.SpellTheNextWord();
-        for (var tap = 0; tap < 2; tap++)
-        {
-            play.RunUntil(() => Beckoners.Count > 0);
-            play.Tap(Beckoners[0]);
-            play.RunUntil(() => Beckoners.Count == 0);
-        }
         play.SpellTheNextWord();
-        play.RunUntil(() => Player.Parent.Exists());
+        play.TapAlongUntil(() => Player.Parent.Exists());
         play.Run(4);
         Assert.False(Playground.Gui.Map.mapButton.isShown);
 
@@ -66,7 +60,7 @@ public sealed class StoryGameTests : IDisposable
         play.SpellTheNextWord();
         play.SpellTheNextWord();
         var hats = Playground.Gui.ChoicesHud!;
-        play.RunUntil(() => hats.choicesWindow.isOpen);
+        play.TapAlongUntil(() => hats.choicesWindow.isOpen);
 
         play.Push(hats.buttons[1]);
         play.RunUntil(() => !hats.choicesWindow.isOpen, limit: 1);

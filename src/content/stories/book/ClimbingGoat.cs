@@ -12,10 +12,13 @@ public sealed class ClimbingGoat() : Story("climbing-goat", Animal.Goat)
     protected override void Write(StoryScript story)
     {
         story.Landmark(Landmark.RockyHill, Hill);
-        var goat = story.Animal(Animal.Goat, SecondLedge);
+        story.Dressing.Border(Nature.Flower).Plant(Nature.Boulder, 0.7f, new(-5.8f, 4.4f), new(6.6f, 5))
+            .Plant(Nature.Stone, 1.3f, new(-4.9f, 3.6f), new(1.7f, 2.7f), new(6.4f, 2.4f));
+        var goat = story.Animal(Animal.Goat, SecondLedge, size: 1.25f);
         var tent = story.Thing("TENT", new(4, 0, 2.4f)).Hidden();
         var zip = story.Thing("ZIP", new(1.5f, 0, 0.6f)).Hidden();
         var flag = story.Thing("FLAG", new(1.2f, 0, 0.6f)).Hidden();
+        var carrot = story.Food(Prop.Carrot, new(3.2f, 0, -0.8f));
         var wind = Weather.Wind(story);
         var (bleat, door, top) = (AnimalVoices.Of(Animal.Goat), tent.Place + Vector3.Back * 1.4f, Summit + Vector3.Up * 0.7f);
 
@@ -28,9 +31,14 @@ public sealed class ClimbingGoat() : Story("climbing-goat", Animal.Goat)
             .Stage(Step.Together(zip.JumpTo(door), zip.Grow(0.7f, 0.75f)).After(0.8f)
                 .Then(Narrate("Tap the tent to zip it up.")).Then(tent.Tapped()).Then(
                 Sound(Sounds.Zip), zip.Shake(0.6f), wind.End(), goat.StopBeing("sad"), Narrate("Now the tent is snug.").After(0.8f)))
+            .Stage(goat.CloseUp(), goat.Do("sniff"), Narrate("Now the goat wants a snack."))
+            .Stage(LookAtAll(), Narrate("Can you find the carrot?").Then(ChooseRight(Picture(Prop.Carrot), Picture(Prop.Apple), Picture(Prop.Cake))).Then(carrot.Appear()))
+            .Stage(Narrate("Drag the carrot to the goat.").Then(carrot.DraggedTo(goat.Place + new Vector3(1.1f, 0, -0.5f))))
+            .Stage(goat.CloseUp(), goat.Eat(carrot), Narrate("Crunch, crunch, crunch!").After(0.8f))
             .Stage(goat.Do("spin"), Narrate("The goat wants to climb the hill."))
-            .Stage(Narrate("He needs a flag for the top.").Then(Spell("FLAG")).Then(flag.Appear(), goat.Do("hop")))
-            .Stage(Narrate("Come on! Up we go!"), Stroll(Entrance, FootOfHill), flag.Vanish().After(0.8f), LookFrom(new(-0.5f, 4, -5), SecondLedge + Vector3.Up),
+            .Stage(LookAtAll(), Narrate("He needs a flag for the top.").Then(Spell("FLAG")).Then(flag.Appear(), goat.Do("hop")))
+            .Stage(Narrate("Tap the flag to wave it.").Then(flag.TappedFor(Wave(flag), Wave(flag))))
+            .Stage(Narrate("Come on! Up we go!"), Stroll(Entrance, FootOfHill), flag.Vanish().After(0.8f), LookFrom(new(-0.5f, 4, -5.6f), SecondLedge + Vector3.Up * 1.7f),
                 goat.RunTo(new Vector3(-2.2f, 0, 3)).Then(goat.JumpTo(FirstLedge)))
             .Stage(Narrate("Tap the goat to make him jump.").Then(Climb(goat, SecondLedge)).Then(Climb(goat, ThirdLedge)).Then(
                 Climb(goat, Summit + new Vector3(-0.35f, 0, -0.3f))))
@@ -40,6 +48,8 @@ public sealed class ClimbingGoat() : Story("climbing-goat", Animal.Goat)
             .Stage(LookAtAll(), Stroll(FootOfHill, Entrance), Narrate("What a brave goat!").After(1),
                 goat.JumpTo(ThirdLedge, height: 0.8f).Then(goat.JumpTo(new(0.5f, 0, 2.4f))).Then(goat.JumpTo(new(0.5f, 0, 0))));
     }
+
+    private static Step Wave(Actor flag) => Step.Together(Sound(Sounds.Whoosh), flag.Shake(1.2f), Cheer(EmoteIDs.SayingHi));
 
     private static Step Climb(Actor climber, Vector3 ledge) => climber.Tapped().Then(climber.JumpTo(ledge, height: 1));
 }

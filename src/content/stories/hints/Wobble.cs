@@ -13,7 +13,10 @@ public sealed class Wobble : InteractibleObject
     public override bool OnPlayerInteraction(SceneObject playerObject, Vector3 interactPos)
     {
         timeLeft = Seconds;
-        return base.OnPlayerInteraction(playerObject, interactPos);
+        base.OnPlayerInteraction(playerObject, interactPos);
+
+        // While someone asks to be tapped, the tap goes on to what is behind: a tub must not shield the pig in it.
+        return !Scenes.FindAll<Beckoning>().Exists(actor => actor.wanted.IsTrue);
     }
 
     protected override void Wake() => restScale = body.LocalScale;

@@ -18,6 +18,9 @@ public sealed partial class Actor
         stage.Take(Ask(1).Then(Ask(0).When(tapped)));
     });
 
+    /// <summary>It asks for one tap for each of the answers, which follow in turn.</summary>
+    public Step TappedFor(params Step[] answers) => answers.Select(answer => Tapped().Then(answer)).Aggregate((earlier, next) => earlier.Then(next));
+
     /// <summary>The place must lie at least two metres to the left or right.</summary>
     public Step DraggedTo(Vector3 place, float yaw = FacingChild)
     {

@@ -111,6 +111,23 @@ public sealed partial class Actor
         activeTime = 0.5f,
     }));
 
+    /// <summary>The camera comes near to where it now stands. <see cref="Steps.LookAtAll"/> takes it back.</summary>
+    public Step CloseUp()
+    {
+        // On the left, the child's character is taken in whole, where it would be cut in half.
+        const float Lean = 0.85f;
+        return Steps.LookClosely(Place.X is < 0 and > -1.5f ? Place + Vector3.Left * Lean : Place);
+    }
+
+    /// <summary>Turns to some food, munches until it is gone, and turns back to the child.</summary>
+    public Step Eat(Actor food)
+    {
+        const float Seconds = 2.4f;
+        return TurnTo(food.Place)
+            .Then(Be("eating"), Steps.Sound(Sounds.MunchLoop, Seconds), food.Grow(0.4f, Seconds))
+            .Then(food.Vanish(), StopBeing("eating"), TurnTo(Story.CameraPoint));
+    }
+
     /// <summary>One of the model's gestures, such as "hop" or "nod". The step ends at once.</summary>
     public Step Do(string gesture) => Animate(new() { paramName = gesture, resetParam = true });
 

@@ -10,7 +10,10 @@ public static partial class Steps
         stage.Add(new SetCameraTargetStoryAction { targets = [new(stage.Script.Mark(sight), 1)] });
     });
 
-    /// <summary>Back to the view of the whole clearing, which spelling needs.</summary>
+    /// <summary>Near enough for a face to be read, with room above it for a feeling or a pointing hand.</summary>
+    public static Step LookClosely(Vector3 place) => LookFrom(place + new Vector3(0, 2.1f, -5.4f), place + Vector3.Up * 1.25f);
+
+    /// <summary>Back to the view of the whole clearing, which spelling, choosing and dragging need.</summary>
     public static Step LookAtAll() => LookFrom(Story.CameraPoint, Story.Sight);
 
     /// <summary>The camera flies along a curve with its eye on one place, and then glides back to where it stood.</summary>

@@ -30,6 +30,18 @@ public static partial class Steps
     /// <summary>The child's character joins in.</summary>
     public static Step Cheer(EmoteIDs emote = EmoteIDs.Happy) => Step.Of(new PlayerAnimateStoryAction { emoteID = emote });
 
+    /// <summary>The child's character is given things to wear.</summary>
+    public static Step Wear(params Wearable[] items) =>
+        Step.Together(Sound(Sounds.Magic), Step.Of(new EquipStoryAction { playerEquipment = true, equipItemIDs = [.. items.Select(Avatars.IdOf)] }));
+
+    /// <param name="itemTypes">As "customizeItems" names them, such as "neck".</param>
+    public static Step TakeOff(params string[] itemTypes) =>
+        Step.Of(new UnequipStoryAction { playerEquipment = true, unequipAll = false, unequipSlots = [.. itemTypes] });
+
+    /// <summary>The child's character shuts its eyes while something happens.</summary>
+    public static Step WithoutPeeking(Step meanwhile) =>
+        Step.Of(new PlayerEyesStoryAction { eyesOpen = false }).Then(meanwhile).Then(Step.Of(new PlayerEyesStoryAction()));
+
     /// <summary>The child's character stands still and turns to the front, a little towards the actors.</summary>
     public static Step FaceTheChild(float seconds) => new(stage =>
     {

@@ -7,7 +7,7 @@ public sealed class StoryScript
 
     public StoryScript(SceneObject site)
     {
-        this.site = site;
+        (this.site, Dressing) = (site, new SetDressing(site));
         var root = site.Child("Story");
         (actors, stages, marks) = (root.Child("Actors"), root.Child("StoryActions"), root.Child("Marks"));
         Area = root.Add(new StoryActionArea
@@ -23,6 +23,7 @@ public sealed class StoryScript
     }
 
     public StoryActionArea Area { get; }
+    public SetDressing Dressing { get; }
 
     /// <summary>Stands behind the actors, and is seen from afar whether or not the story is playing.</summary>
     public Actor Landmark(Landmark landmark, Vector3 at, float yaw = Actor.FacingChild, float size = 1)
@@ -47,7 +48,11 @@ public sealed class StoryScript
     }
 
     /// <summary>The thing that a word names. It wobbles and the narrator says the word when it is tapped.</summary>
-    public Actor Thing(string word, Vector3 at, float yaw = Actor.FacingChild) => Prop(Things.Build(word), at, yaw, Steps.Spoken(word));
+    public Actor Thing(string word, Vector3 at, float yaw = Actor.FacingChild, float size = 1) =>
+        Prop(Things.Build(word).At(default, scale: size), at, yaw, Steps.Spoken(word));
+
+    /// <summary>Large enough to be seen and dragged, and hidden until it appears.</summary>
+    public Actor Food(Prop food, Vector3 at) => Prop(Props.Build(food).At(default, scale: 2.4f), at).Hidden();
 
     /// <summary>A thing that drives or sails, nose first. Its own +Z is ahead, and at first it heads to the right.</summary>
     public Actor Vehicle(string word, Vector3 at, float yaw = 90, float size = 1) =>
