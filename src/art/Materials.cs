@@ -13,9 +13,6 @@ public static class Materials
     /// <summary>Unlit: lamps, flames, stars.</summary>
     public static Material Glowing { get; private set; } = null!;
 
-    /// <summary>Lit, and as clear as its vertices' alpha: bubbles, jars, wings.</summary>
-    public static Material Glass { get; private set; } = null!;
-
     /// <summary>Unlit, two-sided and see-through: shadows and beams.</summary>
     public static Material Veil { get; private set; } = null!;
 
@@ -30,7 +27,6 @@ public static class Materials
         Toy = new Material { Name = nameof(Toy) };
         Swaying = new Material { Name = nameof(Swaying), Keywords = { "WIND" } };
         Glowing = new Material(Shader.Unlit) { Name = nameof(Glowing) };
-        Glass = new Material(Shader.Lit, Blend.Alpha) { Name = nameof(Glass) };
         Veil = Material.Flat();
         Pond = new Material(Shader.Water) { Name = nameof(Pond) };
         Pond.Values.Set("_WaveScale", 0);

@@ -7,8 +7,6 @@ public sealed class Blot(Func<Vector2, float> distanceTo)
 {
     public Func<Vector2, float> DistanceTo { get; } = distanceTo;
 
-    public static Blot Everything { get; } = new(_ => -1e4f);
-
     public static Blot operator |(Blot a, Blot b) => new(point => MathF.Min(a.DistanceTo(point), b.DistanceTo(point)));
 
     public static Blot operator &(Blot a, Blot b) => new(point => MathF.Max(a.DistanceTo(point), b.DistanceTo(point)));

@@ -3,7 +3,5 @@ namespace Daduvu.Desktop;
 /// <summary>A machine that can draw.</summary>
 internal class DrawingPlatform(Painter painter) : Platform
 {
-    public override string GraphicsName => painter.CardName;
-
     public override void Render(Camera camera) => painter.PaintTarget(camera);
 }

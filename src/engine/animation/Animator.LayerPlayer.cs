@@ -14,7 +14,7 @@ public sealed partial class Animator
         public AnimatorState State { get; private set; } = layer.States[0];
         public float Weight { get; set; } = layer.Weight;
         public float Progress { get; private set; }
-        public bool IsFading => fadeLeft > 0;
+        private bool IsFading => fadeLeft > 0;
 
         public void Enter(AnimatorState state, float fadeSeconds, float progress)
         {

@@ -54,12 +54,7 @@ public sealed partial class Animator : Component
 
     public bool GetBool(string name) => GetFloat(name) != 0;
 
-    public int GetInt(string name) => (int)GetFloat(name);
-
     public float GetFloat(string name) => triggers.Contains(name) ? 1 : parameters.GetValueOrDefault(name);
-
-    /// <summary>The layer's index, or -1.</summary>
-    public int FindLayer(string name) => Array.FindIndex(Players, player => player.Layer.Name == name);
 
     public float GetLayerWeight(int layer) => PlayerOf(layer)?.Weight ?? 0;
 
@@ -70,8 +65,6 @@ public sealed partial class Animator : Component
 
     /// <summary>How many times the state's clip has played: 1 at its end, and more as it loops or rests there.</summary>
     public float NormalizedTime(int layer = 0) => PlayerOf(layer)?.Progress ?? 0;
-
-    public bool IsFading(int layer = 0) => PlayerOf(layer)?.IsFading ?? false;
 
     /// <summary>Goes to a state without asking its transitions. A state that the layer lacks is ignored.</summary>
     public void Play(string state, int layer = 0, float normalizedTime = 0, float fadeSeconds = 0)

@@ -69,8 +69,6 @@ public sealed class When
 
     public static When Is(string parameter, int wanted) => new(parameter, value => value == wanted);
 
-    public static When IsNot(string parameter, int unwanted) => new(parameter, value => value != unwanted);
-
     public static When Above(string parameter, float limit) => new(parameter, value => value > limit);
 
     public static When Below(string parameter, float limit) => new(parameter, value => value < limit);

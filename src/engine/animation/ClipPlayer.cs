@@ -25,13 +25,6 @@ public sealed class ClipPlayer : Component
         (progress, IsPlaying) = (normalizedTime, rig is not null);
     }
 
-    /// <summary>Puts the bones back at rest.</summary>
-    public void Stop()
-    {
-        IsPlaying = false;
-        rig?.Rest();
-    }
-
     protected override void OnEnable()
     {
         if (PlayOnEnable)

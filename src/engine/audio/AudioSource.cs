@@ -13,9 +13,6 @@ public sealed class AudioSource : Component
     public float Volume { get; set => field = Maths.Clamp01(value); } = 1;
     public float Pitch { get; set; } = 1;
 
-    /// <summary>Lower matters more. Every voice is mixed, so this only ranks sources for those who manage them.</summary>
-    public int Priority { get; set; } = 128;
-
     /// <summary>From 0, the same everywhere, to 1, heard from where the object is.</summary>
     public float SpatialBlend { get; set; }
 
@@ -28,9 +25,6 @@ public sealed class AudioSource : Component
     public float MaxDistance { get; set; } = 500;
 
     public bool IsPlaying => voice is { IsPlaying: true } || oneShots.Exists(static shot => shot.IsPlaying);
-
-    /// <summary>Seconds into the clip.</summary>
-    public float Position => voice is { IsPlaying: true } ? MathF.Max(voice.Position, 0) : 0;
 
     /// <summary>Plays a clip to its end on a source of its own, the same everywhere.</summary>
     public static void PlayOnce(AudioClip clip, float volume = 1)

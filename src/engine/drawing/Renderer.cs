@@ -52,20 +52,6 @@ public abstract class Renderer : Component
     /// <summary>Drawn in place of the materials' texture, so that many pictures can share one material.</summary>
     public virtual Texture? TextureOverride => null;
 
-    /// <summary>Whether it lies in the view of some running camera.</summary>
-    public bool IsVisible
-    {
-        get
-        {
-            for (var i = 0; IsRunning && i < Camera.All.Count; i++)
-            {
-                if (Camera.All[i].CullingMask.Contains(SceneObject.Layer) && Camera.All[i].Frustum.Intersects(Bounds))
-                    return true;
-            }
-            return false;
-        }
-    }
-
     /// <summary>What to draw, which for things that face the viewer depends on the camera.</summary>
     public abstract Mesh? MeshFor(Camera camera);
 

@@ -1,15 +1,11 @@
-using StbImageSharp;
-
 namespace Daduvu.Engine;
 
 /// <summary>The bytes of a pixel: red, green, blue and straight alpha, or one value alone.</summary>
 public enum TextureFormat { Rgba = 4, Single = 1 }
 
 /// <summary>A picture that surfaces are painted with. Its rows run from the bottom up.</summary>
-public class Texture(int width, int height, TextureFormat format = TextureFormat.Rgba) : Asset, IFileAsset<Texture>
+public class Texture(int width, int height, TextureFormat format = TextureFormat.Rgba) : Asset
 {
-    public static string Extension => ".png";
-
     public int Width { get; } = width;
     public int Height { get; } = height;
     public TextureFormat Format { get; } = format;
@@ -23,16 +19,6 @@ public class Texture(int width, int height, TextureFormat format = TextureFormat
 
     /// <summary>Rises with every change.</summary>
     public int Version { get; private set; }
-
-    public static Texture Read(string file)
-    {
-        var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
-        var texture = new Texture(image.Width, image.Height);
-        var stride = image.Width * (int)TextureFormat.Rgba;
-        for (var row = 0; row < image.Height; row++)
-            image.Data.AsSpan(row * stride, stride).CopyTo(texture.Pixels.AsSpan((image.Height - 1 - row) * stride));
-        return texture;
-    }
 
     public Color GetPixel(int x, int y)
     {

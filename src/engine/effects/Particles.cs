@@ -91,8 +91,6 @@ public sealed class Particles : Renderer
     /// <summary>Stops emitting; the particles in the air live out their time.</summary>
     public void Stop(bool withChildren = true) => ForTree(withChildren, static particles => particles.IsEmitting = false);
 
-    public void Clear(bool withChildren = true) => ForTree(withChildren, static particles => particles.alive.Clear());
-
     public void Emit(int count)
     {
         var scale = MathF.Abs(Transform.WorldScale.Y);

@@ -5,7 +5,7 @@ public static class Input
 {
     private static readonly List<Touch> Fingers = [];
     private static readonly List<Keystroke> Strokes = [];
-    private static readonly HashSet<Key> Held = [], WentDown = [], WentUp = [];
+    private static readonly HashSet<Key> Held = [], WentDown = [];
     private static int? pointerFinger;
 
     /// <summary>The mouse, or the first finger that went down, as a screen point.</summary>
@@ -32,8 +32,6 @@ public static class Input
 
     public static bool KeyHeld(Key key) => Held.Contains(key);
 
-    public static bool KeyUp(Key key) => WentUp.Contains(key);
-
     internal static void BeginFrame()
     {
         Fingers.RemoveAll(static touch => touch.IsOver);
@@ -42,7 +40,6 @@ public static class Input
         (PointerDown, PointerUp, Wheel) = (false, false, 0);
         Strokes.Clear();
         WentDown.Clear();
-        WentUp.Clear();
 
         while (InputFeed.Pending.TryPeek(out var next) && FitsInFrame(next))
             Apply(InputFeed.Pending.Dequeue());
@@ -77,8 +74,8 @@ public static class Input
                     WentDown.Add(happened.Key);
                 Strokes.Add(new Keystroke(happened.Key, "", KeyHeld(Key.Shift), KeyHeld(Key.Control)));
                 break;
-            case InputKind.KeyUp when Held.Remove(happened.Key):
-                WentUp.Add(happened.Key);
+            case InputKind.KeyUp:
+                Held.Remove(happened.Key);
                 break;
             case InputKind.Text:
                 Strokes.Add(new Keystroke(Key.None, happened.Text));

@@ -8,14 +8,11 @@ public static class Time
     private const float ShortestFrame = 1e-5f;
     private const float LongestFrame = 0.1f;
 
-    private static double now, unscaledNow, realNow, fixedNow;
+    private static double now, unscaledNow, fixedNow;
     private static float frameDelta;
 
     public static float Now => (float)now;
     public static float UnscaledNow => (float)unscaledNow;
-
-    /// <summary>All the time that has passed, stalls included.</summary>
-    public static float RealNow => (float)realNow;
 
     /// <summary>This frame's length, or <see cref="FixedDelta"/> in a fixed step. Never zero, and capped after a stall.</summary>
     public static float Delta => InFixedStep ? FixedDelta : frameDelta;
@@ -28,7 +25,7 @@ public static class Time
 
     internal static void Reset()
     {
-        now = unscaledNow = realNow = fixedNow = 0;
+        now = unscaledNow = fixedNow = 0;
         (frameDelta, UnscaledDelta, Scale, Frame, InFixedStep) = (FixedDelta, FixedDelta, 1, 0, false);
     }
 
@@ -38,7 +35,6 @@ public static class Time
         frameDelta = MathF.Max(UnscaledDelta * Scale, ShortestFrame);
         now += frameDelta;
         unscaledNow += UnscaledDelta;
-        realNow += seconds;
         Frame++;
     }
 

@@ -23,10 +23,6 @@ public record struct Color(float R, float G, float B, float A = 1)
 
     public static Color operator *(Color a, Color b) => FromVector(a.ToVector() * b.ToVector());
 
-    public static Color operator *(Color color, float factor) => FromVector(color.ToVector() * factor);
-
-    public static Color operator +(Color a, Color b) => FromVector(a.ToVector() + b.ToVector());
-
     public readonly Vector4 ToVector() => new(R, G, B, A);
 
     /// <summary>Four bytes, red in the lowest.</summary>

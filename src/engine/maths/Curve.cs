@@ -16,7 +16,6 @@ public sealed class Curve : IShared
     /// <summary>From 0 to 1, starting and ending at rest.</summary>
     public static Curve EaseInOut { get; } = new(new Key(0, 0), new Key(1, 1));
 
-    public IReadOnlyList<Key> Keys => keys;
     public Ends Wrap { get; init; }
     public float EndTime => keys.Length == 0 ? 0 : keys[^1].Time;
 

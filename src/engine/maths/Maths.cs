@@ -17,8 +17,6 @@ public static class Maths
     /// <summary>1 for zero and above, else -1.</summary>
     public static float Sign(float value) => value >= 0 ? 1 : -1;
 
-    public static bool Approximately(float a, float b) => MathF.Abs(a - b) <= 1e-6f * MathF.Max(1e-6f, MathF.Max(MathF.Abs(a), MathF.Abs(b)));
-
     public static float LerpClamped(float from, float to, float t) => from + (to - from) * Clamp01(t);
 
     /// <summary>Where <paramref name="value"/> lies between the two, from 0 to 1.</summary>
@@ -45,11 +43,6 @@ public static class Maths
         var delta = Repeat(to - from, 360);
         return delta > 180 ? delta - 360 : delta;
     }
-
-    public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
-
-    public static float TurnTowards(float current, float target, float maxStep) =>
-        MoveTowards(current, current + DeltaAngle(current, target), maxStep);
 
     /// <summary>One frame of critically damped approach, which takes about <paramref name="smoothTime"/> seconds.</summary>
     public static float Damp(float current, float target, ref float velocity, float smoothTime, float maxSpeed = float.PositiveInfinity)

@@ -33,28 +33,14 @@ public static class Vectors
 
         public static Vector3 LerpClamped(Vector3 from, Vector3 to, float t) => Vector3.Lerp(from, to, Maths.Clamp01(t));
 
-        /// <summary>Turns the direction and blends the length.</summary>
-        public static Vector3 SlerpClamped(Vector3 from, Vector3 to, float t) =>
-            from.Normalized == Vector3.Zero || to.Normalized == Vector3.Zero
-                ? Vector3.LerpClamped(from, to, t)
-                : Quaternion.SlerpClamped(Quaternion.Identity, Quaternion.FromTo(from, to), t) * from.Normalized
-                    * Maths.LerpClamped(from.Length(), to.Length(), t);
-
         public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxStep) =>
             Vector3.Distance(current, target) <= maxStep ? target : current + (target - current).Normalized * maxStep;
-
-        /// <summary>Keeps the length of <paramref name="current"/>.</summary>
-        public static Vector3 TurnTowards(Vector3 current, Vector3 target, float maxDegrees) =>
-            Quaternion.TurnTowards(Quaternion.Identity, Quaternion.FromTo(current, target), maxDegrees) * current;
 
         /// <summary>Degrees between two directions; 0 when either is zero.</summary>
         public static float Angle(Vector3 a, Vector3 b) =>
             a.Normalized == Vector3.Zero || b.Normalized == Vector3.Zero
                 ? 0
                 : MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b)) * Maths.RadToDeg;
-
-        public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
-            Vector3.Angle(from, to) * Maths.Sign(Vector3.Dot(axis, Vector3.Cross(from, to)));
 
         /// <summary>One frame of critically damped approach, which takes about <paramref name="smoothTime"/> seconds.</summary>
         public static Vector3 Damp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float maxSpeed = float.PositiveInfinity)

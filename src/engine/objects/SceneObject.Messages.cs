@@ -7,20 +7,10 @@ public sealed partial class SceneObject
     /// A handler may be private, may omit the argument, and may be a routine.
     /// </summary>
     /// <param name="required">Whether it is an error that nobody handles the message.</param>
-    public void Send(string message, object? argument = null, bool required = false) =>
-        ReportUnheard(Deliver(message, argument), message, required);
-
-    /// <summary>Sends to this object and all below it.</summary>
-    public void Broadcast(string message, object? argument = null, bool required = false) =>
-        ReportUnheard(DeliverDown(message, argument), message, required);
-
-    private bool DeliverDown(string message, object? argument)
+    public void Send(string message, object? argument = null, bool required = false)
     {
-        var heard = Deliver(message, argument);
-        using var children = Snapshot.Of(Transform.ChildList);
-        foreach (var child in children.Items)
-            heard |= child.SceneObject.DeliverDown(message, argument);
-        return heard;
+        if (!Deliver(message, argument) && required)
+            Log.Error($"The message {message} has no receiver.", this);
     }
 
     private bool Deliver(string message, object? argument)
@@ -33,11 +23,5 @@ public sealed partial class SceneObject
         foreach (var receiver in receivers.Items)
             heard |= receiver.Exists() && MessageHandlers.TryCall(receiver, message, argument);
         return heard;
-    }
-
-    private void ReportUnheard(bool heard, string message, bool required)
-    {
-        if (required && !heard)
-            Log.Error($"The message {message} has no receiver.", this);
     }
 }

@@ -127,12 +127,6 @@ public sealed class Transform : Component
     /// <summary>Turns about the object's own axes, in degrees.</summary>
     public void Rotate(Vector3 angles) => LocalRotation = Quaternion.Normalize(LocalRotation * Quaternion.Euler(angles));
 
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Quaternion.AngleAxis(degrees, axis);
-        (Position, Rotation) = (point + turn * (Position - point), turn * Rotation);
-    }
-
     public override void DestroyNow() => SceneObject.DestroyNow();
 
     internal void Link(Transform? parent)

@@ -11,8 +11,6 @@ namespace Daduvu.Engine;
 public sealed class Body : Component
 {
     private Vector3 force, torque;
-    private Vector3? nextPosition;
-    private Quaternion? nextRotation;
 
     /// <summary>Moved only by the game. It still pushes others and enters triggers.</summary>
     public bool IsKinematic { get; set; }
@@ -36,8 +34,7 @@ public sealed class Body : Component
     /// <summary>Radians a second, about the world's axes.</summary>
     public Vector3 AngularVelocity { get; set; }
 
-    /// <summary>Where it is, or will be once a pending move is made.</summary>
-    public Vector3 Position => nextPosition ?? Transform.Position;
+    public Vector3 Position => Transform.Position;
 
     /// <summary>Its stand-in in the solver, while it is dynamic.</summary>
     internal RigidBody? Solved { get; private set; }
@@ -48,26 +45,14 @@ public sealed class Body : Component
     /// <summary>Pushes for the length of the next fixed step.</summary>
     public void AddForce(Vector3 newtons) => force += newtons;
 
-    public void AddImpulse(Vector3 impulse) => Velocity += IsKinematic ? Vector3.Zero : impulse / Mass;
-
     public void AddTorque(Vector3 amount) => torque += amount;
 
     /// <summary>A push away from a point that fades to nothing at the radius.</summary>
     public void AddExplosionForce(float strength, Vector3 center, float radius) =>
         AddForce((Position - center).Normalized * strength * (1 - Maths.InverseLerp(0, radius, Vector3.Distance(Position, center))));
 
-    /// <summary>Takes effect at the next fixed step.</summary>
-    public void MovePosition(Vector3 position) => nextPosition = position;
-
-    public void MoveRotation(Quaternion rotation) => nextRotation = rotation;
-
     internal void BeginStep()
     {
-        if (nextPosition is { } position)
-            Transform.Position = position;
-        if (nextRotation is { } rotation)
-            Transform.Rotation = rotation;
-
         if (IsKinematic)
         {
             (Velocity, AngularVelocity) = (Vector3.Zero, Vector3.Zero);
@@ -79,7 +64,7 @@ public sealed class Body : Component
             Velocity = (Velocity + (fall + force / Mass) * Time.FixedDelta) * Maths.Clamp01(1 - Drag * Time.FixedDelta);
             AngularVelocity = (AngularVelocity + torque / Mass * Time.FixedDelta) * Maths.Clamp01(1 - AngularDrag * Time.FixedDelta);
         }
-        (nextPosition, nextRotation, force, torque, Reach) = (null, null, Vector3.Zero, Vector3.Zero, 0.5f);
+        (force, torque, Reach) = (Vector3.Zero, Vector3.Zero, 0.5f);
     }
 
     internal void WriteTo(World world)

@@ -22,7 +22,7 @@ public sealed class Routine : Operation
 
     private bool IsWaitOver => Time.Frame > yieldFrame && awaited switch
     {
-        Wait wait => (wait.IsUnscaled ? Time.UnscaledNow : Time.Now) >= resumeTime,
+        Wait => Time.Now >= resumeTime,
         Operation operation => operation.IsDone,
         _ => true,
     };
@@ -83,6 +83,6 @@ public sealed class Routine : Operation
     {
         (awaited, yieldFrame) = (yielded, Time.Frame);
         if (yielded is Wait wait)
-            resumeTime = (wait.IsUnscaled ? Time.UnscaledNow : Time.Now) + wait.Duration;
+            resumeTime = Time.Now + wait.Duration;
     }
 }

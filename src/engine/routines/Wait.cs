@@ -6,18 +6,15 @@ namespace Daduvu.Engine;
 /// </summary>
 public sealed class Wait
 {
-    private Wait(float duration, bool unscaled) => (Duration, IsUnscaled) = (duration, unscaled);
+    private Wait(float duration) => Duration = duration;
 
     /// <summary>Resumes after the late steps of this frame.</summary>
-    public static Wait EndOfFrame { get; } = new(0, false);
+    public static Wait EndOfFrame { get; } = new(0);
 
     internal float Duration { get; }
-    internal bool IsUnscaled { get; }
 
     /// <summary>Takes at least a frame.</summary>
-    public static Wait Seconds(float seconds) => new(seconds, false);
-
-    public static Wait UnscaledSeconds(float seconds) => new(seconds, true);
+    public static Wait Seconds(float seconds) => new(seconds);
 
     /// <summary>Takes no frame when the condition already holds.</summary>
     public static IEnumerator Until(Func<bool> condition)

@@ -7,8 +7,6 @@ public static partial class Scenes
     public static SceneObject? Find(string path) =>
         Searchable().Select(candidate => candidate.FindFromHere(path)).FirstOrDefault(found => found.Exists() && found.IsActive);
 
-    public static SceneObject? FindByTag(string tag) => FindAllByTag(tag).FirstOrDefault();
-
     /// <summary>Makes no list but its answer, since animals and creatures ask this in the middle of play.</summary>
     public static List<SceneObject> FindAllByTag(string tag)
     {

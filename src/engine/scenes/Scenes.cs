@@ -13,15 +13,11 @@ public static partial class Scenes
     /// <summary>The scene of the last replacing load, which new objects join.</summary>
     public static Scene Active { get; private set; } = Scene.Nowhere;
 
-    public static IReadOnlyList<Scene> Loaded => LoadedScenes;
-
     /// <summary>The roots of all loaded scenes and the objects that are kept across them.</summary>
     public static IEnumerable<SceneObject> Roots => LoadedScenes.Append(Kept).SelectMany(scene => scene.Roots);
 
     internal static Scene Kept { get; private set; } = Scene.Nowhere;
     internal static Scene Receiving => building ?? Active;
-
-    public static bool CanLoad(string name) => Runtime.Setup.Scenes.Any(scene => scene.Name == name);
 
     public static bool IsLoaded(string name) => LoadedScenes.Exists(scene => scene.Name == name);
 

@@ -11,8 +11,6 @@ public static class DevelopmentPanel
     private static Material? ink;
     private static int rows, frame;
 
-    public static void Label(string text) => Write(NextRow(), text);
-
     public static bool Toggle(bool value, string text)
     {
         var row = NextRow();

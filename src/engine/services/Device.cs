@@ -24,7 +24,6 @@ public static class Device
     public static string Name => "Desktop";
     public static string Model => $"Desktop {RuntimeInformation.OSArchitecture}";
     public static string SystemName => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
-    public static string SystemVersion => Environment.OSVersion.Version.ToString(2);
     public static bool IsHandheld => OperatingSystem.IsAndroid() || OperatingSystem.IsIOS();
     public static int ProcessorCount => Environment.ProcessorCount;
     public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);

@@ -14,7 +14,6 @@ public class Platform
     /// <summary>Set while a text field has the caret, so that a touch screen can show its keyboard.</summary>
     public virtual bool WantsTextEntry { get; set; }
 
-    public virtual string GraphicsName => "None";
     public virtual int VideoMemoryMegabytes => 1024;
 
     public virtual void OpenWebAddress(string address) { }

@@ -33,8 +33,6 @@ public static class Preferences
 
     public static void Set(string key, float value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
 
-    public static void Remove(string key) => isModified |= Values.Remove(key);
-
     public static void Save()
     {
         if (!isModified)
