@@ -21,7 +21,9 @@ public abstract class Story(string id, Animal hero)
     /// <summary>The animal that the story is about, and that the child earns by it.</summary>
     public Animal Hero => hero;
 
-    /// <summary>Fills the clearing. Every story opens with the character turning to the child, and closes with confetti and the reward.</summary>
+    /// <summary>
+    /// Fills the clearing. Every story opens with the character turning to the child, and closes with confetti and the reward.
+    /// </summary>
     public StoryActionArea Build(SceneObject site)
     {
         var story = new StoryScript(site);

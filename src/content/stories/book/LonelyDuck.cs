@@ -26,14 +26,18 @@ public sealed class LonelyDuck() : Story("lonely-duck", Animal.Duck)
         story
             .Stage(Splash(duck.Place), Narrate("Who is splashing in the pond?").After(0.9f))
             .Stage(Sound(quack), Narrate("It is a duck!").After(0.9f).Then(Spell("DUCK")).Then(duck.Appear(), Cheer()))
-            .Stage(duck.Travel("", 1.2f, Afloat(-1.2f, -0.2f), Afloat(-1.5f, -1.4f)).Then(duck.TurnTo(CameraPoint)).Then(
-                duck.Be("sad"), Narrate("The duck wants a friend.")), duck.CloseUp())
-            .Stage(LookAtAll(), Sound(Sounds.Bubbles), Burst(Speck.Bubble, fish.Middle, Palette.Snow), Narrate("What is under the water?").After(0.7f))
+            .Stage(duck.Travel("", 1.2f, Afloat(-1.2f, -0.2f), Afloat(-1.5f, -1.4f)).Then(duck.TurnTo(CameraPoint))
+                .Then(duck.Be("sad"), Narrate("The duck wants a friend.")), duck.CloseUp())
+            .Stage(LookAtAll(), Sound(Sounds.Bubbles), Burst(Speck.Bubble, fish.Middle, Palette.Snow),
+                Narrate("What is under the water?").After(0.7f))
             .Stage(Narrate("It is a fish!").Then(Spell("FISH")).Then(fish.Appear(), duck.StopBeing("sad")))
-            .Stage(LookClosely(Afloat(0, -1.4f)), Narrate("Tap the fish to make him jump.").Then(fish.Tapped()).Then(Leap(Afloat(-0.1f, -1.6f))).Then(Leap(Afloat(2, -1)), duck.Do("hop")))
+            .Stage(LookClosely(Afloat(0, -1.4f)), Narrate("Tap the fish to make him jump.").Then(fish.Tapped())
+                .Then(Leap(Afloat(-0.1f, -1.6f))).Then(Leap(Afloat(2, -1)), duck.Do("hop")))
             .Stage(Narrate("The fish is very fast."), fish.Travel("run", 4.5f, Round(2.6f, 1.7f, laps: 2)))
-            .Stage(duck.Travel("", 0.5f, Afloat(-2.3f, -1.1f)).Then(duck.TurnTo(CameraPoint), duck.Be("sad")), Narrate("Oh no! The duck is too slow."))
-            .Stage(LookAtAll(), Narrate("She needs a ship.").Then(Spell("SHIP")).Then(ship.Appear().Then(Sound(Sounds.ShipHorn)), duck.StopBeing("sad")))
+            .Stage(duck.Travel("", 0.5f, Afloat(-2.3f, -1.1f)).Then(duck.TurnTo(CameraPoint), duck.Be("sad")),
+                Narrate("Oh no! The duck is too slow."))
+            .Stage(LookAtAll(), Narrate("She needs a ship.").Then(Spell("SHIP"))
+                .Then(ship.Appear().Then(Sound(Sounds.ShipHorn)), duck.StopBeing("sad")))
             .Stage(Narrate("Tap the duck to get on the ship.").Then(duck.Tapped()).Then(Narrate("All aboard!")))
             .Stage(duck.Board(ship, new(0, 1.5f, 0.25f)).Then(Ride(ship, new(0, 0.75f, 1), Step.Together(
                 Narrate("Off we go, after the fish!"), Sound(Sounds.ShipHorn).After(3.2f), Sound(quack).After(6),

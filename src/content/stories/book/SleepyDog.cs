@@ -20,20 +20,26 @@ public sealed class SleepyDog() : Story("sleepy-dog", Animal.Dog)
         Step Fetch(Vector3 far)
         {
             var (home, place) = (ball.Place, dog.Place);
-            return Step.Together(ball.JumpTo(far, height: 2), dog.RunTo(far + Vector3.Left)).Then(Sound(woof), ball.JumpTo(home, height: 2), dog.RunTo(place));
+            return Step.Together(ball.JumpTo(far, height: 2), dog.RunTo(far + Vector3.Left))
+                .Then(Sound(woof), ball.JumpTo(home, height: 2), dog.RunTo(place));
         }
 
-        Step Honk() => Step.Together(Sound(Sounds.Horn), bus.Shake(), dog.Do("hop"), Burst(Speck.Note, bus.Middle, Palette.Berry, Palette.Coral));
+        Step Honk() => Step.Together(Sound(Sounds.Horn), bus.Shake(), dog.Do("hop"),
+            Burst(Speck.Note, bus.Middle, Palette.Berry, Palette.Coral));
 
         story
             .Stage(Snore(kennel), kennel.Shake(), Narrate("Who is sleeping in there?").After(1.8f))
-            .Stage(Narrate("It is a dog!").Then(Spell("DOG")).Then(dog.Appear().Then(dog.Be("sleeping"), Snore(dog), dog.CloseUp(), Pause(2.5f))))
-            .Stage(LookAtAll(), Narrate("He will get up with the sun.").Then(Spell("SUN")).Then(sun.Appear(), Sound(AnimalVoices.Of(Animal.Bird)), Cheer()))
+            .Stage(Narrate("It is a dog!").Then(Spell("DOG"))
+                .Then(dog.Appear().Then(dog.Be("sleeping"), Snore(dog), dog.CloseUp(), Pause(2.5f))))
+            .Stage(LookAtAll(), Narrate("He will get up with the sun.").Then(Spell("SUN"))
+                .Then(sun.Appear(), Sound(AnimalVoices.Of(Animal.Bird)), Cheer()))
             .Stage(dog.CloseUp(), Snore(dog), Narrate("Oh no! He is still asleep.").After(1.2f))
-            .Stage(Narrate("Tap the dog to wake him up.").Then(dog.Tapped()).Then(dog.Shake(0.5f)).Then(
-                Sound(Sounds.Yawn), Narrate("One more time!")).Then(dog.Tapped()).Then(dog.StopBeing("sleeping"), dog.Do("hop")))
-            .Stage(LookAtAll(), dog.RunTo(new(1, 0, 0.8f), new(0.8f, 0, -0.6f), new(-1, 0, 0)).Then(dog.Be("happy"), Sound(woof)), Narrate("Good morning, dog!"))
-            .Stage(ball.Appear(), dog.StopBeing("happy"), Narrate("Tap the ball to throw it.").Then(ball.TappedFor(Fetch(new(3, 0, -0.5f)), Fetch(new(4.2f, 0, 1.5f)))))
+            .Stage(Narrate("Tap the dog to wake him up.").Then(dog.Tapped()).Then(dog.Shake(0.5f))
+                .Then(Sound(Sounds.Yawn), Narrate("One more time!")).Then(dog.Tapped()).Then(dog.StopBeing("sleeping"), dog.Do("hop")))
+            .Stage(LookAtAll(), dog.RunTo(new(1, 0, 0.8f), new(0.8f, 0, -0.6f), new(-1, 0, 0)).Then(dog.Be("happy"), Sound(woof)),
+                Narrate("Good morning, dog!"))
+            .Stage(ball.Appear(), dog.StopBeing("happy"),
+                Narrate("Tap the ball to throw it.").Then(ball.TappedFor(Fetch(new(3, 0, -0.5f)), Fetch(new(4.2f, 0, 1.5f)))))
             .Stage(ball.Vanish(), dog.Do("nod"), Narrate("The dog wants to go for a ride."))
             .Stage(Narrate("We can take the bus.").Then(Spell("BUS")).Then(bus.Appear().Then(Sound(Sounds.Horn))))
             .Stage(Narrate("Tap the bus to beep the horn.").Then(bus.TappedFor(Honk(), Honk())))
@@ -41,12 +47,14 @@ public sealed class SleepyDog() : Story("sleepy-dog", Animal.Dog)
                 Narrate("Here we go, round and round!"), Sound(Sounds.Horn).After(3), Sound(woof).After(5.5f),
                 bus.Drive(3.4f, Sounds.EngineLoop, RoundTheKennel)))))
             .Stage(dog.GetOff(new(-0.8f, 0, -0.6f)).Then(dog.Do("sniff"), Narrate("Now the dog is hungry.")))
-            .Stage(Narrate("Can you find the bone?").Then(ChooseRight(Picture(Prop.Bone), Picture(Prop.Pencil), Picture(Prop.FlowerPot))).Then(bone.Appear()))
+            .Stage(Narrate("Can you find the bone?").Then(ChooseRight(Picture(Prop.Bone), Picture(Prop.Pencil), Picture(Prop.FlowerPot)))
+                .Then(bone.Appear()))
             .Stage(Narrate("Drag the bone to the dog.").Then(bone.DraggedTo(dog.Place + new Vector3(1, 0, -0.5f))))
             .Stage(dog.CloseUp(), dog.Eat(bone), Narrate("Yum, yum, yum!").After(0.8f))
             .Stage(dog.Be("happy"), Sound(woof), Narrate("What a good day!").After(0.7f));
     }
 
     private static Vector3[] RoundTheKennel =>
-        [new(0, 0, 1.2f), new(-3.2f, 0, 2.2f), new(-4, 0, 5.4f), new(-1.5f, 0, 8), new(3.5f, 0, 8.2f), new(6.8f, 0, 5.5f), new(6.2f, 0, 2.3f), new(3.6f, 0, 1.4f)];
+        [new(0, 0, 1.2f), new(-3.2f, 0, 2.2f), new(-4, 0, 5.4f), new(-1.5f, 0, 8), new(3.5f, 0, 8.2f), new(6.8f, 0, 5.5f),
+            new(6.2f, 0, 2.3f), new(3.6f, 0, 1.4f)];
 }

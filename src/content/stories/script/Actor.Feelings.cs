@@ -18,7 +18,11 @@ public sealed partial class Actor
         var layer = new AnimatorLayer();
         foreach (var (emote, face) in Feelings.Values)
         {
-            bubble.Child($"{face}", new Vector3(0, BubbleSize / 10, -0.02f)).Add(new SpriteRenderer { Sprite = Pictures.Emote(face), Size = new Vector2(BubbleSize * 0.62f) });
+            bubble.Child($"{face}", new Vector3(0, BubbleSize / 10, -0.02f)).Add(new SpriteRenderer
+            {
+                Sprite = Pictures.Emote(face),
+                Size = new Vector2(BubbleSize * 0.62f)
+            });
             var clip = new AnimationClip(1, loops: true);
             foreach (var other in Feelings.Values.Where(other => other.Face != face))
                 clip.Scale($"{other.Face}", _ => Vector3.Zero);
@@ -43,6 +47,13 @@ public sealed partial class Actor
         var holder = Root.Find(nameof(Feelings)) ?? Root.Child(nameof(Feelings), Vector3.Up * (bounds.Max.Y + BubbleSize / 2));
         if (holder.Get<CharacterEmote>() is null)
             holder.Add(new CharacterEmote { emoteIconTemplate = BubbleTemplate(), timeForScaling = 0.12f });
-        return Step.Of(new EmoteStoryAction { parent = holder, emoteID = feeling.Emote, disableAfterTime = true, disableTime = FeelingSeconds, isOptional = true });
+        return Step.Of(new EmoteStoryAction
+        {
+            parent = holder,
+            emoteID = feeling.Emote,
+            disableAfterTime = true,
+            disableTime = FeelingSeconds,
+            isOptional = true
+        });
     }
 }

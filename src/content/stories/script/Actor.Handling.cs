@@ -19,7 +19,8 @@ public sealed partial class Actor
     });
 
     /// <summary>It asks for one tap for each of the answers, which follow in turn.</summary>
-    public Step TappedFor(params Step[] answers) => answers.Select(answer => Tapped().Then(answer)).Aggregate((earlier, next) => earlier.Then(next));
+    public Step TappedFor(params Step[] answers) =>
+        answers.Select(answer => Tapped().Then(answer)).Aggregate((earlier, next) => earlier.Then(next));
 
     /// <summary>The place must lie at least two metres to the left or right.</summary>
     public Step DraggedTo(Vector3 place, float yaw = FacingChild)
@@ -50,7 +51,8 @@ public sealed partial class Actor
     private static SceneObject DragGuide(Vector3 from)
     {
         const float TripSeconds = 2.2f, RestShare = 0.2f;
-        var ring = Models.Build("Drop ring", clay => clay.Torus(Palette.Lemon, Vector3.Up * 0.1f, 0.7f, 0.06f), material: Materials.Glowing);
+        var ring = Models.Build("Drop ring", clay => clay.Torus(Palette.Lemon, Vector3.Up * 0.1f, 0.7f, 0.06f),
+            material: Materials.Glowing);
         var hand = ring.Child("Hand", new Vector3(0, GuideHandHeight, -0.8f) - Vector3.Up * GuideHandSize / 2);
         hand.Picture(Pictures.PointingHand, size: new Vector2(GuideHandSize));
         var trip = new AnimationClip(TripSeconds, loops: true)

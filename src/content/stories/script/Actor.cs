@@ -1,6 +1,8 @@
 namespace Daduvu.Content;
 
-/// <summary>Someone or something in a story. Its steps are written in the order in which they happen, so that it knows where it stands.</summary>
+/// <summary>
+/// Someone or something in a story. Its steps are written in the order in which they happen, so that it knows where it stands.
+/// </summary>
 public sealed partial class Actor
 {
     /// <summary>The yaw at which a model shows its front.</summary>
@@ -57,7 +59,8 @@ public sealed partial class Actor
 
     public Step Vanish() => Step.Together(Steps.Sound(Sounds.Pop), Grow(Tiny, 0.15f).Then(Show(false)));
 
-    public Step Grow(float size, float seconds) => Step.Of(new ScaleStoryAction { actor = Transform, targetScale = new Vector3(size), scaleTime = seconds });
+    public Step Grow(float size, float seconds) =>
+        Step.Of(new ScaleStoryAction { actor = Transform, targetScale = new Vector3(size), scaleTime = seconds });
 
     public Step Shake(float seconds = 0.9f) => Step.Of(new ShakeStoryAction
     {
@@ -99,7 +102,8 @@ public sealed partial class Actor
     public Step JumpTo(Vector3 place, float height = 1.3f, float yaw = FacingChild)
     {
         Place = place;
-        return Step.Together(Steps.Sound(Sounds.Jump), new(stage => stage.Add(Steps.Leap(Transform, stage.Script.Mark(place, yaw), height))));
+        return Step.Together(Steps.Sound(Sounds.Jump),
+            new(stage => stage.Add(Steps.Leap(Transform, stage.Script.Mark(place, yaw), height))));
     }
 
     public Step TurnTo(Vector3 place) => new(stage => stage.Add(new LookAtPointStoryAction
@@ -133,7 +137,8 @@ public sealed partial class Actor
 
     /// <summary>Takes on one of the model's states, such as "happy" or "sad". A feeling also shows in a bubble for a moment.</summary>
     public Step Be(string state) => Step.Together(
-        Animate(new() { paramType = AnimateStoryAction.ParamType.Boolean, paramName = state, paramBool = true, resetParam = true }), ShowFeeling(state));
+        Animate(new() { paramType = AnimateStoryAction.ParamType.Boolean, paramName = state, paramBool = true, resetParam = true }),
+            ShowFeeling(state));
 
     public Step StopBeing(string state) => Animate(new() { paramType = AnimateStoryAction.ParamType.Boolean, paramName = state });
 
@@ -145,11 +150,22 @@ public sealed partial class Actor
         coat.Values.Set("_BlendPatches", Blotches);
         if (Root.Get<TriggerModifyBlend>() is null)
         {
-            var wiping = new TriggerModifyBlend { blendMaterial = coat, blendValue = -Wipe, requireMinValue = Stubborn, successClip = Sounds.Squelch };
+            var wiping = new TriggerModifyBlend
+            {
+                blendMaterial = coat,
+                blendValue = -Wipe,
+                requireMinValue = Stubborn,
+                successClip = Sounds.Squelch
+            };
             Root.Add(new InteractableTrigger { triggers = [Root.Add(wiping)] });
         }
 
-        return Step.Of(new BlendModifyStoryAction { blendMaterial = coat, blendOperator = BlendModifyStoryAction.BlendOp.Set, blendValue = share });
+        return Step.Of(new BlendModifyStoryAction
+        {
+            blendMaterial = coat,
+            blendOperator = BlendModifyStoryAction.BlendOp.Set,
+            blendValue = share
+        });
     }
 
     /// <summary>A little larger than it looks, for small fingers.</summary>

@@ -13,7 +13,8 @@ public static partial class Steps
     /// <summary>A picture of the thing or the animal that a word names.</summary>
     public static Sprite Picture(string word) => Pictures.Button(word, () => Things.Build(word));
 
-    public static Sprite Picture(Prop prop, Color? color = null) => Pictures.Button($"{prop} {color}", () => Props.Build(prop, color: color));
+    public static Sprite Picture(Prop prop, Color? color = null) =>
+        Pictures.Button($"{prop} {color}", () => Props.Build(prop, color: color));
 
     /// <summary>The child looks for the right picture among wrong ones, which only go boing.</summary>
     public static Step ChooseRight(Sprite right, params Sprite[] wrong) => Step.Of(new ChooseCureStoryAction

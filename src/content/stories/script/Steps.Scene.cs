@@ -35,6 +35,11 @@ public static partial class Steps
 
     /// <summary>The child's character walks from the first place through the others, and turns to the front.</summary>
     public static Step Stroll(params Vector3[] places) =>
-        new Step(stage => stage.Add(new PlayerMovementStoryAction { followTrack = stage.Script.Track(places), movementSpeed = 1.6f, constantSpeed = true }))
+        new Step(stage => stage.Add(new PlayerMovementStoryAction
+        {
+            followTrack = stage.Script.Track(places),
+            movementSpeed = 1.6f,
+            constantSpeed = true
+        }))
             .Then(FaceTheChild(0.6f));
 }

@@ -19,7 +19,8 @@ public static partial class Steps
     {
         var line = stage.Stage.stageActions.OfType<DisplayTextStoryAction>().LastOrDefault();
         if (line.Exists())
-            line.keywordIndex = Array.IndexOf([.. SpokenLine.Split(line.textID.ToUpperInvariant()).Select(text => string.Concat(text.Where(char.IsLetter)))], word);
+            line.keywordIndex = Array.IndexOf([.. SpokenLine.Split(line.textID.ToUpperInvariant())
+                .Select(text => string.Concat(text.Where(char.IsLetter)))], word);
 
         foreach (var (index, letter) in word.Index())
         {
@@ -38,7 +39,8 @@ public static partial class Steps
             pauseBetweenClips = 0.15f,
             audioSettings =
             [
-                .. word.Select((letter, i) => new WordPromptStoryAction.AudioSettings { clip = LetterSounds.Of(letter), clipType = AudioType.letter, index = i }),
+                .. word.Select((letter, i) =>
+                    new WordPromptStoryAction.AudioSettings { clip = LetterSounds.Of(letter), clipType = AudioType.letter, index = i }),
                 new() { clip = Spoken(word), clipType = AudioType.word, index = word.Length },
                 new() { clip = Sounds.Correct, clipType = AudioType.effect, index = word.Length + 1 },
             ],
@@ -63,7 +65,8 @@ public static partial class Steps
             zedidSettings = new() { minSpeed = 3, maxSpeed = 0.25f, deaccelerateAtEnd = false, rotationSpeed = 300, tutorial = true },
         });
         stage.Take(present.Appear(Sounds.Plop).After(delay));
-        stage.Take(Step.Together(release, present.Vanish(), Burst(Speck.Confetti, place + Vector3.Up * 0.6f, color, Palette.Sun, Palette.Paper)).When(opened));
+        stage.Take(Step.Together(release, present.Vanish(),
+            Burst(Speck.Confetti, place + Vector3.Up * 0.6f, color, Palette.Sun, Palette.Paper)).When(opened));
     }
 
     /// <summary>The present opens only while the prompt asks for its letter, and then it hops and sparkles under a pointing hand.</summary>
@@ -71,11 +74,21 @@ public static partial class Steps
     {
         var (spawner, isAskedFor) = (present.Root, script.Variable());
         spawner.Tag = SpawnerTag;
-        spawner.Add(new InteractableActivateCondition { requirements = [new() { variable = isAskedFor, compareValue = 1 }], condition = opened });
-        spawner.Add(new ColorFadeInOut { renderers = [present.Model.Require<Renderer>()], start = Color.White.Shaded(0.2f), fadeTime = 0.3f });
+        spawner.Add(new InteractableActivateCondition
+        {
+            requirements = [new() { variable = isAskedFor, compareValue = 1 }],
+            condition = opened
+        });
+        spawner.Add(new ColorFadeInOut
+        {
+            renderers = [present.Model.Require<Renderer>()],
+            start = Color.White.Shaded(0.2f),
+            fadeTime = 0.3f
+        });
         CreatureEffects.Shower(spawner, Speck.Sparkle, Palette.Snow, Palette.Lemon).SceneObject.At(Vector3.Up * 0.6f);
         present.BeckonWhile(isAskedFor);
-        script.Area.letterSpawnObjects = [.. script.Area.letterSpawnObjects, new() { Letter = char.ToLowerInvariant(letter), spawner = spawner }];
+        script.Area.letterSpawnObjects =
+            [.. script.Area.letterSpawnObjects, new() { Letter = char.ToLowerInvariant(letter), spawner = spawner }];
     }
 
     /// <summary>A small, slow round, so that a small hand can catch the creature.</summary>

@@ -32,7 +32,8 @@ public static partial class Steps
 
     /// <summary>The child's character is given things to wear.</summary>
     public static Step Wear(params Wearable[] items) =>
-        Step.Together(Sound(Sounds.Magic), Step.Of(new EquipStoryAction { playerEquipment = true, equipItemIDs = [.. items.Select(Avatars.IdOf)] }));
+        Step.Together(Sound(Sounds.Magic),
+            Step.Of(new EquipStoryAction { playerEquipment = true, equipItemIDs = [.. items.Select(Avatars.IdOf)] }));
 
     /// <param name="itemTypes">As "customizeItems" names them, such as "neck".</param>
     public static Step TakeOff(params string[] itemTypes) =>
@@ -58,11 +59,31 @@ public static partial class Steps
 
     /// <summary>Specks fly out to all sides and hang in the air.</summary>
     public static Step Burst(Speck speck, Vector3 at, params Color[] tints) =>
-        Emit(speck, at, new Particles { Tints = tints, Burst = 16, Radius = 0.4f, Speed = 3.5f, Drag = 3, Size = 0.45f, Lifetime = 1, Spin = 60 });
+        Emit(speck, at, new Particles
+        {
+            Tints = tints,
+            Burst = 16,
+            Radius = 0.4f,
+            Speed = 3.5f,
+            Drag = 3,
+            Size = 0.45f,
+            Lifetime = 1,
+            Spin = 60
+        });
 
     /// <summary>Specks fly up and fall back.</summary>
     public static Step Spray(Speck speck, Vector3 at, params Color[] tints) =>
-        Emit(speck, at, new Particles { Tints = tints, Burst = 28, Radius = 0.5f, Spread = 35, Speed = 5, Gravity = 9, Size = 0.32f, Lifetime = 1.1f });
+        Emit(speck, at, new Particles
+        {
+            Tints = tints,
+            Burst = 28,
+            Radius = 0.5f,
+            Spread = 35,
+            Speed = 5,
+            Gravity = 9,
+            Size = 0.32f,
+            Lifetime = 1.1f
+        });
 
     public static Step Confetti(Vector3 at) => Emit(Speck.Confetti, at, new Particles
     {
@@ -83,6 +104,10 @@ public static partial class Steps
     private static Step Emit(Speck speck, Vector3 at, Particles particles) => new(stage =>
     {
         (particles.Sprite, particles.PlayOnEnable) = (Pictures.Particle(speck), false);
-        stage.Add(new ParticleEffectStoryAction { particleSystems = [stage.Script.Mark(at).SceneObject.Add(particles)], enableOrDisable = true });
+        stage.Add(new ParticleEffectStoryAction
+        {
+            particleSystems = [stage.Script.Mark(at).SceneObject.Add(particles)],
+            enableOrDisable = true
+        });
     });
 }

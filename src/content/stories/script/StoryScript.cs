@@ -1,6 +1,8 @@
 namespace Daduvu.Content;
 
-/// <summary>A story while it is being written: first its cast, then one stage after another. Places are in the clearing's own space.</summary>
+/// <summary>
+/// A story while it is being written: first its cast, then one stage after another. Places are in the clearing's own space.
+/// </summary>
 public sealed class StoryScript
 {
     private readonly SceneObject site, actors, stages, marks;
@@ -30,7 +32,14 @@ public sealed class StoryScript
     {
         var model = Landmarks.Build(landmark).At(Vector3.Zero, scale: size);
         if (model.GetAllInChildren<Renderer>().Find(renderer => renderer.SharedMaterial == Materials.Pond) is { } water)
-            model.Add(new PondWater { WaterRenderer = water, MinWaveScale = 0.004f, MaxWaveScale = 0.016f, WaveChangeSpeed = 0.5f, WaveMovingSpeed = 1 });
+            model.Add(new PondWater
+            {
+                WaterRenderer = water,
+                MinWaveScale = 0.004f,
+                MaxWaveScale = 0.016f,
+                WaveChangeSpeed = 0.5f,
+                WaveMovingSpeed = 1
+            });
         return Cast(model, at, yaw, site);
     }
 
