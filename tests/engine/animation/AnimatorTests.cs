@@ -46,6 +46,23 @@ public sealed class AnimatorTests
         Assert.False(sparks.IsPlaying);
     }
 
+    [Fact]
+    public void A_trail_spans_the_way_of_its_lifetime_and_is_gone_once_its_object_rests()
+    {
+        using var engine = new TestEngine();
+        var camera = new SceneObject("eye") { Transform = { Position = Vector3.Back * 10 } }.Add<Camera>();
+        var trail = new SceneObject("comet").Add(new Trail { Lifetime = 0.5f });
+        for (var frame = 0; frame < 60; frame++)
+        {
+            trail.Transform.Position += Vector3.Right * 12 * TestEngine.FrameTime;
+            engine.Step();
+        }
+        Assert.Equal(6, trail.MeshFor(camera)!.Bounds.Size.X, 0.4f);
+
+        engine.Run(0.6f);
+        Assert.Null(trail.MeshFor(camera));
+    }
+
     private sealed class Landings : Component
     {
         public int Count { get; private set; }

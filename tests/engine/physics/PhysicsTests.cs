@@ -84,6 +84,27 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal(status == PathStatus.Complete ? 5 : -1.25f, agent.Transform.Position.X);
     }
 
+    [Fact]
+    public void An_agent_keeps_to_its_areas_keeps_its_speed_through_a_warp_and_ignores_calls_while_disabled()
+    {
+        const int Grass = 0, Mud = 1;
+        new SceneObject("ground").Add(new NavSurface { AreaAt = place => place.Length() > 10 ? NavSurface.Blocked : place.X > 2 ? Mud : Grass });
+        var agent = new SceneObject("walker").Add(new NavAgent { AreaMask = 1 << Grass });
+        agent.SetDestination(Vector3.Right * 6);
+        Assert.InRange(agent.Destination.X, 1, 2.1f);
+
+        engine.Run(0.2f);
+        var velocity = agent.Velocity;
+        agent.Warp(Vector3.Left * 4);
+        Assert.True(velocity.X > 1);
+        Assert.Equal((velocity, -4), (agent.Velocity, agent.Transform.Position.X));
+
+        agent.Enabled = false;
+        agent.Move(Vector3.Right);
+        Assert.False(agent.SetDestination(Vector3.Zero) || agent.Warp(Vector3.Zero));
+        Assert.Equal(-4, agent.Transform.Position.X);
+    }
+
     private static Body Ball(Vector3 position, Body body)
     {
         var ball = new SceneObject("ball") { Transform = { Position = position } };

@@ -134,6 +134,24 @@ public sealed class UiLayerTests : IDisposable
         Assert.Equal([0.25f, 0.25f], Overlay.Draws.Select(draw => draw.Material.Color.A));
     }
 
+    [Fact]
+    public void A_group_of_toggles_has_one_choice_and_tells_only_of_real_changes()
+    {
+        UiToggle[] group = [Box().Add<UiToggle>(), Box(y: 100).Add<UiToggle>()];
+        List<string> changes = [];
+        foreach (var (index, toggle) in group.Index())
+        {
+            toggle.Group = group;
+            toggle.Changed += isOn => changes.Add($"{index} {isOn}");
+        }
+        engine.Step();
+
+        foreach (var index in new[] { 0, 0, 1 })
+            engine.Tap(group[index]);
+
+        Assert.Equal(["0 True", "0 False", "1 True"], changes);
+    }
+
     private SceneObject Box(float y = 0)
     {
         var box = new SceneObject("Box", canvas);
