@@ -68,7 +68,7 @@ public sealed partial class Clay
             for (var i = 0; i < shape.Triangles.Count; i += 3)
                 mesh.AddTriangle(first + shape.Triangles[i], first + shape.Triangles[i + 1], first + shape.Triangles[i + 2]);
         }
-        return mesh;
+        return mesh.Trim();
     }
 
     private Clay Add(Shape shape, Vector3 at)

@@ -8,7 +8,7 @@ namespace Daduvu.Art;
 public sealed partial class Painting(int width, int height)
 {
     /// <summary>Pixels are twice as fine as the interface's units, for large screens.</summary>
-    public const float PixelsPerUnit = 2;
+    public const float PixelsPerUnit = 1.5f;
 
     private const float Height = 100;
 

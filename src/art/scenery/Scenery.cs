@@ -16,7 +16,7 @@ public static class Scenery
     public const float FenceLength = 2.4f;
 
     private const int Variants = 4;
-    private const float SmallThingsFadeAt = 38;
+    private const float SmallThingsFadeAt = 30;
 
     internal static IEnumerable<Recipe> Recipes => Enum.GetValues<Nature>().SelectMany(_ => Enumerable.Range(0, Variants), RecipeOf);
 

@@ -55,11 +55,11 @@ public sealed class Countryside
             Wayside.Build(lively, stop.Center + Vector3.Right * (stop.HalfWidth + Reach), chance.Next(100));
 
         // Each stop has a favourite tree, so that no two look alike.
-        Scatter([.. Woods, .. Enumerable.Repeat(Pick(Woods[2..]), 8)], 60, 9.5f, 28, room: 1.9f, IsGrass);
-        Scatter(Hedgerow, 26, 7.2f, 9.5f, room: 0.8f, IsGrass);
-        Scatter([Nature.Palm], 26, 3, 34, room: 2.6f, place => IsSand(place) && MathF.Abs(place.X - stop.Center.X) > 6);
-        Scatter([Nature.Shell, Nature.Shell, Nature.Stone], 70, -16, 12, room: 0.5f, IsSand);
-        Scatter(Blooms, 190, -10, 12, room: 0.25f, place => IsGrass(place) && !IsTrodden(place));
+        Scatter([.. Woods, .. Enumerable.Repeat(Pick(Woods[2..]), 8)], 40, 9.5f, 21, room: 2.1f, IsGrass);
+        Scatter(Hedgerow, 18, 7.2f, 9.5f, room: 0.8f, IsGrass);
+        Scatter([Nature.Palm], 16, 3, 34, room: 2.6f, place => IsSand(place) && MathF.Abs(place.X - stop.Center.X) > 6);
+        Scatter([Nature.Shell, Nature.Shell, Nature.Stone], 40, -16, 12, room: 0.5f, IsSand);
+        Scatter(Blooms, 130, -9, 10, room: 0.25f, place => IsGrass(place) && !IsTrodden(place));
 
         for (var i = 0; i < 2; i++)
             Scenery.Build(Nature.Cloud, still, chance.Next())

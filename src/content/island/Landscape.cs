@@ -6,7 +6,7 @@ public static class Landscape
     /// <summary>The ground and the sea are cut into strips this wide, so that those out of view are not drawn.</summary>
     private const float StripWidth = 24;
 
-    private const float GroundCell = 0.8f, Margin = 30, Horizon = 700;
+    private const float GroundCell = 1, Margin = 30, Horizon = 700;
 
     /// <summary>The sea's rows: close together along both shores, then out to the horizon.</summary>
     private static readonly float[] SeaRows = [-Horizon, -200, -80, -45, -30, .. Steps(-24, 44, 1.6f), 50, 60, 80, 120, 200, Horizon];
@@ -101,6 +101,6 @@ public static class Landscape
                 mesh.AddTriangle(IndexOf(x, z), IndexOf(x + 1, z + 1), IndexOf(x + 1, z));
             }
         }
-        return mesh;
+        return mesh.Trim();
     }
 }

@@ -16,8 +16,8 @@ public static class Presets
     {
         StandaloneQualityLevels = new(
             new(Levels[0].Name, QualityManager.ShadowMode.SIMPLE_SHADOW, RoomFor(groups: 3)),
-            new(Levels[1].Name, QualityManager.ShadowMode.SIMPLE_SHADOW, RoomFor(groups: 4)),
-            new(Levels[2].Name, QualityManager.ShadowMode.FULL_SHADOW, RoomFor(groups: 5))),
+            new(Levels[1].Name, QualityManager.ShadowMode.SIMPLE_SHADOW, RoomFor(groups: 3)),
+            new(Levels[2].Name, QualityManager.ShadowMode.FULL_SHADOW, RoomFor(groups: 4))),
     };
 
     private static int RoomFor(int groups) => groups * StopScenes.GroupCost + 1;

@@ -56,6 +56,14 @@ public sealed class Mesh : Asset
         MarkChanged();
     }
 
+    /// <summary>Gives back the room that was kept for growing.</summary>
+    public Mesh Trim()
+    {
+        vertices.Capacity = vertices.Count;
+        subMeshes.ForEach(indices => indices.Capacity = indices.Count);
+        return this;
+    }
+
     /// <returns>The index of the new vertex.</returns>
     public int AddVertex(in Vertex vertex)
     {

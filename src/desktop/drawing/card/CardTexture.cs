@@ -17,6 +17,9 @@ internal sealed class CardTexture(GL gl, Texture texture) : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, wrap);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, wrap);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, shrink);
+
+        // A picture shown at two thirds of its size is still read from the full one.
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, -0.25f);
     }
 
     public void Bind()
