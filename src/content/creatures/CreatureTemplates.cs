@@ -19,7 +19,7 @@ public static class CreatureTemplates
         (root.Tag, root.Layer) = (Zedid.Tag, GameLayers.Zedid);
         root.Add(new Body { IsKinematic = true, Bounciness = 0.55f, Drag = 0.4f, AngularDrag = 2, CollidesWith = SolidLayers });
         root.Add(new SphereCollider { Radius = Radius });
-        root.Add(new UnitWaterEvents { checkRadius = Radius, waterSplashSounds = [Sounds.Splash], waterSplashTemplate = CreatureEffects.Splash() });
+        root.Add(new UnitWaterEvents { checkRadius = Radius, waterSplashSounds = [Sounds.Splash], waterSplashTemplate = Effects.Splash() });
         root.Add(new ZedidOffset { offsetSpeed = 3 });
         root.Add<ZedidEquipHelper>();
         root.Add(new JumpBehaviour { interpolationType = JumpBehaviour.InterpolationTypes.Spline, jumpHeight = 1.5f });
@@ -42,8 +42,8 @@ public static class CreatureTemplates
 
         // The creature takes the first particles that it finds for its behaviours' own.
         var color = LetterCreatures.ColorOf(letter);
-        CreatureEffects.Shower(model, Speck.Star, Palette.Sun, color);
-        model.Add(new ZedidParticleController { dragParticleEffect = CreatureEffects.Shower(model, Speck.Sparkle, Palette.Snow, Palette.Lemon) });
+        Effects.Shower(model, Speck.Star, Palette.Sun, color);
+        model.Add(new ZedidParticleController { dragParticleEffect = Effects.Shower(model, Speck.Sparkle, Palette.Snow, Palette.Lemon) });
         new SceneObject("Trail", model).Add(new Trail
         {
             Lifetime = 0.6f,

@@ -33,7 +33,7 @@ internal sealed partial class Reactions
         huntAcceleration = 12,
         groundLayers = GameLayers.GroundMask,
         jumpBoolName = "hopping",
-        particleEffectTemplate = CreatureEffects.Burst(Speck.Star, 8, Palette.Sun),
+        particleEffectTemplate = Effects.Burst(Speck.Star, 8, Palette.Sun),
         bite = { meDefineOnBite = ZedidDogPoopBehaviour.IGUANA_TAIL_DEFINE, meDefineTime = TailSeconds },
     }, seconds: 4);
 
@@ -56,7 +56,7 @@ internal sealed partial class Reactions
         {
             speedMod = 2,
             activateZedidTrail = true,
-            trailObjectTemplate = CreatureEffects.Burst(Speck.Puff, 2, Palette.Snow),
+            trailObjectTemplate = Effects.Burst(Speck.Puff, 2, Palette.Snow),
             trailObjectSpawnDelay = 0.2f,
         });
         var darting = OnCourse(new ZedidRandomFleeBehaviour());
@@ -68,11 +68,11 @@ internal sealed partial class Reactions
         Act(new ZedidSitBehaviour { sitMinOffset = Vector3.Up * 1.2f, sitMaxOffset = Vector3.Up * 1.7f, sitTimePeriod = 0.8f, animBoolParam = "sitting" }, Sounds.Boing);
 
     private ZedidTurnadoBehaviour Tornado() =>
-        Act(new ZedidTurnadoBehaviour { effectTemplate = CreatureEffects.Whirl(ActSeconds), effectSound = Sounds.Spin }, seconds: 3.5f);
+        Act(new ZedidTurnadoBehaviour { effectTemplate = Effects.Whirl(ActSeconds), effectSound = Sounds.Spin }, seconds: 3.5f);
 
     private ZedidWindBlowBehavior Wind()
     {
-        var gust = CreatureEffects.Shower(model, Speck.Puff, Palette.Snow, Palette.Horizon);
+        var gust = Effects.Shower(model, Speck.Puff, Palette.Snow, Palette.Horizon);
         (gust.Speed, gust.Size, gust.Rate) = (4, 0.45f, 22);
         return Dance(new ZedidWindBlowBehavior { windBlowingParticles = gust, windForce = 260 }, "dance2", Sounds.WindLoop);
     }
@@ -97,7 +97,7 @@ internal sealed partial class Reactions
         {
             equipTemplates = [new(Template.Create(LetterProps.Moon), Bones.Hat, new Vector3(-0.55f, 0.15f, 0))],
             backgroundBehaviour = Puff(Speck.Note, Palette.Indigo, Palette.Lilac),
-            othersSleepingParticles = CreatureEffects.Snores(),
+            othersSleepingParticles = Effects.Snores(),
             groundLayers = GameLayers.GroundMask,
             sleepTime = ActSeconds,
         },

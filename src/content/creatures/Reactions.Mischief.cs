@@ -5,7 +5,7 @@ internal sealed partial class Reactions
 {
     private ZedidAppleBehaviour Apples()
     {
-        var dizzy = CreatureEffects.Shower(model, Speck.Star, Palette.Sun);
+        var dizzy = Effects.Shower(model, Speck.Star, Palette.Sun);
         (dizzy.PlayOnEnable, dizzy.Transform.LocalPosition, dizzy.Radius) = (true, Vector3.Up * 0.7f, 0.25f);
         dizzy.SceneObject.SetActive(false);
         return Act(new ZedidAppleBehaviour
@@ -58,14 +58,14 @@ internal sealed partial class Reactions
                 audioLooping = true,
                 moveToTargetSpeed = 0.35f,
                 minimumPaintDistance = 0.7f,
-                paintingParticleEffect = CreatureEffects.Burst(Speck.Confetti, 14, [.. Palette.Toys]),
+                paintingParticleEffect = Effects.Burst(Speck.Confetti, 14, [.. Palette.Toys]),
             },
             Sounds.PencilLoop);
         return drawing;
     }
 
     private ZedidSleepBehaviour Sleep() =>
-        Act(new ZedidSleepBehaviour { sleepingParticles = CreatureEffects.Snores(), groundLayers = GameLayers.GroundMask, bounceReflection = 0.35f },
+        Act(new ZedidSleepBehaviour { sleepingParticles = Effects.Snores(), groundLayers = GameLayers.GroundMask, bounceReflection = 0.35f },
             Sounds.Snore);
 
     private T Laying<T>(T laying, Func<SceneObject> what) where T : ZedidPoopBehaviour
@@ -85,5 +85,5 @@ internal sealed partial class Reactions
     private ZedidCreateTemplateBehavior Conjure(SceneObject template, Vector3 offset = default) =>
         Act(new ZedidCreateTemplateBehavior { template = template, relativeOffset = offset });
 
-    private ZedidCreateTemplateBehavior Puff(Speck speck, params Color[] tints) => Conjure(CreatureEffects.Burst(speck, 9, tints));
+    private ZedidCreateTemplateBehavior Puff(Speck speck, params Color[] tints) => Conjure(Effects.Burst(speck, 9, tints));
 }

@@ -63,7 +63,7 @@ internal sealed partial class Reactions
 
     private ZedidParticlesBehaviour Umbrella()
     {
-        var rain = CreatureEffects.Shower(model, Speck.Drop, Palette.Blue, Palette.Sky);
+        var rain = Effects.Shower(model, Speck.Drop, Palette.Blue, Palette.Sky);
         (rain.Transform.LocalPosition, rain.Radius, rain.Speed, rain.Gravity, rain.Rate, rain.Spin, rain.Size) =
             (Vector3.Up * 1.3f, 0.4f, 0.2f, 7, 26, 0, 0.2f);
         var cloud = CreatureProps.Passing(DanceSeconds + TravelSeconds, LetterProps.RainCloud);
@@ -83,7 +83,7 @@ internal sealed partial class Reactions
 
     private ZedidChangeColorBehaviour Colours()
     {
-        var confetti = CreatureEffects.Shower(model, Speck.Confetti);
+        var confetti = Effects.Shower(model, Speck.Confetti);
         (confetti.Loops, confetti.Duration) = (false, 1.5f);
         return Act(
             new ZedidChangeColorBehaviour

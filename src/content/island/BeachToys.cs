@@ -31,8 +31,8 @@ public static class BeachToys
             maxSpeed = 9,
             rotationSpeed = 140,
             pathStepSize = 0.1f,
-            ThrustingParticles = CreatureEffects.Shower(ship, Speck.Star, [.. Palette.Toys]),
-            LandingParticles = CreatureEffects.Shower(ship, Speck.Puff, Palette.Snow),
+            ThrustingParticles = Effects.Shower(ship, Speck.Star, [.. Palette.Toys]),
+            LandingParticles = Effects.Shower(ship, Speck.Puff, Palette.Snow),
             flyingAudio = Sounds.SpaceshipLoop,
             interactionSound = Sounds.Whee,
         });
@@ -55,7 +55,7 @@ public static class BeachToys
             spinAxis = Vector3.Right * 300,
             interactionSound = Sounds.Boing,
             splashSound = Sounds.Splash,
-            splashEffect = CreatureEffects.Splash(),
+            splashEffect = Effects.Splash(),
         });
     }
 
@@ -113,7 +113,7 @@ public static class BeachToys
                 initialForwardVelocity = 2.2f,
                 automaticallyPopTime = 7,
                 popSound = Sounds.Pop,
-                popParticleEffect = CreatureEffects.Burst(Speck.Drop, 8, Palette.Snow, Palette.Shallows),
+                popParticleEffect = Effects.Burst(Speck.Drop, 8, Palette.Snow, Palette.Shallows),
             });
         });
         Props.Build(Prop.ToyBox, site).At(at, yaw: 150, scale: 0.55f).WithShadow(1)

@@ -92,7 +92,7 @@ public sealed class Countryside
         taken.Add((place, 1.5f));
         var holder = lively.Child(kind.ToString(), Terrain.Lift(place));
         Scenery.Build(kind, holder, chance.Next()).Name = "Plant";
-        var leaves = CreatureEffects.Shower(holder, Speck.Leaf, Palette.Lime, Palette.Leaf);
+        var leaves = Effects.Shower(holder, Speck.Leaf, Palette.Lime, Palette.Leaf);
         (leaves.Transform.LocalPosition, leaves.Radius, leaves.Gravity, leaves.Lifetime) = (Vector3.Up * crownHeight, 1 + crownHeight / 4, 2, 1.4f);
         holder.Tappable(0.8f + crownHeight / 3, Vector3.Up * crownHeight).Add(new InteractibleParticles
         {

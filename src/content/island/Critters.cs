@@ -58,7 +58,7 @@ public static class Critters
         dropping.Add(new Body { CollidesWith = GameLayers.GroundMask });
         dropping.Add(new BirdPoop
         {
-            splashEffect = CreatureEffects.Burst(Speck.Drop, 10, Palette.Snow),
+            splashEffect = Effects.Burst(Speck.Drop, 10, Palette.Snow),
             splashSounds = [Sounds.Squelch, Sounds.Plop],
         });
         dropping.Add(new DestroyMe { lifeTime = 5 });

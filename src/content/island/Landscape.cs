@@ -8,12 +8,17 @@ public static class Landscape
 
     private const float GroundCell = 1, Margin = 30, Horizon = 700;
 
-    /// <summary>The sea's rows: close together along both shores, then out to the horizon.</summary>
-    private static readonly float[] SeaRows = [-Horizon, -200, -80, -45, -30, .. Steps(-24, 44, 1.6f), 50, 60, 80, 120, 200, Horizon];
+    /// <summary>The coastal water is finely meshed between these two Zs. The open sea round it is coarse.</summary>
+    private const float South = -24, North = 44, SeaCell = 2;
+
+    /// <summary>The open sea reaches a little under the coastal water, so that no crack shows between them.</summary>
+    private const float Overlap = 2, OpenSeaLevel = -0.1f;
 
     private static readonly Lazy<(Mesh Ground, Mesh Sea)[]> Strips = new(() =>
-        [.. Steps(Terrain.West - Margin, Terrain.East + Margin,
-            StripWidth).AsParallel().AsOrdered().Select(west => (GroundStrip(west), SeaStrip(Steps(west, west + StripWidth, 1.6f))))]);
+    [
+        .. Steps(Terrain.West - Margin, Terrain.East + Margin, StripWidth).AsParallel().AsOrdered()
+            .Select(west => (GroundStrip(west), Sea(Steps(west, west + StripWidth, SeaCell), Steps(South, North, SeaCell), level: 0))),
+    ]);
 
     public static void Prepare() => Parallel.ForEach(Strips.Value, strip => MeshCollider.Prepare(strip.Ground));
 
@@ -25,7 +30,9 @@ public static class Landscape
 
         // The first strip's material is the whole sea's, so that a ripple runs on across the seams.
         float west = Terrain.West - Margin, east = west + Strips.Value.Length * StripWidth;
-        var westernSea = AddSea(root, SeaStrip([west - Horizon, west - 200, west - 60, west]), new Material(Shader.Water));
+        float[] toWest = [.. Outwards(west, -1)], toEast = [.. Outwards(east, 1)], across = [South, North];
+        float[] along = [.. toWest, .. Steps(west + StripWidth, east - StripWidth, StripWidth), .. toEast];
+        var westernSea = AddSea(root, Sea(toWest, across, OpenSeaLevel), new Material(Shader.Water));
         var (water, flower) = (westernSea.Material, Wildflower());
         foreach (var (groundMesh, seaMesh) in Strips.Value)
         {
@@ -37,11 +44,13 @@ public static class Landscape
             AddSea(root, seaMesh, water);
         }
 
-        AddSea(root, SeaStrip([east, east + 60, east + 200, east + Horizon]), water);
+        AddSea(root, Sea(toEast, across, OpenSeaLevel), water);
+        AddSea(root, Sea(along, [.. Outwards(South, -1)], OpenSeaLevel), water);
+        AddSea(root, Sea(along, [.. Outwards(North, 1)], OpenSeaLevel), water);
 
         var surface = root.Child("Water").OnLayer(GameLayers.Water);
         surface.Add(new BoxCollider { Center = Vector3.Down / 2, Size = new Vector3(2 * Horizon, 1, 2 * Horizon), IsTrigger = true });
-        surface.Add(new InteractEffect { spawnEffect = CreatureEffects.Splash(), spawnClips = [Sounds.Splash] });
+        surface.Add(new InteractEffect { spawnEffect = Effects.Splash(), spawnClips = [Sounds.Splash] });
         surface.Add(new OceanSplash { oceanRenderer = westernSea });
     }
 
@@ -59,6 +68,10 @@ public static class Landscape
     private static MeshRenderer AddSea(SceneObject root, Mesh mesh, Material water) =>
         root.Child("Sea").Add(new MeshRenderer { Mesh = mesh, SharedMaterial = water, ReceivesShadows = false });
 
+    /// <summary>Ever wider steps from an edge of the coastal water to the horizon, in rising order.</summary>
+    private static IEnumerable<float> Outwards(float edge, int direction) =>
+        new[] { -Overlap, 15, 40, 80, 160, Horizon }.Select(distance => edge + direction * distance).Order();
+
     private static float[] Steps(float from, float to, float step) =>
         [.. Enumerable.Range(0, (int)MathF.Round((to - from) / step) + 1).Select(i => from + i * step)];
 
@@ -71,14 +84,14 @@ public static class Landscape
         var mottle = 0.25f + 0.2f * MathF.Sin(place.X / 1.9f + 2 * MathF.Sin(place.Y / 2.3f)) + 0.15f * MathF.Sin(place.Y / 1.3f + place.X / 5);
         var grass = Color.LerpClamped(Palette.Grass, Palette.Leaf, mottle + (Terrain.HeightAt(place) - Terrain.Level) / 8);
         var sand = Color.LerpClamped(Palette.Sand.Shaded(0.25f), Palette.Sand, Terrain.Inland(place) / 1.2f);
-        var color = Color.LerpClamped(sand, grass, (Terrain.Inland(place) - Terrain.BeachWidth + 1.2f) / 1.2f);
+        var color = Color.LerpClamped(sand, grass, (Terrain.Inland(place) - Terrain.BeachWidth + 1.5f) / 2);
         return new Vertex(Terrain.Lift(place), new Vector3(-slope.X, 2 * Probe, -slope.Y).Normalized, default, color);
     });
 
-    private static Mesh SeaStrip(float[] columns) => Grid(columns, SeaRows, inland => inland < 1, place =>
+    private static Mesh Sea(float[] columns, float[] rows, float level) => Grid(columns, rows, inland => inland < 1, place =>
     {
         var offshore = -Terrain.Inland(place);
-        return new Vertex(new Vector3(place.X, 0, place.Y), Vector3.Up, new Vector2(offshore, 0),
+        return new Vertex(new Vector3(place.X, level, place.Y), Vector3.Up, new Vector2(offshore, 0),
             Color.LerpClamped(Palette.Shallows, Palette.Sea, offshore / 7));
     });
 

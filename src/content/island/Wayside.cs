@@ -25,7 +25,7 @@ public static class Wayside
         balloon.Add(new FloatingTransformEffect { size = 0.06f, speed = 2 * at.Y });
         balloon.Tappable(0.5f, Vector3.Up * 1.2f).Add(new ClickSplashInteractable
         {
-            splashEffect = CreatureEffects.Burst(Speck.Confetti, 24, color, Palette.Snow),
+            splashEffect = Effects.Burst(Speck.Confetti, 24, color, Palette.Snow),
             splashSounds = [Sounds.BalloonPop],
         });
     }
@@ -33,7 +33,7 @@ public static class Wayside
     private static void Songbird(SceneObject parent, Vector3 at)
     {
         var bird = Animals.Build(Animal.Bird, parent, withShadow: false).At(at, yaw: 195, scale: 1.6f);
-        var notes = CreatureEffects.Shower(bird, Speck.Note, Palette.Berry, Palette.Coral);
+        var notes = Effects.Shower(bird, Speck.Note, Palette.Berry, Palette.Coral);
         (notes.Loops, notes.Duration, notes.Rate, notes.Spread, notes.Lifetime) = (false, 0.8f, 7, 40, 1.2f);
         bird.Tappable(0.7f, Vector3.Up * 0.2f).Add(new InteractableTrigger
         {

@@ -26,7 +26,7 @@ public static class PartyAnimals
             triggers = [animal.Add(new TriggerPlayAnimation { animator = animal.Require<Animator>(), animatorTriggerName = "hop" })],
         });
 
-        var hearts = CreatureEffects.Shower(animal, Speck.Heart, Palette.Rose, Palette.Coral);
+        var hearts = Effects.Shower(animal, Speck.Heart, Palette.Rose, Palette.Coral);
         (hearts.Transform.LocalPosition, hearts.Rate, hearts.Spread, hearts.Gravity, hearts.Lifetime) = (Vector3.Up, 2.5f, 35, 0, 1.2f);
         animal.Add(new PartyIslandAnimal { happyParticles = hearts });
         AddStates(animal, hero);
@@ -69,7 +69,7 @@ public static class PartyAnimals
     private static SceneObject Serving(Animal hero) => Template.Create("Serving", serving =>
     {
         Props.Build(Props.FoodOf(hero), serving).At(Vector3.Down * 0.05f, scale: FoodScale);
-        var crumbs = CreatureEffects.Shower(serving, Speck.Dot, Palette.Straw, Palette.Caramel);
+        var crumbs = Effects.Shower(serving, Speck.Dot, Palette.Straw, Palette.Caramel);
         (crumbs.Size, crumbs.Radius, crumbs.Gravity) = (0.07f, 0.1f, 5);
     });
 }

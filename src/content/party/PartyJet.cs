@@ -26,8 +26,8 @@ public sealed class PartyJet : Component
             jetController = ship.Add(new JetController
             {
                 seat = ship.Child("Seat", Vector3.Up * 0.3f).Transform,
-                forwardParticleSystem = [CreatureEffects.Shower(ship, Speck.Star, [.. Palette.Toys])],
-                hoverParticleSystem = [CreatureEffects.Shower(ship.Child("Underside", Vector3.Down * 0.5f), Speck.Puff, Palette.Snow)],
+                forwardParticleSystem = [Effects.Shower(ship, Speck.Star, [.. Palette.Toys])],
+                hoverParticleSystem = [Effects.Shower(ship.Child("Underside", Vector3.Down * 0.5f), Speck.Puff, Palette.Snow)],
                 hatchSound = Sounds.Zip,
                 engineSound = Sounds.Whoosh,
             }),

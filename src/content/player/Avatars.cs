@@ -56,7 +56,7 @@ public static class Avatars
         figure.Add(new CharacterEquip
         {
             toyType = KeyOf(character),
-            equipmentReloadParticlesTemplate = CreatureEffects.Burst(Speck.Sparkle, 14, Palette.Sun, Palette.Snow),
+            equipmentReloadParticlesTemplate = Effects.Burst(Speck.Sparkle, 14, Palette.Sun, Palette.Snow),
         });
         figure.Add(new Shadow
         {

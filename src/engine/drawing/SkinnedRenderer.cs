@@ -76,5 +76,6 @@ public sealed class SkinnedRenderer : Renderer
             for (var i = 0; i < corners.Length; i += 3)
                 posed.AddTriangle(first + corners[i], first + corners[i + 1], first + corners[i + 2]);
         }
+        posed.Trim();
     }
 }

@@ -85,7 +85,7 @@ public static partial class Steps
             start = Color.White.Shaded(0.2f),
             fadeTime = 0.3f
         });
-        CreatureEffects.Shower(spawner, Speck.Sparkle, Palette.Snow, Palette.Lemon).SceneObject.At(Vector3.Up * 0.6f);
+        Effects.Shower(spawner, Speck.Sparkle, Palette.Snow, Palette.Lemon).SceneObject.At(Vector3.Up * 0.6f);
         present.BeckonWhile(isAskedFor);
         script.Area.letterSpawnObjects =
             [.. script.Area.letterSpawnObjects, new() { Letter = char.ToLowerInvariant(letter), spawner = spawner }];

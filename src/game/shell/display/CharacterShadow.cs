@@ -52,7 +52,7 @@ public sealed class CharacterShadow : Component
 
         var shade = Material.Flat(shadowmap);
         shade.Color = (Lighting.Current.GroundAmbient * Lighting.Current.GroundAmbient) with { A = 1 - lightness };
-        childProjector = child.Add(new Projector { Material = shade, IgnoredLayers = extraIgnoreMask | LayerMask.Of(target.Layer) });
+        childProjector = child.Add(new Projector { Material = shade, IgnoredLayers = extraIgnoreMask | LayerMask.Of(target.Layer, privateLayer) });
     }
 
     protected override void BeforeRender()

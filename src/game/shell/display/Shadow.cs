@@ -21,12 +21,12 @@ public sealed class Shadow : Component
 
     private List<Renderer> renderers = [];
     private SceneObject? shadowObj;
-    private bool shadowEnabled = true;
+    private bool shadowEnabled = true, isRealtime = true;
 
-    public void ActivateRealtime() => shadowObj.OrNull()?.Get<CharacterShadow>()?.Realtime = true;
+    public void ActivateRealtime() => SetRealtime(true);
 
     /// <summary>The silhouette keeps its last image, and still follows the character.</summary>
-    public void DeactivateRealtime() => shadowObj.OrNull()?.Get<CharacterShadow>()?.Realtime = false;
+    public void DeactivateRealtime() => SetRealtime(false);
 
     public void EnableShadow()
     {
@@ -79,6 +79,12 @@ public sealed class Shadow : Component
 
     protected override void OnDestroy() => shadowObj.OrNull()?.Destroy();
 
+    private void SetRealtime(bool value)
+    {
+        isRealtime = value;
+        shadowObj.OrNull()?.Get<CharacterShadow>()?.Realtime = value;
+    }
+
     private SceneObject? MakeSilhouette()
     {
         if (Scenes.Find("Systems/CharacterLight") is not { } light)
@@ -90,6 +96,7 @@ public sealed class Shadow : Component
         return new SceneObject($"Shadow({Name})", light).Add(new CharacterShadow
         {
             target = SceneObject,
+            Realtime = isRealtime,
             castingDistance = highQualityDistance,
             lightness = highQualityLightness,
             textureSize = highQualityTextureSize,

@@ -1,7 +1,7 @@
 namespace Daduvu.Content;
 
-/// <summary>The particles of the letter creatures. Every template here clears itself away.</summary>
-internal static class CreatureEffects
+/// <summary>The particles that creatures, toys and stories share. Every template here clears itself away.</summary>
+internal static class Effects
 {
     /// <summary>A steady shower about its parent, which waits to be played.</summary>
     public static Particles Shower(SceneObject parent, Speck speck, params Color[] tints) => new SceneObject($"{speck} shower", parent).Add(new Particles
