@@ -35,8 +35,9 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Log.Info($"{setup.ProductName} {setup.Version} on {Device.SystemName}, drawn by {painter.CardName}.");
         using var speaker = new Speaker();
-        if (setup.Icon is { } icon)
-            window.SetIcon(icon());
+
+        // The first picture does not wait for the icon.
+        var icon = setup.Icon is { } paint ? Task.Run(paint) : null;
         FitScreen();
         Runtime.Start(setup with { Platform = new DesktopPlatform(window, painter) });
         try
@@ -54,6 +55,11 @@ public sealed unsafe class GameWindow : IDisposable
 
                 var report = RunFrame(seconds);
                 afterFrame?.Invoke(report);
+                if (icon is { IsCompleted: true })
+                {
+                    window.SetIcon(icon.Result);
+                    icon = null;
+                }
             }
         }
         finally
