@@ -46,8 +46,12 @@ internal sealed class Painter
         if (Math.Abs(Time.Frame - sweptInFrame) >= FramesPerSweep)
         {
             sweptInFrame = Time.Frame;
-            batches.Sweep();
+            var hasLostScenery = batches.Sweep();
             card.FreeUnused();
+
+            // Not more often, since the next frame has to take some of the pages again.
+            if (hasLostScenery)
+                NativeHeap.GiveBackFreePages();
         }
         return canvas;
     }

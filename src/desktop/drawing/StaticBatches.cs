@@ -32,8 +32,10 @@ internal sealed class StaticBatches
     }
 
     /// <summary>Drops the batches that are mostly waste. Their remaining members join new ones.</summary>
-    public void Sweep()
+    /// <returns>Whether any was dropped.</returns>
+    public bool Sweep()
     {
+        var hasDropped = false;
         foreach (var (renderer, member) in members)
         {
             if (renderer.Exists())
@@ -42,7 +44,10 @@ internal sealed class StaticBatches
             members.Remove(renderer);
             member.Batch.WastedIndices += member.IndexCount;
             if (member.Batch.WastedIndices * 2 > member.Batch.Mesh.Triangles().Length)
+            {
                 member.Batch.Mesh.DestroyNow();
+                hasDropped = true;
+            }
         }
 
         foreach (var (key, batch) in growing)
@@ -50,6 +55,7 @@ internal sealed class StaticBatches
             if (!batch.Mesh.Exists())
                 growing.Remove(key);
         }
+        return hasDropped;
     }
 
     private static bool IsStatic(SceneObject? target) => target.Exists() && (target.IsStatic || IsStatic(target.Parent));

@@ -6,7 +6,7 @@ internal sealed class GraphicsCard
     /// <summary>Even without a graphics card, these cost only about a third more than a filter over the picture, and look far better.</summary>
     private const int SmoothSamples = 4;
 
-    private const int IdleSweepsKept = 30;
+    private const int IdleSweepsKept = 10;
     private const int BoxSides = 6;
 
     private readonly GL gl;
