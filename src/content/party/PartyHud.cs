@@ -69,7 +69,7 @@ public static class PartyHud
         return place.Add(new PartyIslandLetter
         {
             letterButton = button,
-            activeObject = place.Picture(Pictures.Card, new Vector3(0, 3, 2), new Vector2(104), Palette.Lemon).SceneObject,
+            activeObject = place.Picture(Pictures.Card, new Vector3(0, 3, 2), new Vector2(104), Palette.Indigo.Tinted(0.2f)).SceneObject,
             inactiveObject = place.Picture(Pictures.Card, new Vector3(0, 3, 2), new Vector2(104), Palette.Cream).SceneObject,
         });
     }
