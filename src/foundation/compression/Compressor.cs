@@ -67,7 +67,8 @@ public abstract class Compressor<TFormat> where TFormat : ICompressionFormat
     public static Stream CreateCompressionStream(Stream stream, CompressionLevel level = Best, bool leaveOpen = true)
     {
         Guard.Writable(stream);
-        return TFormat.Pack(stream, new ZLibCompressionOptions { CompressionLevel = (int)level }, leaveOpen);
+        var packer = TFormat.Pack(stream, new ZLibCompressionOptions { CompressionLevel = (int)level }, leaveOpen: true);
+        return new CompletingStream(packer, stream, TFormat.Empty, leaveOpen);
     }
 
     /// <summary><paramref name="expectedSize"/> only presizes the output.</summary>
@@ -95,12 +96,12 @@ public abstract class Compressor<TFormat> where TFormat : ICompressionFormat
         Guard.Source(stream);
         Guard.Target(decompressedStream);
 
-        // Even the strict inflater lets data pass that ends before its first byte.
-        if (stream.CanSeek && stream.Position >= stream.Length)
+        // Even the strict inflater lets data pass that ends before its first byte, so an empty source is refused here, seekable or not.
+        var source = new CountingStream(stream);
+        using (var unpacker = CreateDecompressionStream(source))
+            Streams.Copy(unpacker, decompressedStream);
+        if (source.BytesRead == 0)
             throw new InvalidDataException("The compressed data is empty.");
-
-        using var unpacker = CreateDecompressionStream(stream);
-        Streams.Copy(unpacker, decompressedStream);
     }
 
     public static Stream CreateDecompressionStream(Stream stream, bool leaveOpen = true)
@@ -111,15 +112,7 @@ public abstract class Compressor<TFormat> where TFormat : ICompressionFormat
 
     private static void CompressRest(Stream source, Stream target, CompressionLevel level)
     {
-        var first = source.ReadByte();
-        if (first < 0)
-        {
-            target.Write(TFormat.Empty);
-            return;
-        }
-
         using var packer = CreateCompressionStream(target, level);
-        packer.WriteByte((byte)first);
         Streams.Copy(source, packer);
     }
 

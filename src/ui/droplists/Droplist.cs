@@ -58,6 +58,9 @@ public partial class Droplist : GUIInputObject
 
     public void ClearList() => items.Clear();
 
+    /// <summary>Keeps the choice within the items after they changed, without a redraw.</summary>
+    protected void ClampChoice() => chosen = Maths.Clamp(chosen, -1, count - 1);
+
     public void AddItem(string text, object? tag = null) => items.Add(new ListItem(text, tag));
 
     public void AddItem(string text, Sprite? sprite, object? tag) => items.Add(new ListItem(text, sprite, tag));
@@ -69,7 +72,7 @@ public partial class Droplist : GUIInputObject
         items.RemoveAt(index);
     }
 
-    public void Sort() => items.Sort(static (a, b) => StringComparer.CurrentCultureIgnoreCase.Compare(a.text, b.text));
+    public void Sort() => items.Sort(static (a, b) => string.Compare(a.text, b.text, StringComparison.CurrentCulture));
 
     public bool SelectByText(string text) => Select(items.FindIndex(item => item.text == text));
 

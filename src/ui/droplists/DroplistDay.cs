@@ -19,7 +19,7 @@ public sealed class DroplistDay : Droplist
             for (var day = 1; day <= DateTime.DaysInMonth(year, monthDroplist.selectedMonth); day++)
                 AddItem($"{day}", day);
         }
-        selectedIndex = Math.Min(selectedIndex, count - 1);
+        ClampChoice();
     }
 
     protected override void Wake()

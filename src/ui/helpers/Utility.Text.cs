@@ -10,8 +10,8 @@ public sealed class Command : Attribute;
 
 public static partial class Utility
 {
-    private const BindingFlags AnyMethod = BindingFlags.IgnoreCase | BindingFlags.Public | BindingFlags.NonPublic
-        | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
+    private const BindingFlags DeclaredMethods = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance
+        | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
     public static int CountChars(string str, char chr) => str.AsSpan().Count(chr);
 
@@ -35,7 +35,7 @@ public static partial class Utility
     {
         try
         {
-            if (typeof(T).GetMethod(args[0], AnyMethod) is not { } method || !method.IsDefined(typeof(Command), inherit: true))
+            if (FindMethod(typeof(T), args[0]) is not { } method || !method.IsDefined(typeof(Command), inherit: true))
                 return false;
 
             method.Invoke(instance,
@@ -69,6 +69,30 @@ public static partial class Utility
         if (!condition)
             Log.Error("Assert failed");
     }
+
+    /// <summary>
+    /// Searches the type and its bases, private methods of the bases too, which the framework's flattened search leaves out. An
+    /// override counts once, as the most derived; two methods of the name are ambiguous.
+    /// </summary>
+    private static MethodInfo? FindMethod(Type type, string name)
+    {
+        MethodInfo? found = null;
+        for (var declaring = type; declaring is not null; declaring = declaring.BaseType)
+        {
+            foreach (var method in declaring.GetMethods(DeclaredMethods))
+            {
+                if (!method.Name.Equals(name, StringComparison.OrdinalIgnoreCase) || IsOverriddenBy(found, method))
+                    continue;
+                if (found is not null)
+                    throw new AmbiguousMatchException($"More than one method is called {name}.");
+                found = method;
+            }
+        }
+        return found;
+    }
+
+    private static bool IsOverriddenBy(MethodInfo? derived, MethodInfo method) =>
+        derived is not null && derived.GetBaseDefinition() == method.GetBaseDefinition();
 
     private static object? ToArgument(string? word, Type type) =>
         type == typeof(string) ? word ?? ""

@@ -41,6 +41,25 @@ public class CompressionTests
     }
 
     [Fact]
+    public void A_compression_stream_closed_unwritten_leaves_complete_data_and_an_empty_source_is_refused_seekable_or_not()
+    {
+        using var target = new MemoryStream();
+        GZip.CreateCompressionStream(target, Level.Level6, leaveOpen: true).Dispose();
+
+        Assert.True(target.CanWrite);
+        Assert.Empty(GZip.Decompress(target.ToArray()));
+        Assert.Throws<InvalidDataException>(() => Deflate.Decompress(new MemoryStream()));
+        Assert.Throws<InvalidDataException>(() => GZip.Decompress(new OneWayStream([])));
+        Assert.Equal(Plain, GZip.Decompress(new OneWayStream(GZip.Compress(Plain))));
+    }
+
+    /// <summary>Readable from the start only, like a network stream.</summary>
+    private sealed class OneWayStream(byte[] bytes) : MemoryStream(bytes)
+    {
+        public override bool CanSeek => false;
+    }
+
+    [Fact]
     public void A_stream_is_compressed_whole_and_left_where_it_stood()
     {
         using var source = new MemoryStream(Plain) { Position = 5 };

@@ -69,13 +69,16 @@ public sealed class HelperTests
         Assert.Equal((turn, way), (Utility.DeltaAngle(from, to, out var direction), direction));
 
     [Fact]
-    public void Only_marked_methods_run_as_commands()
+    public void Only_marked_methods_run_as_commands_private_ones_of_a_base_too()
     {
-        var console = new Orders();
+        var console = new LoudOrders();
 
         Assert.True(Utility.ExecuteCommand(console, Utility.SplitArguments("FEED  \"the pig's friend\" 1.5")));
         Assert.False(Utility.ExecuteCommand(console, ["Forget"]));
         Assert.Equal(("the pig's friend", 1.5f), console.Fed);
+        Assert.True(Utility.ExecuteCommand(console, ["rest", "4"]));
+        Assert.True(Utility.ExecuteCommand(console, ["Rest"]));
+        Assert.Equal([4.0, 0.0], console.Rests);
     }
 
     [Fact]
@@ -93,13 +96,19 @@ public sealed class HelperTests
 
     private sealed class Barn : SceneSingleton<Barn>;
 
-    private sealed class Orders
+    private class Orders
     {
         public (string, float) Fed { get; private set; }
+        public List<double> Rests { get; } = [];
 
         [Command]
         public void Feed(string whom, float amount) => Fed = (whom, amount);
 
         public void Forget() => Fed = default;
+
+        [Command]
+        private void Rest(double seconds) => Rests.Add(seconds);
     }
+
+    private sealed class LoudOrders : Orders;
 }
