@@ -41,7 +41,11 @@ public class WebAPIException : Exception
             return (T?)(value switch
             {
                 T => value,
-                string name when typeof(T).IsEnum => Enum.Parse(typeof(T), name, ignoreCase: true),
+                // A number in a text is not a member's name.
+                string name when typeof(T).IsEnum =>
+                    Enum.GetNames(typeof(T)).FirstOrDefault(member => member.Equals(name, StringComparison.OrdinalIgnoreCase)) is { } member
+                        ? Enum.Parse(typeof(T), member)
+                        : defaultValue,
                 _ when typeof(T).IsEnum => Enum.ToObject(typeof(T), Convert.ToInt32(value, CultureInfo.InvariantCulture)),
                 _ => Convert.ChangeType(value, typeof(T), CultureInfo.InvariantCulture),
             });

@@ -44,6 +44,9 @@ public class WebAPIManager : IWebAPIManager
 
     internal HttpClient HttpClient { get; }
 
+    /// <summary>Requests and answers are never traced, so that no token reaches a log.</summary>
+    public virtual bool DebugMode => false;
+
     public static bool CanRequestMethodHaveBody(string requestMethod) =>
         requestMethod.ToUpperInvariant() is not ("GET" or "HEAD" or "OPTIONS" or "DELETE" or "TRACE");
 

@@ -60,7 +60,7 @@ public abstract class WebAPIRequest(WebAPIManager apiManager, string requestMeth
     {
         if (GetHttpMethod(requestMethod) is not { } method)
         {
-            HandleResponseError(WebAPIError.ClientException($"Unsupported HTTP Method: {requestMethod}"));
+            HandleResponseError(WebAPIError.ClientException($"Unsupported HTTP Method: {requestMethod.ToUpperInvariant()}"));
             return null;
         }
 
@@ -95,6 +95,7 @@ public abstract class WebAPIRequest(WebAPIManager apiManager, string requestMeth
     /// <summary>These are the HTTP client's to write.</summary>
     private static bool SkipHeader(string name) => name.ToUpperInvariant() is "CONTENT-LENGTH" or "DATE" or "EXPECT" or "HOST";
 
-    private static HttpMethod? GetHttpMethod(string name) =>
-        name is "GET" or "POST" or "PUT" or "DELETE" or "HEAD" or "OPTIONS" or "TRACE" ? HttpMethod.Parse(name) : null;
+    private static HttpMethod? GetHttpMethod(string name) => name.ToUpperInvariant() is "GET" or "POST" or "PUT" or "DELETE" or "HEAD" or "OPTIONS" or "TRACE"
+        ? HttpMethod.Parse(name.ToUpperInvariant())
+        : null;
 }

@@ -101,6 +101,21 @@ public sealed class WebRequestTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => Request(server, "get", body: "not allowed"));
     }
 
+    [Theory]
+    [InlineData("get", "GET", null)]
+    [InlineData("Post", "POST", null)]
+    [InlineData("patch", null, "Unsupported HTTP Method: PATCH")]
+    public void A_request_made_by_hand_is_sent_whatever_the_letter_case_of_its_method(string method, string? sent, string? failure)
+    {
+        using var server = new RawServer(Success);
+        var api = new EngineWebAPIManager(server.Address);
+
+        var response = Send(new WebAPIRequest<SignUpResponseBody>(api, method, api.GetFunctionRequestUrl("x"), null));
+
+        Assert.Equal(failure, response.Error?.Message);
+        Assert.Equal(sent, server.Heads.SingleOrDefault()?.Split(' ')[0]);
+    }
+
     [Fact]
     public void A_request_goes_once_without_the_headers_it_cannot_carry_and_logs_no_token()
     {
@@ -142,7 +157,7 @@ public sealed class WebRequestTests : IDisposable
     public void A_services_refusal_is_spelt_out_and_its_parameters_convert()
     {
         using var server = new RawServer(RawServer.Reply(400, JsonType,
-            """{"errCode":60,"errName":"BAD_CODE","errMessage":"No.","errParams":{"n":3,"day":"friday","big":99999999999,"none":null}}"""));
+            """{"errCode":60,"errName":"BAD_CODE","errMessage":"No.","errParams":{"n":3,"day":"friday","three":"3","big":99999999999,"none":null}}"""));
         var api = new EngineWebAPIManager(server.Address);
 
         var auth = engine.Fails<AuthException>(new AuthRestAPI(api).TokenAsync(default));
@@ -153,6 +168,7 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal("3", auth.GetErrorParameter("n", ""));
         Assert.Equal(DayOfWeek.Wednesday, auth.GetErrorParameter("n", DayOfWeek.Sunday));
         Assert.Equal(DayOfWeek.Friday, auth.GetErrorParameter("day", DayOfWeek.Sunday));
+        Assert.Equal(DayOfWeek.Sunday, auth.GetErrorParameter("three", DayOfWeek.Sunday));
         Assert.All(["big", "day", "none", "missing"], name => Assert.Equal(-1, auth.GetErrorParameter(name, -1)));
         engine.Fails<ArgumentNullException>(new AccountRestAPI(api).GetSelfAccountInfoAsync(null));
     }
