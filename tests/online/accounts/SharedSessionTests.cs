@@ -78,6 +78,20 @@ public class SharedSessionTests
         Assert.DoesNotContain("hush", string.Concat(engine.Logged));
     }
 
+    [Theory]
+    [InlineData("null")]
+    [InlineData(" \n null ")]
+    [InlineData("[]")]
+    [InlineData("7")]
+    [InlineData("\"{}\"")]
+    public void A_launch_message_that_is_no_object_holds_no_session(string message)
+    {
+        using var engine = new OnlineEngine(new EngineSetup { Platform = new AndroidPhone { Message = message } });
+
+        Assert.False(SharedSession.TryReadSharedSessionData(out _));
+        Assert.False(SharedSession.DidSessionMessageChange());
+    }
+
     [Fact]
     public void The_desktop_has_no_launch_message()
     {

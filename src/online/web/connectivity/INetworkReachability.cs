@@ -10,5 +10,5 @@ public interface INetworkReachability
 /// <summary>Holds the probe's place until start-up installs a real one.</summary>
 public class DefaultNetworkReachability : INetworkReachability
 {
-    public Task<bool> IsReachableAsync(string url, int timeout) => throw new NotSupportedException("No reachability probe is installed.");
+    public Task<bool> IsReachableAsync(string url, int timeout) => throw new NotImplementedException("No reachability probe is installed.");
 }
