@@ -57,9 +57,11 @@ public sealed class DialogHelper : Component
         Present(MessageDialogController.FromTwoMessages(PrivacyPolicyTitleTextID, first, second, agreeID, onResult));
     }
 
-    /// <returns>The text's length when there is none.</returns>
+    /// <returns>The text's length when there is none. A lone carriage return counts only when no line feed follows the start.</returns>
     private static int FindIndexOfLineBreak(string input, int startSearchAtIndex) =>
-        input.IndexOf('\n', startSearchAtIndex) is >= 0 and var index ? index : input.Length;
+        input.IndexOf('\n', startSearchAtIndex) is >= 0 and var index ? index
+        : input.IndexOf('\r', startSearchAtIndex) is >= 0 and var carriageReturn ? carriageReturn
+        : input.Length;
 
     private static string Convert(string html) => TextProcessor.ConvertCurriculumText(html, new FontSizeData());
 

@@ -35,6 +35,9 @@ public class View : Component
         OnHide();
     }
 
+    /// <summary>Ends a hiding that was begun elsewhere.</summary>
+    public void FinalizeDeactivate() => OnHide();
+
     /// <summary>The back key, or a back control of the view, was pressed.</summary>
     public void BackButton() => OnBackButton();
 
