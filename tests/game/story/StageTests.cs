@@ -188,4 +188,59 @@ public sealed class StageTests : IDisposable
         Assert.Equal(("asleep", true), (animator.StateOf()!.Name, animator.GetBool("sleeping")));
         Assert.Equal(0.4f, animator.NormalizedTime(), tolerance: 0.02f);
     }
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_actor_that_was_on_during_a_reset_comes_back_as_it_began(bool restartsOnEntry)
+    {
+        var layer = new AnimatorLayer();
+        layer.Add("idle", new AnimationClip(1, loops: true)).To(layer.Add("asleep", new AnimationClip(10, loops: true)), When.On("sleeping"));
+        var (area, next, animator) = theatre.Build(() =>
+        {
+            var story = Area(Stage());
+            var pig = new SceneObject("Pig", new SceneObject("Actors", story.SceneObject));
+            (story.resetTransforms, story.restartsOnEntry) = ([new() { transform = pig.Transform, resetParams = ["sleeping"] }], restartsOnEntry);
+            return (story, Area(Stage()), pig.Add(new Animator { Controller = new AnimatorController(layer) }));
+        });
+        (area.NextArea, next.PreviousArea) = (next, area);
+        theatre.Enter(area);
+        animator.SetBool("sleeping", true);
+        theatre.Run(4);
+
+        theatre.Tap(Controls.rightArrow);
+        theatre.RunUntil(() => Map.CurrentArea == next && !next.IsBusy);
+        if (!restartsOnEntry)
+            StoryActionArea.ResetAllAreas();
+        theatre.Run(0.5f);
+        theatre.Tap(Controls.leftArrow);
+        theatre.RunUntil(() => Map.CurrentArea == area);
+        theatre.Step(2);
+
+        Assert.Equal(("idle", false), (animator.StateOf()!.Name, animator.GetBool("sleeping")));
+    }
+
+    [Theory]
+    [InlineData(254, 255)]
+    [InlineData(255, 256)]
+    [InlineData(256, 256)]
+    public void A_reward_is_unlocked_only_while_its_count_fits_its_byte(int before, int after)
+    {
+        theatre.Rewards.unlockableItems = [new() { nameID = "a", maxCount = 1000, unlockedCount = before }];
+        var area = Area(Stage(Place(new Deed())));
+        area.unlockableRewards = ["a"];
+        theatre.Enter(area);
+        theatre.Run(0.5f);
+
+        Assert.Equal((after, true), (theatre.Rewards.unlockableItems[0].unlockedCount, area.AreaDone));
+    }
+
+    [Fact]
+    public void An_area_without_stages_is_done_as_soon_as_it_is_entered()
+    {
+        theatre.ExpectError("has no stages");
+        var area = theatre.Enter(Area());
+        theatre.Run(0.5f);
+
+        Assert.True(area.AreaDone);
+    }
 }

@@ -22,17 +22,18 @@ public sealed partial class StoryActionArea
     /// <summary>Restores the scene, at most once for each visit, and switches the actors off.</summary>
     public void ResetArea()
     {
-        if (!isReset)
-        {
-            isReset = true;
-            resetValues.ForEach(values => values.Reset());
-            foreach (var (variable, value) in resetVarValues)
-                variable.OrNull()?.SetValue(value);
-            spawnedObjects.ForEach(spawned => spawned.OrNull()?.Destroy());
-            spawnedObjects.Clear();
-        }
-
+        // Switching the actors off takes a picture of their animation, which the restore below forgets.
+        // Taken after the restore, it would bring the played story back with them.
         EnableActors(false);
+        if (isReset)
+            return;
+
+        isReset = true;
+        resetValues.ForEach(values => values.Reset());
+        foreach (var (variable, value) in resetVarValues)
+            variable.OrNull()?.SetValue(value);
+        spawnedObjects.ForEach(spawned => spawned.OrNull()?.Destroy());
+        spawnedObjects.Clear();
     }
 
     public void EnableActors(bool state)

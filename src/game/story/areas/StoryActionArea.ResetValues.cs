@@ -44,7 +44,7 @@ public sealed partial class StoryActionArea
             foreach (var (script, wasEnabled) in scripts)
                 script.OrNull()?.Enabled = wasEnabled;
 
-            // A forced leave switches the actors off first, and that picture of the played story must not come back with them.
+            // The actors are switched off before a reset, and that picture of the played story must not come back with them.
             ForgetTemporaryState();
             foreach (var (name, value) in animParams)
                 animator.OrNull()?.SetBool(name, tmpAnimParams[name] = value);

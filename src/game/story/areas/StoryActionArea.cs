@@ -99,7 +99,7 @@ public sealed partial class StoryActionArea : PlayerActionArea
 
         var reward = unlockableRewards.Select(rewards.GetUnlockableItem)
             .Where(item => item is { isFullUnlocked: false }).MinBy(item => item!.unlockedCount);
-        if (reward is null)
+        if (reward is null || reward.unlockedCount >= Unlockables.StoredCountLimit)
             return;
 
         rewards.UnlockItem(reward.nameID, 1);
@@ -110,6 +110,12 @@ public sealed partial class StoryActionArea : PlayerActionArea
     protected override void Wake()
     {
         base.Wake();
+        if (storyStages.Length == 0)
+        {
+            Log.Error("StoryActionArea has no stages, so it is done as soon as it is entered.", this);
+            storyStages = [new()];
+        }
+
         CheckLetterSpawners();
         CaptureResetState();
         CollectStageObjects();

@@ -8,6 +8,9 @@ public sealed class Unlockables : Component
 {
     public const string UNLOCKABLE_CELL = "UNLOCKABLE-PROGRESS";
 
+    /// <summary>A reward that has been unlocked this many times is not unlocked again: its count is stored in one byte.</summary>
+    public const int StoredCountLimit = byte.MaxValue + 1;
+
     private const int DigestSize = MD5.HashSizeInBytes, RecordSize = DigestSize + 1;
 
     public List<Unlockable> unlockableItems = [];

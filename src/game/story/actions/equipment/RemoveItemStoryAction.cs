@@ -7,6 +7,10 @@ public sealed class RemoveItemStoryAction : SimpleStoryAction
 
     public override void ExecuteAction()
     {
+        // Pushed through a second time, it would take a new part of the same name.
+        if (hasExecuted)
+            return;
+
         base.ExecuteAction();
         CurrentCharacter.Object.OrNull()?.FindDeep(removeName)?.Destroy();
     }
