@@ -247,6 +247,24 @@ public sealed class ActionEffectTests : IDisposable
     private static bool IsAbout(string name) => Scenes.Roots.Any(root => root.Name == name && root.IsActive);
     private static bool Watches(Yard yard, Transform sight) => yard.Hub.farmCamera.Targets is [var only] && only.target == sight;
 
+    [Fact]
+    public void A_part_comes_off_the_player_once_when_a_teleport_cuts_the_tidying_short()
+    {
+        var head = new SceneObject("Head", yard.Player.SceneObject);
+        var (first, second) = (new SceneObject("Cap", head), new SceneObject("Cap", head));
+        var area = Area(Stage(Place(new Deed())));
+        (area.NextArea, area.finalizeStage) = (Area(Stage()), Stage(Place(new RemoveItemStoryAction { removeName = "Cap" }), Place(new Deed { actionDelay = 600 })));
+        area.EnterArea(teleported: false);
+        yard.RunUntil(() => area.AreaDone);
+
+        area.EnterNextArea(fastForward: false);
+        yard.RunUntil(() => !first.Exists());
+        area.LeaveArea(toNext: false, reset: false);
+        yard.Step();
+
+        Assert.True(second.Exists());
+    }
+
     private StoryActionArea Play(params StoryNode[] nodes)
     {
         var area = Area(Stage(nodes), Stage());

@@ -136,7 +136,10 @@ public sealed class ActorJumpStoryAction : StoryAction
         if (playerEmote != EmoteIDs.Undefined && this.ErrorIfMissing(control, "Unable to find player animation control for jump story action emote!"))
         {
             control.PerformEmote(playerEmote);
-            animator = control.animator.OrNull() ?? animator;
+            if (control.animator.Exists())
+                animator = control.animator;
+            else
+                control.animator = animator;
         }
 
         if (!animator.Exists())
