@@ -35,9 +35,12 @@ public sealed class UnlockPopupWindow : GUIWindow
         var map = GlobalFarmManagers.instance.map;
         map.SavePlayerPos();
         map.SaveCameraPos();
-        if (map.TeleportKey(PartyKey, force: false, nextArea: false, resetAreas: false, _ => Map.LastAreaLeave = Map.LeaveType.PromptTeleport))
+        if (map.TeleportKey(PartyKey, force: false, nextArea: false, resetAreas: false, OnTeleported))
             Dismiss();
     }
+
+    /// <summary>The way on from the party leads back here.</summary>
+    public void OnTeleported(PlayerActionArea area) => Map.LastAreaLeave = Map.LeaveType.PromptTeleport;
 
     protected override void Update()
     {
