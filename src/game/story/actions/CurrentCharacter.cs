@@ -11,4 +11,7 @@ internal static class CurrentCharacter
         GlobalFarmManagers.instance.OrNull()?.playerManager.OrNull()?.GetCurrentActiveCharacter();
 
     public static T? Find<T>() where T : class => Object.OrNull()?.GetInChildren<T>();
+
+    /// <summary>False without a character, whose type would else read as undefined and match entries left at that.</summary>
+    public static bool Is(ToyType type) => Object.Exists() && Type == type;
 }

@@ -29,9 +29,7 @@ public sealed partial class DisplayTextStoryAction
         SoundGroup.StopGroup(NarratorGroup);
         (playingSoundGroup, playingTimer) = (soundGroup, 0);
 
-        var own = CurrentCharacter.Object.Exists()
-            ? Array.Find(characterSpecificNarrativeVoice, voice => voice.toyType == CurrentCharacter.Type && voice.audioClip is not null)
-            : null;
+        var own = Array.Find(characterSpecificNarrativeVoice, voice => CurrentCharacter.Is(voice.toyType) && voice.audioClip is not null);
         var (clips, pauses) = own is null ? (narrativeVoice, timeBetweenClips) : (own.audioClip!, own.timeBetweenClips);
         clipsToPlay.Clear();
         clipsToPlay.AddRange(clips.Select((clip, i) => (clip, pauses.ElementAtOrDefault(i))));

@@ -43,7 +43,7 @@ public sealed class ChooseSpawnStoryAction : MaskedChoiceStoryAction
 
     protected override void Apply(int choice)
     {
-        var own = choices[choice].characterChoices.Find(entry => entry.toyType == CurrentCharacter.Type);
+        var own = choices[choice].characterChoices.Find(entry => CurrentCharacter.Is(entry.toyType));
         var template = own?.template.OrNull() ?? choices[choice].template;
         if (!template.Exists())
             return;

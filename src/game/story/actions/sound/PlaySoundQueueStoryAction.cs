@@ -36,7 +36,7 @@ public sealed class PlaySoundQueueStoryAction : SoundStoryAction
 
     private void PlayEntry(int index)
     {
-        var own = characterSpecificAudio.Find(each => each.toyType == CurrentCharacter.Type);
+        var own = characterSpecificAudio.Find(each => CurrentCharacter.Is(each.toyType));
         var entry = own?.audioQueue.ElementAtOrDefault(index) ?? audioQueue.ElementAtOrDefault(index);
         (isPlaying, currentSoundIndex) = (entry is not null, index);
         if (entry is null)

@@ -18,7 +18,7 @@ public sealed class PlaySoundStoryAction : SoundStoryAction
     public override void ExecuteAction()
     {
         base.ExecuteAction();
-        var own = characterSpecificAudio.Find(entry => entry.toyType == CurrentCharacter.Type && entry.audioClips.Count > 0);
+        var own = characterSpecificAudio.Find(entry => CurrentCharacter.Is(entry.toyType) && entry.audioClips.Count > 0);
         var clip = Utility.Random(own?.audioClips ?? audioClips);
         if (!this.WarnIfMissing(clip, "PlaySoundStoryAction has no clip to play."))
             return;
