@@ -136,6 +136,22 @@ public sealed class ReactionTests
         Assert.Equal((false, intensity), (camera.ShakeEnabled, camera.ShakeIntensity));
     }
 
+    [Theory]
+    [InlineData("E")]
+    [InlineData("RX")]
+    public void A_grown_creature_holds_still_while_the_camera_moves(string letters)
+    {
+        using var play = new Meadow(letters);
+        play.Tap(play[0]);
+        play.Run(0.6f);
+        var pose = (play[0].Transform.Rotation, SizeOf(play[0]));
+
+        play.Rig.Transform.Position += new Vector3(4, 0, 0);
+        play.Run(0.6f);
+
+        Assert.Equal(pose, (play[0].Transform.Rotation, SizeOf(play[0])));
+    }
+
     [Fact]
     public void A_dance_without_steps_and_a_sit_without_a_period_run_their_course()
     {

@@ -15,11 +15,10 @@ public sealed partial class Zedid
             var (existing, next) = (ActiveBehaviour.GetType().Name, behaviour.GetType().Name);
             Log.Warning($"Zedid already has a behaviour active, replacing with new one! [existing: {existing}  new: {next}]", this);
         }
-        else if (!isBouncing && !isResetting)
-        {
-            dragResetPosition = Transform.Position;
-        }
 
+        // A bouncing creature keeps the place that it was knocked from; any other comes back to where the behaviour found it.
+        if (!isBouncing)
+            dragResetPosition = Transform.Position;
         ActiveBehaviour = behaviour;
         RememberRotation();
         LetSplash(true);

@@ -52,7 +52,12 @@ public sealed class ZedidBiteOnGroundBehaviour : ZedidHuntOnGroundBehaviour
             DropBack(progress - 1);
     }
 
-    protected override void OnEnd() => me.Flag(jumpBoolName, false);
+    /// <summary>Its body was given up to the jump; it takes it back before it is reset.</summary>
+    protected override void OnEnd()
+    {
+        me.Flag(jumpBoolName, false);
+        (alreadyBitten, me.PhysicsActive) = (false, true);
+    }
 
     private void Jump(float progress)
     {

@@ -8,13 +8,15 @@ public abstract class GrowingBehaviour : ZedidBehaviour
 
     public float scaleUpTime = 1.5f, scaleDownTime = 1.5f;
 
-    private Vector3 originalScale;
     private Quaternion startRotation;
     private float elapsedTime;
 
     public override bool RequireOtherZedid => false;
     public override bool UsePhysics => false;
     public override bool AbortedByCollision => false;
+
+    /// <summary>The creature's scale when it began.</summary>
+    protected Vector3 originalScale { get; private set; }
 
     protected abstract float BigTime { get; }
     protected virtual Quaternion Facing => me.FacingCamera;
@@ -27,7 +29,12 @@ public abstract class GrowingBehaviour : ZedidBehaviour
     {
         elapsedTime += dt;
         var shrinking = elapsedTime - scaleUpTime - BigTime;
-        var grown = elapsedTime < scaleUpTime ? elapsedTime / scaleUpTime : shrinking > 0 ? 1 - shrinking / scaleDownTime : 1;
+
+        // At its biggest it holds still: the animation alone plays.
+        if (elapsedTime >= scaleUpTime && shrinking <= 0)
+            return;
+
+        var grown = elapsedTime < scaleUpTime ? elapsedTime / scaleUpTime : 1 - shrinking / scaleDownTime;
         transform.LocalScale = Vector3.LerpClamped(originalScale, originalScale * targetScale, grown);
         transform.Rotation = Quaternion.LerpClamped(startRotation, Facing, grown);
     }

@@ -20,4 +20,7 @@ public sealed class ZedidRageBehaviour : GrowingBehaviour
         PlayHere(roarAudio);
         me.GetInChildren<ChangeMaterialHelper>()?.ChangeMaterial(ChangeMethod.RandomOverTime, rageTime + scaleUpTime);
     }
+
+    /// <summary>Cut short, it is its own size again at once.</summary>
+    protected override void OnEnd() => (me.PhysicsActive, transform.LocalScale) = (true, originalScale);
 }
