@@ -49,8 +49,11 @@ public sealed class ZedidAppleBehaviour : ZedidBehaviour
         return false;
     }
 
-    protected override void OnStart() =>
+    protected override void OnStart()
+    {
         (hitCount, spawnedCount, timer, lastSpawnTime, regainControlAfterHit, targetPosition) = (0, 0, 0, 0, false, transform.Position);
+        dizzyObject.OrNull()?.SetActive(false);
+    }
 
     protected override void UpdateBehaviour(float dt)
     {

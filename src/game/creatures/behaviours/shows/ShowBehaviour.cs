@@ -31,6 +31,13 @@ public abstract class ShowBehaviour : ZedidBehaviour
 
     protected override float RunningTime => PerformanceTime + movementTime * (IsAtScreen ? 2 : 1);
 
+    /// <summary>Starts as a tap does. The field is left holding the whole show: there, the performance and back.</summary>
+    public override void Initialize(Zedid zedid, Zedid[] daduvu)
+    {
+        activeTime = RunningTime;
+        base.Initialize(zedid, daduvu);
+    }
+
     protected virtual void StartDancing() { }
 
     /// <summary>Follows every <see cref="StartDancing"/>, once.</summary>

@@ -26,8 +26,6 @@ public sealed class ZedidFlyBehaviour : ShowBehaviour
 
     public override void Initialize(Zedid zedid, Zedid[] daduvu)
     {
-        // The field is left holding the whole flight: up, hovering and back.
-        activeTime = RunningTime;
         base.Initialize(zedid, daduvu);
         foreach (var partner in daduvu)
         {

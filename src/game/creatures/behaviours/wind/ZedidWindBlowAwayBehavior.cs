@@ -26,4 +26,6 @@ public sealed class ZedidWindBlowAwayBehavior : ZedidBehaviour
     protected override void OnStart() => me.UseGravity = true;
 
     protected override void UpdateBehaviour(float dt) => rigidbody.AddForce(windVector * dt);
+
+    protected override void OnEnd() => me.PhysicsActive = false;
 }
