@@ -76,5 +76,10 @@ public static class ToyTypeUtility
 {
     public static string ToyTypeString(ToyType type) => type.ToString().ToLowerInvariant();
 
-    public static ToyType StringToyType(string text) => Enum.Parse<ToyType>(text, ignoreCase: true);
+    /// <summary>The type of that name, in any case. A number, or a list of names, names no type.</summary>
+    /// <exception cref="ArgumentException">No type has that name.</exception>
+    public static ToyType StringToyType(string text) =>
+        Enum.TryParse<ToyType>(text, ignoreCase: true, out var type) && Enum.IsDefined(type) && type.ToString() == text.ToUpperInvariant()
+            ? type
+            : throw new ArgumentException($"No toy is called \"{text}\".", nameof(text));
 }

@@ -55,6 +55,23 @@ public sealed class ToyTests : IDisposable
         Assert.Equal(readBack, Base32.GetBytesFromBase32(text));
     }
 
+    [Theory]
+    [InlineData("vimo", ToyType.VIMO)]
+    [InlineData("Letter_q", ToyType.LETTER_Q)]
+    [InlineData("STORY_MAP_CARD_2_7", ToyType.STORY_MAP_CARD_2_7)]
+    [InlineData("Party", null)]
+    [InlineData("7", null)]
+    [InlineData("120", null)]
+    [InlineData("LETTER_A, LETTER_B", null)]
+    [InlineData(" VIMO", null)]
+    public void Only_the_name_of_a_toy_is_read_as_that_toy(string text, ToyType? toy)
+    {
+        if (toy is { } named)
+            Assert.Equal(named, ToyTypeUtility.StringToyType(text));
+        else
+            Assert.Throws<ArgumentException>(() => ToyTypeUtility.StringToyType(text));
+    }
+
     private sealed class Ball : NFCToyBase
     {
         public int Scans { get; private set; }

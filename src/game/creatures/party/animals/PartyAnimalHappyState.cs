@@ -113,7 +113,7 @@ public sealed class PartyAnimalHappyState : PartyAnimalState
         var chance = Rng.Value;
         if (chance <= doAnimationChance)
             PerformRandomAnimation();
-        else if (moveAround && chance <= doAnimationChance + lookAroundChance)
+        else if (moveAround && chance <= doAnimationChance + lookAroundChance && animalPathFinder.Exists())
             PerformLookAround();
         else
             (isPerformingAnim, animPauseTimer) = (true, PauseTime);
