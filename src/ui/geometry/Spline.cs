@@ -81,7 +81,8 @@ public sealed class Spline
         var samples = PathLength < 1 ? 0 : PathLength * subdivides + (searchLast ? 1 : 0);
         for (var i = 0; i < samples; i++)
         {
-            var s = (float)i / subdivides;
+            // The fraction plus the segment, summed in that order, so that a sample has the s of a step along its segment.
+            var s = (float)(i % subdivides) / subdivides + i / subdivides;
             var sample = GetPosition(s);
             if (Vector3.DistanceSquared(sample, point) is var distance && distance < nearest)
                 (nearest, resultS, resultPoint) = (distance, s, sample);

@@ -13,6 +13,13 @@ public static class Extensions
     public static List<Component> GetComponentsInChildren(this SceneObject go, Type t, bool includeInactive) =>
         go.GetAllInChildren<Component>(includeInactive).FindAll(t.IsInstanceOfType);
 
+    /// <summary>Nothing for a component that is gone, since callers hold on to theirs across scenes.</summary>
+    public static T? GetComponentInChildren<T>(this Component? comp, bool includeInactive) where T : class =>
+        comp.Exists() ? comp.GetInChildren<T>(includeInactive) : null;
+
+    public static Component? GetComponentInChildren(this Component? comp, Type t, bool includeInactive) =>
+        comp.Exists() ? comp.SceneObject.GetComponentInChildren(t, includeInactive) : null;
+
     /// <param name="traverseSteps">-1 looks at the target alone, 0 at its children too, and so on.</param>
     public static Transform? Search(this Transform target, string name, int traverseSteps = int.MaxValue)
     {

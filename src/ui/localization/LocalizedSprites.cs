@@ -25,8 +25,40 @@ public abstract class LocalizedSpriteBehaviour : Component
 
     protected override void OnDisable() => Localization.LanguageLoaded -= Relocalize;
 
+    /// <summary>Never null: none stores an empty list.</summary>
+    public LocalSprite[] Sprites
+    {
+        get => sprites;
+        set => sprites = value ?? [];
+    }
+
     /// <summary>The picture for one language code.</summary>
-    public sealed record LocalSprite(string locale, Sprite sprite);
+    public sealed class LocalSprite
+    {
+        public string locale = "en";
+        public Sprite? sprite;
+
+        public LocalSprite() { }
+
+        public LocalSprite(string locale, Sprite sprite)
+        {
+            ArgumentNullException.ThrowIfNull(locale);
+            ArgumentNullException.ThrowIfNull(sprite);
+            (this.locale, this.sprite) = (locale, sprite);
+        }
+
+        public string LanguageCode
+        {
+            get => locale;
+            set => locale = value ?? "";
+        }
+
+        public Sprite? Sprite
+        {
+            get => sprite;
+            set => sprite = value;
+        }
+    }
 }
 
 /// <summary>Feeds a localised picture to the sprite renderer on its object.</summary>

@@ -66,11 +66,36 @@ public abstract class LocalizedTextBehaviour : Component
 /// <summary>Feeds a localised text, in screen order, to the text renderer or the text mesh on its object.</summary>
 public sealed class LocalizedTextMesh : LocalizedTextBehaviour
 {
+    private bool isMirrored;
+    private float? alignmentBeforeRtl;
+
     protected override void LocalizedTextUpdate(string newText)
     {
         var shown = Localization.Localization.ForDisplay(newText);
         Get<VimoTextMesh>()?.SetText(shown);
-        if (Get<TextRenderer>() is { } label)
-            (label.Text, label.LineAlignment) = (shown, Localization.Localization.IsRTL() && label.Anchor.Pivot().X == 0 ? 1 : null);
+        if (Get<TextRenderer>() is not { } label)
+            return;
+
+        label.Text = shown;
+        Align(label);
+    }
+
+    /// <summary>Lines that start at the left start at the right while the language runs that way, and get their own alignment back after.</summary>
+    private void Align(TextRenderer label)
+    {
+        var isRtl = Localization.Localization.IsRTL();
+        if (isRtl == isMirrored)
+            return;
+
+        isMirrored = isRtl;
+        if (!isRtl)
+        {
+            label.LineAlignment = alignmentBeforeRtl;
+            return;
+        }
+
+        alignmentBeforeRtl = label.LineAlignment;
+        if ((label.LineAlignment ?? label.Anchor.Pivot().X) == 0)
+            label.LineAlignment = 1;
     }
 }

@@ -53,7 +53,8 @@ public static partial class InputUtility
         var shortOnes = 0;
         foreach (var word in profanityWordsPartly.Where(lower.Contains))
         {
-            if ((float)word.Length / text.Length > MostOfTheText)
+            // One character's share times the word's length: the rounding of this form settles the cases right at the limit.
+            if (1f / text.Length * word.Length > MostOfTheText)
                 yield return Match(ProfMatchTypes.MostOfTheWord, word);
             else if (++shortOnes > 1)
                 yield return Match(ProfMatchTypes.MoreThanOne, word);

@@ -26,9 +26,16 @@ public abstract class StatefulWidget : GUIInputObject
 
     protected abstract bool IsOn { get; }
 
-    public void Enable() => enabled = true;
+    /// <summary>Unlike <see cref="enabled"/>, shows the state objects anew even when nothing changed.</summary>
+    public void Enable() => SetEnabled(true);
 
-    public void Disable() => enabled = false;
+    public void Disable() => SetEnabled(false);
+
+    private void SetEnabled(bool value)
+    {
+        mEnabled = value;
+        StateChanged();
+    }
 
     protected virtual void StateChanged()
     {

@@ -38,6 +38,7 @@ public sealed class TextOutline : Component
         Font = original.Font,
         Size = original.Size,
         Anchor = original.Anchor,
+        LineAlignment = original.LineAlignment,
         ReadsTags = original.ReadsTags,
         SharedMaterials = original.SharedMaterials,
         SortingLayer = original.SortingLayer,

@@ -129,12 +129,14 @@ public sealed class LanguageTests
         picture.SceneObject.Add(new LocalizedSprite { defaultSprite = usual, sprites = [new("ar", arabic)] });
         var label = new SceneObject("Label").Add(new TextRenderer { Anchor = TextAnchor.UpperLeft });
         label.SceneObject.Add(new LocalizedTextMesh { sourceText = "DATE_MARCH" });
+        var centred = new SceneObject("Centred").Add(new TextRenderer { Anchor = TextAnchor.UpperLeft, LineAlignment = 0.5f });
+        centred.SceneObject.Add(new LocalizedTextMesh { sourceText = "DATE_MARCH" });
 
         foreach (var (code, sprite, alignment) in (ReadOnlySpan<(string, Sprite, float?)>)[("es", usual, null), ("ar", arabic, 1), ("en", usual, null)])
         {
             LanguageLoader.SetLanguage(code);
             engine.Step();
-            Assert.Equal((sprite, alignment), (picture.Sprite, label.LineAlignment));
+            Assert.Equal((sprite, alignment, 0.5f), (picture.Sprite, label.LineAlignment, centred.LineAlignment));
         }
     }
 
