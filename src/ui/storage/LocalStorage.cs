@@ -3,6 +3,9 @@ namespace NyroStore;
 /// <summary>Keeps the cells in one file in the data folder. It is replaced whole, so a crash leaves the old file or the new one.</summary>
 public sealed class LocalStorage : StorageBase
 {
+    public const string HeaderID = "LSF\0";
+    public const uint FileVersion = CellFile.FileVersion;
+
     private bool isUploading, isDownloading;
 
     public static string DataFilePath => Path.Combine(Runtime.DataFolder, "NyroidStorage.lsf");
@@ -23,13 +26,13 @@ public sealed class LocalStorage : StorageBase
         yield break;
     }
 
-    /// <summary>Merges the whole file into memory, or nothing of it. A damaged file is moved aside.</summary>
+    /// <summary>Merges the whole file into memory, or nothing of it. A file that cannot be read, for whatever reason, is moved aside.</summary>
     public bool Load()
     {
         try
         {
             if (Path.Exists(DataFilePath))
-                CellFile.Read(File.ReadAllBytes(DataFilePath)).ForEach(Merge);
+                CellFile.Read(File.ReadAllBytes(DataFilePath), IsNeeded).ForEach(Merge);
             return true;
         }
         catch (InvalidDataException damage)
@@ -38,21 +41,26 @@ public sealed class LocalStorage : StorageBase
         }
         catch (Exception exception) when (SafeFile.IsFileProblem(exception))
         {
-            Log.Error($"The saved progress could not be read: {exception.Message}");
+            Log.Error($"The saved progress could not be read: {exception.Message} ({SetAside()})");
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            Log.Error($"The saved progress could not be read ({SetAside()})");
         }
         return false;
     }
 
     public bool Save()
     {
-        if (!GetAllCells().Any(cell => cell.NeedsUploading))
+        if (GetUpdatedCells() is null)
             return true;
 
         var cells = GetAliveCells();
         try
         {
             SafeFile.Replace(DataFilePath,
-                CellFile.Write([.. cells.Select(cell => new StoredCell(cell.cellName, cell.localCrc, cell.localDate, cell.cellData))]));
+                CellFile.Write([.. cells.Select(cell => new StoredCell(new(cell.cellName, cell.localCrc, cell.localDate, 0, 0), cell.cellData))]));
         }
         catch (Exception exception) when (SafeFile.IsFileProblem(exception))
         {
@@ -66,12 +74,15 @@ public sealed class LocalStorage : StorageBase
         return true;
     }
 
+    /// <summary>Whether the file's version of a cell would replace the one in memory; the blocks of the others are passed over.</summary>
+    private bool IsNeeded(CellEntry entry) => GetCell(entry.Name) is not { } cell || (cell.localCrc != entry.Crc && cell.localDate <= entry.Date);
+
     private void Merge(StoredCell stored)
     {
-        var cell = GetOrCreateCell(stored.Name);
-        (cell.storageCrc, cell.storageDate, cell.storageSize) = (stored.Crc, stored.Date, stored.Data.Length);
-        if (cell.NeedsDownloading)
-            (cell.cellData, cell.localCrc, cell.localDate) = (stored.Data, stored.Crc, stored.Date);
+        var (entry, cell) = (stored.Entry, GetOrCreateCell(stored.Entry.Name));
+        (cell.storageCrc, cell.storageDate, cell.storageSize) = (entry.Crc, entry.Date, entry.RawSize);
+        if (cell.NeedsDownloading && stored.Data is { } data)
+            (cell.cellData, cell.localCrc, cell.localDate) = (data, entry.Crc, entry.Date);
     }
 
     /// <returns>What became of the file, for the log.</returns>

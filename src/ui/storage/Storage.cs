@@ -46,18 +46,25 @@ public static class Storage
 
     public static byte[]? GetCellData(string cellName) => Store?.GetCellData(cellName);
 
-    public static bool TryGetCellData(string cellName, [NotNullWhen(true)] out byte[]? cellData) => (cellData = GetCellData(cellName)) is not null;
+    public static bool TryGetCellData(string cellName, [NotNullWhen(true)] out byte[]? cellData)
+    {
+        cellData = null;
+        return Store?.TryGetCellData(cellName, out cellData) ?? false;
+    }
 
     public static string? GetCellDataString(string cellName, Encoding? encoding = null) => Store?.GetCellDataString(cellName, encoding);
 
-    public static bool TryGetCellDataString(string cellName, [NotNullWhen(true)] out string? cellData, Encoding? encoding = null) =>
-        (cellData = GetCellDataString(cellName, encoding)) is not null;
+    public static bool TryGetCellDataString(string cellName, [NotNullWhen(true)] out string? cellData, Encoding? encoding = null)
+    {
+        cellData = null;
+        return Store?.TryGetCellDataString(cellName, out cellData, encoding) ?? false;
+    }
 
     public static bool Upload(string cellName, byte[] data) => Store?.Upload(cellName, data) ?? false;
 
-    public static bool Upload(string cellName, string data) => Upload(cellName, data, Encoding.UTF8);
+    public static bool Upload(string cellName, string data) => Store?.Upload(cellName, data) ?? false;
 
-    public static bool Upload(string cellName, StringBuilder data) => Upload(cellName, data.ToString());
+    public static bool Upload(string cellName, StringBuilder data) => Store?.Upload(cellName, data) ?? false;
 
     public static bool Upload(string cellName, string data, Encoding encoding) => Store?.Upload(cellName, data, encoding) ?? false;
 
@@ -77,9 +84,11 @@ public static class Storage
     /// <summary>Synchronises as soon as that is allowed.</summary>
     public static void QueueSynchronize() => StorageHelper.RunRoutine(Wait.Until(() => Synchronize() || Runtime.IsQuitting));
 
+    /// <summary>The store's own routine runs apart, so that a fault in it ends only that routine and never keeps the flag set.</summary>
     private static IEnumerator Synchronizing(StorageBase store)
     {
-        yield return store.Synchronize();
+        if (StorageHelper.RunRoutine(store.Synchronize()) is { } synchronizing)
+            yield return synchronizing;
         isSynchronizing = false;
     }
 

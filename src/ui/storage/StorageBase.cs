@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace NyroStore;
@@ -5,6 +6,9 @@ namespace NyroStore;
 /// <summary>Named cells of bytes, each with its version in memory and what is known of the stored one. Names ignore case.</summary>
 public abstract class StorageBase
 {
+    /// <summary>The most that one cell holds: far more than the game's progress needs, and little enough to read a damaged file safely.</summary>
+    public const int MaxCellSize = 1 << 20;
+
     private readonly Dictionary<string, Cell> storageCells = [];
 
     public abstract bool IsConnected { get; }
@@ -27,8 +31,17 @@ public abstract class StorageBase
     /// <summary>The store's own array.</summary>
     public byte[]? GetCellData(string cellName) => GetCell(cellName)?.cellData;
 
+    public bool TryGetCellData(string cellName, [NotNullWhen(true)] out byte[]? data) => (data = GetCellData(cellName)) is not null;
+
     public string? GetCellDataString(string cellName, Encoding? encoding = null) =>
         GetCellData(cellName) is { } data ? (encoding ?? Encoding.UTF8).GetString(data) : null;
+
+    public bool TryGetCellDataString(string cellName, [NotNullWhen(true)] out string? text, Encoding? encoding = null) =>
+        (text = GetCellDataString(cellName, encoding)) is not null;
+
+    public bool Upload(string cellName, string data) => Upload(cellName, data, Encoding.UTF8);
+
+    public bool Upload(string cellName, StringBuilder data) => Upload(cellName, data.ToString());
 
     public bool Upload(string cellName, string data, Encoding encoding) =>
         Upload(cellName, (encoding ?? throw new ArgumentNullException(nameof(encoding), "The encoding cannot be null.")).GetBytes(data));
@@ -36,6 +49,8 @@ public abstract class StorageBase
     public bool Upload(string cellName, byte[] data)
     {
         _ = data ?? throw new ArgumentNullException(nameof(data), "The data cannot be null.");
+        if (data.Length > MaxCellSize)
+            throw new ArgumentException($"A cell holds at most {MaxCellSize} bytes.", nameof(data));
         var cell = GetOrCreateCell(cellName ?? throw new ArgumentNullException(nameof(cellName), "The cell name cannot be null."));
 
         // Later than the stored version even when the clock has been set back, or the merge would drop what is new.
@@ -75,6 +90,12 @@ public abstract class StorageBase
 
     protected Cell[] GetAllCells() => [.. storageCells.Values];
 
+    /// <returns>Null when no cell needs writing.</returns>
+    protected Cell[]? GetUpdatedCells() => OrNull([.. storageCells.Values.Where(cell => cell.NeedsUploading)]);
+
+    /// <returns>Null when every cell is up to date.</returns>
+    protected Cell[]? GetOutdatedCells() => OrNull([.. storageCells.Values.Where(cell => !cell.IsUpToDate)]);
+
     protected Cell[] GetAliveCells() => [.. storageCells.Values.Where(cell => !cell.isDeleted)];
 
     protected void RemoveDeadCells()
@@ -82,6 +103,8 @@ public abstract class StorageBase
         foreach (var cell in GetAllCells().Where(cell => cell.isDeleted))
             storageCells.Remove(cell.cellName);
     }
+
+    private static Cell[]? OrNull(Cell[] cells) => cells.Length > 0 ? cells : null;
 
     protected sealed class Cell(string name)
     {
@@ -94,5 +117,6 @@ public abstract class StorageBase
 
         public bool NeedsUploading => isDeleted || (localCrc != storageCrc && localDate > storageDate);
         public bool NeedsDownloading => localCrc != storageCrc && localDate <= storageDate;
+        public bool IsUpToDate => isDeleted || (localCrc == storageCrc && storageDate >= localDate);
     }
 }

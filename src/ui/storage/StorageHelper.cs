@@ -29,10 +29,17 @@ public sealed class StorageHelper : Component
 
     private static void RunToEnd(IEnumerator routine)
     {
-        while (routine.MoveNext())
+        try
         {
-            if (routine.Current is IEnumerator nested)
-                RunToEnd(nested);
+            while (routine.MoveNext())
+            {
+                if (routine.Current is IEnumerator nested)
+                    RunToEnd(nested);
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
         }
     }
 }

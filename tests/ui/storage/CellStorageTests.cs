@@ -105,6 +105,33 @@ public sealed class CellStorageTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(FilePath + ".damaged-1"));
     }
 
+    [Theory]
+    [InlineData(3_000_000, int.MaxValue)]
+    [InlineData(StorageBase.MaxCellSize + 1, StorageBase.MaxCellSize + 1)]
+    [InlineData(StorageBase.MaxCellSize / 1000, StorageBase.MaxCellSize + 1)]
+    public void A_block_that_claims_more_than_a_cell_holds_is_refused_before_it_is_read(int storedSize, int rawSize)
+    {
+        engine.ExpectError("the file is kept as");
+        var crafted = Convert.FromHexString(FileFromTheFuture)[..(RawSizeAt + 4)];
+        BinaryPrimitives.WriteInt32LittleEndian(crafted.AsSpan(StoredSizeAt), storedSize);
+        BinaryPrimitives.WriteInt32LittleEndian(crafted.AsSpan(RawSizeAt), rawSize);
+        File.WriteAllBytes(FilePath, [.. crafted, .. new byte[storedSize]]);
+
+        Storage.Upload("fresh", "start");
+        Synchronize();
+        StartAgain();
+        Assert.Equal((null, "start"), (Storage.GetCellDataString("p"), Storage.GetCellDataString("fresh")));
+    }
+
+    [Fact]
+    public void A_store_that_fails_part_way_does_not_keep_later_synchronisations_out()
+    {
+        engine.ExpectError("broken");
+        Storage.Active = new FailingStore();
+        Synchronize();
+        Assert.True(Storage.Synchronize());
+    }
+
     [Fact]
     public void A_file_that_is_cut_short_anywhere_loads_nothing()
     {
@@ -154,6 +181,19 @@ public sealed class CellStorageTests : IDisposable
     {
         engine.Restart();
         Synchronize();
+    }
+
+    private sealed class FailingStore : StorageBase
+    {
+        public override bool IsConnected => true;
+        public override bool IsUploading => false;
+        public override bool IsDownloading => false;
+
+        public override IEnumerator Synchronize()
+        {
+            yield return null;
+            throw new InvalidOperationException("broken");
+        }
     }
 
     private sealed class LastMinuteSaver : Component
