@@ -85,21 +85,21 @@ public sealed partial class GUIAnimation : Component
         DropFinished();
     }
 
-    /// <summary>Brings what runs to its end, and cancels what waits.</summary>
+    /// <summary>Brings what runs to its end, then cancels what waits, also what the callbacks of the ended ones queued.</summary>
     public void Finish()
     {
-        foreach (var category in Enum.GetValues<AnimationCategory>())
-            CancelQueued(category);
         foreach (var animation in runningAnimations.ToArray())
             animation.Finish();
         DropFinished();
+        foreach (var category in Enum.GetValues<AnimationCategory>())
+            CancelQueued(category);
     }
 
     public void Finish(AnimationCategory category)
     {
-        CancelQueued(category);
         RunningIn(category)?.Finish();
         DropFinished();
+        CancelQueued(category);
     }
 
     public void ResetBoxCollider()

@@ -50,7 +50,7 @@ public static class MathUtils
         Slerp(Slerp(q0, q1, t), Slerp(a0, a1, t), 2 * t * (1 - t));
 
     public static Quaternion GetSquadIntermediate(Quaternion q0, Quaternion q1, Quaternion q2) =>
-        q1 * GetQuatExp((GetQuatLog(q1.Inverted * q0) + GetQuatLog(q1.Inverted * q2)) * -0.25f);
+        q1 * GetQuatExp((GetQuatLog(Quaternion.Conjugate(q1) * q0) + GetQuatLog(Quaternion.Conjugate(q1) * q2)) * -0.25f);
 
     /// <summary>Eases in until <paramref name="k1"/>, keeps its speed until <paramref name="k2"/>, and eases out.</summary>
     public static float Ease(float t, float k1, float k2)

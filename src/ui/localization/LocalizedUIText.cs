@@ -14,6 +14,8 @@ public sealed class LocalizedUIText : LocalizedTextBehaviour
 
     public float MeasureLineWidth(string line, float fontSize) => Typeface.MeasureWidth(line) * fontSize;
 
+    public static bool IsLineEnding(char character) => character == '\n';
+
     /// <summary>The room that a text needs with the line breaks that it has.</summary>
     public Vector2 MeasureAutoWrapText(string text, float fontSize)
     {

@@ -106,7 +106,7 @@ public class Button : StatefulWidget
         StateChanged();
     }
 
-    private void OnClick(TouchEvent? touch)
+    public void OnClick(TouchEvent? touch)
     {
         if (!enabled)
             return;
@@ -123,7 +123,7 @@ public class Button : StatefulWidget
             GameHooks.SendUsageEvent?.Invoke(AnalyticsEventId, [("action", "click"), ("event", analyticEventName)]);
     }
 
-    private bool PerformEffect(ButtonEffect effect)
+    public bool PerformEffect(ButtonEffect effect)
     {
         switch (effect)
         {
@@ -140,14 +140,15 @@ public class Button : StatefulWidget
         }
     }
 
-    private void PerformHoverEffect(ButtonHoverEffect effect, bool hover)
+    public bool PerformHoverEffect(ButtonHoverEffect effect, bool hover)
     {
         if (effect is not (ButtonHoverEffect.ScaleUpAndDown or ButtonHoverEffect.ScaleDownAndUp))
-            return;
+            return false;
 
         var change = effect == ButtonHoverEffect.ScaleUpAndDown ? effectScale : -effectScale;
         guiAnimation.PlayScaleKeepCollision(hover ? awakeScale * (1 + change) : awakeScale, ScaleSeconds, forced: true);
         isSquashed = hover;
+        return true;
     }
 
     /// <summary>A click. It has no touch when it came from code or from the focus.</summary>

@@ -29,8 +29,11 @@ public class GUIInputObject : GUIObject
         var next = 0;
         if (currentInput.Exists())
         {
-            next = inputList.IndexOf(currentInput) + 1;
+            var current = inputList.IndexOf(currentInput);
             currentInput.SetFocusInternal(false);
+            if (current < 0)
+                return;
+            next = current + 1;
         }
 
         if (next >= inputList.Count || !inputList[next].tabStop)
