@@ -86,20 +86,33 @@ public sealed class StreamingTests
     }
 
     [Theory]
-    [InlineData("templates.Array.data[1]")]
-    [InlineData("templates.Array.data[-1]")]
-    [InlineData("templates.Array.data[]")]
-    [InlineData("nothing")]
-    public void A_link_that_leads_nowhere_is_logged_and_sets_nothing(string path)
+    [InlineData("templates.Array.data[1]", false)]
+    [InlineData("templates.Array.data[-1]", false)]
+    [InlineData("templates.Array.data[]", false)]
+    [InlineData("nothing", false)]
+    [InlineData("templates.Array.data[0]", true)]
+    [InlineData("templates", true)]
+    public void A_link_that_leads_nowhere_or_to_the_wrong_kind_of_thing_is_logged_and_sets_nothing(string path, bool wrongKind)
     {
         using var engine = new TestEngine();
         engine.ExpectError("Failed to find field: " + path);
         var kept = new SceneObject("Kept");
         var holder = kept.Add(new TemplateRegister { templates = [kept] });
 
-        new ReferenceManager.Link(holder, path, "pond", "", new()).SetLinkValue(holder, new SceneObject("Other"), onlyIfNull: false);
+        object value = wrongKind ? holder : new SceneObject("Other");
+        new ReferenceManager.Link(holder, path, "pond", "", new()).SetLinkValue(holder, value, onlyIfNull: false);
 
         Assert.Equal([kept], holder.templates);
+    }
+
+    [Fact]
+    public void An_area_named_twice_keeps_its_first_record_and_the_table_keeps_the_others()
+    {
+        using var engine = new TestEngine();
+        engine.ExpectError("twice");
+        new SceneObject("Areas").Add(new AreaManager { areas = [new("beach", "shore"), new("beach", "elsewhere"), new("path", "woods")] });
+
+        Assert.Equal(("shore", "woods"), (AreaManager.GetAreaInfo("beach")?.sceneGroup, AreaManager.GetAreaInfo("path")?.sceneGroup));
     }
 
     private static void BuildGame()

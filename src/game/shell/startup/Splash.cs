@@ -79,6 +79,11 @@ public sealed class Splash : Component
     private void OnSceneLoaded(Scene scene, LoadMode mode)
     {
         ShaderDegradeSettings.ignoreStart = true;
+        HoldZoneMarkers();
+    }
+
+    private void HoldZoneMarkers()
+    {
         foreach (var marker in Scenes.FindAll<ShaderDegradeSettings>().Where(marker => marker.Enabled))
         {
             marker.Enabled = false;
@@ -116,6 +121,7 @@ public sealed class Splash : Component
             Log.Info("Runtime scene manager finished with initial loading.");
         }
         readyToFadeOut = true;
+        HoldZoneMarkers();
     }
 
     private IEnumerator ShowImages(List<SplashImage> images)
@@ -131,6 +137,8 @@ public sealed class Splash : Component
             yield return Wait.Seconds(extraTime);
             if (index == 0 || isLast)
                 ReleaseZoneMarkers();
+            if (index == 0)
+                yield return null;
         }
 
         IsActive = false;

@@ -17,7 +17,12 @@ public sealed class AreaManager : Component
     {
         if (!instance.Exists())
             instance = this;
-        areasByName = areas.ToDictionary(area => area.areaName);
+        areasByName = [];
+        foreach (var area in areas)
+        {
+            if (!areasByName.TryAdd(area.areaName, area))
+                Log.Error($"The area {area.areaName} is in the table twice; the first is kept.", this);
+        }
     }
 
     public sealed record AreaInfo(string areaName, string sceneGroup)

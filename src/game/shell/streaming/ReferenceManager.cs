@@ -37,20 +37,37 @@ public static class ReferenceManager
             if (path.Length > 1)
                 return Set(held, path[1..], value, onlyIfNull);
 
-            if (!onlyIfNull || held is null or EngineObject { IsDestroyed: true })
-                store(value);
-            return true;
+            return (onlyIfNull && held is not (null or EngineObject { IsDestroyed: true })) || store(value);
         }
 
-        private static (object? Held, Action<object?> Store)? SlotOf(object owner, string name)
+        /// <summary>The store refuses a value of the wrong type, which only content that has gone out of step can give.</summary>
+        private static (object? Held, Func<object?, bool> Store)? SlotOf(object owner, string name)
         {
             if (name is ['[', .. var number, ']'])
                 return owner is IList list && uint.TryParse(number, out var index) && index < list.Count
-                    ? (list[(int)index], value => list[(int)index] = value)
+                    ? (list[(int)index], value => Fits(value, ElementType(list)) && Store(() => list[(int)index] = value))
                     : null;
 
             var field = FieldOf(owner.GetType(), name);
-            return field is null ? null : (field.GetValue(owner), value => field.SetValue(owner, value));
+            return field is null ? null : (field.GetValue(owner), value => Fits(value, field.FieldType) && Store(() => field.SetValue(owner, value)));
+        }
+
+        private static Type ElementType(IList list) =>
+            list.GetType() is var type && type.IsArray ? type.GetElementType()! : type.GetGenericArguments().FirstOrDefault() ?? typeof(object);
+
+        private static bool Fits(object? value, Type type) => value is null ? !type.IsValueType || Nullable.GetUnderlyingType(type) is not null : type.IsInstanceOfType(value);
+
+        private static bool Store(Action store)
+        {
+            try
+            {
+                store();
+                return true;
+            }
+            catch (Exception exception) when (exception is ArgumentException or InvalidCastException or NotSupportedException)
+            {
+                return false;
+            }
         }
 
         /// <summary>A type does not list the private fields of its bases.</summary>
