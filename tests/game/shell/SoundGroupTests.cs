@@ -14,6 +14,18 @@ public sealed class SoundGroupTests : IDisposable
 
     public void Dispose() => engine.Dispose();
 
+    [Theory]
+    [InlineData("wind:0.5:3", 0.5f, 3)]
+    [InlineData("wind: -1e1 :300\r", 0, 255)]
+    [InlineData("wind:1,5:3", 1, 0)]
+    [InlineData("wind:0.5:3.0", 1, 0)]
+    [InlineData("wind:0.5", 1, 0)]
+    public void A_settings_line_sets_its_group_only_when_it_reads_as_a_volume_and_a_priority(string line, float volume, int priority)
+    {
+        SoundGroup.Reload(line);
+        Assert.Equal((volume, priority), (SoundGroup.GetGroupUnscaledVolume("wind"), SoundGroup.GetGroupPriority("wind")));
+    }
+
     [Fact]
     public void The_music_ducks_under_the_narrator_and_comes_back_even_when_a_line_is_started_twice()
     {

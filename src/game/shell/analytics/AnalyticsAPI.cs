@@ -3,6 +3,22 @@ namespace Analytics;
 /// <summary>How the player is described to the usage record.</summary>
 public enum UserGenders { Male, Female, Other }
 
+/// <summary>One value of a usage event, which the service takes only as an integer, a real, a flag or a text.</summary>
+public readonly record struct AnalyticsValue
+{
+    private AnalyticsValue(object boxed) => Boxed = boxed;
+
+    public object Boxed { get; }
+
+    public static implicit operator AnalyticsValue(int value) => new(value);
+
+    public static implicit operator AnalyticsValue(float value) => new(value);
+
+    public static implicit operator AnalyticsValue(bool value) => new(value);
+
+    public static implicit operator AnalyticsValue(string value) => new(value ?? throw new ArgumentNullException(nameof(value)));
+}
+
 /// <summary>The values of one usage event: integers, reals, flags and texts, by key.</summary>
 public sealed class AnalyticsEventData
 {
@@ -10,9 +26,25 @@ public sealed class AnalyticsEventData
     public int Count => InternalData.Count;
 
     /// <summary>The key must be new.</summary>
-    public void Add(string key, IConvertible value) => InternalData.Add(key, value);
+    public void Add(string key, int value) => Add(key, (AnalyticsValue)value);
 
-    public void Set(string key, IConvertible value) => InternalData[key] = value;
+    public void Add(string key, float value) => Add(key, (AnalyticsValue)value);
+
+    public void Add(string key, bool value) => Add(key, (AnalyticsValue)value);
+
+    public void Add(string key, string value) => Add(key, (AnalyticsValue)value);
+
+    public void Add(string key, AnalyticsValue value) => InternalData.Add(key, value.Boxed);
+
+    public void Set(string key, int value) => Set(key, (AnalyticsValue)value);
+
+    public void Set(string key, float value) => Set(key, (AnalyticsValue)value);
+
+    public void Set(string key, bool value) => Set(key, (AnalyticsValue)value);
+
+    public void Set(string key, string value) => Set(key, (AnalyticsValue)value);
+
+    public void Set(string key, AnalyticsValue value) => InternalData[key] = value.Boxed;
 
     public void Remove(string key) => InternalData.Remove(key);
 
@@ -41,7 +73,7 @@ public static class AnalyticsAPI
     }
 
     /// <summary>Takes a record, fills it and sends it.</summary>
-    public static bool Report(string eventName, params ReadOnlySpan<(string Key, IConvertible Value)> values)
+    public static bool Report(string eventName, params ReadOnlySpan<(string Key, AnalyticsValue Value)> values)
     {
         var data = GetEvent();
         foreach (var (key, value) in values)

@@ -56,6 +56,7 @@ public sealed class ExitMenu : Component
 
     protected override void Wake()
     {
+        UrlScheme.Initialize();
         openDialog = Array.Find([exitDialog, launcherDialog], dialog => dialog.Exists() && dialog.isOpen);
         if (!homeButton.Exists())
             return;

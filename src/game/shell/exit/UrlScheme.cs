@@ -8,4 +8,6 @@ public static class UrlScheme
     public static bool OpenLauncher(string urlQuery, string message) => false;
 
     public static string GetLauncherMessage() => "";
+
+    public static void Initialize() { }
 }

@@ -36,7 +36,13 @@ public sealed partial class SoundGroup
 
     public static void StopGroup(string name) => GetGroup(name).instances.ForEach(static member => member.Stop());
 
-    public static void Reload() => Reload(Resources.LoadText("Settings/SoundGroups") ?? "");
+    /// <summary>Without the settings, the groups are left as they are.</summary>
+    public static void Reload()
+    {
+        hasLoadedSettings = true;
+        if (Resources.LoadText("Settings/SoundGroups") is { } text)
+            Reload(text);
+    }
 
     /// <summary>Lines of "group:volume:priority", or "setting:value".</summary>
     public static void Reload(string text)
@@ -70,9 +76,11 @@ public sealed partial class SoundGroup
     private static float ReadSetting(string[] setting, float fallback) =>
         TryRead(setting[0], setting[1], out float value) ? Maths.Clamp01(value) : fallback;
 
-    private static bool TryRead<T>(string what, string text, out T value) where T : struct, IParsable<T>
+    /// <summary>Reals with a decimal point and no group separators, whole numbers in decimal.</summary>
+    private static bool TryRead<T>(string what, string text, out T value) where T : struct, INumberBase<T>
     {
-        var isRead = T.TryParse(text, CultureInfo.InvariantCulture, out value);
+        var style = typeof(T) == typeof(int) ? NumberStyles.Integer : NumberStyles.Float;
+        var isRead = T.TryParse(text, style, CultureInfo.InvariantCulture, out value);
         if (!isRead)
             Log.Warning($"Failed to parse {what} from group settings: {text}");
         return isRead;

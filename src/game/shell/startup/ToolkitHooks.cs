@@ -7,7 +7,7 @@ internal static class ToolkitHooks
     private static void Install()
     {
         GameHooks.PlayWindowSound = clip => clip.Play2D();
-        GameHooks.SendUsageEvent = (name, values) => AnalyticsAPI.Report(name, [.. values.Select(pair => (pair.Key, (IConvertible)pair.Value))]);
+        GameHooks.SendUsageEvent = (name, values) => AnalyticsAPI.Report(name, [.. values.Select(pair => (pair.Key, (AnalyticsValue)pair.Value))]);
         GameHooks.WorldCamera = () => GlobalFarmManagers.instance.OrNull()?.farmCamera.OrNull()?.camera;
         GameHooks.IsTouchAllowed = () => Map.CurrentArea.Exists();
     }
