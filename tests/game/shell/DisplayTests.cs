@@ -56,6 +56,27 @@ public sealed class DisplayTests : IDisposable
         Assert.False(panel.IsActive);
     }
 
+    [Fact]
+    public void A_toast_with_an_icon_puts_its_text_where_the_marker_stands()
+    {
+        var panel = new SceneObject("Toast") { Transform = { Position = new Vector3(100, 50, 0) } };
+        var marker = new SceneObject("Beside icon", new SceneObject("Row", panel) { Transform = { LocalPosition = new Vector3(10, 0, 0) } })
+        {
+            Transform = { LocalPosition = new Vector3(5, 3, 0) },
+        };
+        var toast = panel.Add(new NotificationController
+        {
+            IconImage = new SceneObject("Icon", panel).Add<SpriteRenderer>(),
+            DescriptionText = new SceneObject("Text", panel).Add<TextRenderer>(),
+            IconActiveTextPosition = marker.Transform,
+            IconInactiveTextPosition = new SceneObject("Centre", panel).Transform,
+        });
+
+        toast.DisplayNotification(new Sprite(new Texture(1, 1)), "Found a shell");
+
+        Assert.Equal(marker.Transform.Position, toast.DescriptionText.Transform.Position);
+    }
+
     [Theory]
     [InlineData(QualityManager.ShadowMode.NO_SHADOW, true, null)]
     [InlineData(QualityManager.ShadowMode.SIMPLE_SHADOW, true, "Blob")]

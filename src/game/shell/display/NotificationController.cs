@@ -28,7 +28,10 @@ public sealed class NotificationController : Component
         if (IconActiveTextPosition.Exists() && IconInactiveTextPosition.Exists())
         {
             DescriptionText.Anchor = icon.Exists() ? TextAnchor.UpperLeft : TextAnchor.MiddleCenter;
-            DescriptionText.Transform.LocalPosition = icon.Exists() ? IconActiveTextPosition.LocalPosition : Vector3.Back;
+            if (icon.Exists())
+                DescriptionText.Transform.Position = IconActiveTextPosition.Position;
+            else
+                DescriptionText.Transform.LocalPosition = Vector3.Back;
             var size = icon.Exists() ? originalBackgroundScale.XY : DescriptionText.LocalBounds.Size.XY + TextPadding;
             SetBackgroundSize(size.X, size.Y);
         }
@@ -45,20 +48,29 @@ public sealed class NotificationController : Component
         SceneObject.SetActive(false);
     }
 
-    private IEnumerator Display()
+    /// <summary>Grows from nothing to the toast's own size.</summary>
+    public IEnumerator ShowNotification(float time) => Scale(Vector3.Zero, originalScale, time);
+
+    /// <summary>Shrinks to nothing, and then goes away at its own size.</summary>
+    public IEnumerator HideNotification(float time)
     {
-        yield return Scale(Vector3.Zero, originalScale);
-        yield return Wait.Seconds(DisplayTime - ScaleTime);
-        yield return Scale(originalScale, Vector3.Zero);
+        yield return Scale(originalScale, Vector3.Zero, time);
         Transform.LocalScale = originalScale;
         SceneObject.SetActive(false);
     }
 
-    private IEnumerator Scale(Vector3 from, Vector3 to)
+    private IEnumerator Display()
     {
-        for (var t = 0f; t < ScaleTime; t += Time.Delta)
+        yield return ShowNotification(ScaleTime);
+        yield return Wait.Seconds(DisplayTime - ScaleTime);
+        yield return HideNotification(ScaleTime);
+    }
+
+    private IEnumerator Scale(Vector3 from, Vector3 to, float time)
+    {
+        for (var t = 0f; t < time; t += Time.Delta)
         {
-            Transform.LocalScale = Vector3.Lerp(from, to, t / ScaleTime);
+            Transform.LocalScale = Vector3.Lerp(from, to, t / time);
             yield return null;
         }
         Transform.LocalScale = to;
