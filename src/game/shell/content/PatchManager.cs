@@ -27,6 +27,9 @@ public sealed class PatchManager : Component
     /// <summary>Ends with a slash.</summary>
     private static string BaseAddress => Runtime.Setup.Settings.GetValueOrDefault("CONTENT_ADDRESS", "");
 
+    /// <summary>The game has all that it needs to play without the content host.</summary>
+    public bool CanPlayOffline() => true;
+
     public static string GetContentBundleFilename(string key) => $"{key}-{AppType}.vorbund";
 
     public IReadOnlyList<string> GetContentBundlePrefixes() => bundles.Keys;
