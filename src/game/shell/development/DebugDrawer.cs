@@ -18,6 +18,9 @@ public static class DebugDrawer
         (marker.Forward, marker.LocalScale) = (ray.Direction, new Vector3(RayThickness, RayThickness, distance / 2));
     }
 
+    public static void DrawRay(Vector3 origin, Vector3 direction, float distance, float lifeTime = DefaultLifeTime, Color? color = null) =>
+        DrawRay(new Ray(origin, direction), distance, lifeTime, color);
+
     private static Transform Mark(string name, Vector3 position, float lifeTime, Color? color)
     {
         var marker = new SceneObject(name) { Hidden = true, Transform = { Position = position } };

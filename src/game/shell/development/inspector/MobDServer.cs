@@ -13,6 +13,9 @@ public sealed class MobDServer(IReadOnlyCollection<IPAddress> allowedPeers)
 
     public IPEndPoint? LocalEndPoint => listener?.LocalEndpoint as IPEndPoint;
 
+    /// <summary>On every local address.</summary>
+    public void Startup(int port) => Startup(IPAddress.Any, port);
+
     public void Startup(IPAddress localIP, int port)
     {
         if (listener is not null)
