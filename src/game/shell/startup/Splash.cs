@@ -141,6 +141,7 @@ public sealed class Splash : Component
                 yield return null;
         }
 
+        Get<AudioSource>()?.Stop();
         IsActive = false;
         SceneObject.Destroy();
         Application.Instance.OrNull()?.OnGameStarted();

@@ -41,6 +41,8 @@ public sealed class SceneGroup : Component
 
     public SceneObject? FindObject(string path) => mappedObjects.FindLast(mapped => mapped.path == path)?.obj.OrNull();
 
+    public bool TryFindObject(string path, [NotNullWhen(true)] out SceneObject? found) => (found = FindObject(path)) is not null;
+
     protected override void Start()
     {
         if (!s_loadedGroups.TryAdd(groupName, this))
