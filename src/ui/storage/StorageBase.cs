@@ -41,17 +41,20 @@ public abstract class StorageBase
 
     public bool Upload(string cellName, string data) => Upload(cellName, data, Encoding.UTF8);
 
-    public bool Upload(string cellName, StringBuilder data) => Upload(cellName, data.ToString());
+    public bool Upload(string cellName, StringBuilder data) => Upload(Named(cellName), NotNull(data).ToString());
 
-    public bool Upload(string cellName, string data, Encoding encoding) =>
-        Upload(cellName, (encoding ?? throw new ArgumentNullException(nameof(encoding), "The encoding cannot be null.")).GetBytes(data));
+    public bool Upload(string cellName, string data, Encoding encoding)
+    {
+        (cellName, data) = (Named(cellName), NotNull(data));
+        return Upload(cellName, (encoding ?? throw new ArgumentNullException(nameof(encoding), "The encoding cannot be null.")).GetBytes(data));
+    }
 
     public bool Upload(string cellName, byte[] data)
     {
-        _ = data ?? throw new ArgumentNullException(nameof(data), "The data cannot be null.");
+        (cellName, data) = (Named(cellName), NotNull(data));
         if (data.Length > MaxCellSize)
             throw new ArgumentException($"A cell holds at most {MaxCellSize} bytes.", nameof(data));
-        var cell = GetOrCreateCell(cellName ?? throw new ArgumentNullException(nameof(cellName), "The cell name cannot be null."));
+        var cell = GetOrCreateCell(cellName);
 
         // Later than the stored version even when the clock has been set back, or the merge would drop what is new.
         cell.localDate =
@@ -69,6 +72,10 @@ public abstract class StorageBase
         (cell.isDeleted, IsSynchronized) = (true, false);
         return true;
     }
+
+    private static string Named(string? cellName) => cellName ?? throw new ArgumentNullException(nameof(cellName), "The cell name cannot be null.");
+
+    private static T NotNull<T>(T? data) where T : class => data ?? throw new ArgumentNullException(nameof(data), "The data cannot be null.");
 
     protected static uint CalculateCRC(ReadOnlySpan<byte> bytes)
     {

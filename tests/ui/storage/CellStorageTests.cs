@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Text;
 using NyroStore;
 
 namespace Daduvu.UI.Tests;
@@ -130,6 +131,26 @@ public sealed class CellStorageTests : IDisposable
         Storage.Active = new FailingStore();
         Synchronize();
         Assert.True(Storage.Synchronize());
+    }
+
+    [Theory]
+    [InlineData(null, "nothing", "cellName")]
+    [InlineData("p", "nothing", "data")]
+    [InlineData("p", "text", "encoding")]
+    [InlineData("p", "bytes", "data")]
+    [InlineData("p", "builder", "data")]
+    public void An_upload_names_the_first_argument_that_is_missing(string? cellName, string given, string missing)
+    {
+        Func<bool> upload = given switch
+        {
+            "text" => () => Storage.Upload(cellName!, "mud", null!),
+            "bytes" => () => Storage.Upload(cellName!, (byte[])null!),
+            "builder" => () => Storage.Upload(cellName!, (StringBuilder)null!),
+            _ => () => Storage.Upload(cellName!, (string)null!, null!),
+        };
+
+        Assert.Equal(missing, Assert.Throws<ArgumentNullException>(() => upload()).ParamName);
+        Assert.False(Storage.DoesCellExist("p"));
     }
 
     [Fact]
