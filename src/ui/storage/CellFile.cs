@@ -54,6 +54,8 @@ internal static class CellFile
                 throw new EndOfStreamException();
 
             var entries = Enumerable.Range(0, count).Select(_ => ReadEntry(reader)).ToList();
+            if (entries.Sum(entry => (long)entry.RawSize) > StorageBase.MaxStoreSize)
+                throw new EndOfStreamException();
 
             // A name that comes twice is read both times, as which of the two wins depends on the first.
             var named = new HashSet<string>();

@@ -6,8 +6,11 @@ namespace NyroStore;
 /// <summary>Named cells of bytes, each with its version in memory and what is known of the stored one. Names ignore case.</summary>
 public abstract class StorageBase
 {
-    /// <summary>The most that one cell holds: far more than the game's progress needs, and little enough to read a damaged file safely.</summary>
-    public const int MaxCellSize = 1 << 20;
+    /// <summary>
+    /// The most that one cell holds, and all the cells together: far more than the game's progress needs, and little enough to read
+    /// a damaged file safely.
+    /// </summary>
+    public const int MaxCellSize = 1 << 20, MaxStoreSize = 16 * MaxCellSize;
 
     private readonly Dictionary<string, Cell> storageCells = [];
 
@@ -54,6 +57,8 @@ public abstract class StorageBase
         (cellName, data) = (Named(cellName), NotNull(data));
         if (data.Length > MaxCellSize)
             throw new ArgumentException($"A cell holds at most {MaxCellSize} bytes.", nameof(data));
+        if (LocalSize - (GetCell(cellName) is { isDeleted: false } old ? old.cellData.Length : 0) + data.Length > MaxStoreSize)
+            throw new ArgumentException($"The cells together hold at most {MaxStoreSize} bytes.", nameof(data));
         var cell = GetOrCreateCell(cellName);
 
         // Later than the stored version even when the clock has been set back, or the merge would drop what is new.

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Compression;
 using System.Text;
 using NyroStore;
 
@@ -122,6 +123,41 @@ public sealed class CellStorageTests : IDisposable
         Synchronize();
         StartAgain();
         Assert.Equal((null, "start"), (Storage.GetCellDataString("p"), Storage.GetCellDataString("fresh")));
+    }
+
+    [Theory]
+    [InlineData(StorageBase.MaxStoreSize / StorageBase.MaxCellSize, false)]
+    [InlineData(StorageBase.MaxStoreSize / StorageBase.MaxCellSize + 1, true)]
+    public void A_file_of_more_than_the_store_holds_is_refused_however_small_it_is_packed(int cells, bool isRefused)
+    {
+        if (isRefused)
+            engine.ExpectError("the file is kept as");
+        using var packed = new MemoryStream();
+        using (var deflater = new DeflateStream(packed, CompressionLevel.SmallestSize))
+            deflater.Write(new byte[StorageBase.MaxCellSize]);
+        var block = packed.ToArray();
+
+        using var file = new MemoryStream();
+        using (var writer = new BinaryWriter(file))
+        {
+            writer.Write("LSF\0"u8);
+            writer.Write(0u);
+            writer.Write(cells);
+            for (var i = 0; i < cells; i++)
+            {
+                writer.Write($"cell{i}");
+                writer.Write(1u);
+                writer.Write(DateTime.UtcNow.Ticks);
+                writer.Write(block.Length);
+                writer.Write(StorageBase.MaxCellSize);
+            }
+            for (var i = 0; i < cells; i++)
+                writer.Write(block);
+        }
+        File.WriteAllBytes(FilePath, file.ToArray());
+
+        Synchronize();
+        Assert.Equal(!isRefused, Storage.DoesCellExist("cell0"));
     }
 
     [Fact]
