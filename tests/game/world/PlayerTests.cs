@@ -28,6 +28,24 @@ public sealed class PlayerTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void After_standing_or_strolling_a_held_finger_walks_the_player_again(bool strolled)
+    {
+        yard.Player.stateMachine.SetNewState(strolled ? new PlayerStateAI() : new FarmPlayerIdle());
+        yard.Step(2);
+        yard.Player.Transform.Position = Vector3.Zero;
+        yard.Player.stateMachine.SetNewState(new FarmPlayerFree());
+        yard.Step(2);
+
+        yard.Press(Yard.PointAt(5));
+        yard.Run(3);
+        yard.Release();
+
+        Assert.Equal(5, PlayerX, tolerance: 0.5f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void A_carried_character_glides_home_and_can_move_again_even_if_its_state_was_switched_meanwhile(bool switched)
     {
         var player = yard.Player.SceneObject;

@@ -59,14 +59,17 @@ public class InteractibleObject : Component
             renderer.SharedMaterial = material;
     }
 
+    /// <summary>A timed swap goes back to the material the renderers had at start; without one recorded, the swap stays.</summary>
     public void UpdateMaterial(MaterialUpdate update)
     {
-        defaultMaterial = defaultMaterial.OrNull() ?? interactionRenderers.FirstOrDefault()?.SharedMaterial;
         SetMaterial(update.material);
         CancelCalls(nameof(RestoreMaterial));
-        if (update.useTimer)
+        if (update.useTimer && defaultMaterial.Exists())
             CallLater(RestoreMaterial, update.activeTime);
     }
+
+    /// <summary>A kind with a start of its own calls this to have its timed swaps go back.</summary>
+    protected override void Start() => defaultMaterial = interactionRenderers.FirstOrDefault()?.SharedMaterial;
 
     private void RestoreMaterial() => SetMaterial(defaultMaterial);
 

@@ -10,7 +10,7 @@ public sealed class InteractEffect : InteractibleObject
 
     public override bool OnPlayerInteraction(SceneObject playerObject, Vector3 interactPos)
     {
-        spawnEffect.SpawnAt(interactPos);
+        spawnEffect.OrNull()?.Copy(interactPos, Quaternion.Identity);
         Utility.Random(spawnClips).PlayAt(interactPos);
         Get<OceanSplash>()?.Splash(interactPos, RippleSize, RippleMagnitude);
         return true;
@@ -51,7 +51,11 @@ public sealed class InteractibleParticles : InteractibleObject
         return base.OnPlayerInteraction(playerObject, interactPos);
     }
 
-    protected override void Start() => Calm();
+    protected override void Start()
+    {
+        Calm();
+        base.Start();
+    }
 
     private void Calm()
     {

@@ -24,7 +24,7 @@ public sealed class MapGUIController : Component
 
     private const float BumpSize = 0.1f, BumpTime = 2;
 
-    private static readonly Color unlockedColor = Color.White, lockedColor = new(0.85f, 0.85f, 0.92f, 0.9f);
+    private static readonly Color unlockedColor = Color.White, lockedColor = new(0.7f, 0.7f, 0.7f, 0.7f);
 
     private bool mapButtonVisible;
     private int busyFrames;
@@ -96,7 +96,6 @@ public sealed class MapGUIController : Component
         }
         if (!Map.CanTeleportTo(entry))
         {
-            unableToTeleportAudio.Play2D();
             Application.Instance.OrNull()?.PresentationService.ViewPresenter.DisplayInfoDialog(AreaOwnedButLockedMessageID, null);
             return;
         }

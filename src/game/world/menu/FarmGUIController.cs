@@ -46,6 +46,9 @@ public sealed class ExitDialogue : Component
 
     public void Show()
     {
+        if (IsOpen)
+            return;
+
         shownInFrame = Time.Frame;
         window.SetOpen(true, showAnimations: true);
     }
@@ -55,6 +58,8 @@ public sealed class ExitDialogue : Component
     public void Toggle() => (IsOpen ? (Action)Hide : Show)();
 
     public void OnCancel() => Hide();
+
+    public void OnAwake() => Hide();
 
     public void OnConfirm()
     {

@@ -65,7 +65,7 @@ public sealed class FarmMenu : Component
 
     protected override void Update()
     {
-        Require<GUITapLayer>().paused = !isAwake || !Hub.map.IsAtStart || Hub.map.IsBusy;
+        Require<GUITapLayer>().paused = !isAwake || !Hub.map.IsAtStart;
         if (isAwake && ToySpawnManager.instance.Exists() && ToySpawnManager.instance.PollScannedToys())
             SelectAnother(ToySpawnManager.instance.PopScannedToy(true));
     }

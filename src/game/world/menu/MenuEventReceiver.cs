@@ -38,11 +38,16 @@ public sealed class MenuEventReceiver : Component
         AnalyticsAPI.Report(AnalyticSelectCharacter, ("event", "Select"), ("toyType", ToyTypeUtility.ToyTypeString(toyType)));
         currentToyIndex = index;
 
-        var player = figure.GetInParents<FarmPlayer>() ?? BuildPlayerAround(figure, toyType);
+        var (player, isAttaching) = figure.GetInParents<FarmPlayer>().OrNull() is { } chosenBefore
+            ? (chosenBefore, Hub.playerManager.GetCurrentActiveCharacter()?.characterObject != chosenBefore.SceneObject)
+            : (BuildPlayerAround(figure, toyType), true);
         SetPlaying(figure, true);
-        player.OnAvatarAttach();
-        figure.Get<PlayerSounds>()?.selectSound.PlayAt(figure.Transform.Position);
         Hub.playerManager.SetCurrentActiveCharacter(toyType);
+        if (isAttaching)
+        {
+            player.OnAvatarAttach();
+            figure.Get<PlayerSounds>()?.selectSound.PlayAt(figure.Transform.Position);
+        }
         Hub.farmCamera.Follow(player.Transform);
         (PlayerOwner.currentActivePlayer, Hub.farmCamera.Enabled) = (player, true);
         startArea.EnterArea(teleported: false);

@@ -20,8 +20,9 @@ public class PlayerStateFree : PlayerState
     public override void Begin()
     {
         Animation.OrNull()?.Idle();
+        // A state before this one may have switched the agent off; without it the player could not walk.
         if (player.navigationAgent.Exists())
-            (Agent.DrivesRotation, Agent.DrivesPosition, Agent.AreaMask) = (false, true, NavSurface.MaskOf("Walkable"));
+            (Agent.Enabled, Agent.DrivesRotation, Agent.DrivesPosition, Agent.AreaMask) = (true, false, true, NavSurface.MaskOf("Walkable"));
     }
 
     public override void End() => player.MovementMarker.OrNull()?.SetActive(false);
