@@ -57,6 +57,23 @@ public sealed class TrackTests : IDisposable
         Assert.True(Vector3.AllWhereAllBitsSet(Vector3.IsFinite(rig.Transform.Position + rig.Transform.Forward)));
     }
 
+    [Fact]
+    public void A_free_camera_left_with_nothing_to_look_at_goes_on_to_the_pose_it_was_last_given()
+    {
+        var rig = new SceneObject("Rig");
+        new SceneObject("Camera", rig).Add<Camera>();
+        var stand = new SceneObject("Stand") { Transform = { Position = Vector3.Right * 6, EulerAngles = Vector3.Up * 90 } }.Transform;
+        var camera = rig.Add(new FarmCamera { CameraControlNodes = [stand] });
+        GameSettings.CameraSetting = GameSettings.CameraMode.FREE;
+        engine.Run(0.5f);
+
+        camera.CameraControlNodes = [];
+        engine.Run(4);
+
+        Assert.Equal(6, rig.Transform.Position.X, tolerance: 0.01f);
+        Assert.Equal(1, Vector3.Dot(rig.Transform.Forward, Vector3.Right), tolerance: 0.01f);
+    }
+
     private static Track Line(params float[] places)
     {
         var holder = new SceneObject("Track");

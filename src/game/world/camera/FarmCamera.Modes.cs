@@ -8,6 +8,7 @@ public sealed partial class FarmCamera
     private const float FacingTargets = 0.8f;
 
     private Vector3 currentCameraLookPosition, desiredCameraPosition;
+    private Quaternion desiredLookRotation = Quaternion.Identity;
 
     private Transform? FirstNode => CameraControlNodes.Length > 0 ? CameraControlNodes[0].OrNull() : null;
     private Vector3 Lift => Vector3.Up * Settings.CameraHeight;
@@ -15,7 +16,7 @@ public sealed partial class FarmCamera
     private void UpdateFreeCamera()
     {
         if (FirstNode.Exists())
-            desiredCameraPosition = FirstNode.Position;
+            (desiredCameraPosition, desiredLookRotation) = (FirstNode.Position, FirstNode.Rotation);
         else if (GameSettings.CameraSetting == GameSettings.CameraMode.ZONES)
             desiredCameraPosition =
                 currentCameraLookPosition + (Transform.Position - currentCameraLookPosition).Flat.Normalized * Settings.CameraDistance + Lift;
@@ -23,9 +24,12 @@ public sealed partial class FarmCamera
             desiredCameraPosition = leader.Position - leader.Forward * Settings.CameraDistance + Lift;
 
         currentCameraLookPosition = Targets.Length > 0 ? GetTargetsPosition() : Transform.Position + Transform.Forward;
-        var look = Targets.Length == 0 && FirstNode.Exists() ? FirstNode.Rotation : Quaternion.Look(currentCameraLookPosition - Transform.Position);
+        if (Targets.Length > 0)
+            desiredLookRotation = Quaternion.Look(currentCameraLookPosition - Transform.Position);
+
+        // With nothing to look at and nowhere to stand, it goes on to the pose it was last given.
         MoveToTarget(desiredCameraPosition);
-        Turn(look);
+        Turn(desiredLookRotation);
         if (intersectionTest)
             Transform.Position = GetCameraIntersection(currentCameraLookPosition, Settings.MinimumDistance);
     }

@@ -114,6 +114,7 @@ public sealed partial class FarmCamera : Component
     private void MoveToTarget(Vector3 goal)
     {
         var from = Transform.Position;
+        desiredCameraPosition = goal;
         Glide(goal, DistanceSpeedRatio.Evaluate(Maths.Clamp01(Vector3.Distance(from, goal) / FullSpeedDistance)));
         if (!Settings.CameraSmoothMovement)
             Transform.Position = Transform.Position with { Y = float.Lerp(from.Y, Transform.Position.Y, Settings.CameraHeightSmoothing) };
@@ -123,9 +124,13 @@ public sealed partial class FarmCamera : Component
         ? Vector3.Damp(Transform.Position, goal, ref smoothMovement, Settings.CameraMovementTime)
         : Vector3.MoveTowards(Transform.Position, goal, speedFactor * Settings.CameraMovementSpeed * Time.Delta);
 
-    private void Turn(Quaternion goal) => Transform.Rotation = Settings.CameraSmoothRotation
-        ? Utility.QuaternionSmoothDamp(Transform.Rotation, goal, ref smoothRotFwd, ref smoothRotUp, Settings.CameraRotationTime)
-        : Quaternion.TurnTowards(Transform.Rotation, goal, Settings.CameraRotationSpeed * Time.Delta);
+    private void Turn(Quaternion goal)
+    {
+        desiredLookRotation = goal;
+        Transform.Rotation = Settings.CameraSmoothRotation
+            ? Utility.QuaternionSmoothDamp(Transform.Rotation, goal, ref smoothRotFwd, ref smoothRotUp, Settings.CameraRotationTime)
+            : Quaternion.TurnTowards(Transform.Rotation, goal, Settings.CameraRotationSpeed * Time.Delta);
+    }
 
     /// <summary>Something that the camera looks at, and how much it counts among the others.</summary>
     public sealed class CameraTarget(Transform? target, float weight, bool active = true)

@@ -3,10 +3,18 @@ namespace Daduvu.Game;
 /// <summary>The one test of arrival that all walkers use.</summary>
 public static class NavigationAgentExtensions
 {
-    private const float Slack = 0.001f;
+    private const float Slack = 0.001f, Nothing = 1e-6f;
 
     public static bool HasReachedDestination(this NavAgent agent) =>
-        agent.RemainingDistance <= agent.StoppingDistance + Slack && (!agent.HasPath || agent.Velocity == Vector3.Zero);
+        agent.GetNavAgentRemainingDistance() <= agent.StoppingDistance + Slack && (!agent.HasPath || agent.Velocity == Vector3.Zero);
+
+    /// <summary>The way still to go; as the crow flies while the path's length is not known.</summary>
+    public static float GetNavAgentRemainingDistance(this NavAgent agent) => agent.RemainingDistance switch
+    {
+        float.PositiveInfinity => Vector3.Distance(agent.Transform.Position, agent.Destination),
+        < Nothing => 0,
+        var distance => distance,
+    };
 }
 
 /// <summary>Walks an animal by its navigation agent, with the animation that suits its speed and its feet on the ground.</summary>

@@ -55,7 +55,12 @@ public class FarmPlayer : PlayerOwner
     /// <summary>Lets the child walk the character along a trail, from the nearest point of it.</summary>
     public void EnablePlayerControlledMovement(WalkTrail walkTrail, bool hasDestination = false, Vector3 walkDestination = default)
     {
-        walkTrail.GetClosest(Transform.Position, out var index, out var s, out _);
+        // A walk that is just stopping goes on from where it stands.
+        var (index, s) = (0, 0f);
+        if (stateMachine.state is FarmPlayerWalkTrail walking)
+            (index, s) = (WalkTrailIndex, walking.CurrentS);
+        else
+            walkTrail.GetClosest(Transform.Position, out index, out s, out _);
         var walk = EnablePlayerControlledMovement(walkTrail, index, s);
         if (hasDestination)
             walk?.MoveTowards(walkDestination);
@@ -136,8 +141,11 @@ public class FarmPlayer : PlayerOwner
         if (inactiveTimer <= inactiveTime || Utility.Random(inactiveEmotes) is not { } idle)
             return;
 
-        animationController.OrNull()?.PerformEmote(idle.emote);
-        Get<AudioSource>()?.PlayOneShot(idle.sound);
+        if (animationController.Exists())
+        {
+            animationController.PerformEmote(idle.emote);
+            Get<AudioSource>()?.PlayOneShot(idle.sound);
+        }
         (inactiveTimer, inactiveTime) = (0, Rng.Range(inactiveTimeMin, inactiveTimeMax));
     }
 }
