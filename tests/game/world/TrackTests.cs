@@ -31,6 +31,24 @@ public sealed class TrackTests : IDisposable
     }
 
     [Fact]
+    public void An_event_where_a_follower_sets_out_is_left_behind_and_not_passed()
+    {
+        var walker = new SceneObject("Walker");
+        var heard = walker.Add<Listener>();
+        walker.Add(new TrackFollower
+        {
+            track = Line(0, 2, 5),
+            speed = 1,
+            eventReceiver = walker,
+            events = [new TrackFollower.Event("OnPassed", 0), new TrackFollower.Event("OnPassed", 1)],
+        });
+
+        engine.Run(3);
+
+        Assert.Equal(1, heard.Count);
+    }
+
+    [Fact]
     public void A_looping_track_without_nodes_leaves_its_follower_standing()
     {
         var track = new SceneObject("Empty").Add<Track>();

@@ -58,11 +58,15 @@ public sealed class UnitWalkEvents : Component
             Play(ground.landEffect, Transform.Position, ground.GetLandingSound());
     }
 
+    /// <summary>The effect stands upright whatever its template's pose; a new pitch only comes with a sound, as it also bends a sliding loop.</summary>
     private void Play(SceneObject? effect, Vector3 point, AudioClip? sound)
     {
-        effect.SpawnAt(point);
-        walkAudio.OrNull()?.Pitch = 1 + Rng.Range(-PitchSpread, PitchSpread);
-        walkAudio.OrNull()?.PlayOneShot(sound);
+        effect.OrNull()?.Copy(point, Quaternion.Identity);
+        if (!sound.Exists() || !walkAudio.Exists())
+            return;
+
+        walkAudio.Pitch = 1 + Rng.Range(-PitchSpread, PitchSpread);
+        walkAudio.PlayOneShot(sound);
     }
 
     /// <summary>What walking on one kind of ground looks and sounds like.</summary>

@@ -18,6 +18,9 @@ public class Track : Component
 
     public Transform[] path = [];
 
+    /// <summary>Samples a segment for the nearest point.</summary>
+    private const int DefaultSubdivides = 5;
+
     public Spline? spline { get; private set; }
     public bool isInitialized => spline is not null;
     public int splinePathLength => Math.Max(spline?.PathLength ?? 0, 0);
@@ -49,12 +52,15 @@ public class Track : Component
     public bool IsPathFinished(float f) => f >= splinePathLength;
 
     // These three work in the spline's space, which is the world's unless the track is local and has been moved.
+    public void GetClosest(Vector3 point, out float resultS, out Vector3 resultPoint, bool searchLast = true) =>
+        GetClosest(point, DefaultSubdivides, out resultS, out resultPoint, searchLast);
+
     public void GetClosest(Vector3 point, int subdivides, out float resultS, out Vector3 resultPoint, bool searchLast = true) =>
         resultPoint = GetLocalPositionAtIndex(resultS = GetClosestS(point, subdivides, searchLast));
 
-    public float GetClosestS(Vector3 point, int subdivides = 5, bool searchLast = true) => spline?.GetClosestS(point, subdivides, searchLast) ?? 0;
+    public float GetClosestS(Vector3 point, int subdivides = DefaultSubdivides, bool searchLast = true) => spline?.GetClosestS(point, subdivides, searchLast) ?? 0;
 
-    public Vector3 GetClosestPoint(Vector3 point, int subdivides = 5, bool searchLast = true) =>
+    public Vector3 GetClosestPoint(Vector3 point, int subdivides = DefaultSubdivides, bool searchLast = true) =>
         GetLocalPositionAtIndex(GetClosestS(point, subdivides, searchLast));
 
     public void InitTrack()

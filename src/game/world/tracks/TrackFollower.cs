@@ -136,13 +136,16 @@ public partial class TrackFollower : Component, IResetable
         return steps * step;
     }
 
-    /// <summary>Both are measured in the direction of travel, so the first is greater only when a loop has wrapped.</summary>
+    /// <summary>
+    /// Both are measured in the direction of travel, so the first is greater only when a loop has wrapped.
+    /// An event where the follower set out from has been left behind, not passed.
+    /// </summary>
     private void SendEvents(float from, float to)
     {
         foreach (var timed in events)
         {
             var at = timed.eventTime * Direction;
-            if (at < to && (from <= at || from > to))
+            if (at < to && (from < at || from > to))
                 eventReceiver.OrNull()?.Send(timed.eventName, timed, required: true);
         }
     }
