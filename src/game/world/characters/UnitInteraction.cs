@@ -39,7 +39,7 @@ public sealed class UnitInteraction : Component
         GetInChildren<Animator>().Signal(ev.animTriggerName);
         GetInChildren<PlayerAnimationControl>()?.PerformEmote(ev.animEmote);
         if (Utility.Random(ev.audioClips) is { } line)
-            PlaySound(line.soundID, line.startOffset);
+            PlaySound(line);
     }
 
     public void ResetInteraction() => isInteractionAllowed = true;
@@ -51,6 +51,8 @@ public sealed class UnitInteraction : Component
         else
             Log.Warning("Unable to find audio clip with ID: " + soundID, this);
     }
+
+    public void PlaySound(InteractSound sound) => PlaySound(sound.soundID, sound.startOffset);
 
     public AudioClip? FindSound(SoundIDs soundID) => sounds.Find(sound => sound.soundID == soundID)?.clip.OrNull();
 

@@ -45,7 +45,7 @@ public static class MapUtility
     public const float NoWaterHeight = -10000;
 
     private const int WaterGridHalfSize = 500;
-    private const float WaterGridWidth = 10, RaycastDistance = 2000;
+    private const float WaterGridWidth = 10, WaterGridInvWidth = 0.1f, RaycastDistance = 2000;
 
     private static readonly Dictionary<(int X, int Z), float> waterLevels = [];
 
@@ -57,7 +57,7 @@ public static class MapUtility
     /// <summary>Zero outside the grid.</summary>
     public static float GetWaterLevel(Vector3 position)
     {
-        var (x, z) = ((int)MathF.Round(position.X / WaterGridWidth), (int)MathF.Round(position.Z / WaterGridWidth));
+        var (x, z) = ((int)MathF.Round(position.X * WaterGridInvWidth), (int)MathF.Round(position.Z * WaterGridInvWidth));
         if (Math.Min(x, z) < -WaterGridHalfSize || Math.Max(x, z) >= WaterGridHalfSize)
         {
             Log.Warning($"Sampled water level outside of bounds: [{x + WaterGridHalfSize},{z + WaterGridHalfSize}] ({position})");

@@ -35,8 +35,15 @@ public sealed class TriggerModifyBlend : BaseTrigger
         BlendOp.Subtract => value - blendValue,
         BlendOp.Multiply => value * blendValue,
         BlendOp.Divide => value / blendValue,
-        _ => blendValue,
+        BlendOp.Set => blendValue,
+        _ => Unknown(value),
     };
+
+    private float Unknown(float value)
+    {
+        Log.Warning("Unknown blend operator: " + (int)blendOperator, this);
+        return value;
+    }
 }
 
 /// <summary>An effect that lasts for as long as something is inside an area.</summary>
