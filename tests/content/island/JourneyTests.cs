@@ -33,6 +33,28 @@ public sealed class JourneyTests : IDisposable
     }
 
     [Fact]
+    public void The_figure_that_plays_picked_again_goes_round_by_its_stand_without_a_second_greeting()
+    {
+        var figure = Scenes.Find<MenuEventReceiver>()!.toys.First(each => each.Transform.IsWithin(Player));
+        var (greeting, before) = (figure.Get<PlayerSounds>()!.selectSound, Player);
+        var button = Playground.Controls.startButton;
+        button.eventReceivers = [Playground.Gui.FarmMenu.SceneObject];
+        (button.eventMessage, button.buttonData) = (nameof(FarmMenu.OnSelectToy), figure.Name.ToLowerInvariant());
+        play.Run(3);
+
+        play.Push(button);
+        var isGreeted = false;
+        play.RunUntil(() =>
+        {
+            isGreeted |= Scenes.FindAll<AudioSource>().Exists(source => source.IsPlaying && source.Clip == greeting);
+            return Playground.IsSettledIn<StartActionArea>();
+        });
+
+        Assert.False(isGreeted);
+        Assert.Same(before, Player);
+    }
+
+    [Fact]
     public void A_button_that_names_no_toy_changes_nothing()
     {
         var (button, before) = (Playground.Controls.startButton, Player);
