@@ -35,8 +35,16 @@ public sealed class MapGUIController : Component
 
     public void Show()
     {
-        window.SetOpen(true, showAnimations: true);
         UpdateVisuals();
+        window.SetOpen(true, showAnimations: true);
+        UpdateVisualsAfter();
+    }
+
+    public void ReloadVisuals(bool updateVisualsAfter)
+    {
+        UpdateVisuals();
+        if (updateVisualsAfter)
+            UpdateVisualsAfter();
     }
 
     public void Hide() => window.SetOpen(false, showAnimations: true);
@@ -53,10 +61,9 @@ public sealed class MapGUIController : Component
 
     public Button? GetTeleportButton(string? areaKey) => Array.Find(teleportButtons, button => button.buttonData == areaKey);
 
-    /// <summary>Colours the buttons by the progress, and puts the marker in the place of the current area's.</summary>
+    /// <summary>Shows every button, coloured by the progress.</summary>
     public void UpdateVisuals()
     {
-        var here = GetTeleportButton(Map.GetCurrentPlayerArea()?.areaKey);
         foreach (var button in teleportButtons)
         {
             var isOpen = Map.CanSeeOnMapKey(button.buttonData);
@@ -65,9 +72,15 @@ public sealed class MapGUIController : Component
                 picture.Material.Color = isOpen ? unlockedColor : lockedColor;
                 picture.Material.Values.Set("_GreyAmount", isOpen ? 0 : 1);
             }
-            button.SetShown(button != here, showAnimations: false);
+            button.SetShown(true, showAnimations: false);
         }
+    }
 
+    /// <summary>Puts the marker in the place of the current area's button, and lets the reachable ones pulse.</summary>
+    public void UpdateVisualsAfter()
+    {
+        var here = GetTeleportButton(Map.GetCurrentPlayerArea()?.areaKey);
+        here.OrNull()?.SetShown(false, showAnimations: false);
         playerMarker.SetShown(here.Exists(), showAnimations: false);
         if (here.Exists() && GlobalFarmManagers.instance.playerManager.GetCurrentActiveCharacter() is { } character)
         {
@@ -112,6 +125,13 @@ public sealed class MapGUIController : Component
     }
 
     public void ParentOptionsButton() => FarmGUIController.instance.OrNull()?.OpenParentsArea();
+
+    /// <summary>The gate has been passed.</summary>
+    public void ParentLockComplete()
+    {
+        if (FarmGUIController.instance.OrNull()?.Parents.OrNull() is { IsOpen: false } parents)
+            parents.Open();
+    }
 
     protected override void Wake() => mapButton.Hide(showAnimations: false);
 
