@@ -116,9 +116,11 @@ public sealed partial class FarmCamera
         goal.Y = (Settings.TargetControlledHeight ? focus.Y : goal.Y) + Settings.CameraHeight * DistanceHeightRatio.Evaluate(fromCamera);
         MoveToTarget(goal + direction.Normalized * Settings.CameraSideOffset);
 
+        if (Targets.Length == 0)
+            currentCameraLookPosition = Transform.Position + facing + Vector3.Up * Settings.CameraTargetHeightOffset;
         Turn(Quaternion.Look(Targets.Length > 0
             ? (ahead + ahead.Normalized * DistanceAngleRatio.Evaluate(fromCamera)) with { Y = toFocus.Y + Settings.CameraTargetHeightOffset }
-            : facing + Vector3.Up * Settings.CameraTargetHeightOffset));
+            : currentCameraLookPosition - Transform.Position));
     }
 
     private void UpdateZooCamera()

@@ -26,6 +26,10 @@ public sealed class JumpBehaviour : Component
         return new Spline(points, loopable: false);
     }
 
+    /// <summary>Shapes the two middle points of a jump by this component's own curve.</summary>
+    public void UpdateJumpCurve(Vector3[] points, Vector3 from, Vector3 to, float height) =>
+        ActorJumpStoryAction.UpdateJumpCurve(points, from, to, height, jumpCurve);
+
     public void SetJump(Vector3? start, Vector3? destination) =>
         (spline, interpolationTimer) =
             (Arc(start ?? startPosition!.Position, destination ?? destinationPosition!.Position, jumpHeight, jumpCurve), 0);

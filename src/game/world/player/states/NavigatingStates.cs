@@ -28,7 +28,6 @@ public sealed class FarmPlayerPathFind(Vector3 destination, PlayerState? nextSta
         {
             player.Transition<FarmPlayerPathFind>(nextState ?? new FarmPlayerIdle());
             callback?.Invoke();
-            return;
         }
 
         if (onlyRunning)
@@ -40,7 +39,8 @@ public sealed class FarmPlayerPathFind(Vector3 destination, PlayerState? nextSta
         {
             Animation.OrNull()?.Moving(Agent.Velocity.Length(), dt);
         }
-        SnapPlayerToGround(interpolate: true);
+        if (!stopped)
+            SnapPlayerToGround(interpolate: true);
     }
 }
 
