@@ -55,6 +55,21 @@ public sealed class JourneyTests : IDisposable
     }
 
     [Fact]
+    public void A_figure_tapped_during_a_journey_is_not_picked()
+    {
+        var figure = Scenes.Find<MenuEventReceiver>()!.toys.First(each => !each.Transform.IsWithin(Player));
+        var before = Player;
+        play.Run(2);
+
+        PressOnMap(Book.Stories[0].Id);
+        play.RunUntil(() => GlobalFarmManagers.instance.map.IsTeleporting && !Map.CurrentArea.Exists());
+        play.Tap(figure);
+        play.PumpUntil(Playground.IsSettledIn<StoryActionArea>);
+
+        Assert.Equal((Book.Stories[0].Id, before), (Place, Player));
+    }
+
+    [Fact]
     public void A_button_that_names_no_toy_changes_nothing()
     {
         var (button, before) = (Playground.Controls.startButton, Player);

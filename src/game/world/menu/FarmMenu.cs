@@ -65,15 +65,21 @@ public sealed class FarmMenu : Component
 
     protected override void Update()
     {
-        Require<GUITapLayer>().paused = !isAwake || !Hub.map.IsAtStart;
+        // In the middle of a journey no area is current, which would read as being at the start.
+        // In the middle of a journey no area is current, which would read as being at the start.
+        Require<GUITapLayer>().paused = !isAwake || !Hub.map.IsAtStart || Hub.map.IsTeleporting;
         if (isAwake && ToySpawnManager.instance.Exists() && ToySpawnManager.instance.PollScannedToys())
             SelectAnother(ToySpawnManager.instance.PopScannedToy(true));
     }
 
     private static ToyType? ToyNamed(string name) => Enum.TryParse<ToyType>(name, ignoreCase: true, out var toy) ? toy : null;
 
-    /// <summary>Figures are named after their toy types.</summary>
-    private void OnGUIHit(SceneObject hit) => SelectAnother(ToyNamed((hit.Get<PlayerAvatar>()?.current ?? hit).Name) ?? selectedToyType);
+    /// <summary>Figures are named after their toy types. The tap layer reports a hit even while it is paused.</summary>
+    private void OnGUIHit(SceneObject hit)
+    {
+        if (!Require<GUITapLayer>().paused)
+            SelectAnother(ToyNamed((hit.Get<PlayerAvatar>()?.current ?? hit).Name) ?? selectedToyType);
+    }
 
     private void SelectAnother(ToyType toy)
     {
