@@ -69,16 +69,18 @@ public sealed class JourneyTests : IDisposable
         Assert.Equal((Book.Stories[0].Id, before), (Place, Player));
     }
 
-    [Fact]
-    public void A_button_that_names_no_toy_changes_nothing()
+    [Theory]
+    [InlineData("teapot")]
+    [InlineData("3")]
+    public void A_button_that_names_no_toy_changes_nothing(string name)
     {
         var (button, before) = (Playground.Controls.startButton, Player);
         button.eventReceivers = [Playground.Gui.FarmMenu.SceneObject];
-        (button.eventMessage, button.buttonData) = (nameof(FarmMenu.OnSelectToy), "teapot");
+        (button.eventMessage, button.buttonData) = (nameof(FarmMenu.OnSelectToy), name);
 
         play.Push(button);
 
-        Assert.Contains(play.Logged, entry => entry.Message == "There is no toy named teapot");
+        Assert.Contains(play.Logged, entry => entry.Message == "There is no toy named " + name);
         Assert.Same(before, Player);
     }
 

@@ -66,13 +66,14 @@ public sealed class FarmMenu : Component
     protected override void Update()
     {
         // In the middle of a journey no area is current, which would read as being at the start.
-        // In the middle of a journey no area is current, which would read as being at the start.
         Require<GUITapLayer>().paused = !isAwake || !Hub.map.IsAtStart || Hub.map.IsTeleporting;
         if (isAwake && ToySpawnManager.instance.Exists() && ToySpawnManager.instance.PollScannedToys())
             SelectAnother(ToySpawnManager.instance.PopScannedToy(true));
     }
 
-    private static ToyType? ToyNamed(string name) => Enum.TryParse<ToyType>(name, ignoreCase: true, out var toy) ? toy : null;
+    /// <summary>Only a toy type's own name, in any case, names it: not a number.</summary>
+    private static ToyType? ToyNamed(string name) =>
+        Enum.TryParse<ToyType>(name, ignoreCase: true, out var toy) && Enum.IsDefined(toy) && toy.ToString() == name.ToUpperInvariant() ? toy : null;
 
     /// <summary>Figures are named after their toy types. The tap layer reports a hit even while it is paused.</summary>
     private void OnGUIHit(SceneObject hit)
