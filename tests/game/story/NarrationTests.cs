@@ -52,4 +52,26 @@ public sealed class NarrationTests : IDisposable
         Assert.Equal([hello, cat, bye], heard);
         Assert.Equal("Cat", Line.Words[1].textMesh.Text);
     }
+
+    [Fact]
+    public void The_line_makes_room_for_the_word_prompt_by_sliding_straight_there_and_back()
+    {
+        const float Rest = 300, Raised = 400, Seconds = 0.5f;
+        Line.noWordPromptYoffset = Raised - Rest;
+        var text = new DisplayTextStoryAction { textID = "*A cat", moveUpWhenPrompt = true, moveDownWhenNoPrompt = true, moveAnimTime = Seconds };
+        var prompt = new WordPromptStoryAction { wordID = "*A", completeOnGuiTouch = true };
+        theatre.Enter(Area(Stage(Place(text)), Stage(Place(prompt)), Stage()));
+        float Height() => Line.sentenceParent.Transform.Position.Y;
+
+        Assert.Equal(Raised, Height(), 0.01f);
+        theatre.RunUntil(() => Height() < Raised - 1);
+        theatre.Run(Seconds / 2);
+        Assert.InRange(Height(), 340, 360);
+        theatre.Run(Seconds);
+        Assert.Equal(Rest, Height(), 0.01f);
+
+        theatre.Tap(Row.GetLetterTransform(0)!);
+        theatre.Run(2);
+        Assert.Equal(Raised, Height(), 0.01f);
+    }
 }

@@ -5,6 +5,9 @@ public sealed class StoryTextController : Component
 {
     private const float WordDepth = -5, ExtraTapHeight = 10;
 
+    /// <summary>The share of its way that the line makes slowly at either end of a slide.</summary>
+    private const float SlideEase = 0.2f;
+
     /// <summary>The template of one word.</summary>
     public SceneObject textMesh = null!;
 
@@ -135,7 +138,9 @@ public sealed class StoryTextController : Component
         if (!sentenceParent.isShown)
             return;
 
-        var path = GUIAnimation.GetAnimPath(sentenceParent.Transform.Position, place);
+        // Straight to the place, easing in and out, rather than along the bend with which windows come in from a side.
+        var from = sentenceParent.Transform.Position;
+        Vector3[] path = [from, Vector3.Lerp(from, place, SlideEase), Vector3.Lerp(from, place, 1 - SlideEase), place];
         sentenceParent.guiAnimation.PlayTranslation(path, wordPromptAnimTime, local: false, forced: true);
     }
 }
