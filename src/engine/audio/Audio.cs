@@ -40,9 +40,12 @@ public static class Audio
     {
         lock (Voices)
         {
-            foreach (var voice in Voices)
-                voice.Advance();
-            Voices.RemoveAll(static voice => voice.IsSpent);
+            for (var i = Voices.Count - 1; i >= 0; i--)
+            {
+                Voices[i].Advance();
+                if (Voices[i].IsSpent)
+                    End(i);
+            }
         }
     }
 
@@ -51,7 +54,16 @@ public static class Audio
     {
         Volume = 1;
         lock (Voices)
-            Voices.Clear();
+        {
+            for (var i = Voices.Count - 1; i >= 0; i--)
+                End(i);
+        }
+    }
+
+    private static void End(int voice)
+    {
+        Voices[voice].Close();
+        Voices.RemoveAt(voice);
     }
 }
 

@@ -10,6 +10,8 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volume, bo
     private const float Glide = 0.004f;
 
     private double cursor = MathF.Max(position, 0) * clip.SampleRate;
+    private readonly ClipStream? stream = clip.IsStreamed ? ClipStream.Begin(clip, (long)(MathF.Max(position, 0) * clip.SampleRate)) : null;
+    private short[]? samples;
     private Vector2 wantedGain;
     private Vector2? gain;
     private float pitch, endedFor;
@@ -23,9 +25,13 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volume, bo
 
     public void Stop() => isStopped = true;
 
+    /// <summary>Lets go of its decoder, once it is no longer mixed.</summary>
+    public void Close() => stream?.Close();
+
     public void Advance()
     {
         (pitch, loops) = (MathF.Max(source.Pitch, 0), mayLoop && source.Loop);
+        stream?.Loops = loops;
         wantedGain = isStopped ? Vector2.Zero : source.IsRunning ? source.Gain() * volume * Audio.Volume : wantedGain;
         if (!IsPlaying)
         {
@@ -40,7 +46,18 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volume, bo
 
     public void AddTo(Span<float> stereo)
     {
-        if (clip.Samples is not { Length: > 1 } samples || Position <= 0)
+        if (Position <= 0)
+            return;
+
+        if (stream is not null)
+        {
+            AddStreamTo(stereo, stream);
+            return;
+        }
+
+        // Kept once heard, so that unloading the clip meanwhile does not cut it short.
+        samples ??= clip.Samples;
+        if (samples is not { Length: > 1 })
             return;
 
         var step = pitch * clip.SampleRate / Audio.SampleRate;
@@ -57,5 +74,35 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volume, bo
             stereo[i + 1] += sample * level.Y;
         }
         gain = level;
+    }
+
+    /// <summary>
+    /// Here the cursor counts on across loops, since the stream decodes the next pass after the last. It waits where
+    /// the stream has not yet caught up, and ends with the pass in which looping was turned off.
+    /// </summary>
+    private void AddStreamTo(Span<float> stereo, ClipStream from)
+    {
+        var step = pitch * clip.SampleRate / Audio.SampleRate;
+        var (level, written, passEnd) = (gain ?? wantedGain, from.Written, (Math.Floor(cursor / clip.SampleCount) + 1) * clip.SampleCount);
+        for (var i = 0; i < stereo.Length; i += 2, cursor += step)
+        {
+            if (cursor >= passEnd)
+            {
+                if (!loops)
+                    break;
+                passEnd += clip.SampleCount;
+            }
+
+            var index = (long)cursor;
+            if (index + 1 >= written)
+                break;
+
+            var sample = float.Lerp(from[index], from[index + 1], (float)(cursor - index));
+            level += (wantedGain - level) * Glide;
+            stereo[i] += sample * level.X;
+            stereo[i + 1] += sample * level.Y;
+        }
+        gain = level;
+        from.Consume((long)cursor);
     }
 }

@@ -7,5 +7,8 @@ public abstract class Asset : EngineObject, IShared
 
     public override void DestroyNow() => IsDestroyed = true;
 
+    /// <summary>Lets go of what it holds once <see cref="Resources"/> forgets it. Whoever still holds it may use it again.</summary>
+    internal virtual void Unload() { }
+
     public override string ToString() => $"{Name} ({GetType().Name})";
 }

@@ -33,7 +33,7 @@ public static class Resources
         }
     }
 
-    /// <summary>Forgets a loaded asset, whose memory is freed once nobody holds it. The next load reads its file again.</summary>
+    /// <summary>Forgets a loaded asset and lets go of its contents, whose memory is freed once nobody uses them. The next load reads its file again.</summary>
     public static void Unload(Asset asset)
     {
         lock (Cache)
@@ -41,6 +41,7 @@ public static class Resources
             if (Cache.FirstOrDefault(entry => entry.Value == asset).Key is { } file)
                 Cache.Remove(file);
         }
+        asset.Unload();
     }
 
     /// <summary>Every asset of that kind in a folder, in name order.</summary>

@@ -23,4 +23,33 @@ public sealed class AudioTests
         engine.Run(0.2f);
         Assert.False(source.IsPlaying);
     }
+
+    [Fact]
+    public void A_long_tune_streams_across_its_loop_point_just_as_its_decoded_samples_go()
+    {
+        const string Tune = "Sounds/Music/Splash";
+        const float From = 14.5f, Volume = 0.5f;
+        using var engine = new TestEngine();
+        var clip = Resources.Load<AudioClip>(Tune)!;
+        var decoded = AudioClip.Decode(Resources.FileAt(Tune + AudioClip.Extension)!);
+        var source = new SceneObject("tune").Add(new AudioSource { Clip = clip, Loop = true, Volume = Volume });
+
+        // Without a device nothing is decoded, yet the length and the playing flag keep to the game clock.
+        Assert.Equal(decoded.Length / (float)clip.SampleRate, clip.Length, 4);
+        source.Play(delay: -From);
+        engine.Run(clip.Length - From + 0.1f);
+        Assert.True(source.IsPlaying);
+
+        // A frame that comes back silent is one the stream has not yet decoded: the voice waits for it.
+        var (cursor, step) = ((double)From * clip.SampleRate, (double)((float)clip.SampleRate / Audio.SampleRate));
+        var frame = new float[2];
+        for (var heard = 0; heard < Audio.SampleRate * 2; heard++, cursor += step)
+        {
+            Assert.True(SpinWait.SpinUntil(() => { Audio.Mix(frame); return frame[0] != 0; }, TimeSpan.FromSeconds(10)));
+            var index = (int)cursor;
+            var expected = float.Lerp(decoded[index % decoded.Length], decoded[(index + 1) % decoded.Length], (float)(cursor - index)) * Volume;
+            Assert.Equal(expected, frame[0], 0.0001f);
+        }
+        Assert.True(cursor > decoded.Length + Audio.SampleRate / 2);
+    }
 }
