@@ -25,18 +25,21 @@ internal sealed class ClipStream
     private static readonly AutoResetEvent Wake = new(false);
     private static Thread? streamer;
 
-    private readonly float[] ring = new float[Capacity];
     private readonly Lock gate = new();
     private readonly AudioClip clip;
     private readonly long start;
     private VorbisReader? reader;
+
+    /// <summary>Made with the reader, so that a voice that is never heard costs nothing.</summary>
+    private float[] ring = [];
+
     private long written, consumed;
-    private volatile bool isWanted, isClosed;
+    private volatile bool isWanted, isClosed, loops;
 
     private ClipStream(AudioClip clip, long start) => (this.clip, this.start, written, consumed) = (clip, start, start, start);
 
     /// <summary>Read on the streaming thread at the end of the clip.</summary>
-    public volatile bool Loops;
+    public bool Loops { get => loops; set => loops = value; }
 
     /// <summary>Samples decoded since the start, counted across loops. Those from the last one consumed on stay in the ring.</summary>
     public long Written => Volatile.Read(ref written);
@@ -121,7 +124,7 @@ internal sealed class ClipStream
                 if (isClosed)
                     opened.Dispose();
                 else
-                    reader = opened;
+                    (reader, ring) = (opened, new float[Capacity]);
             }
         }
 

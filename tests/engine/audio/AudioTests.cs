@@ -52,4 +52,26 @@ public sealed class AudioTests
         }
         Assert.True(cursor > decoded.Length + Audio.SampleRate / 2);
     }
+
+    [Fact]
+    public void An_unloaded_clip_plays_on_where_it_is_heard_and_again_when_played_anew()
+    {
+        using var engine = new TestEngine();
+        var clip = Resources.Load<AudioClip>("Sounds/Effects/Applause")!;
+        var source = new SceneObject("crowd").Add(new AudioSource { Clip = clip });
+        var mix = new float[128];
+        bool Heard() => mix.Any(sample => sample != 0);
+
+        source.Play();
+        engine.Step();
+        Assert.True(SpinWait.SpinUntil(() => { Audio.Mix(mix); return Heard(); }, TimeSpan.FromSeconds(10)));
+        Resources.Unload(clip);
+        Audio.Mix(mix);
+        Assert.True(Heard());
+
+        engine.Run(clip.Length + 1);
+        source.Play();
+        engine.Step();
+        Assert.True(SpinWait.SpinUntil(() => { Audio.Mix(mix); return Heard(); }, TimeSpan.FromSeconds(10)));
+    }
 }
