@@ -17,9 +17,6 @@ internal sealed class ClipStream
     /// <summary>Decoded at a time, so that closing a stream never waits long.</summary>
     private const int Chunk = 2048;
 
-    /// <summary>The streaming thread also looks round this often, in milliseconds, in case a wake was missed.</summary>
-    private const int Patience = 20;
-
     private static readonly List<ClipStream> Open = [];
     private static readonly List<ClipStream> Working = [];
     private static readonly AutoResetEvent Wake = new(false);
@@ -89,7 +86,8 @@ internal sealed class ClipStream
     {
         while (true)
         {
-            Wake.WaitOne(Patience);
+            // A wake given while the thread is busy is kept for its next wait, so none is missed.
+            Wake.WaitOne();
             lock (Open)
                 Working.AddRange(Open);
             foreach (var stream in Working)
