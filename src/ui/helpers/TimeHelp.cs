@@ -22,6 +22,7 @@ public static class TimeHelp
     public static int GetTimeAsIntUTC() => GetTimeAsInt(DateTime.UtcNow);
     public static int GetDateTimeAsIntUTC() => GetDateTimeAsInt(DateTime.UtcNow);
 
+    // The readers take back every bit of the year that the packers keep, so that a year after 2028 does not come back as an earlier one.
     public static DateTime GetDateFromInt(int date) => Unpack(date, 0, DateTimeKind.Local);
     public static DateTime GetDateFromIntUTC(int date) => Unpack(date, 0, DateTimeKind.Utc);
     public static DateTime GetDateTimeFromInt(int dateTime) => Unpack(dateTime >>> TimeBits, dateTime, DateTimeKind.Local);

@@ -47,7 +47,9 @@ public class CameraTapControl : RayTapControl
     protected override void Start()
     {
         base.Start();
-        layerMask = LayerMask.Of(Layers.Find(raycastLayerName));
+
+        // The shift keeps the low five bits of the number, so a name that is no layer, -1, stands for the last layer.
+        layerMask = new LayerMask(1 << Layers.Find(raycastLayerName));
     }
 
     private bool Hold(ref Collider? focusedCollider)

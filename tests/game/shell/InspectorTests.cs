@@ -35,6 +35,43 @@ public sealed class InspectorTests : IDisposable
         Assert.Null(farm.Parent);
     }
 
+    [Fact]
+    public void A_frame_whose_payload_comes_later_is_read_once_whole_and_one_behind_it_in_the_same_poll()
+    {
+        var port = Listen(IPAddress.Loopback);
+        var hen = new SceneObject("Hen", farm);
+        var heard = new List<string>();
+        Log.Written += Hear;
+        try
+        {
+            using var socket = new TcpClient("127.0.0.1", port);
+            socket.GetStream().Write([21, 0, 4]);
+            engine.PumpUntil(() => Heard("Incoming 21 bytes for packet 4"));
+
+            socket.GetStream().Write([8, .. "Farm/Hen"u8, 0, 0, 0x80, 0x3F, 0, 0, 0, 0, 0, 0, 0, 0]);
+            socket.GetStream().Write([21, 0, 6, 8, .. "Farm/Hen"u8, 0, 0, 0, 0x40, 0, 0, 0, 0x40, 0, 0, 0, 0x40]);
+            engine.PumpUntil(() => hen.Transform.LocalScale == new Vector3(2));
+            Assert.Equal(Vector3.Right, hen.Transform.LocalPosition);
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+
+        // Tests of other classes log at the same time, on their own threads.
+        void Hear(LogEntry entry)
+        {
+            lock (heard)
+                heard.Add(entry.Message);
+        }
+
+        bool Heard(string message)
+        {
+            lock (heard)
+                return heard.Contains(message);
+        }
+    }
+
     [Theory]
     [InlineData(ushort.MaxValue + 2, false, ushort.MaxValue)]
     [InlineData(5000, true, 5000)]

@@ -108,6 +108,17 @@ public sealed class TouchTests : IDisposable
     }
 
     [Fact]
+    public void A_camera_tap_control_whose_layer_does_not_exist_reaches_the_last_layer()
+    {
+        camera.Require<CameraTapControl>().raycastLayerName = "Nowhere";
+        var (first, last) = (Target(0, z: -5), Target(0, layer: 31));
+
+        engine.Tap(Middle);
+
+        Assert.Equal((0, 2), (first.Events.Count, last.Events.Count));
+    }
+
+    [Fact]
     public void A_world_tap_passes_the_player_the_shy_and_the_distant_and_can_be_forwarded()
     {
         WorldCamera().SceneObject.Add(new ObjectTapControl { raycastLayerMask = LayerMask.Of(1) });

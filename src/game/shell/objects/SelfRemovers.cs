@@ -10,7 +10,7 @@ public sealed class DestroyMe : Component
     private float lifeTimeLength;
     private bool timerActive = true;
 
-    public static void DestroyMeNow() => me.OrNull()?.SceneObject.Destroy();
+    public static void DestroyMeNow() => me.OrNull()?.SceneObject.DestroyNow();
 
     public static void ResetTime() => me.OrNull()?.lifeTime = me!.lifeTimeLength;
 

@@ -43,7 +43,7 @@ public sealed class ScalePulsate : Component
 
     protected override void Wake() => awakeScale = Transform.LocalScale;
 
-    protected override void Update() => Transform.LocalScale = awakeScale * float.Lerp(1, effectScale, MathF.Sin(Time.Now * scaleTime) / 2 + 0.5f);
+    protected override void FixedUpdate() => Transform.LocalScale = awakeScale * float.Lerp(1, effectScale, MathF.Sin(Time.Now * scaleTime) / 2 + 0.5f);
 }
 
 /// <summary>Sets when its renderer is drawn among the see-through things.</summary>

@@ -33,6 +33,7 @@ public sealed class PacketWriter(Stream destination) : BinaryWriter(new MemorySt
         var start = packetSizeOffset ?? throw new InvalidOperationException("Must call BeginPacket before calling EndPacket.");
         var size = OutStream.Position - start - HeaderSize;
         packetSizeOffset = null;
+        Log.Info("Calculated packet size: " + size);
         if (size > ushort.MaxValue)
         {
             OutStream.SetLength(start);
@@ -65,11 +66,15 @@ internal sealed class Connection : IDisposable
 
     private readonly TcpClient client;
     private readonly BinaryReader reader;
+
+    /// <summary>The game's side tells of every read.</summary>
+    private readonly bool tracesReads;
+
     private (int Size, Opcodes Opcode)? header;
 
-    public Connection(TcpClient client)
+    public Connection(TcpClient client, bool tracesReads = false)
     {
-        (this.client, client.NoDelay, client.SendTimeout) = (client, true, SendTimeoutMilliseconds);
+        (this.client, this.tracesReads, client.NoDelay, client.SendTimeout) = (client, tracesReads, true, SendTimeoutMilliseconds);
         (reader, Writer, RemoteEndPoint) = (new BinaryReader(client.GetStream()), new PacketWriter(client.GetStream()), client.Client.RemoteEndPoint);
     }
 
@@ -82,13 +87,24 @@ internal sealed class Connection : IDisposable
     /// <summary>Hands over each frame that has arrived whole. One that is too short for its fields is dropped.</summary>
     public void Receive(Action<Opcodes, BinaryReader> handle)
     {
-        while (client.Available >= (header?.Size ?? PacketWriter.HeaderSize))
+        while (client.Available is > 0 and var available)
         {
-            if (header is not var (size, opcode))
+            if (tracesReads)
+                Log.Info("Available bytes: " + available);
+            if (header is null)
             {
+                if (available < PacketWriter.HeaderSize)
+                    return;
+
                 header = (reader.ReadUInt16(), (Opcodes)reader.ReadByte());
-                continue;
+                if (tracesReads)
+                    Log.Info($"Incoming {header.Value.Size} bytes for packet {(byte)header.Value.Opcode}");
+                available -= PacketWriter.HeaderSize;
             }
+
+            var (size, opcode) = header.Value;
+            if (available < size)
+                return;
 
             header = null;
             Log.Info($"Received packet {opcode} with size = {size}");

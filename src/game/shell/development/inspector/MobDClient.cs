@@ -21,24 +21,52 @@ public sealed class MobDClient
     public int HierarchyDownloadedCount => receivedHierarchyList.Count;
     public TransformEntry[] HierarchyEntries => [.. receivedHierarchyList];
 
+    /// <summary>A name that is no address is looked up, and the first address of the right family is taken.</summary>
     public bool Connect(string hostname, int port)
+    {
+        try
+        {
+            if (IPAddress.TryParse(hostname, out var address))
+                return Connect(address, port);
+            if (Dns.GetHostAddresses(hostname).FirstOrDefault(static found => found.AddressFamily == AddressFamily.InterNetwork) is { } first)
+                return Connect(first, port);
+        }
+        catch (SocketException exception) when (exception.SocketErrorCode != SocketError.HostNotFound)
+        {
+            Log.Error("Failed to connect to MobD server: " + exception.Message);
+            return false;
+        }
+        catch (SocketException)
+        {
+        }
+
+        Log.Error("Failed to connect to MobD server, unable to resolve host: " + hostname);
+        return false;
+    }
+
+    public bool Connect(IPAddress address, int port) => Connect(new IPEndPoint(address, port));
+
+    public bool Connect(IPEndPoint endPoint)
     {
         if (IsConnected)
             return false;
 
+        var tcp = new TcpClient(AddressFamily.InterNetwork);
         try
         {
-            connection = new Connection(new TcpClient(hostname, port));
-            (WaitingForHierarchy, downloadingPath, HierarchyDownloadCount) = (false, null, 0);
-            return true;
+            tcp.Connect(endPoint);
         }
         catch (SocketException exception)
         {
-            Log.Error(exception.SocketErrorCode == SocketError.HostNotFound
-                ? "Failed to connect to MobD server, unable to resolve host: " + hostname
-                : "Failed to connect to MobD server: " + exception.Message);
+            tcp.Dispose();
+            Log.Error("Failed to connect to MobD server: " + exception.Message);
             return false;
         }
+
+        connection?.Dispose();
+        connection = new Connection(tcp);
+        (WaitingForHierarchy, downloadingPath, HierarchyDownloadCount) = (false, null, 0);
+        return true;
     }
 
     public void Disconnect()
@@ -52,15 +80,15 @@ public sealed class MobDClient
     /// <summary>Asks for the children of an object; the empty path asks for the roots.</summary>
     public void RequestHierarchy(string path)
     {
-        if (connection is null || WaitingForHierarchy || ReceivingHierarchy)
+        if (connection is not { IsOpen: true } open || WaitingForHierarchy || ReceivingHierarchy)
             return;
 
         Log.Info("Requesting hierarchy!");
         ClearOutHierarchy();
         (WaitingForHierarchy, HierarchyDownloadCount) = (true, 0);
-        connection.Writer.BeginPacket(Opcodes.CMSG_REQUEST_HIERARCHY);
-        connection.Writer.Write(path);
-        connection.Writer.EndPacket(autoFlush: true);
+        open.Writer.BeginPacket(Opcodes.CMSG_REQUEST_HIERARCHY);
+        open.Writer.Write(path);
+        open.Writer.EndPacket(autoFlush: true);
     }
 
     public void ClearOutHierarchy() => receivedHierarchyList.Clear();
@@ -70,10 +98,15 @@ public sealed class MobDClient
         if (opcode == Opcodes.SMSG_START_HIERARCHY)
             (downloadingPath, HierarchyDownloadCount, WaitingForHierarchy) = (payload.ReadString(), payload.ReadUInt16(), false);
         else if (opcode == Opcodes.SMSG_HIERARCHY_ENTRY && downloadingPath is not null)
-            receivedHierarchyList.Add(
-                new TransformEntry(downloadingPath, payload.ReadString(), payload.ReadBoolean(), Connection.ReadVector(payload)));
+            Receive(new TransformEntry(downloadingPath, payload.ReadString(), payload.ReadBoolean(), Connection.ReadVector(payload)));
         else if (opcode == Opcodes.SMSG_END_HIERARCHY)
             downloadingPath = null;
+    }
+
+    private void Receive(TransformEntry entry)
+    {
+        receivedHierarchyList.Add(entry);
+        Log.Info("Transform: " + entry.name);
     }
 
     public sealed record TransformEntry(string parentPath, string name, bool hasChildren, Vector3 position);

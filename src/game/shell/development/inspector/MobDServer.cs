@@ -54,6 +54,7 @@ public sealed class MobDServer(IReadOnlyCollection<IPAddress> allowedPeers)
         }
         catch (SocketException exception)
         {
+            Log.Exception(exception);
             Log.Error("Unable to accept TCP client: " + exception.Message);
         }
     }
@@ -66,7 +67,7 @@ public sealed class MobDServer(IReadOnlyCollection<IPAddress> allowedPeers)
             return;
         }
 
-        clients.Add(new Client(new Connection(visitor)));
+        clients.Add(new Client(new Connection(visitor, tracesReads: true)));
         Log.Info("A new debug client connected: " + peer);
     }
 
