@@ -39,12 +39,20 @@ public sealed class ParticleDespawn : Component
     }
 }
 
-/// <summary>Destroys its object some seconds after it starts.</summary>
+/// <summary>Destroys its object once it has run for some seconds. Time in which it is switched off does not count.</summary>
 public sealed class SceneObjectDeleteAfterTime : Component
 {
     public float destroyTime = 45;
 
-    protected override void Start() => SceneObject.Destroy(destroyTime);
+    private float aliveTimer;
+
+    protected override void Start() => aliveTimer = 0;
+
+    protected override void Update()
+    {
+        if ((aliveTimer += Time.Delta) >= destroyTime)
+            SceneObject.Destroy();
+    }
 }
 
 /// <summary>At its start, strips the animators that have nothing to play from the objects below it.</summary>
