@@ -63,3 +63,23 @@ public sealed class SetRendererSorting : Component
 
 /// <summary>An interface element that only shows and hides.</summary>
 public sealed class EmptyGUIObject : GUIObject;
+
+/// <summary>The levels of detail that an object was authored with. Nothing reads them while the game runs.</summary>
+public sealed class LODGroupContainer : Component
+{
+    public float firstLodHeight = 0.5f;
+    public Level[] lodLevels = [];
+
+    /// <summary>One level: its template and where that stands.</summary>
+    public sealed class Level
+    {
+        public float lodHeight = 0.5f;
+        public SceneObject? template;
+        public Vector3 offset;
+
+        /// <summary>Euler angles.</summary>
+        public Vector3 rotation;
+
+        public Vector3 scale = Vector3.One;
+    }
+}
