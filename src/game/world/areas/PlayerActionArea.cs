@@ -16,6 +16,9 @@ public abstract class PlayerActionArea : Component
     /// <summary>Whether taps reach the player character here, and whether it gives its usual answer.</summary>
     public bool allowPlayerInteraction = true, defaultInteraction = true;
 
+    /// <summary>Kept with the area's data; every area allows touch, whatever it says.</summary>
+    public bool alwaysAllowTouch;
+
     /// <summary>In the middle of something that the map and the start menu must not break off.</summary>
     protected bool isBusy;
 
@@ -25,6 +28,7 @@ public abstract class PlayerActionArea : Component
 
     public bool IsExiting { get; set; }
     public bool IsBusy => isBusy || IsExiting;
+    public bool AlwaysAllowTouch => true;
     public virtual bool IsMajor => false;
 
     private static GlobalFarmManagers Hub => GlobalFarmManagers.instance;

@@ -3,14 +3,16 @@ namespace Daduvu.Game;
 /// <summary>Turns its object's +Z to the camera before it is drawn.</summary>
 public sealed class CameraFacingBillboard : Component
 {
-    /// <summary>When not the world camera.</summary>
+    /// <summary>When none, the camera of the hub's rig is taken, and kept.</summary>
     public Camera? cam;
 
     public bool ignoreYaxis = true, reverseDirection;
 
     public void FaceCamera()
     {
-        if ((cam.OrNull() ?? Camera.Main).OrNull() is not { } viewer)
+        if (!cam.Exists())
+            cam = GlobalFarmManagers.instance.OrNull()?.farmCamera.OrNull()?.camera;
+        if (cam.OrNull() is not { } viewer)
             return;
 
         var direction = (viewer.Transform.Position - Transform.Position) * (reverseDirection ? -1 : 1);

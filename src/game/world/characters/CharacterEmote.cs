@@ -11,6 +11,9 @@ public enum MCEmoteIDs
 public sealed class CharacterEmote : Component
 {
     public SceneObject? emoteIconTemplate;
+
+    /// <summary>Authored with the icon; what it shows is chosen by <see cref="SetEmote"/>.</summary>
+    public MCEmoteIDs emoteID;
     public AnimatorController? controller;
     public Vector3 localIconOffset;
     public float timeForScaling = 0.2f;
@@ -69,10 +72,12 @@ public sealed class CharacterEmote : Component
     {
         var velocity = icon.Transform.LocalScale = Vector3.Zero;
         icon.SetActive(true);
-        for (var alpha = 0f; Vector3.Distance(icon.Transform.LocalScale, fullScale) >= NearlyGrown; alpha += Time.Delta / timeForScaling)
+        var alpha = 0f;
+        SetAlpha(icon, alpha);
+        while (Vector3.Distance(icon.Transform.LocalScale, fullScale) >= NearlyGrown)
         {
             icon.Transform.LocalScale = Vector3.Damp(icon.Transform.LocalScale, fullScale, ref velocity, timeForScaling);
-            SetAlpha(icon, alpha);
+            SetAlpha(icon, alpha += Time.Delta / timeForScaling);
             yield return null;
         }
         icon.Transform.LocalScale = fullScale;
@@ -81,11 +86,13 @@ public sealed class CharacterEmote : Component
 
     private IEnumerator PlayDisappearIcon(SceneObject icon)
     {
-        for (var alpha = 1f; alpha > 0; alpha -= Time.Delta / timeForScaling)
+        var alpha = 1f;
+        do
         {
-            SetAlpha(icon, alpha);
+            SetAlpha(icon, alpha -= Time.Delta / timeForScaling);
             yield return null;
         }
+        while (alpha > 0);
         icon.SetActive(false);
     }
 }

@@ -39,21 +39,35 @@ public sealed class CharacterEquip : Component
         _ => null,
     };
 
+    /// <summary>Puts on afresh what the record holds. A puff shows that something was taken off or put on.</summary>
     public void Reload()
     {
-        DestroyItems();
+        var spawned = DestroyItems() > 0;
         GetCustomizeData();
-        foreach (var item in ToyCustomize?.GetEquippedItems() ?? [])
+        if (ToyCustomize is null)
+            return;
+
+        var items = ToyCustomize.GetEquippedItems();
+        foreach (var item in items)
         {
-            if (item.type == ConditionalType)
-                SpawnConditional(item);
-            else if (GetSlotNameByType(item.type, item.otherSlot) is { } slots)
-                Array.ForEach(slots.Split(';', StringSplitOptions.TrimEntries), slot => SpawnItem(item.GetTemplateName(toyType), slot));
-            else
+            var isConditional = item.type == ConditionalType;
+            if (isConditional && (conditionalItems.ContainsKey(item) || !item.CheckConditionals(defines)))
+                continue;
+            if (GetSlotNameByType(item.type, item.otherSlot) is not { } slots)
+            {
                 Log.Warning("Unable to find slot name for item type: " + item.type, this);
+                continue;
+            }
+
+            var template = item.GetTemplateName(toyType);
+            if (slots.Contains(';'))
+                Array.ForEach(slots.Split(';', StringSplitOptions.TrimEntries), slot => SpawnItem(template, slot));
+            else if (SpawnItem(template, slots) is { } worn && isConditional)
+                Remember(item, worn);
+            spawned = true;
         }
 
-        if (equippedItems.Count > 0)
+        if (items.Length > 0 && spawned)
             equipmentReloadParticlesTemplate.SpawnAt(Transform.Position);
     }
 
@@ -121,6 +135,18 @@ public sealed class CharacterEquip : Component
 
     protected override void OnEnable() => Reload();
 
+    /// <summary>In the toy selection, a conditional item is shifted and turned for that view, and raised by half its height.</summary>
+    public void OnSpawedConditionalItem(SceneObject worn)
+    {
+        if (!inToySelection)
+            return;
+
+        var halfHeight = worn.Transform.LocalScale.Y * (worn.GetInChildren<MeshRenderer>()?.LocalBounds.Extents.Y ?? 0);
+        worn.Transform.LocalPosition += conditionalItemOffset;
+        worn.Transform.LocalRotation *= conditionalItemRotation;
+        worn.Transform.LocalPosition += Vector3.Up * halfHeight;
+    }
+
     private bool SpawnConditional(CustomizeItems.Item item)
     {
         if (conditionalItems.ContainsKey(item) || !item.CheckConditionals(defines))
@@ -130,13 +156,13 @@ public sealed class CharacterEquip : Component
         if (item.otherSlot is null || SpawnItem(item.GetTemplateName(toyType), item.otherSlot) is not { } worn)
             return false;
 
-        conditionalItems[item] = worn;
-        if (inToySelection)
-        {
-            var halfHeight = worn.Transform.LocalScale.Y * (worn.GetInChildren<MeshRenderer>()?.LocalBounds.Extents.Y ?? 0);
-            worn.Transform.LocalPosition += conditionalItemOffset + Vector3.Up * halfHeight;
-            worn.Transform.LocalRotation *= conditionalItemRotation;
-        }
+        Remember(item, worn);
         return true;
+    }
+
+    private void Remember(CustomizeItems.Item item, SceneObject worn)
+    {
+        conditionalItems[item] = worn;
+        OnSpawedConditionalItem(worn);
     }
 }

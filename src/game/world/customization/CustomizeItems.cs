@@ -94,7 +94,7 @@ public static class CustomizeItems
         public string GetIconName() => defaultTemplate + ".png";
 
         public bool CheckConditionals(IReadOnlyList<string>? defines) => conditionals.Length == 0 || defines is ["all"]
-            || (defines is { Count: > 0 } && conditionals.All(condition => defines.Contains(condition.TrimStart('!')) != condition.StartsWith('!')));
+            || (defines is { Count: > 0 } && conditionals.All(condition => condition.StartsWith('!') ? !defines.Contains(condition[1..]) : defines.Contains(condition)));
 
         private static string[] Split(string list) => list.Split(';', StringSplitOptions.RemoveEmptyEntries);
     }

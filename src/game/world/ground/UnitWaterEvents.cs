@@ -51,6 +51,13 @@ public static class MapUtility
 
     public static bool IsUnderWater(Vector3 position, float radius) => IsUnderWater(position, radius, out _);
 
+    public static bool IsUnderWater(Transform transform, float radius) => IsUnderWater(transform.Position, radius, out _);
+
+    public static bool IsUnderWater(Transform transform, float radius, out float waterLevel) =>
+        IsUnderWater(transform.Position, radius, out waterLevel);
+
+    public static float GetWaterLevel(Transform transform) => GetWaterLevel(transform.Position);
+
     public static bool IsUnderWater(Vector3 position, float radius, out float waterLevel) =>
         position.Y - radius < (waterLevel = GetWaterLevel(position));
 

@@ -14,6 +14,11 @@ public sealed class MapGUIController : Component
     /// <summary>Each has its area's key as its data.</summary>
     public Button[] teleportButtons = [];
 
+    /// <summary>Pictures that stay hidden: one over the map, and a lock for each button.</summary>
+    public SceneObject? freeImageObject;
+
+    public SceneObject?[] lockImageObjects = [];
+
     public AudioClip? unableToTeleportAudio;
 
     /// <summary>The map button stands in for the continue button.</summary>
@@ -31,7 +36,7 @@ public sealed class MapGUIController : Component
 
     public bool IsOpen => window.isOpen;
 
-    private static Map Map => GlobalFarmManagers.instance.map;
+    private static Map? Map => GlobalFarmManagers.instance.OrNull()?.map.OrNull();
 
     public void Show()
     {
@@ -64,27 +69,41 @@ public sealed class MapGUIController : Component
     /// <summary>Shows every button, coloured by the progress.</summary>
     public void UpdateVisuals()
     {
-        foreach (var button in teleportButtons)
+        if (Map.OrNull() is not { } map)
+            return;
+
+        for (var i = 0; i < teleportButtons.Length; i++)
         {
-            var isOpen = Map.CanSeeOnMapKey(button.buttonData);
+            if (teleportButtons[i].OrNull() is not { } button)
+                continue;
+
+            button.SetShown(true, showAnimations: true);
+            var isOpen = map.CanSeeOnMapKey(button.buttonData);
+            lockImageObjects.ElementAtOrDefault(i).OrNull()?.SetActive(false);
             foreach (var picture in button.GetAllInChildren<Renderer>(includeInactive: true))
             {
                 picture.Material.Color = isOpen ? unlockedColor : lockedColor;
                 picture.Material.Values.Set("_GreyAmount", isOpen ? 0 : 1);
             }
-            button.SetShown(true, showAnimations: false);
+            button.Enable();
         }
+        freeImageObject.OrNull()?.SetActive(false);
     }
 
     /// <summary>Puts the marker in the place of the current area's button, and lets the reachable ones pulse.</summary>
     public void UpdateVisualsAfter()
     {
-        var here = GetTeleportButton(Map.GetCurrentPlayerArea()?.areaKey);
+        if (Map.OrNull() is not { } map)
+            return;
+
+        var here = GetTeleportButton(map.GetCurrentPlayerArea()?.areaKey);
         here.OrNull()?.SetShown(false, showAnimations: false);
+        // A show puts an element back where it rests, so the marker is moved after it.
         playerMarker.SetShown(here.Exists(), showAnimations: false);
-        if (here.Exists() && GlobalFarmManagers.instance.playerManager.GetCurrentActiveCharacter() is { } character)
+        if (here.Exists())
         {
-            playerMarker.SetCurrentCharacter(ToyTypeUtility.ToyTypeString(character.characterType));
+            if (GlobalFarmManagers.instance.playerManager.OrNull()?.GetCurrentActiveCharacter() is { } character)
+                playerMarker.SetCurrentCharacter(ToyTypeUtility.ToyTypeString(character.characterType));
             playerMarker.Transform.LocalPosition = here.Transform.LocalPosition;
         }
         AnimateButtons();
@@ -92,22 +111,28 @@ public sealed class MapGUIController : Component
 
     public void AnimateButtons()
     {
-        if (!IsOpen)
+        if (!IsOpen || Map.OrNull() is not { } map)
             return;
 
-        foreach (var button in teleportButtons.Where(button => button.isShown && Map.CanTeleportToKey(button.buttonData)))
-            button.guiAnimation.QueueBump(BumpSize, BumpTime, forced: false);
+        foreach (var button in teleportButtons)
+        {
+            if (button.Exists() && button.SceneObject.IsActive && button.isShown && button.enabled && map.CanTeleportToKey(button.buttonData))
+                button.guiAnimation.QueueBump(BumpSize, BumpTime, forced: false);
+        }
     }
 
     public void OnMapAreaPress(Button.Event ev)
     {
+        if (Map.OrNull() is not { } map)
+            return;
+
         var key = ev.data == MapPlayerMarker.Data ? Map.CurrentArea.OrNull()?.areaID.key ?? "" : ev.data;
-        if (Map.GetAreaByKey(key) is not { } entry)
+        if (map.GetAreaByKey(key) is not { } entry)
         {
             Log.Warning("Unable to find map area by key: " + key, this);
             return;
         }
-        if (!Map.CanTeleportTo(entry))
+        if (!map.CanTeleportTo(entry))
         {
             Application.Instance.OrNull()?.PresentationService.ViewPresenter.DisplayInfoDialog(AreaOwnedButLockedMessageID, null);
             return;
@@ -115,10 +140,10 @@ public sealed class MapGUIController : Component
 
         if (entry.safeTeleporting)
         {
-            Map.SavePlayerPos();
-            Map.SaveCameraPos();
+            map.SavePlayerPos();
+            map.SaveCameraPos();
         }
-        if (Map.Teleport(entry, force: false, nextArea: false, resetAreas: !entry.safeTeleporting))
+        if (map.Teleport(entry, force: false, nextArea: false, resetAreas: !entry.safeTeleporting))
             Hide();
         else
             unableToTeleportAudio.Play2D();
@@ -135,6 +160,8 @@ public sealed class MapGUIController : Component
 
     protected override void Wake() => mapButton.Hide(showAnimations: false);
 
+    protected override void Start() => UpdateVisuals();
+
     protected override void OnEnable() => CallRepeatedly(AnimateButtons, BumpTime, BumpTime);
 
     protected override void OnDisable() => CancelCalls();
@@ -148,7 +175,7 @@ public sealed class MapGUIController : Component
             mapButton.SetShown(mapButtonVisible = visible, showAnimations: true);
     }
 
-    private static bool AllowsMapButton(PlayerActionArea area) => !Map.IsBusy
+    private static bool AllowsMapButton(PlayerActionArea area) => !area.IsBusy && Map.OrNull()?.IsTeleporting != true
         && !(FarmGUIController.instance.Exists() && FarmGUIController.instance.IsCoveredByWindow)
         && area is not (StoryActionArea { CurrentStage.hideAreaControlButtons: true } or PartyActionArea { allowMapButton: false });
 }

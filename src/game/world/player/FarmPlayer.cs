@@ -16,6 +16,7 @@ public class FarmPlayer : PlayerOwner
 
     private bool aiEnabled, playerControlledMovement;
     private float inactiveTimer;
+    private RuntimeSceneManager? sceneManager;
 
     public WalkTrail? LastWalkTrail { get; private set; }
 
@@ -118,15 +119,32 @@ public class FarmPlayer : PlayerOwner
         SceneObject.Send("PlayerPressedEvent", byObject);
     }
 
+    protected override void Start()
+    {
+        base.Start();
+        sceneManager = Scenes.Find<RuntimeSceneManager>();
+        LeadStreaming();
+        WalkTrailIndex = -1;
+        if (stateMachine.Exists() && stateMachine.state is null)
+            stateMachine.SetNewState(new FarmPlayerIdle());
+    }
+
     protected override void Update()
     {
         if (PlayerManager.ActivePlayer == this)
         {
-            GlobalFarmManagers.instance.sceneManager.OrNull()?.SetPlayer(SceneObject);
-            GlobalFarmManagers.instance.sceneManager.OrNull()?.SetCamera(Camera.Main);
-            CountInactivity();
+            LeadStreaming();
+            if (inactiveEmotes.Length > 0)
+                CountInactivity();
         }
         base.Update();
+    }
+
+    /// <summary>The world is loaded around this character, as its camera sees it.</summary>
+    private void LeadStreaming()
+    {
+        sceneManager.OrNull()?.SetPlayer(SceneObject);
+        sceneManager.OrNull()?.SetCamera(Camera.Main);
     }
 
     private void WalkOff(FarmPlayerPathFind walk)
@@ -138,8 +156,10 @@ public class FarmPlayer : PlayerOwner
     private void CountInactivity()
     {
         inactiveTimer = Input.Touches.Count > 0 ? 0 : inactiveTimer + Time.Delta;
-        if (inactiveTimer <= inactiveTime || Utility.Random(inactiveEmotes) is not { } idle)
+        if (inactiveTimer <= inactiveTime)
             return;
+
+        var idle = Utility.Random(inactiveEmotes)!;
 
         if (animationController.Exists())
         {

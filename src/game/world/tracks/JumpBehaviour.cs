@@ -42,10 +42,19 @@ public sealed class JumpBehaviour : Component
             return;
 
         var t = Maths.Clamp01((interpolationTimer += Time.Delta) / jumpTime);
-        Transform.Position = interpolationType == InterpolationTypes.Spline
-            ? spline.GetPosition(t * spline.PathLength)
-            : Vector3.Lerp(spline.StartPos, spline.EndPos, t);
-        if (t >= 1)
+        if (interpolationType == InterpolationTypes.Spline)
+        {
+            // Shaped afresh each step, so that a height or curve changed in mid-jump is seen.
+            UpdateJumpCurve(spline.Path, spline.StartPos, spline.EndPos, jumpHeight);
+            Transform.Position = spline.GetPosition(t * spline.PathLength);
+        }
+        else
+        {
+            Transform.Position = Vector3.Lerp(spline.StartPos, spline.EndPos, t);
+        }
+
+        // The step that puts it on the destination is not yet the last: the jump ends once the time is past.
+        if (interpolationTimer > jumpTime)
             spline = null;
     }
 }

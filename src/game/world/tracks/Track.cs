@@ -43,7 +43,14 @@ public class Track : Component
 
     public Vector3 GetWorldAccelerationAtIndex(float s) => DirectionToWorld(GetLocalAccelerationAtIndex(s));
 
-    public Quaternion GetWorldRotationAtIndex(float s) => useLocals ? Transform.Rotation * GetLocalRotationAtIndex(s) : GetLocalRotationAtIndex(s);
+    /// <summary>On a turned track, the rotation is taken from the whole matrix, so an uneven scale bends it too.</summary>
+    public Quaternion GetWorldRotationAtIndex(float s)
+    {
+        var local = GetLocalRotationAtIndex(s);
+        return useLocals && Transform.Rotation != Quaternion.Identity
+            ? MathUtils.QuaternionFromMatrix(Matrix4x4.CreateFromQuaternion(local) * Transform.LocalToWorld)
+            : local;
+    }
 
     public float WrapS(float s) => spline?.WrapS(s) ?? s;
 
