@@ -40,6 +40,41 @@ public sealed class CustomizationTests
         Assert.Null(character.Find("CustomItem-Cap"));
     }
 
+    [Theory]
+    [InlineData(new int[0], new[] { 1 }, 1)]
+    [InlineData(new[] { 1 }, new[] { 3 }, 1)]
+    [InlineData(new[] { 1 }, new int[0], 0)]
+    [InlineData(new[] { 1 }, new[] { 4 }, 1)]
+    [InlineData(new int[0], new[] { 4 }, 0)]
+    public void A_reload_puffs_once_when_it_took_something_off_or_put_something_on_and_the_record_holds_items(
+        int[] before, int[] after, int puffs)
+    {
+        using var engine = new TestEngine(new EngineSetup
+        {
+            Assemblies = TestEngine.OwnAssemblies,
+            MadeResources = new Dictionary<string, Func<object>> { ["customizeItems"] = () => Catalogue },
+        });
+        engine.ExpectError("item catalogue");
+        var character = new SceneObject("Vimo");
+        _ = new SceneObject("Rig Hat", character);
+        character.Add(new CustomizeItemRegister
+        {
+            registerTemplates = [Template.Create("CustomItem-Cap", _ => { }), Template.Create("CustomItem-Crown", _ => { })],
+        });
+        var worn = character.Add<CustomizeDataHolder>().Data;
+        var equip = character.Add(new CharacterEquip { equipmentReloadParticlesTemplate = Template.Create("Puff", puff => puff.Add<Puff>()) });
+
+        foreach (var (items, reloads) in new[] { (before, Math.Min(before.Length, 1)), (after, puffs) })
+        {
+            Scenes.FindAll<Puff>().ForEach(puff => puff.SceneObject.Destroy());
+            engine.Step();
+            worn.UnequipAll();
+            Array.ForEach(items, id => worn.EquipItem(CustomizeItems.GetItem(id)!));
+            equip.Reload();
+            Assert.Equal(reloads, Scenes.FindAll<Puff>().Count);
+        }
+    }
+
     [Fact]
     public void An_emote_icon_is_as_large_at_every_showing_and_may_be_destroyed_in_mid_fade()
     {
@@ -60,4 +95,6 @@ public sealed class CustomizationTests
         emote.DestroyEmoteIcon();
         engine.Run(1);
     }
+
+    private sealed class Puff : Component;
 }

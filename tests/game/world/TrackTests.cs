@@ -92,6 +92,27 @@ public sealed class TrackTests : IDisposable
         Assert.Equal(1, Vector3.Dot(rig.Transform.Forward, Vector3.Right), tolerance: 0.01f);
     }
 
+    [Theory]
+    [InlineData(90, 1, true)]
+    [InlineData(90, 3, true)]
+    [InlineData(0, 3, false)]
+    public void A_turned_track_turns_and_stretches_its_rotations_and_an_unturned_one_keeps_them(float yaw, float depth, bool converts)
+    {
+        var holder = new SceneObject("Track")
+        {
+            Transform = { Position = new Vector3(4, 0, 2), EulerAngles = Vector3.Up * yaw, LocalScale = new Vector3(1, 1, depth) },
+        };
+        foreach (var (index, x) in new[] { 0f, 2, 4 }.Index())
+            _ = new SceneObject($"{index}", holder) { Transform = { LocalPosition = Vector3.Right * x, LocalEulerAngles = Vector3.Up * 45 } };
+        var track = holder.Add(new Track { loopable = false, initInAwake = true });
+
+        var local = track.GetLocalRotationAtIndex(1) * Vector3.Forward;
+        var expected = converts ? Vector3.Normalize(Vector3.TransformNormal(local, holder.Transform.LocalToWorld)) : local;
+        var forward = track.GetWorldRotationAtIndex(1) * Vector3.Forward;
+
+        Assert.True(Vector3.Distance(expected, forward) < 0.001f, $"{forward} is not {expected}");
+    }
+
     private static Track Line(params float[] places)
     {
         var holder = new SceneObject("Track");
