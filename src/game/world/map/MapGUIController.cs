@@ -198,6 +198,8 @@ public sealed class MapPlayerMarker : Button
             portrait.SetActive(id == character);
     }
 
+    public SceneObject? GetIcon(string id) => Array.Find(characterSprites, marker => marker.id == id)?.portrait;
+
     public void SetCurrentLocation(Vector3 position) => Transform.Position = position;
 
     public void BumpArrow()
