@@ -43,6 +43,31 @@ public sealed class DropTests : IDisposable
         Assert.Equal((fills, fills, false), (wanted.IsConditionMet(), play[0].IsDestroyed, OverlayCamera.camera!.Enabled));
     }
 
+    [Theory]
+    [InlineData(60, 1)]
+    [InlineData(60, 2)]
+    [InlineData(15, 1)]
+    [InlineData(15, 2)]
+    [InlineData(10, 1)]
+    [InlineData(10, 2)]
+    public void A_flick_is_dropped_where_it_ends_and_the_letter_keeps_under_the_pointer(int framesPerSecond, int movingFrames)
+    {
+        var (frameTime, from, to) = (1f / framesPerSecond, Meadow.PlaceOf(play[0]), Slot(0));
+        InputFeed.PressMouse(from);
+        play.Step(frameTime: frameTime);
+        for (var frame = 1; frame <= movingFrames; frame++)
+        {
+            InputFeed.MoveMouse(Vector2.Lerp(from, to, (float)frame / movingFrames));
+            play.Step(frameTime: frameTime);
+            Assert.Equal(Input.PointerPosition, Meadow.PlaceOf(play[0]), (seen, pointer) => Vector2.Distance(seen, pointer) < 1);
+        }
+        InputFeed.ReleaseMouse(to);
+        play.Step(frameTime: frameTime);
+        play.Run(1);
+
+        Assert.Equal(("C__", 0), (Spelled, prompt.FailedAttempts));
+    }
+
     [Fact]
     public void A_wrong_letter_counts_as_an_attempt_and_goes_home()
     {

@@ -81,6 +81,17 @@ public sealed partial class Zedid
         LetSplash(false);
         if (settings.tutorial)
             RippleOwnSlot();
+
+        // Under the finger from the first frame: a flick that moves in one frame and lets go in the next is dropped where it ends.
+        if (!isCaught)
+            FollowPointer(progress: 0, hasArrived: false);
+    }
+
+    /// <summary>Keeps its depth before the camera, and comes under the pointer.</summary>
+    private void PlaceUnderPointer()
+    {
+        var depth = Vector3.Dot(Transform.Position - mainCamera.Transform.Position, mainCamera.Transform.Forward);
+        Transform.Position = mainCamera.ScreenToWorld(DragPointer.WithZ(MathF.Max(depth, HeldDistance)));
     }
 
     private void UpdateDrag()

@@ -63,6 +63,9 @@ public sealed partial class Zedid
 
     private void EndDrag()
     {
+        // The drop is judged where the child let go, however few frames the drag has had.
+        if (!isCaught && mainCamera.Exists())
+            PlaceUnderPointer();
         (isDragged, dragTime, trailTimeSpeed) = (false, 0, 1);
         Flag(DraggedAnimParam, false);
         if (Prompt.OrNull()?.AllowDroppingDaduvu == true)
