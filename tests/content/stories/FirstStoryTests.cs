@@ -1,5 +1,7 @@
 using Daduvu.Art;
 using Daduvu.Game;
+using Daduvu.UI;
+using Talewhirl;
 using static Daduvu.Content.Tests.Playground;
 
 namespace Daduvu.Content.Tests;
@@ -43,6 +45,33 @@ public sealed class FirstStoryTests : IDisposable
         play.ReachTheBeach();
         Assert.True(PlayerProgression.HasCompletedStory(Book.Name, Book.Stories[0].Id));
         Assert.Equal(1, Pigs);
+    }
+
+    [Fact]
+    public void The_leaving_dialog_covers_a_letter_in_the_hand_and_then_lets_it_be_carried_over_the_word()
+    {
+        play.CallTheLetters();
+        var (letter, dialog) = (Creature('P')!, Scenes.Find<ExitMenu>()!.exitDialog!);
+        var (body, paper) = (letter.GetInChildren<Renderer>()!.SceneObject, dialog.GetInChildren<Renderer>(includeInactive: true)!.SceneObject);
+        static float Over(SceneObject drawn) => Camera.All.Where(camera => camera.IsRunning && !camera.Target.Exists()
+            && camera.CullingMask.Contains(drawn.Layer)).Max(camera => camera.Depth);
+
+        play.Press(TestEngine.PlaceOf(letter.SceneObject));
+        play.MoveTo(Screen.Size / 2);
+        play.PressKey(Key.Escape);
+        play.Run(0.5f);
+        Assert.True(dialog.isOpen);
+        Assert.True(Over(body) < Over(paper));
+        play.Release();
+
+        play.Push(dialog.GetAllInChildren<Button>().Single(button => button.eventMessage == nameof(ExitMenu.CloseDialog)));
+        play.RunUntil(() => !dialog.isOpen && !letter.IsBusy);
+        play.Run(1);
+        play.Press(TestEngine.PlaceOf(letter.SceneObject));
+        play.MoveTo(TestEngine.PlaceOf(Row.GetLetterTransform(0)!.SceneObject));
+        Assert.True(Over(body) > Over(Row.SceneObject));
+        play.Release();
+        Assert.Equal("P__", Spelled);
     }
 
     [Fact]

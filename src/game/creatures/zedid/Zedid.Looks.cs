@@ -12,7 +12,7 @@ public sealed partial class Zedid
     private List<Renderer> childRenderers = [];
     private Particles? zedidParticles;
     private Trail? zedidTrail;
-    private bool isMovingOnGround, isClimbing, zedidTrailPlaying, zedidTrailOverride, holdsOverlayVote;
+    private bool isMovingOnGround, isClimbing, zedidTrailPlaying, zedidTrailOverride, holdsOverlayVote, isUnderWindow;
     private float zedidTrailTime, trailTimeSpeed = 1;
 
     public Animator? childAnimator { get; private set; }
@@ -84,6 +84,23 @@ public sealed partial class Zedid
         SceneObject.SetLayerOfTree(above ? overlayLayer : startLayer);
         foreach (var renderer in childRenderers)
             renderer.CastsShadows = renderer.ReceivesShadows = !above;
+    }
+
+    /// <summary>An open window covers every creature, even one in the child's hand, which comes back above the word when it closes.</summary>
+    private void KeepUnderWindows()
+    {
+        var isCovered = GUIWindow.OpenWindowCount() > 0;
+        if (isCovered && SceneObject.Layer == overlayLayer)
+        {
+            ShowAboveInterface(false);
+            isUnderWindow = true;
+        }
+        else if (!isCovered && isUnderWindow)
+        {
+            isUnderWindow = false;
+            if (isDragged && !ScreenFade.IsBusy)
+                ShowAboveInterface(true);
+        }
     }
 
     /// <summary>A creature has one vote at most, and none while it is not running.</summary>

@@ -205,6 +205,7 @@ public sealed partial class Zedid : Component
             UpdateState();
         if (ScreenFade.IsBusy && SceneObject.Layer == overlayLayer)
             ShowAboveInterface(false);
+        KeepUnderWindows();
 
         if (!didSpawnSound && aliveTime >= zedidSpawnSoundDelay)
         {
