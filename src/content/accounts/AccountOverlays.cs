@@ -8,7 +8,7 @@ namespace Daduvu.Content;
 /// <summary>What opens above the account pages, or above the game: dialogs, documents, pickers and the parents lock.</summary>
 internal static class AccountOverlays
 {
-    private const float MessageHeight = 130, MessageSize = 26, DocumentWidth = 860, DocumentHeight = 510, ButtonRow = 68;
+    private const float MessageHeight = 130, MessageSize = 26, DocumentWidth = 1100, DocumentHeight = 510, ButtonRow = 68;
     private const int LockNumbers = 5;
     private const float NumberSize = 92, NumberStep = 108, NumberTextSize = 38;
 
@@ -27,6 +27,7 @@ internal static class AccountOverlays
         return form.Finish(dialog);
     }
 
+    /// <summary>Wider than the parents' window, so that no button of the window behind lies beside its own.</summary>
     private static MessageDialog Document(bool isToAgree)
     {
         var contract = isToAgree ? DialogHelper.HeaderAndPrimaryButtonViewContract : DialogHelper.HeaderAndNoPrimaryButtonViewContract;

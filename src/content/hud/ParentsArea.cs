@@ -8,6 +8,8 @@ public static class ParentsArea
     private static readonly string[] Languages = ["en", "es", "ar"];
     private static readonly Vector2 WideButton = new(340, 80);
     private static readonly Vector3 CloseCorner = new(470, 270, -5);
+    private static readonly Vector2 TabSize = new(275, 80);
+    private const float TabStep = 285, TabShift = 50, TabRow = 240;
 
     public static GUIParentLayerController Build(SceneObject hud)
     {
@@ -72,7 +74,10 @@ public static class ParentsArea
             ("ABOUT_TIPS", nameof(about.OnClickLearningTipsButton)),
         ];
         about.aboutTitles = [.. tabs.Select((tab, i) =>
-            Wide(sheet, tab.Id, new Vector3(i * 285 - 335, 240, 0), about, tab.Message, new Vector2(275, 80)).SceneObject)];
+            Wide(sheet, tab.Id, new Vector3(i * TabStep - TabStep - TabShift, TabRow, 0), about, tab.Message, TabSize).SceneObject)];
+
+        // The open tab comes one unit nearer, in front of a veil that pales the others.
+        sheet.Picture(Pictures.Card, new Vector3(-TabShift, TabRow, -0.75f), new Vector2(3 * TabStep, TabSize.Y + 24), Palette.Paper with { A = 0.6f });
         about.aboutContents = [.. tabs.Select(tab => sheet.Child(tab.Id))];
         about.aboutText = [.. about.aboutContents.Select(page => page.Label(page.Name + "_TEXT", new Vector3(0, -70, 0), 28).Transform)];
         foreach (var page in about.aboutContents)

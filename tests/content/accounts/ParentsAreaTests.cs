@@ -96,6 +96,40 @@ public sealed class ParentsAreaTests : IDisposable
         Assert.Equal((false, true), (Playground.Gui.Parents.IsOpen, Front is AccountStatusView));
     }
 
+    [Fact]
+    public void The_privacy_page_covers_every_button_of_the_window_behind_it()
+    {
+        Push("Toggle", "ParentOptionsButton");
+        var behind = Playground.Gui.Parents!.parentOptions.GetAllInChildren<Button>().FindAll(button => button.SceneObject.IsActive);
+        Push(nameof(IAPParentOptions.PrivacyPolicyButton));
+
+        var page = Front!.SceneObject.FindDeep("Card")!.Require<UiElement>().ScreenArea;
+        Assert.All(behind, button => Assert.All(CornersOf(button), corner => Assert.True(page.Contains(corner), button.Name)));
+    }
+
+    private static IEnumerable<Vector2> CornersOf(Button button)
+    {
+        var camera = Camera.All.Where(camera => camera.CullingMask.Contains(button.SceneObject.Layer)).MaxBy(camera => camera.Depth)!;
+        var bounds = button.GetInChildren<Collider>()!.Bounds;
+        return [camera.WorldToScreen(bounds.Min).XY, camera.WorldToScreen(bounds.Max).XY];
+    }
+
+    [Fact]
+    public void The_about_page_pales_every_tab_but_the_one_that_was_tapped()
+    {
+        Push("Toggle", "ParentOptionsButton", nameof(IAPParentOptions.AboutButton));
+        var about = Scenes.Find<IAPAboutTalewhirl>()!;
+        var veil = about.SceneObject.GetAllInChildren<SpriteRenderer>().Single(picture => picture.Color.A is > 0 and < 1);
+        foreach (var (index, tab) in about.aboutTitles.Index())
+        {
+            play.Tap(tab);
+            play.Run(0.5f);
+            var nearer = about.aboutTitles.Select(title => title.Transform.Position.Z < veil.Transform.Position.Z);
+            Assert.Equal(about.aboutTitles.Select(title => title == tab), nearer);
+            Assert.True(about.aboutContents[index].IsActive);
+        }
+    }
+
     private void WaitForTheGame()
     {
         play.ReachTheBeach();
