@@ -8,7 +8,13 @@ internal sealed partial class Child
     /// <summary>Seconds for which a new stage is watched before its picture is taken, and between two deeds.</summary>
     private const float Watching = 1.5f, Thinking = 0.4f;
 
+    /// <summary>Seconds after a tap within which what was tapped must have taken it.</summary>
+    private const float Answering = 0.5f;
+
     private int deeds;
+
+    /// <summary>The first word of the line during which the child last tapped, so that one line is obeyed once.</summary>
+    private TextMeshModifier? toldBy;
 
     /// <summary>Plays the story that the character is in, to its end.</summary>
     public IEnumerable PlayStory()
@@ -79,7 +85,7 @@ internal sealed partial class Child
         if (WordPromptStoryAction.ActiveWord is { } word && !word.IsWordCompleted())
             return Spell(story, word);
 
-        return Pictured(story, DragActor(story) ?? TapOneOf(Awaited()))
+        return Pictured(story, DragActor(story) ?? TapWhenTold(story) ?? TapAwaited(story))
             ?? (Controls.extraContinueCount > 0 ? TapOneOf([Controls.rightArrow]) : null);
     }
 
@@ -104,6 +110,47 @@ internal sealed partial class Child
         var moment = $"{story.areaID.ID}-{story.CurrentStageIndex:00}-dragging";
         return (creature, slot) is ({ } from, { } to) ? Hand.Drag(from, to,
             beforeLettingGo: word.Progress == 1 ? () => Noticed?.Invoke(moment) : null) : null;
+    }
+
+    /// <summary>
+    /// A child who hears the word "tap" taps at once what the stage asks for next, without waiting for the hand, and fails unless
+    /// that one tap is taken.
+    /// </summary>
+    private IEnumerable? TapWhenTold(StoryActionArea story)
+    {
+        var words = StoryTextController.instance.OrNull()?.Words.ToList() ?? [];
+        var (heard, told, line) = (words.FindLastIndex(word => word.IsLit), words.FindIndex(IsTap), words.FirstOrDefault());
+        var conditions = story.CurrentStage.stageConditions;
+        var asked = Scenes.FindAll<InteractableActivateCondition>()
+            .Where(prop => prop.condition.Exists() && conditions.Contains(prop.condition) && !prop.condition.IsConditionMet())
+            .MinBy(prop => conditions.IndexOf(prop.condition!));
+        if (line == toldBy || told < 0 || heard < told || asked.OrNull() is not { condition: { } wanted } prop || Sight.Find(prop) is not { } place)
+            return null;
+
+        toldBy = line;
+        return TapOnce(place, wanted.IsConditionMet,
+            $"{prop.Name} to take the tap that the line asks for in stage {story.CurrentStageIndex} of {story.areaID.ID}");
+    }
+
+    private static bool IsTap(TextMeshModifier word) => word.textMesh.Text.Trim('.', ',', '!', '?').Equals("tap", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Taps one of the props that the story waits for, and fails unless that one tap is answered.</summary>
+    private IEnumerable? TapAwaited(StoryActionArea story)
+    {
+        var seen = Awaited().Select(target => (target, place: Sight.Find(target))).Where(each => each.place is not null).ToList();
+        if (seen.Count == 0)
+            return null;
+
+        var (target, place) = seen[deeds++ % seen.Count];
+        toldBy = StoryTextController.instance.OrNull()?.Words.FirstOrDefault();
+        return TapOnce(place!.Value, () => !Awaited().Contains(target),
+            $"{target.Name} to answer the first tap in stage {story.CurrentStageIndex} of {story.areaID.ID}");
+    }
+
+    private static IEnumerable TapOnce(Vector2 place, Func<bool> isAnswered, string what)
+    {
+        yield return Hand.Tap(place);
+        yield return Script.Until(isAnswered, what, limit: Answering);
     }
 
     /// <summary>Takes turns among those that are in sight. Null if none is.</summary>

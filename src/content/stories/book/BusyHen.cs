@@ -35,18 +35,18 @@ public sealed class BusyHen() : Story("busy-hen", Animal.Hen)
             .Stage(hen.WalkTo(new Vector3(-1.2f, 0, 1)).Then(hen.Do("spin"), Sound(cluck), Pause(1)), hen.CloseUp(),
                 Narrate("The hen has a surprise for you."))
             .Stage(LookAtAll(), Narrate("She can lay an egg.").Then(Spell("EGG")).Then(Lay(eggs[0])))
-            .Stage(Narrate("Tap the hen to get more eggs.").Then(hen.TappedFor(Lay(eggs[1]), Lay(eggs[2]))))
+            .Stage(hen.TappedFor("Tap the hen to get more eggs.", Lay(eggs[1]), Lay(eggs[2])))
             .Stage(eggs[1].CloseUp(), hen.Be("sad"), eggs[0].Shake(), eggs[1].Shake(), eggs[2].Shake(),
                 Narrate("Oh no! The eggs are cold."))
             .Stage(LookAtAll(), Narrate("They need a warm nest.").Then(Spell("NEST")).Then(nest.Appear(), hen.StopBeing("sad")))
-            .Stage(Narrate("Tap the eggs to count them.").Then(Count(eggs, egg => egg.JumpTo(InNest(Array.IndexOf(eggs, egg))))))
+            .Stage(Count(eggs, egg => egg.JumpTo(InNest(Array.IndexOf(eggs, egg))), "Tap the eggs to count them."))
             .Stage(LookClosely(nest.Place + Vector3.Left), Narrate("Three eggs are in the nest."),
                 hen.JumpTo(nest.Place + Vector3.Up * 0.5f).After(1).Then(hen.Be("sleeping"), Pause(1.5f)))
             .Stage(Sound(Sounds.Crack), nest.Shake(), hen.StopBeing("sleeping"), hen.JumpTo(new(1.9f, 0, -0.3f)).After(0.5f),
                 Narrate("What is that?").After(0.8f))
-            .Stage(LookAtAll(), Narrate("Tap the nest to help them out.").Then(nest.TappedFor(Hatch(0), Hatch(1), Hatch(2))))
+            .Stage(LookAtAll(), nest.TappedFor("Tap the nest to help them out.", Hatch(0), Hatch(1), Hatch(2)))
             .Stage(chicks[1].CloseUp(), Chicks(chick => chick.Do("hop")), Narrate("Three little baby birds!").Then(Sound(cluck)))
-            .Stage(Narrate("Tap each baby to say hello.").Then(Greet(chicks[0])).Then(Greet(chicks[1])).Then(Greet(chicks[2])))
+            .Stage(Greet(chicks[0], "Tap each baby to say hello.").Then(Greet(chicks[1])).Then(Greet(chicks[2])))
             .Stage(Chicks(chick => chick.Do("call")), Sound(AnimalVoices.Of(Animal.Bird)), Narrate("The babies are hungry.").After(0.8f))
             .Stage(LookAtAll(), Narrate("Can you find the corn?")
                 .Then(ChooseRight(Picture(Prop.Corn), Picture(Prop.Bone), Picture(Prop.BeachBall))).Then(corn.Appear()))
@@ -56,8 +56,8 @@ public sealed class BusyHen() : Story("busy-hen", Animal.Hen)
                 Narrate("What a happy family!").Then(Sound(cluck)));
     }
 
-    private static Step Greet(Actor chick) =>
-        chick.Tapped().Then(chick.Do("spin"), Burst(Speck.Heart, chick.Middle, Palette.Rose), Narrate("Hello, baby!"));
+    private static Step Greet(Actor chick, string? asking = null) =>
+        chick.Tapped(asking).Then(chick.Do("spin"), Burst(Speck.Heart, chick.Middle, Palette.Rose), Narrate("Hello, baby!"));
 
     /// <summary>A duckling is yellow and downy enough to pass for one.</summary>
     private static SceneObject Chick() => Animals.Build(Animal.Duck).At(default, scale: 0.8f);

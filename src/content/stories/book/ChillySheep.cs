@@ -26,15 +26,15 @@ public sealed class ChillySheep() : Story("chilly-sheep", Animal.Sheep)
             .Stage(LookAtAll(), snow.Begin(), Sound(Sounds.WindLoop, seconds: 3), Narrate("Look! It is snowing.").After(2))
             .Stage(sheep.CloseUp(), sheep.Be("sad"), sheep.Shake(2),
                 Narrate("Oh no! The sheep is cold.").Then(Sound(Sounds.Sneeze), Pause(1)))
-            .Stage(Narrate("Tap her to shake off the snow.").Then(sheep.Tapped())
+            .Stage(sheep.Tapped("Tap her to shake off the snow.")
                 .Then(sheep.Shake(), Spray(Speck.Dot, sheep.Middle, Palette.Snow), Narrate("She is still cold.").After(0.8f)))
             .Stage(LookAtAll(), Sound(Sounds.Horn), Narrate("Help is coming in a van.").After(0.8f).Then(Spell("VAN")).Then(van.Appear()))
             .Stage(van.Drive(2.5f, Sounds.EngineLoop, new(5.6f, 0, 3.4f), new(4.2f, 0, 2.5f), new(2.8f, 0, 2.4f))
                 .Then(Sound(Sounds.Horn), sheep.Do("hop")))
-            .Stage(Narrate("Tap the van to look inside.").Then(van.Tapped()).Then(van.Shake(0.6f)))
+            .Stage(van.Tapped("Tap the van to look inside.").Then(van.Shake(0.6f)))
             .Stage(LookClosely(Vector3.Lerp(Entrance, sheep.Place, 0.5f)), Wear(Wearable.Scarf, Wearable.Mittens),
                 Cheer(EmoteIDs.FeelingGreat1), Narrate("A scarf and mittens for you!").After(0.6f))
-            .Stage(LookAtAll(), Narrate("Tap the van again.").Then(van.Tapped()).Then(van.Shake(0.6f)))
+            .Stage(LookAtAll(), van.Tapped("Tap the van again.").Then(van.Shake(0.6f)))
             .Stage(Narrate("It is a warm quilt!").Then(Spell("QUILT")).Then(quilt.Appear(), sheep.StopBeing("sad")))
             .Stage(sheep.TurnTo(sheep.Place - new Vector3(0.45f, 0, 0.32f)), Narrate("Drag the quilt to the sheep.")
                 .Then(quilt.DraggedTo(sheep.Place + new Vector3(0.45f, 0.27f, 0.32f), yaw: 145))
@@ -42,7 +42,7 @@ public sealed class ChillySheep() : Story("chilly-sheep", Animal.Sheep)
                 Narrate("Now she is warm. Good night!")))
             .Stage(Sound(Sounds.Snore), Burst(Speck.Snore, sheep.Middle, Palette.Snow), snow.End(),
                 Later(HideLine(), van.Vanish(), TakeOff("neck", "hands")).After(1.5f))
-            .Stage(Narrate("Tap the sheep to wake her up.").Then(sheep.Tapped()))
+            .Stage(sheep.Tapped("Tap the sheep to wake her up."))
             .Stage(sheep.StopBeing("sleeping"), quilt.Vanish(), sheep.JumpTo(new(0.2f, 0, -0.4f)).Then(sheep.Be("happy"), Sound(baa)),
                 Narrate("Good morning, happy sheep!"));
     }

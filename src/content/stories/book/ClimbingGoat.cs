@@ -33,7 +33,7 @@ public sealed class ClimbingGoat() : Story("climbing-goat", Animal.Goat)
                 Narrate("Oh no! The wind blows in.").After(1.2f))
             .Stage(Narrate("The tent needs a zip.").Then(Spell("ZIP")).Then(zip.Appear()))
             .Stage(Step.Together(zip.JumpTo(door), zip.Grow(0.7f, 0.75f)).After(0.8f)
-                .Then(Narrate("Tap the tent to zip it up.")).Then(tent.Tapped())
+                .Then(tent.Tapped("Tap the tent to zip it up."))
                 .Then(Sound(Sounds.Zip), zip.Shake(0.6f), wind.End(), goat.StopBeing("sad"), Narrate("Now the tent is snug.").After(0.8f)))
             .Stage(goat.CloseUp(), goat.Do("sniff"), Narrate("Now the goat wants a snack."))
             .Stage(LookAtAll(), Narrate("Can you find the carrot?")
@@ -42,11 +42,11 @@ public sealed class ClimbingGoat() : Story("climbing-goat", Animal.Goat)
             .Stage(goat.CloseUp(), goat.Eat(carrot), Narrate("Crunch, crunch, crunch!").After(0.8f))
             .Stage(goat.Do("spin"), Narrate("The goat wants to climb the hill."))
             .Stage(LookAtAll(), Narrate("He needs a flag for the top.").Then(Spell("FLAG")).Then(flag.Appear(), goat.Do("hop")))
-            .Stage(Narrate("Tap the flag to wave it.").Then(flag.TappedFor(Wave(flag), Wave(flag))))
+            .Stage(flag.TappedFor("Tap the flag to wave it.", Wave(flag), Wave(flag)))
             .Stage(Narrate("Come on! Up we go!"), Stroll(Entrance, FootOfHill), flag.Vanish().After(0.8f),
                 LookFrom(new(-0.5f, 4, -5.6f), SecondLedge + Vector3.Up * 1.7f),
                 goat.RunTo(new Vector3(-2.2f, 0, 3)).Then(goat.JumpTo(FirstLedge)))
-            .Stage(Narrate("Tap the goat to make him jump.").Then(Climb(goat, SecondLedge)).Then(Climb(goat, ThirdLedge))
+            .Stage(Climb(goat, SecondLedge, "Tap the goat to make him jump.").Then(Climb(goat, ThirdLedge))
                 .Then(Climb(goat, Summit + new Vector3(-0.35f, 0, -0.3f))))
             .Stage(LookFrom(new(-0.4f, 5.6f, -0.5f), top),
                 flag.JumpTo(Summit + new Vector3(0.55f, 0, 0.2f), height: 0).Then(flag.Appear(), goat.Be("happy"))
@@ -58,5 +58,5 @@ public sealed class ClimbingGoat() : Story("climbing-goat", Animal.Goat)
 
     private static Step Wave(Actor flag) => Step.Together(Sound(Sounds.Whoosh), flag.Shake(1.2f), Cheer(EmoteIDs.SayingHi));
 
-    private static Step Climb(Actor climber, Vector3 ledge) => climber.Tapped().Then(climber.JumpTo(ledge, height: 1));
+    private static Step Climb(Actor climber, Vector3 ledge, string? asking = null) => climber.Tapped(asking).Then(climber.JumpTo(ledge, height: 1));
 }

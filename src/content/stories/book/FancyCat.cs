@@ -28,20 +28,20 @@ public sealed class FancyCat() : Story("fancy-cat", Animal.Cat)
             .Stage(cat.WalkTo(new Vector3(-0.9f, 0, 0.5f)).Then(cat.Do("call"), Sound(meow), Pause(1)), cat.CloseUp(),
                 Narrate("The cat wants to dress up."))
             .Stage(LookAtAll(), cat.Do("nod"), Narrate("The cat needs a hat.").Then(Spell("HAT")).Then(hat.Appear()))
-            .Stage(Narrate("Tap the hat to put it on.").Then(hat.Tapped()).Then(hat.PutOn(cat), cat.CloseUp())
+            .Stage(hat.Tapped("Tap the hat to put it on.").Then(hat.PutOn(cat), cat.CloseUp())
                 .Then(cat.Be("happy"), Sound(Sounds.Sparkle), Narrate("What a pretty hat!")))
             .Stage(LookAtAll(), cat.StopBeing("happy"),
                 Narrate("Now pick a hat for you.").Then(DressUp(Wearable.Crown, Wearable.Cap, Wearable.WizardHat)))
             .Stage(Cheer(), Narrate("Pick one more thing.").After(0.8f).Then(DressUp(Wearable.Glasses, Wearable.Wings, Wearable.Wand)))
             .Stage(LookClosely(Vector3.Lerp(Entrance, cat.Place, 0.5f)), Cheer(EmoteIDs.FeelingGreat1), cat.Do("hop"),
                 Narrate("You look great!").After(0.8f))
-            .Stage(Narrate("Tap the cat to make her dance.").Then(cat.TappedFor(Twirl(cat), Twirl(cat), Twirl(cat))))
+            .Stage(cat.TappedFor("Tap the cat to make her dance.", Twirl(cat), Twirl(cat), Twirl(cat)))
             .Stage(Cheer(EmoteIDs.Dancing), cat.Be("happy"), Narrate("We can dance all day."), Sound(Sounds.Giggles[0]).After(2.4f),
                 Twirl(cat).Then(Twirl(cat)))
             .Stage(LookAtAll(), cat.StopBeing("happy"),
                 Narrate("Pick a snack for the cat.").Then(Choose(Supper(Prop.Biscuit), Supper(Prop.Cake), Supper(Prop.Berries))))
             .Stage(Narrate("Yum, yum, yum!"), Burst(Speck.Heart, cat.Middle, Palette.Rose))
-            .Stage(Narrate("Tap the cat to stroke her.").Then(cat.TappedFor(Purr(cat), Purr(cat)))
+            .Stage(cat.TappedFor("Tap the cat to stroke her.", Purr(cat), Purr(cat))
                 .Then(Narrate("Purr, purr! The cat likes you.")))
             .Stage(cat.Do("call"), Sound(Sounds.Yawn), Narrate("Now the cat is very tired.").After(1.2f))
             .Stage(LookAtAll(), Narrate("The cat needs a bed.").Then(Spell("BED")).Then(bed.Appear()))

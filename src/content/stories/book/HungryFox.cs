@@ -19,7 +19,7 @@ public sealed class HungryFox() : Story("hungry-fox", Animal.Fox)
         var bird = story.Animal(Animal.Bird, rightBush.Place, size: 2.6f).Hidden();
         var yip = AnimalVoices.Of(Animal.Fox);
 
-        Step Search(Actor cover, Actor hider, Vector3 landing, string line) => cover.Tapped().Then(cover.Shake(0.6f), Sound(Sounds.Rustle))
+        Step Search(Actor cover, Actor hider, Vector3 landing, string line, string asking) => cover.Tapped(asking).Then(cover.Shake(0.6f), Sound(Sounds.Rustle))
             .Then(hider.Appear(Sounds.Pop), hider.JumpTo(landing)).Then(hider.Do("call"), Narrate(line));
 
         story
@@ -44,10 +44,10 @@ public sealed class HungryFox() : Story("hungry-fox", Animal.Fox)
             .Stage(Sound(yip), fox.Do("spin"), Narrate("Now the fox wants to hide.").After(0.8f))
             .Stage(LookAtAll(), WithoutPeeking(Narrate("Close your eyes. One, two, three!")
                 .Then(Later(fox.Vanish(), fox.JumpTo(box.Place, height: 0)))))
-            .Stage(Narrate("Is she in the bush? Tap it!").Then(Search(leftBush, turtle, new(-1.7f, 0, 0), "No, that is a turtle.")))
-            .Stage(Narrate("Is she in the other bush?").Then(Search(rightBush, bird, new(4.5f, 0, -0.3f), "No, that is a bird.")))
+            .Stage(Search(leftBush, turtle, new(-1.7f, 0, 0), "No, that is a turtle.", "Is she in the bush? Tap it!"))
+            .Stage(Search(rightBush, bird, new(4.5f, 0, -0.3f), "No, that is a bird.", "Is she in the other bush?"))
             .Stage(Sound(Sounds.Giggles[0]),
-                Narrate("Is she in the box?").After(0.8f).Then(Search(box, fox, new(0.5f, 0, -0.3f), "Yes! You found the fox!")))
+                Search(box, fox, new(0.5f, 0, -0.3f), "Yes! You found the fox!", "Is she in the box?").After(0.8f))
             .Stage(fox.CloseUp(), fox.Be("happy"), turtle.Do("hop"), bird.Do("spin"), Sound(yip),
                 Burst(Speck.Heart, fox.Middle, Palette.Rose), Pause(2));
     }

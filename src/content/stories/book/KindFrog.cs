@@ -22,7 +22,7 @@ public sealed class KindFrog() : Story("kind-frog", Animal.Frog)
         Actor[] babies = [.. Enumerable.Range(0, Babies).Select(_ => story.Animal(Animal.Frog, LilyPad(0, -1.5f), size: 0.9f).Hidden())];
         var croak = AnimalVoices.Of(Animal.Frog);
         var seat = log.Place + Vector3.Up * 0.74f;
-        Step Hop(Vector3 to) => frog.Tapped().Then(frog.JumpTo(to))
+        Step Hop(Vector3 to, string? asking = null) => frog.Tapped(asking).Then(frog.JumpTo(to))
             .Then(Sound(Sounds.Plop), Burst(Speck.Drop, to, Palette.Snow, Palette.Shallows));
         Step Tug() => Step.Together(Sound(Sounds.Boing), web.Shake(), bug.Shake());
         Step ComeAshore(Actor baby, int i) =>
@@ -36,7 +36,7 @@ public sealed class KindFrog() : Story("kind-frog", Animal.Frog)
             .Stage(Sound(Sounds.Plop), Spray(Speck.Drop, frog.Place, Palette.Snow, Palette.Shallows),
                 Narrate("Who is hiding in the pond?").After(0.8f))
             .Stage(Sound(croak), Narrate("It is a frog!").After(0.9f).Then(Spell("FROG")).Then(frog.Appear(), Cheer()))
-            .Stage(LookClosely(LilyPad(-0.6f, -3.4f)), Narrate("Tap the frog to make him hop.").Then(Hop(LilyPad(0, -1.5f)))
+            .Stage(LookClosely(LilyPad(-0.6f, -3.4f)), Hop(LilyPad(0, -1.5f), "Tap the frog to make him hop.")
                 .Then(Hop(LilyPad(-1.7f, -0.9f))).Then(Hop(new(-1, 0, -0.2f))))
             .Stage(frog.CloseUp(), frog.Be("sad"), Sound(Sounds.Yawn), Narrate("Now the frog wants to rest.").After(0.9f))
             .Stage(LookAtAll(), Narrate("He can sit on a log.").Then(Spell("LOG")).Then(log.Appear(), frog.StopBeing("sad")))
@@ -45,17 +45,17 @@ public sealed class KindFrog() : Story("kind-frog", Animal.Frog)
             .Stage(Narrate("A spider has made a web.").Then(Spell("WEB")).Then(web.Appear()))
             .Stage(LookClosely(web.Place + Vector3.Up * 0.5f),
                 bug.Appear(Sounds.Oops).Then(bug.Be("sad"), bug.Shake(1.5f), web.Shake(1.5f), Narrate("Oh no! A bug is stuck in it.")))
-            .Stage(Narrate("Tap the bug to pull him out.").Then(bug.TappedFor(Tug(), Tug())).Then(Narrate("He is still stuck!")))
-            .Stage(LookAtAll(), Narrate("Tap the frog. He can help.").Then(frog.Tapped()).Then(frog.JumpTo(new(0.9f, 0, 0.2f)))
+            .Stage(bug.TappedFor("Tap the bug to pull him out.", Tug(), Tug()).Then(Narrate("He is still stuck!")))
+            .Stage(LookAtAll(), frog.Tapped("Tap the frog. He can help.").Then(frog.JumpTo(new(0.9f, 0, 0.2f)))
                 .Then(frog.JumpTo(web.Place + new Vector3(0.3f, 0.6f, -0.3f), height: 1.6f))
                 .Then(Sound(Sounds.Boing), web.Vanish(), bug.StopBeing("sad"), bug.JumpTo(seat + Vector3.Left * 0.7f, height: 2),
                 frog.JumpTo(seat + Vector3.Right * 0.35f, height: 2.4f).After(0.2f)))
             .Stage(LookClosely(log.Place + Vector3.Up * 0.4f), frog.Be("happy"), bug.Be("happy"),
                 Burst(Speck.Heart, seat + Vector3.Up, Palette.Rose), Narrate("The bug is free. Thank you, frog!").Then(Sound(croak)))
             .Stage([LookAtAll(), Narrate("Here come the baby frogs."), .. babies.Select(ComeAshore)])
-            .Stage(Narrate("Tap the babies to count them.").Then(Count(babies)))
+            .Stage(Count(babies, asking: "Tap the babies to count them."))
             .Stage(Narrate("Four little frogs sing a song.").Then(Song()))
-            .Stage(Narrate("Tap the big frog to sing along.").Then(frog.Tapped()).Then(frog.Do("call"), Song())
+            .Stage(frog.Tapped("Tap the big frog to sing along.").Then(frog.Do("call"), Song())
                 .Then(Narrate("What a lovely song!")));
     }
 

@@ -31,14 +31,14 @@ public sealed class LonelyDuck() : Story("lonely-duck", Animal.Duck)
             .Stage(LookAtAll(), Sound(Sounds.Bubbles), Burst(Speck.Bubble, fish.Middle, Palette.Snow),
                 Narrate("What is under the water?").After(0.7f))
             .Stage(Narrate("It is a fish!").Then(Spell("FISH")).Then(fish.Appear(), duck.StopBeing("sad")))
-            .Stage(LookClosely(Afloat(0, -1.4f)), Narrate("Tap the fish to make him jump.").Then(fish.Tapped())
+            .Stage(LookClosely(Afloat(0, -1.4f)), fish.Tapped("Tap the fish to make him jump.")
                 .Then(Leap(Afloat(-0.1f, -1.6f))).Then(Leap(Afloat(2, -1)), duck.Do("hop")))
             .Stage(Narrate("The fish is very fast."), fish.Travel("run", 4.5f, Round(2.6f, 1.7f, laps: 2)))
             .Stage(duck.Travel("", 0.5f, Afloat(-2.3f, -1.1f)).Then(duck.TurnTo(CameraPoint), duck.Be("sad")),
                 Narrate("Oh no! The duck is too slow."))
             .Stage(LookAtAll(), Narrate("She needs a ship.").Then(Spell("SHIP"))
                 .Then(ship.Appear().Then(Sound(Sounds.ShipHorn)), duck.StopBeing("sad")))
-            .Stage(Narrate("Tap the duck to get on the ship.").Then(duck.Tapped()).Then(Narrate("All aboard!")))
+            .Stage(duck.Tapped("Tap the duck to get on the ship.").Then(Narrate("All aboard!")))
             .Stage(duck.Board(ship, new(0, 1.5f, 0.25f)).Then(Ride(ship, new(0, 0.75f, 1), Step.Together(
                 Narrate("Off we go, after the fish!"), Sound(Sounds.ShipHorn).After(3.2f), Sound(quack).After(6),
                 fish.Travel("run", 3, Round(2.9f, 2.1f, laps: 2)), ship.Drive(1.5f, Sounds.EngineLoop, Round(1.4f, 0.9f, laps: 2))))))

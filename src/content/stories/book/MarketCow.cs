@@ -31,10 +31,10 @@ public sealed class MarketCow() : Story("market-cow", Animal.Cow)
         Step Shelve(Actor bottle) => Step.Together(
             bottle.JumpTo(stall.Place + new Vector3(0.75f * Array.IndexOf(milk, bottle) - 1.1f, 1, -0.85f)), bottle.Grow(0.6f, 0.75f));
         Step Drink(Actor bottle) => Step.Together(Sound(Sounds.Bubbles), bottle.Shake()).Then(bottle.Vanish());
-        Step Serve(Animal hero, Actor bottle)
+        Step Serve(Animal hero, Actor bottle, string? asking = null)
         {
             var (guest, voice) = friends[(int)hero];
-            return guest.Tapped().Then(bottle.JumpTo(guest.Place + Vector3.Back * 0.7f)).Then(Drink(bottle))
+            return guest.Tapped(asking).Then(bottle.JumpTo(guest.Place + Vector3.Back * 0.7f)).Then(Drink(bottle))
                 .Then(guest.Be("happy"), Sound(voice));
         }
 
@@ -46,21 +46,20 @@ public sealed class MarketCow() : Story("market-cow", Animal.Cow)
             .Stage(cow.CloseUp(), cow.Do("call"), Sound(moo), Narrate("This cow has a little shop.").After(1.2f))
             .Stage(LookAtAll(), Narrate("The cow sells milk.").Then(Spell("MILK"))
                 .Then(Step.Together([.. milk.Select((bottle, i) => bottle.Appear(Sounds.Pop).After(0.3f * i))])))
-            .Stage(Narrate("Tap the milk to count it.").Then(Count(milk, Shelve)))
+            .Stage(Count(milk, Shelve, "Tap the milk to count it."))
             .Stage(cow.WalkTo(new Vector3(0.8f, 0, 0.7f)), Narrate("Four bottles of milk!"))
             .Stage(cow.CloseUp(), cow.Be("sad"), cow.Do("shake"), Narrate("But nobody comes to the shop."))
             .Stage(LookAtAll(), Narrate("The cow needs a bell.").Then(Spell("BELL")).Then(bell.Appear(), cow.StopBeing("sad")))
-            .Stage(Narrate("Tap the bell to ring it.").Then(bell.Tapped())
+            .Stage(bell.Tapped("Tap the bell to ring it.")
                 .Then(bell.Shake(1.4f), Sound(Sounds.Bell), Sound(Sounds.Bell).After(0.6f)))
             .Stage([bell.Vanish(), .. friends.Select((friend, i) => friend.Actor.Appear(friend.Voice).After(0.6f * i))])
             .Stage(Everyone(friend => friend.Do("hop")), Cheer(EmoteIDs.SayingHi), Narrate("Here are all our friends!"))
-            .Stage(Narrate("Who wants milk? Tap them!").Then(Serve(Animal.Cat, milk[3])).Then(Serve(Animal.Pig, milk[2]))
+            .Stage(Serve(Animal.Cat, milk[3], "Who wants milk? Tap them!").Then(Serve(Animal.Pig, milk[2]))
                 .Then(Serve(Animal.Frog, milk[1])))
             .Stage(cow.Do("nod"), Sound(moo), Narrate("The last one is for you!")
                 .Then(milk[0].JumpTo(Entrance + new Vector3(0.7f, 0, -0.5f))).Then(Cheer(), Drink(milk[0])))
             .Stage(Narrate("We need a drum to dance to.").Then(Spell("DRUM")).Then(drum.Appear()))
-            .Stage(Narrate("Tap the drum to play it.")
-                .Then(drum.TappedFor(Beat(0).Then(drum.Shake(0.5f)), Beat(0).Then(drum.Shake(0.5f)), Beat(0)))
+            .Stage(drum.TappedFor("Tap the drum to play it.", Beat(0).Then(drum.Shake(0.5f)), Beat(0).Then(drum.Shake(0.5f)), Beat(0))
                 .Then(Everyone(friend => friend.Be("happy")), Cheer(EmoteIDs.Dancing), drum.Shake(2.4f), Beat(0.6f), Beat(1.2f), Beat(1.5f),
                 Beat(1.8f)))
             .Stage(Everyone(friend => friend.Do("spin")), Sound(Sounds.Applause), Narrate("You did it! Thank you, friend!").After(0.8f));

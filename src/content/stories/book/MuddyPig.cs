@@ -33,23 +33,23 @@ public sealed class MuddyPig() : Story("muddy-pig", Animal.Pig)
             .Stage(barn.Shake(), Sound(oink), Narrate("It is a pig!").After(1).Then(Spell("PIG")).Then(pig.Appear(), Cheer()))
             .Stage(pig.WalkTo(new Vector3(1.3f, 0, 0.4f)).Then(pig.Do("call"), Sound(oink), Pause(1)), pig.CloseUp(),
                 Narrate("The pig wants to play."))
-            .Stage(LookAtAll(), ball.Appear().After(0.8f).Then(Narrate("Tap the ball to kick it."))
-                .Then(ball.TappedFor(Kick(0.8f), Kick(1.4f).Then(Narrate("One more time!")), Kick(2))))
+            .Stage(LookAtAll(), ball.Appear().After(0.8f).Then(ball.TappedFor("Tap the ball to kick it.", Kick(0.8f), Kick(1.4f)))
+                .Then(ball.TappedFor("One more time!", Kick(2))))
             .Stage(ball.Vanish(), pig.CloseUp(), pig.Do("shake"), Narrate("Good kick! Now the pig is hot."))
             .Stage(LookAtAll(), pig.Do("sniff"), Narrate("The pig likes mud.").Then(Spell("MUD")).Then(mud.Appear(), pig.Be("happy")))
-            .Stage(Narrate("Tap the pig to make him jump.").Then(pig.TappedFor(
+            .Stage(pig.TappedFor("Tap the pig to make him jump.",
                 Step.Together(Splash(), mud.CloseUp()).Then(Narrate("Splash! What fun!")), Splash(),
-                Splash().Then(pig.Do("spin"), Pause(1.2f)))))
+                Splash().Then(pig.Do("spin"), Pause(1.2f))))
             .Stage(pig.StopBeing("happy"), pig.Be("sad"), pig.Do("shake"), Narrate("Oh no! The pig is dirty."))
             .Stage(LookAtAll(), Narrate("The pig needs a tub.").Then(Spell("TUB")).Then(tub.Appear(), pig.StopBeing("sad")))
             .Stage(pig.Travel("run", Animals.RunSpeed, new Vector3(1, 0, 0.6f)).Then(pig.JumpTo(tub.Place + Vector3.Up * 0.65f))
                 .Then(Sound(Sounds.Splash), Spray(Speck.Drop, tub.Middle, Palette.Snow, Palette.Shallows), pig.Muddy(0.4f)))
-            .Stage(pig.CloseUp(), Narrate("Tap the pig to wash him.").Then(pig.TappedFor(Scrub(0.3f), Scrub(0.18f), Scrub(0))))
+            .Stage(pig.CloseUp(), pig.TappedFor("Tap the pig to wash him.", Scrub(0.3f), Scrub(0.18f), Scrub(0)))
             .Stage(pig.JumpTo(new(1.2f, 0, -0.4f)), pig.CloseUp(),
-                Narrate("He is all wet. Tap him!").After(0.6f).Then(pig.TappedFor(ShakeDry(), ShakeDry())))
+                pig.TappedFor("He is all wet. Tap him!", ShakeDry(), ShakeDry()).After(0.6f))
             .Stage(pig.Do("spin"), Sound(Sounds.Sparkle), Burst(Speck.Sparkle, pig.Middle, Palette.Snow, Palette.Lemon),
                 Narrate("Now the pig is clean!"))
-            .Stage(LookAtAll(), apple.Appear().After(0.8f).Then(Narrate("Tap the apple to feed the pig.")).Then(apple.Tapped())
+            .Stage(LookAtAll(), apple.Appear().After(0.8f).Then(apple.Tapped("Tap the apple to feed the pig."))
                 .Then(apple.JumpTo(new(0.3f, 0, -0.8f))))
             .Stage(pig.CloseUp(), pig.Eat(apple), Narrate("Crunch, crunch, crunch!").After(0.8f))
             .Stage(pig.Be("happy"), Sound(oink), Burst(Speck.Heart, pig.Middle, Palette.Rose), Narrate("What a happy pig!").After(0.8f));

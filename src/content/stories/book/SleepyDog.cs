@@ -34,15 +34,15 @@ public sealed class SleepyDog() : Story("sleepy-dog", Animal.Dog)
             .Stage(LookAtAll(), Narrate("He will get up with the sun.").Then(Spell("SUN"))
                 .Then(sun.Appear(), Sound(AnimalVoices.Of(Animal.Bird)), Cheer()))
             .Stage(dog.CloseUp(), Snore(dog), Narrate("Oh no! He is still asleep.").After(1.2f))
-            .Stage(Narrate("Tap the dog to wake him up.").Then(dog.Tapped()).Then(dog.Shake(0.5f))
-                .Then(Sound(Sounds.Yawn), Narrate("One more time!")).Then(dog.Tapped()).Then(dog.StopBeing("sleeping"), dog.Do("hop")))
+            .Stage(dog.Tapped("Tap the dog to wake him up.").Then(dog.Shake(0.5f))
+                .Then(Sound(Sounds.Yawn), dog.Tapped("One more time!")).Then(dog.StopBeing("sleeping"), dog.Do("hop")))
             .Stage(LookAtAll(), dog.RunTo(new(1, 0, 0.8f), new(0.8f, 0, -0.6f), new(-1, 0, 0)).Then(dog.Be("happy"), Sound(woof)),
                 Narrate("Good morning, dog!"))
             .Stage(ball.Appear(), dog.StopBeing("happy"),
-                Narrate("Tap the ball to throw it.").Then(ball.TappedFor(Fetch(new(3, 0, -0.5f)), Fetch(new(4.2f, 0, 1.5f)))))
+                ball.TappedFor("Tap the ball to throw it.", Fetch(new(3, 0, -0.5f)), Fetch(new(4.2f, 0, 1.5f))))
             .Stage(ball.Vanish(), dog.Do("nod"), Narrate("The dog wants to go for a ride."))
             .Stage(Narrate("We can take the bus.").Then(Spell("BUS")).Then(bus.Appear().Then(Sound(Sounds.Horn))))
-            .Stage(Narrate("Tap the bus to beep the horn.").Then(bus.TappedFor(Honk(), Honk())))
+            .Stage(bus.TappedFor("Tap the bus to beep the horn.", Honk(), Honk()))
             .Stage(dog.Board(bus, new(0, 1.7f, 0.8f)).Then(Ride(bus, new(0, 1.7f, -0.7f), Step.Together(
                 Narrate("Here we go, round and round!"), Sound(Sounds.Horn).After(3), Sound(woof).After(5.5f),
                 bus.Drive(3.4f, Sounds.EngineLoop, RoundTheKennel)))))

@@ -22,6 +22,16 @@ public sealed partial class Actor
     public Step TappedFor(params Step[] answers) =>
         answers.Select(answer => Tapped().Then(answer)).Aggregate((earlier, next) => earlier.Then(next));
 
+    /// <summary>
+    /// A line asks for the tap, and the tap is taken from the line's first word: a child who does as told at once is not ignored.
+    /// The first answer follows the line.
+    /// </summary>
+    public Step Tapped(string? asking) => asking is null ? Tapped() : Step.Together(Steps.Narrate(asking), Tapped());
+
+    /// <summary>A line asks for the first of the taps.</summary>
+    public Step TappedFor(string asking, params Step[] answers) =>
+        answers.Skip(1).Aggregate(Tapped(asking).Then(answers[0]), (earlier, next) => earlier.Then(Tapped()).Then(next));
+
     /// <summary>The place must lie at least two metres to the left or right.</summary>
     public Step DraggedTo(Vector3 place, float yaw = FacingChild)
     {

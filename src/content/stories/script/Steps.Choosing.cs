@@ -60,8 +60,10 @@ public static partial class Steps
 
     /// <summary>The child taps up to <see cref="HighestCount"/> actors in turn, and sees and hears the number of each.</summary>
     /// <param name="answer">What an actor does when it has been counted.</param>
-    public static Step Count(Actor[] actors, Func<Actor, Step>? answer = null) => actors
-        .Select((actor, i) => actor.Tapped().Then(Number(i + 1), answer?.Invoke(actor) ?? Burst(Speck.Star, actor.Middle, Palette.Sun)))
+    /// <param name="asking">The line that asks for the first tap.</param>
+    public static Step Count(Actor[] actors, Func<Actor, Step>? answer = null, string? asking = null) => actors
+        .Select((actor, i) => actor.Tapped(i == 0 ? asking : null)
+            .Then(Number(i + 1), answer?.Invoke(actor) ?? Burst(Speck.Star, actor.Middle, Palette.Sun)))
         .Aggregate((earlier, next) => earlier.Then(next));
 
     private static Step Number(int number) => Step.Together(
