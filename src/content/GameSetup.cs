@@ -16,6 +16,7 @@ public static class GameSetup
         QualityLevels = Presets.Levels,
         Scenes = [SplashScene.Definition, GameScene.Definition, HudScene.Definition, .. StopScenes.All],
         Icon = () => Art.Pictures.Emblem.Texture,
+        Prepare = () => _ = (Art.Pictures.Title, Art.Pictures.Rays),
         Assemblies = Array.ConvertAll(Libraries, name => Assembly.Load($"Daduvu.{name}")),
     };
 }

@@ -8,5 +8,6 @@ var playtest = new RootCommand("Plays the game and looks at it.")
     CrashCommand.Create(),
     BenchCommand.Create(),
     ShotsCommand.Create(),
+    FirstTapCommand.Create(),
 };
 return playtest.Parse(args).Invoke();

@@ -5,6 +5,9 @@ public static class StartBeach
 {
     private const float FigureSpacing = 1.45f, FlightFieldOfView = 50;
 
+    /// <summary>Track points a second: the flight over the island to the figures takes a little over one and a half seconds.</summary>
+    private const float FlightSpeed = 2.5f;
+
     /// <summary>Left free in the row, so that the chosen figure hides none of the others.</summary>
     private const float MiddleGap = 1.2f;
 
@@ -34,7 +37,8 @@ public static class StartBeach
             farmCamera = rig,
             track = flight,
             cameraFov = FlightFieldOfView,
-            speed = 0.85f,
+            // Short, since a child waits through it for the play button.
+            speed = FlightSpeed,
             eventReceiver = stage,
         });
         return receiver;

@@ -35,8 +35,10 @@ public static class SplashScene
         var texts = root.Child("Texts", Vector3.Forward * 90);
         root.Add(new Splash
         {
-            visibleTime = 4,
-            fadeOutTime = 0.7f,
+            // The title stays only while the island loads: a child who has played before is to be playing within three seconds.
+            visibleTime = 1,
+            fadeOutTime = 0.25f,
+            extraTime = 0,
             allowQuit = true,
             backgroundMusic = Music.Splash,
             qualityLookup = Presets.Devices,

@@ -32,10 +32,16 @@ internal sealed class Painter
         card.Clear(ClearMode.Color, Color.Black);
 
         SortCameras();
+        var hidden = HiddenScreenCameras();
         foreach (var camera in cameras)
         {
-            if (camera.IsRunning)
-                Paint(camera, camera.Target.Exists() ? card.CanvasOf(camera.Target) : canvas);
+            if (!camera.IsRunning)
+                continue;
+
+            if (camera.Target.Exists())
+                Paint(camera, card.CanvasOf(camera.Target));
+            else if (hidden-- <= 0)
+                Paint(camera, canvas);
         }
 
         canvas.BeginDrawing();
@@ -87,6 +93,25 @@ internal sealed class Painter
                 place--;
             cameras.Insert(place, Camera.All[i]);
         }
+    }
+
+    /// <summary>
+    /// The screen's cameras that a later one wipes out by clearing the whole picture: the title that covers the island while it
+    /// loads spares the loading the cost of drawing what nobody sees.
+    /// </summary>
+    private int HiddenScreenCameras()
+    {
+        var (shown, hidden) = (0, 0);
+        foreach (var camera in cameras)
+        {
+            if (!camera.IsRunning || camera.Target.Exists())
+                continue;
+
+            if (camera.ClearMode == ClearMode.Color)
+                hidden = shown;
+            shown++;
+        }
+        return hidden;
     }
 
     private void Paint(Camera camera, Canvas canvas)

@@ -12,6 +12,9 @@ public sealed record EngineSetup
     /// <summary>Makes the window's icon.</summary>
     public Func<Texture>? Icon { get; init; }
 
+    /// <summary>Makes what the first picture needs. It may run on another thread while the window opens.</summary>
+    public Action? Prepare { get; init; }
+
     /// <summary>In index order. The first one loads at start-up.</summary>
     public IReadOnlyList<SceneDefinition> Scenes { get; init; } = [];
 

@@ -19,6 +19,19 @@ public sealed class OpeningTests
     }
 
     [Fact]
+    public void A_figure_answers_the_first_tap_while_the_camera_still_flies_in()
+    {
+        using var play = new Playground();
+        play.PumpUntil(() => !Scenes.Find<Splash>().Exists() && Scenes.Find<TrackCamera>() is { SValue: > 0 });
+        var figure = Scenes.Find<MenuEventReceiver>()!.toys[2];
+
+        play.Tap(figure);
+
+        Assert.True(figure.Transform.IsWithin(PlayerManager.ActivePlayer!.Transform));
+        play.ReachTheBeach();
+    }
+
+    [Fact]
     public void The_game_starts_without_an_inspector_or_a_download()
     {
         using var play = new Playground();

@@ -101,7 +101,7 @@ internal sealed partial class Child
         }
     }
 
-    private static bool IsPlaying(SceneObject figure) =>
+    public static bool IsPlaying(SceneObject figure) =>
         PlayerManager.ActivePlayer.OrNull() is { } player && figure.Transform.IsWithin(player.Transform);
 
     private static bool IsSettledIn(string areaId) => Map.CurrentArea.OrNull()?.areaID.ID == areaId && !WorldMap.IsBusy && !ScreenFade.IsBusy;

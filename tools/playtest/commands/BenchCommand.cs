@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Daduvu.Playtest;
 
-/// <summary>Plays the book twice in the real window, and prints how fast and how large the game is.</summary>
+/// <summary>Times two starts of the game to a tap, plays the book twice in the real window, and prints how fast and how large the game is.</summary>
 internal sealed class BenchCommand
 {
     private const int FramesPerPicture = 30;
@@ -46,6 +46,7 @@ internal sealed class BenchCommand
 
     private void Run()
     {
+        var (firstTap, firstTapReturning) = FirstTapCommand.Measure();
         var sitting = new WindowSitting(FramesPerPicture);
         sitting.Drawn += NotePicture;
         sitting.Stepped += NoteFrame;
@@ -67,6 +68,8 @@ internal sealed class BenchCommand
         Console.WriteLine($"worst_hitch_in: {worstHitch.Area}");
         Print("peak_rss_mb", firstPassPeak / Megabyte);
         Print("peak_rss_second_pass_mb", PeakMemory / Megabyte);
+        Print("first_tap_s", firstTap);
+        Print("first_tap_returning_s", firstTapReturning);
     }
 
     private IEnumerable TwoPasses(Child child)

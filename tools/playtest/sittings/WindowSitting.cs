@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Daduvu.Playtest;
 
 /// <summary>
-/// The shipped game in its real window, with an empty data folder. Once it has loaded, several frames pass for each one drawn.
+/// The shipped game in its real window, with an empty data folder unless it is given one. Once it has loaded, several frames pass for each one drawn.
 /// </summary>
 internal sealed class WindowSitting(int framesPerPicture)
 {
@@ -12,14 +12,15 @@ internal sealed class WindowSitting(int framesPerPicture)
     /// <summary>Raised for each frame that is not drawn, with the time that it took and the bytes that it allocated.</summary>
     public event Action<TimeSpan, long>? Stepped;
 
-    public void Play(IEnumerable steps)
+    /// <param name="dataFolder">Where the game keeps its data; an empty folder of its own when none is given.</param>
+    public void Play(IEnumerable steps, string? dataFolder = null)
     {
         var (setup, script) = (GameSetup.Create(), new Script(steps));
-        using var data = new TempFolder();
+        using var data = dataFolder is null ? new TempFolder() : null;
         using var errors = new ErrorWatch();
-        using var window = new GameWindow(new WindowOptions { Width = 1280, Height = 720 }, setup.ProductName);
+        using var window = new GameWindow(new WindowOptions { Width = 1280, Height = 720 }, setup.ProductName, setup.Prepare);
         using var done = new CancellationTokenSource();
-        window.Run(setup with { DataFolder = data.Path }, report =>
+        window.Run(setup with { DataFolder = dataFolder ?? data!.Path }, report =>
         {
             Drawn?.Invoke(report);
             if (!Hurry(script))

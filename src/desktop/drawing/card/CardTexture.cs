@@ -35,7 +35,7 @@ internal sealed class CardTexture(GL gl, Texture texture) : IDisposable
             UploadAsAlpha();
         else
             UploadPremultiplied();
-        if (texture.HasMipmaps)
+        if (texture.HasMipmaps && texture.Format == TextureFormat.Single)
             gl.GenerateMipmap(TextureTarget.Texture2D);
     }
 
@@ -61,9 +61,47 @@ internal sealed class CardTexture(GL gl, Texture texture) : IDisposable
                 pixels[part] = (byte)((straight[part] * alpha + 127) / 255);
         }
         Upload(InternalFormat.Rgba8, PixelFormat.Rgba, pixels);
+        if (texture.HasMipmaps)
+            UploadSmaller(pixels, texture.Width, texture.Height);
         ArrayPool<byte>.Shared.Return(pixels);
     }
 
+    /// <summary>
+    /// Halves the picture again and again in place, averaging each square of four, and uploads each size. A software renderer
+    /// makes the smaller sizes far more slowly itself, and most pictures are uploaded while the game loads.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void UploadSmaller(byte[] pixels, int width, int height)
+    {
+        const int Channels = 4;
+        for (var level = 1; width > 1 || height > 1; level++)
+        {
+            var (smallWidth, smallHeight) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+
+            // A written pixel never lies after one that is still to be read.
+            for (var y = 0; y < smallHeight; y++)
+            {
+                var (upper, lower) = (Math.Min(2 * y, height - 1) * width, Math.Min(2 * y + 1, height - 1) * width);
+                for (var x = 0; x < smallWidth; x++)
+                {
+                    var (left, right) = (Math.Min(2 * x, width - 1), Math.Min(2 * x + 1, width - 1));
+                    for (var channel = 0; channel < Channels; channel++)
+                    {
+                        var sum = pixels[(upper + left) * Channels + channel] + pixels[(upper + right) * Channels + channel]
+                            + pixels[(lower + left) * Channels + channel] + pixels[(lower + right) * Channels + channel];
+                        pixels[(y * smallWidth + x) * Channels + channel] = (byte)((sum + 2) / 4);
+                    }
+                }
+            }
+
+            (width, height) = (smallWidth, smallHeight);
+            Upload(InternalFormat.Rgba8, PixelFormat.Rgba, pixels.AsSpan(0, width * height * Channels), level, width, height);
+        }
+    }
+
     private void Upload(InternalFormat stored, PixelFormat given, ReadOnlySpan<byte> pixels) =>
-        gl.TexImage2D(TextureTarget.Texture2D, 0, stored, (uint)texture.Width, (uint)texture.Height, 0, given, PixelType.UnsignedByte, pixels);
+        Upload(stored, given, pixels, level: 0, texture.Width, texture.Height);
+
+    private void Upload(InternalFormat stored, PixelFormat given, ReadOnlySpan<byte> pixels, int level, int width, int height) =>
+        gl.TexImage2D(TextureTarget.Texture2D, level, stored, (uint)width, (uint)height, 0, given, PixelType.UnsignedByte, pixels);
 }

@@ -1,0 +1,80 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Daduvu.Playtest;
+
+/// <summary>
+/// Starts the game in its real window, taps a figure on the beach until one answers, and prints the seconds since the process
+/// began. The bench runs it in processes of their own, so that the whole start-up is measured.
+/// </summary>
+internal static class FirstTapCommand
+{
+    private const string Name = "first-tap";
+
+    /// <summary>Frames after a tap's release within which the figure must have stepped forward, or the tap counts as unanswered.</summary>
+    private const int FramesToAnswer = 3;
+
+    public static Command Create()
+    {
+        var folder = new Option<string>("--data-dir") { Description = "The data folder to start from.", HelpName = "DIR", Required = true };
+        var command = new Command(Name, "Prints how soon after its start the game answers a tap on a figure on the beach.") { folder };
+        command.SetAction(given => Sitting.Judge(() =>
+        {
+            double? answered = null;
+            new WindowSitting(framesPerPicture: 1).Play(TapAFigure(() => answered = SinceStart), given.GetRequiredValue(folder));
+            Console.WriteLine($"{answered:0.###}");
+        }));
+        return command;
+    }
+
+    /// <summary>Seconds to the first answered tap, from an empty data folder and then from the one that the first start saved.</summary>
+    public static (double Fresh, double Returning) Measure()
+    {
+        using var data = new TempFolder();
+        return (Launch(data.Path), Launch(data.Path));
+    }
+
+    private static double SinceStart => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+
+    private static double Launch(string dataFolder)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        foreach (var argument in Environment.GetCommandLineArgs().Take(1).Where(path => path.EndsWith(".dll", StringComparison.Ordinal)))
+            start.ArgumentList.Add(argument);
+        foreach (var argument in (string[])[Name, "--data-dir", dataFolder])
+            start.ArgumentList.Add(argument);
+
+        using var game = Process.Start(start)!;
+        var printed = game.StandardOutput.ReadToEnd().Trim();
+        game.WaitForExit();
+        return game.ExitCode == 0 && double.TryParse(printed, out var seconds)
+            ? seconds
+            : throw new PlaytestException($"The timed start ended with {game.ExitCode}: {printed}");
+    }
+
+    /// <summary>Taps any figure that is not playing, as soon as it can be seen, until one steps forward.</summary>
+    private static IEnumerable TapAFigure(Action onAnswer)
+    {
+        while (true)
+        {
+            var figures = Scenes.Find<MenuEventReceiver>()?.toys ?? [];
+            if (Array.Find(figures, figure => figure.Exists() && !Child.IsPlaying(figure) && Sight.Find(figure.Transform) is not null) is { } figure)
+            {
+                var place = Sight.Find(figure.Transform)!.Value;
+                InputFeed.PressMouse(place);
+                yield return null;
+                InputFeed.ReleaseMouse(place);
+                for (var frame = 0; frame < FramesToAnswer; frame++)
+                {
+                    yield return null;
+                    if (Child.IsPlaying(figure))
+                    {
+                        onAnswer();
+                        yield break;
+                    }
+                }
+            }
+            yield return null;
+        }
+    }
+}
