@@ -1,4 +1,5 @@
 using System.Reflection;
+using Daduvu.Art;
 
 namespace Daduvu.Content;
 
@@ -15,8 +16,20 @@ public static class GameSetup
         LayerNames = GameLayers.Names,
         QualityLevels = Presets.Levels,
         Scenes = [SplashScene.Definition, GameScene.Definition, HudScene.Definition, .. StopScenes.All],
-        Icon = () => Art.Pictures.Emblem.Texture,
-        Prepare = () => _ = (Art.Pictures.Title, Art.Pictures.Rays),
+        Icon = () => Pictures.Emblem.Texture,
+        Prepare = PaintAhead,
         Assemblies = Array.ConvertAll(Libraries, name => Assembly.Load($"Daduvu.{name}")),
     };
+
+    /// <summary>The title first, and then what the interface would otherwise paint in the frames in which the island loads.</summary>
+    private static void PaintAhead()
+    {
+        _ = (Pictures.Title, Pictures.Rays, Pictures.Panel, Pictures.Slot, Pictures.SpeechBubble, Pictures.PointingHand, Pictures.GoldStar);
+        foreach (var icon in (Icon[])[Icon.Back, Icon.Close, Icon.Exit, Icon.Map, Icon.Next, Icon.Parents, Icon.Paw, Icon.Play, Icon.Replay, Icon.Tick])
+            Pictures.Button(icon);
+        for (var digit = 0; digit <= 9; digit++)
+            Pictures.Digit(digit);
+        foreach (var language in (string[])["en", "es", "ar"])
+            Pictures.Flag(language);
+    }
 }

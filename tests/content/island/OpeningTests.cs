@@ -19,10 +19,10 @@ public sealed class OpeningTests
     }
 
     [Fact]
-    public void A_figure_answers_the_first_tap_while_the_camera_still_flies_in()
+    public void A_figure_answers_the_first_tap_as_soon_as_the_title_begins_to_fade()
     {
         using var play = new Playground();
-        play.PumpUntil(() => !Scenes.Find<Splash>().Exists() && Scenes.Find<TrackCamera>() is { SValue: > 0 });
+        play.PumpUntil(() => GlobalFarmManagers.IsGameReady && !Splash.IsActive && Scenes.Find<Splash>().Exists());
         var figure = Scenes.Find<MenuEventReceiver>()!.toys[2];
 
         play.Tap(figure);
