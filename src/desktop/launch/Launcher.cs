@@ -44,7 +44,7 @@ public static class Launcher
         try
         {
             using var data = new DataFolder(dataPath);
-            using var window = new GameWindow(options, game.ProductName, game.Prepare);
+            using var window = new GameWindow(options, game.ProductName);
             using var log = new LogWriter(data.Path, Console.Error);
             window.Run(WithSettings(game) with { DataFolder = data.Path }, quit: quit.Token);
             return Success;

@@ -21,12 +21,9 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly InputReader input;
     private bool isPaused;
 
-    /// <param name="prepare">Made on another thread while the window opens.</param>
     /// <exception cref="CannotStartException">There is no display, or no OpenGL 3.3.</exception>
-    public GameWindow(WindowOptions options, string title, Action? prepare = null)
+    public GameWindow(WindowOptions options, string title)
     {
-        if (prepare is not null)
-            Task.Run(prepare);
         window = new Window(options, title);
         window.Show(Opening);
         (painter, input) = (new Painter(window.Gl), new InputReader(window));

@@ -12,7 +12,7 @@ public sealed record EngineSetup
     /// <summary>Makes the window's icon.</summary>
     public Func<Texture>? Icon { get; init; }
 
-    /// <summary>Makes what the first picture needs. It may run on another thread while the window opens.</summary>
+    /// <summary>Makes ahead what the first scenes need, on another thread, while the engine starts and loads them.</summary>
     public Action? Prepare { get; init; }
 
     /// <summary>In index order. The first one loads at start-up.</summary>

@@ -26,6 +26,8 @@ public static class Runtime
             throw new InvalidOperationException("The engine is already running.");
 
         (Setup, IsRunning, QuitRequested, IsQuitting) = (setup, true, false, false);
+        if (setup.Prepare is { } prepare)
+            Task.Run(prepare);
         (outerContext, context) = (SynchronizationContext.Current, new MainThreadContext());
         ClaimThread();
         Rng.Seed(setup.Seed ?? Environment.TickCount);

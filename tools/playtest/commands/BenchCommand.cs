@@ -46,11 +46,13 @@ internal sealed class BenchCommand
 
     private void Run()
     {
-        var (firstTap, firstTapReturning) = FirstTapCommand.Measure();
         var sitting = new WindowSitting(FramesPerPicture);
         sitting.Drawn += NotePicture;
         sitting.Stepped += NoteFrame;
         sitting.Play(TwoPasses(new Child()));
+
+        // After the book, since the start-up figures above count from the start of this process.
+        var (firstTap, firstTapReturning) = FirstTapCommand.Measure();
 
         var areas = framesByArea.Values.Where(frames => frames.Count > 1000).ToList();
         Print("logic_ms_mean", areas.Max(frames => frames.Average(frame => frame.Milliseconds)));

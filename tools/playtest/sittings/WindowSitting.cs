@@ -18,7 +18,7 @@ internal sealed class WindowSitting(int framesPerPicture)
         var (setup, script) = (GameSetup.Create(), new Script(steps));
         using var data = dataFolder is null ? new TempFolder() : null;
         using var errors = new ErrorWatch();
-        using var window = new GameWindow(new WindowOptions { Width = 1280, Height = 720 }, setup.ProductName, setup.Prepare);
+        using var window = new GameWindow(new WindowOptions { Width = 1280, Height = 720 }, setup.ProductName);
         using var done = new CancellationTokenSource();
         window.Run(setup with { DataFolder = dataFolder ?? data!.Path }, report =>
         {
