@@ -5,7 +5,7 @@ public static class StartBeach
 {
     private const float FigureSpacing = 1.45f, FlightFieldOfView = 50;
 
-    /// <summary>Track points a second: the flight over the island to the figures takes a little over one and a half seconds.</summary>
+    /// <summary>Track points a second: the flight along the shore to the figures takes under a second, since they answer only after it.</summary>
     private const float FlightSpeed = 2.5f;
 
     /// <summary>Left free in the row, so that the chosen figure hides none of the others.</summary>
@@ -29,8 +29,8 @@ public static class StartBeach
 
         var flight = stage.Track(
             "Flight",
-            [new(52, 15, -36), new(34, 11, -29), new(17, 7, -21), new(5, 4, -13), CameraPoint],
-            [new(40, 0, 4), new(26, 0, 4), new(12, 0.5f, 2), new(2, 1, 0), Sight]);
+            [new(17, 7, -21), new(5, 4, -13), CameraPoint],
+            [new(12, 0.5f, 2), new(2, 1, 0), Sight]);
         stage.Add(new TrackCameraExecuter
         {
             startOnAwake = true,

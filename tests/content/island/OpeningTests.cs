@@ -19,16 +19,19 @@ public sealed class OpeningTests
     }
 
     [Fact]
-    public void A_figure_answers_the_first_tap_as_soon_as_the_title_begins_to_fade()
+    public void A_tap_hurries_the_flight_and_a_figure_answers_the_first_tap_after_it()
     {
         using var play = new Playground();
-        play.PumpUntil(() => GlobalFarmManagers.IsGameReady && !Splash.IsActive && Scenes.Find<Splash>().Exists());
-        var figure = Scenes.Find<MenuEventReceiver>()!.toys[2];
+        play.PumpUntil(() => !Scenes.Find<Splash>().Exists() && Scenes.Find<TrackCamera>() is { SValue: > 0 });
+        var (flight, figure) = (Scenes.Find<TrackCamera>()!, Scenes.Find<MenuEventReceiver>()!.toys[2]);
+        var speed = flight.speed;
 
+        play.Tap(Screen.Size / 2);
+        Assert.True(flight.speed > speed);
+
+        play.PumpUntil(() => !flight.Exists());
         play.Tap(figure);
-
         Assert.True(figure.Transform.IsWithin(PlayerManager.ActivePlayer!.Transform));
-        play.ReachTheBeach();
     }
 
     [Fact]

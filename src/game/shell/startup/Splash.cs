@@ -167,10 +167,6 @@ public sealed class Splash : Component
         yield return ShowLoadingUntil(() => GlobalFarmManagers.IsGameReady);
         Get<Camera>()?.ClearMode = ClearMode.Depth;
         IsActive = false;
-
-        // The island shows through the fading title, and answers a tap on it at once.
-        foreach (var collider in SceneObject.GetAll<Collider>())
-            collider.Enabled = false;
         yield return null;
     }
 
