@@ -11,9 +11,6 @@ internal static class FirstTapCommand
 {
     private const string Name = "first-tap";
 
-    /// <summary>Frames after a tap's release within which the figure must have stepped forward, or the tap counts as unanswered.</summary>
-    private const int FramesToAnswer = 3;
-
     public static Command Create()
     {
         var folder = new Option<string>("--data-dir") { Description = "The data folder to start from.", HelpName = "DIR", Required = true };
@@ -52,29 +49,25 @@ internal static class FirstTapCommand
             : throw new PlaytestException($"The timed start ended with {game.ExitCode}: {printed}");
     }
 
-    /// <summary>Taps any figure that is not playing, as soon as it can be seen, until one steps forward.</summary>
+    /// <summary>
+    /// Taps a figure that is not playing in every other frame, as soon as one can be seen, until the one tapped steps forward. The
+    /// menu picks a figure itself as the flight ends, so a tap counts only once that has happened.
+    /// </summary>
     private static IEnumerable TapAFigure(Action onAnswer)
     {
-        while (true)
+        for (SceneObject? tapped = null; tapped.OrNull() is not { } answered || !Child.IsPlaying(answered);)
         {
             var figures = Scenes.Find<MenuEventReceiver>()?.toys ?? [];
             if (Array.Find(figures, figure => figure.Exists() && !Child.IsPlaying(figure) && Sight.Find(figure.Transform) is not null) is { } figure)
             {
-                var place = Sight.Find(figure.Transform)!.Value;
+                var (place, counts) = (Sight.Find(figure.Transform)!.Value, PlayerManager.ActivePlayer.Exists());
                 InputFeed.PressMouse(place);
                 yield return null;
                 InputFeed.ReleaseMouse(place);
-                for (var frame = 0; frame < FramesToAnswer; frame++)
-                {
-                    yield return null;
-                    if (Child.IsPlaying(figure))
-                    {
-                        onAnswer();
-                        yield break;
-                    }
-                }
+                tapped = counts ? figure : null;
             }
             yield return null;
         }
+        onAnswer();
     }
 }
