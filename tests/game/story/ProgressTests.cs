@@ -67,4 +67,20 @@ public sealed class ProgressTests : IDisposable
 
         Assert.Equal((staysOpen, false), (catalogue.IsAreaUnlocked("a"), catalogue.IsAreaUnlocked("A")));
     }
+
+    [Theory]
+    [InlineData("01000000", "00010000", -1)]
+    [InlineData("00000080", "0000007f", 1)]
+    [InlineData("0000000001", "0000000000ff", -1)]
+    [InlineData("000000000000000001ff", "00000000000000000200", -1)]
+    [InlineData("00ff", "00ff", 0)]
+    public void A_digest_is_ordered_as_a_guid_is(string first, string second, int order)
+    {
+        static Unlockables.GUID Digest(string hex) => new(Convert.FromHexString(hex.PadRight(32, '0')));
+        var (a, b) = (Digest(first), Digest(second));
+
+        Assert.Equal((order, -order, order == 0), (Math.Sign(a.CompareTo(b)), Math.Sign(b.CompareTo(a)), a.Equals(b)));
+        Assert.Equal("Can't compare with null", Assert.Throws<ArgumentException>(() => a.CompareTo(null)).Message);
+        Assert.Equal("Can only compare to other GUID objects", Assert.Throws<ArgumentException>(() => a.CompareTo(first)).Message);
+    }
 }

@@ -60,7 +60,9 @@ public sealed partial class StoryActionArea
     /// <summary>Fades the screen in, some seconds after the child has left.</summary>
     public IEnumerator FadeInScreen(float waitTime)
     {
-        while (IsFinalizing || Map.CurrentArea == this)
+        while (IsFinalizing)
+            yield return null;
+        while (Map.CurrentArea == this)
             yield return null;
         yield return Wait.Seconds(waitTime);
         ScreenFade.FadeIn(FadeSeconds);

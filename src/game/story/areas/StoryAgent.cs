@@ -38,7 +38,7 @@ public class StoryAgent : Component
         if (disableClickAnimationAtStage == -1 || currentStoryStage < disableClickAnimationAtStage)
             animator.OrNull()?.SetTrigger(clickedTriggerName);
 
-        if (Array.TrueForAll(interactActivateRequirements, requirement => requirement.IsTrue()))
+        if (Array.TrueForAll(interactActivateRequirements, static requirement => requirement?.IsTrue() != false))
         {
             foreach (var condition in interactActivateConditions)
                 condition.OrNull()?.Activate(forced: false);

@@ -43,18 +43,38 @@ public sealed class Unlockables : Component
         if (!Storage.TryGetCellData(UNLOCKABLE_CELL, out var cell))
             return;
 
-        var byDigest = new Dictionary<Guid, Unlockable>();
+        var byDigest = new Dictionary<GUID, Unlockable>();
         foreach (var item in unlockableItems)
         {
-            if (!byDigest.TryAdd(new Guid(item.Digest), item))
+            if (!byDigest.TryAdd(new GUID(item.Digest), item))
                 Log.Error($"The reward \"{item.nameID}\" is listed more than once. Only the first counts.", this);
         }
 
         foreach (var record in cell.Chunk(RecordSize).Where(record => record.Length == RecordSize))
-            byDigest.GetValueOrDefault(new Guid(record.AsSpan(0, DigestSize)))?.SetCount(record[DigestSize]);
+            byDigest.GetValueOrDefault(new GUID(record.AsSpan(0, DigestSize)))?.SetCount(record[DigestSize]);
     }
 
     protected override void Start() => LoadUnlockData();
+
+    /// <summary>The digest of a reward's name, by which its stored count is found. Ordered as a GUID is: the first four bytes,
+    /// then two and two, as little-endian numbers, and then the last eight one by one.</summary>
+    public sealed class GUID(ReadOnlySpan<byte> digest) : IComparable, IEquatable<GUID>
+    {
+        private readonly Guid value = new(digest);
+
+        public int CompareTo(object? obj) => obj switch
+        {
+            null => throw new ArgumentException("Can't compare with null"),
+            GUID other => value.CompareTo(other.value),
+            _ => throw new ArgumentException("Can only compare to other GUID objects"),
+        };
+
+        public bool Equals(GUID? other) => other is not null && value == other.value;
+
+        public override bool Equals(object? obj) => Equals(obj as GUID);
+
+        public override int GetHashCode() => value.GetHashCode();
+    }
 
     /// <summary>One kind of reward.</summary>
     public sealed class Unlockable
