@@ -31,8 +31,9 @@ public sealed class PathFindStoryAction : StoryAction
         if (agentIsPlayer)
             (agent, stride.PlayerAnim) = (CurrentCharacter.Find<NavAgent>(), CurrentCharacter.Find<PlayerAnimationControl>());
 
+        this.WarnIfMissing(agent, "PathFindStoryAction doesn't have an agent to path find with.");
         this.WarnIfMissing(pathFindTo, "PathFindStoryAction doesn't have a transform to path find to.");
-        if (!this.WarnIfMissing(agent, "PathFindStoryAction doesn't have an agent to path find with."))
+        if (!agent.Exists())
             return;
 
         SetDriving(agent, false);
