@@ -21,7 +21,7 @@ public sealed class ChooseEquipmentStoryAction : ChoiceStoryAction
     public override void ExecuteAction()
     {
         var wearer = equipment.OrNull();
-        items = equipmentChoices.Find(entry => wearer.Exists() && entry.characterType == wearer.toyType)?.choices ?? [];
+        items = equipmentChoices.Find(entry => wearer.Exists() && wearer.toyType is not "" && entry.characterType == wearer.toyType)?.choices ?? [];
         Offer(items.ConvertAll(item => new Offered(item.itemIcon, item.analyticEventName)),
             wearer.OrNull()?.Transform, PromptScreenSpaceOffset, PromptViewportOffset);
     }
