@@ -243,4 +243,41 @@ public sealed class StageTests : IDisposable
 
         Assert.True(area.AreaDone);
     }
+
+    [Theory]
+    [InlineData(-1, true, true, true)]
+    [InlineData(2, true, false, true)]
+    [InlineData(3, true, true, true)]
+    [InlineData(-1, false, true, false)]
+    public void A_tapped_agent_plays_until_its_stage_and_moves_the_story_only_while_its_requirements_hold(
+        int disableAt, bool requirementHolds, bool animates, bool acts)
+    {
+        var (flag, counter) = (Place(new IntStoryVariable { value = requirementHolds ? 1 : 0 }), Place(new IntStoryVariable()));
+        var tapped = Place(new BoolStoryCondition());
+        var area = theatre.Enter(Area(Stage(), Stage(), Stage(tapped, Place(new Deed { waitForConditions = [tapped] })), Stage()));
+        var agent = Place(new StoryAgent
+        {
+            setAnimatorStoryStage = true,
+            disableClickAnimationAtStage = disableAt,
+            interactActivateRequirements = [null!, new() { variable = flag, compareValue = 1 }],
+            interactActivateConditions = [null!, tapped],
+            interactSetVariables = [null!, new() { variable = counter, setValue = 7 }],
+        });
+        var (animator, ear) = (agent.SceneObject.Add<Animator>(), agent.SceneObject.Add<Ear>());
+        theatre.Step();
+        area.AddStoryAgent(agent);
+        area.AddStoryAgent(agent);
+        Assert.Equal((2, 1), ((int)animator.GetFloat("StoryStage"), area.storyAgents.Count));
+
+        agent.OnPlayerInteraction(null);
+
+        Assert.Equal((animates, acts, acts ? 7 : 0, 1), (animator.GetBool("isClicked"), tapped.IsConditionMet(), counter.value, ear.Presses));
+    }
+
+    private sealed class Ear : Component
+    {
+        public int Presses { get; private set; }
+
+        private void AgentPressedEvent() => Presses++;
+    }
 }
