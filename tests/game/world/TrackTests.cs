@@ -49,6 +49,28 @@ public sealed class TrackTests : IDisposable
     }
 
     [Fact]
+    public void A_teleport_fires_the_events_that_its_step_passes_and_they_fire_again_when_the_follower_passes_them()
+    {
+        var walker = new SceneObject("Walker");
+        var heard = walker.Add<Listener>();
+        var follower = walker.Add(new TrackFollower
+        {
+            track = Line(0, 2, 5),
+            speed = 0,
+            eventReceiver = walker,
+            events = [new TrackFollower.Event("OnPassed", 0.05f)],
+        });
+        engine.Step();
+
+        follower.speed = 6;
+        follower.TeleportToS(0);
+        Assert.Equal((1, 0f), (heard.Count, follower.SValue));
+
+        engine.Step();
+        Assert.Equal(2, heard.Count);
+    }
+
+    [Fact]
     public void A_looping_track_without_nodes_leaves_its_follower_standing()
     {
         var track = new SceneObject("Empty").Add<Track>();

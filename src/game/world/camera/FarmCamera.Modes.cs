@@ -15,8 +15,12 @@ public sealed partial class FarmCamera
 
     private void UpdateFreeCamera()
     {
-        if (FirstNode.Exists())
-            (desiredCameraPosition, desiredLookRotation) = (FirstNode.Position, FirstNode.Rotation);
+        // Given stands, it keeps to them: a stand that has gone leaves the camera where it was bound.
+        if (CameraControlNodes.Length > 0)
+        {
+            if (FirstNode.Exists())
+                (desiredCameraPosition, desiredLookRotation) = (FirstNode.Position, FirstNode.Rotation);
+        }
         else if (GameSettings.CameraSetting == GameSettings.CameraMode.ZONES)
             desiredCameraPosition =
                 currentCameraLookPosition + (Transform.Position - currentCameraLookPosition).Flat.Normalized * Settings.CameraDistance + Lift;

@@ -99,6 +99,10 @@ public sealed partial class FarmCamera : Component
             : Vector3.Damp(camera.Transform.LocalPosition, offset, ref smoothShake, ShakeSmoothTime);
     }
 
+    /// <remarks>
+    /// A target that has been destroyed counts for nothing, its weight too: were its weight to divide the others,
+    /// the camera would be drawn towards the middle of the world.
+    /// </remarks>
     private Vector3 GetTargetsPosition()
     {
         var (sum, total) = (Vector3.Zero, 0f);

@@ -29,6 +29,9 @@ public class PlayerBase : Component
     /// <summary>While it is set, the state gets input but no updates.</summary>
     public bool isDragged;
 
+    /// <summary>From the moment it is disabled until it is enabled again, so that what it does then is done once.</summary>
+    public bool isDestroyed { get; private set; }
+
     public SceneObject? MovementMarker { get; private set; }
     public PlayerStateMachine stateMachine { get; private set; } = null!;
     public NavAgent? navigationAgent { get; private set; }
@@ -49,13 +52,25 @@ public class PlayerBase : Component
     public void RefetchCharacterComponents() =>
         (animationController, characterEquip) = (GetInChildren<PlayerAnimationControl>(), GetInChildren<CharacterEquip>());
 
+    /// <summary>Called once when the player is disabled or destroyed.</summary>
+    public virtual void OnPlayerDisabled() { }
+
     public virtual void OnAvatarAttach() { }
 
     protected override void OnEnable()
     {
+        isDestroyed = false;
         RefetchComponents();
         MovementMarker = MovementMarkerTemplate.SpawnAt(Vector3.Zero);
     }
 
-    protected override void OnDisable() => MovementMarker.OrNull()?.Destroy();
+    protected override void OnDisable()
+    {
+        if (isDestroyed)
+            return;
+
+        isDestroyed = true;
+        OnPlayerDisabled();
+        MovementMarker.OrNull()?.Destroy();
+    }
 }

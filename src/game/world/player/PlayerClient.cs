@@ -62,6 +62,9 @@ public class PlayerClient : PlayerBase
     /// <summary>Lets a tint wear off.</summary>
     public IEnumerator ColorFade()
     {
+        if (renderers.Count == 0)
+            yield break;
+
         Color[] tints = [.. renderers.Select(renderer => renderer.Material.Color)];
         for (var t = 0f; t < 1; t += Time.Delta / ColorFadeTime)
         {

@@ -31,13 +31,13 @@ public partial class TrackFollower
         }
     }
 
-    private void TakePose(Track path, bool atOnce)
+    private void TakePose(Track path)
     {
-        if (atOnce || keepRotatingAtEnd || !hasReachedEnd)
-            Turn(path, interpolateRotation && !atOnce);
+        if (keepRotatingAtEnd || !hasReachedEnd)
+            Turn(path, interpolateRotation);
 
         var goal = path.GetWorldPositionAtIndex(SValue);
-        if (interpolatePosition && !atOnce)
+        if (interpolatePosition)
             goal = Vector3.Damp(Transform.Position, goal, ref velocity, interpolationTime);
 
         if (!snapToGround)

@@ -34,21 +34,42 @@ public partial class TrackFollower : Component, IResetable
     /// <summary>Leaves the object where it is until the next step.</summary>
     public void SetS(float s) => (hasReachedEnd, SValue) = (false, track.OrNull()?.WrapS(s) ?? s);
 
-    public void SetToBeginning() => SetS(backwards ? Length : 0);
+    public void SetToBeginning()
+    {
+        if (track.Exists())
+            SetS(backwards ? Length : 0);
+    }
 
-    public void SetToEnd() => SetS(backwards ? 0 : Length);
+    public void SetToEnd()
+    {
+        if (track.Exists())
+            SetS(backwards ? 0 : Length);
+    }
 
-    /// <summary>Places and turns the object at once.</summary>
+    /// <summary>
+    /// Places and turns the object at once, by one step without smoothing from the given S, which it then keeps.
+    /// That step fires the events that it passes, as the next one will again.
+    /// </summary>
     public void TeleportToS(float s)
     {
         SetS(s);
-        if (track.Exists())
-            TakePose(track, atOnce: true);
+        var (at, smoothTurn, turnAtEnd, smoothMove) = (SValue, interpolateRotation, keepRotatingAtEnd, interpolatePosition);
+        (interpolateRotation, keepRotatingAtEnd, interpolatePosition) = (false, true, false);
+        UpdateMovement();
+        (interpolateRotation, keepRotatingAtEnd, interpolatePosition, SValue) = (smoothTurn, turnAtEnd, smoothMove, at);
     }
 
-    public void TeleportToBeginning() => TeleportToS(backwards ? Length : 0);
+    public void TeleportToBeginning()
+    {
+        if (track.Exists())
+            TeleportToS(backwards ? Length : 0);
+    }
 
-    public void TeleportToEnd() => TeleportToS(backwards ? 0 : Length);
+    public void TeleportToEnd()
+    {
+        if (track.Exists())
+            TeleportToS(backwards ? 0 : Length);
+    }
 
     public void UpdateMovement()
     {
@@ -64,7 +85,7 @@ public partial class TrackFollower : Component, IResetable
         else if (MathF.Abs(CurrentSpeed) > StandingSpeed)
             MoveAlong(track);
 
-        TakePose(track, atOnce: false);
+        TakePose(track);
         SendEvents(before * Direction, SValue * Direction);
     }
 
@@ -115,7 +136,11 @@ public partial class TrackFollower : Component, IResetable
         SValue += stride * Direction;
         if (path.loopable)
         {
-            SValue = Maths.Repeat(SValue, Length);
+            // The end itself is kept: only what lies past it comes round.
+            while (SValue < 0)
+                SValue += Length;
+            while (SValue > Length)
+                SValue -= Length;
             return;
         }
 

@@ -53,10 +53,14 @@ public sealed class FarmPlayerFeed(Vector3 placePosition, SceneObject foodTempla
 
     private void MoveFood(Transform food)
     {
-        if (dropFoodSpline is not null)
+        if (dropFoodSpline is not null && timer > 0)
         {
             food.Position = dropFoodSpline.GetPosition((1 - timer / FoodInterpolateTime) * dropFoodSpline.Path.Length);
-            IsDone = timer <= 0;
+        }
+        else if (dropFoodSpline is not null)
+        {
+            food.Position = placePosition;
+            OnFoodPlaced();
         }
         else if (timer <= 0)
         {

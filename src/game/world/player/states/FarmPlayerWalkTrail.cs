@@ -6,6 +6,9 @@ public sealed class FarmPlayerWalkTrail : OnRailState
     private const float PlayerRotationSpeed = 280, MinRotationTime = 6, MaxRotationTime = 10, InterestRange = 10, LookAtCameraChance = 0.15f;
     private const float playerMinSpeed = 0.2f;
 
+    /// <summary>Written while the finger is down, and only when no button lies under it.</summary>
+    private const string TouchDownLine = "touch down, legacy block: False";
+
     private readonly WalkTrail walkTrail;
 
     /// <summary>Null walks on to the end of the trail.</summary>
@@ -17,8 +20,8 @@ public sealed class FarmPlayerWalkTrail : OnRailState
 
     public FarmPlayerWalkTrail(WalkTrail walkTrail, int startIndex, float startS)
     {
-        (this.walkTrail, CurrentS) = (walkTrail, startS);
-        EnterSegment(Maths.Clamp(startIndex, 0, SegmentCount));
+        this.walkTrail = walkTrail;
+        EnterSegment(Maths.Clamp(startIndex, 0, SegmentCount), startS);
     }
 
     /// <summary>The segment; the number of segments once the far end is reached.</summary>
@@ -74,6 +77,8 @@ public sealed class FarmPlayerWalkTrail : OnRailState
             return;
 
         base.ProcessInput(touch);
+        if (touch.down)
+            Log.Info(TouchDownLine);
         if (!stopped && PointsAtGround(touch, out var hit))
             MoveTowards(hit.Point);
     }
@@ -96,20 +101,24 @@ public sealed class FarmPlayerWalkTrail : OnRailState
         hasStopped = HasPassedStop || (IsAtTrackEnd && !MoveForward && CurrentIndex == 0);
         if (!hasStopped && IsAtTrackEnd)
         {
-            EnterSegment(CurrentIndex + (MoveForward ? 1 : -1));
-            CurrentS = MoveForward && !hasStopped ? 0 : currentPath.splinePathLength;
+            EnterSegment(CurrentIndex + (MoveForward ? 1 : -1), MoveForward ? 0 : null);
         }
         if (hasStopped)
             currentSpeed = 0;
         return speed;
     }
 
-    private void EnterSegment(int index)
+    /// <param name="s">Null is the segment's end.</param>
+    private void EnterSegment(int index, float? s)
     {
         CurrentIndex = index;
         (currentPath, cameraPath) = walkTrail.tracks[Math.Min(index, SegmentCount - 1)];
+        CurrentS = s ?? currentPath.splinePathLength;
         if (index == SegmentCount)
             (CurrentS, hasStopped) = (currentPath.splinePathLength, true);
+        // A segment without a camera track of its own takes the camera off the last one.
+        if (DrivesCamera && Rig.Exists())
+            (Rig.currentTrack, Rig.currentTrackPosition) = (cameraPath, CurrentS);
     }
 
     private void LookAround(float dt)
