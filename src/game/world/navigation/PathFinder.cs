@@ -58,6 +58,7 @@ public sealed class PathFinder : Component
     {
         NavAgent.ResetPath();
         (NavAgent.DrivesPosition, NavAgent.DrivesRotation, StillTime) = (false, false, 0);
+        // At once, not eased: nothing keeps an animal on the ground while it stands, so an eased step would leave it in the air.
         groundSnap.Apply(Transform, groundLayers, interpolate: false);
         Animate(null, 0);
     }

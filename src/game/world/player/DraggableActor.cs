@@ -102,7 +102,9 @@ public sealed class DraggableActor : Component
     {
         var (from, turn) = (Transform.Position, Transform.Rotation);
         var seconds = Vector3.Distance(from, resetPos) / resetDistPerSec;
-        for (var timer = 0f; timer < seconds; timer += Time.Delta)
+        // The glide begins in the frame after the finger lets go, so even one of no length ends there.
+        yield return null;
+        for (var timer = Time.Delta; timer < seconds; timer += Time.Delta)
         {
             (Transform.Position, Transform.Rotation) =
                 (Vector3.Lerp(from, resetPos, timer / seconds), Quaternion.Lerp(turn, resetRot, timer / seconds));
