@@ -18,6 +18,9 @@ public partial class TrackFollower
     public bool useFirstChildGroundFollowTrans;
     public float groundRotationSpeed = 60;
 
+    /// <summary>Metres within which the object counts as not moved, and is neither put down nor leaned again.</summary>
+    private const float StandingMove = 0.0001f;
+
     private Vector3 velocity, rotVelocity, rotUpVelocity;
 
     public enum RotationMode { None, FollowTrack, FollowDefined, FollowGround, RotateY }
@@ -31,14 +34,21 @@ public partial class TrackFollower
         }
     }
 
-    private void TakePose(Track path)
+    /// <summary>Turns the object, and gives the place that it is to be put at.</summary>
+    private Vector3 Aim(Track path)
     {
-        if (keepRotatingAtEnd || !hasReachedEnd)
-            Turn(path, interpolateRotation);
-
         var goal = path.GetWorldPositionAtIndex(SValue);
         if (interpolatePosition)
             goal = Vector3.Damp(Transform.Position, goal, ref velocity, interpolationTime);
+        if (keepRotatingAtEnd || !hasReachedEnd)
+            Turn(path, interpolateRotation);
+        return goal;
+    }
+
+    private void Place(Vector3 goal)
+    {
+        if (Vector3.Distance(Transform.Position, goal) <= StandingMove)
+            return;
 
         if (!snapToGround)
         {

@@ -85,8 +85,9 @@ public partial class TrackFollower : Component, IResetable
         else if (MathF.Abs(CurrentSpeed) > StandingSpeed)
             MoveAlong(track);
 
-        TakePose(track);
+        var goal = Aim(track);
         SendEvents(before * Direction, SValue * Direction);
+        Place(goal);
     }
 
     public virtual void ResetScript()
