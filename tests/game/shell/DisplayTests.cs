@@ -36,6 +36,25 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void The_overlay_camera_is_on_while_a_vote_is_in_and_one_that_wakes_meanwhile_waits_for_the_next_vote()
+    {
+        OverlayCamera.Enable();
+        OverlayCamera.Enable();
+        var camera = new SceneObject("Overlay").Add<Camera>();
+        camera.SceneObject.Add<OverlayCamera>();
+        engine.Step();
+
+        List<bool> seen = [camera.Enabled];
+        foreach (var vote in new Action[] { OverlayCamera.Disable, OverlayCamera.Enable, OverlayCamera.Disable, OverlayCamera.Disable, OverlayCamera.Disable, OverlayCamera.Enable })
+        {
+            vote();
+            seen.Add(camera.Enabled);
+        }
+
+        Assert.Equal([false, false, true, true, false, false, true], seen);
+    }
+
+    [Fact]
     public void A_toast_shown_while_the_last_one_shrinks_stays_its_whole_time()
     {
         var panel = new SceneObject("Toast");

@@ -57,3 +57,21 @@ public sealed class SoundGroupTests : IDisposable
         return holder.Add(new SoundGroup { groupName = group });
     }
 }
+
+public sealed class SoundGroupWithoutSettingsTests
+{
+    [Fact]
+    public void Without_the_settings_a_line_still_ducks_the_others_by_the_usual_share()
+    {
+        using var assets = new TempFolder();
+        using var engine = new TestEngine(new EngineSetup { Assemblies = TestEngine.OwnAssemblies, AssetFolder = assets.Path });
+        SoundGroup.SetGroupPriority("narrator", 2);
+        var music = new SceneObject("Music").Add(new AudioSource { Clip = AudioClip.FromSamples(new float[8000], 8000) });
+        music.SceneObject.Add(new SoundGroup { groupName = "music" });
+
+        GlobalCustomSound.Play2DClip(AudioClip.FromSamples(new float[8000], 8000), group: "narrator");
+
+        Assert.Equal(0.2f, music.Volume);
+    }
+}
+

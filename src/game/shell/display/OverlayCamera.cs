@@ -9,14 +9,23 @@ public sealed class OverlayCamera : Component
     public static Camera? camera => instance.OrNull()?.Get<Camera>();
     public static bool isEnabled => instance.Exists() && instance.Enabled;
 
-    public static void Enable() => Vote(1);
+    public static void Enable()
+    {
+        enableVotes++;
+        camera.OrNull()?.Enabled = true;
+    }
 
+    /// <summary>Only the last vote out turns it off; one that is left in does not turn it on.</summary>
     public static void Disable()
     {
         if (enableVotes <= 0)
+        {
             Log.Warning("One too many disables on the overlay camera!");
-        else
-            Vote(-1);
+            return;
+        }
+
+        if (--enableVotes == 0)
+            camera.OrNull()?.Enabled = false;
     }
 
     protected override void Wake() => Require<Camera>().Enabled = false;
@@ -36,12 +45,6 @@ public sealed class OverlayCamera : Component
         if (Camera.Main.OrNull() is { } main)
             (Transform.Position, Transform.Rotation, Require<Camera>().FieldOfView) =
                 (main.Transform.Position, main.Transform.Rotation, main.FieldOfView);
-    }
-
-    private static void Vote(int change)
-    {
-        enableVotes += change;
-        camera.OrNull()?.Enabled = enableVotes > 0;
     }
 
     [StartupHook(StartupPhase.Reset)]

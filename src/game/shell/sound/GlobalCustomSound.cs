@@ -5,6 +5,8 @@ public sealed class GlobalCustomSound : Component
 {
     public const string DefaultGroup = "global";
 
+    private const float DefaultMinDistance = 100, DefaultMaxDistance = 300, DefaultSpread = 93;
+
     private static readonly List<GlobalCustomSound> s_sounds = [];
 
     private AudioSource source = null!;
@@ -26,17 +28,19 @@ public sealed class GlobalCustomSound : Component
         }
 
         var holder = new SceneObject($"TemporaryAudioSource({clip.Name})") { Transform = { Position = point } };
-        holder.Add(new AudioSource
-        {
-            Clip = clip,
-            Volume = volume,
-            MinDistance = minDistance,
-            MaxDistance = maxDistance,
-            Spread = spread,
-            SpatialBlend = panLevel,
-        });
+        var source = holder.Add(ConfigureAudioSource(new AudioSource()));
+        (source.Volume, source.MinDistance, source.MaxDistance, source.Clip) = (volume, minDistance, maxDistance, clip);
+        (source.PlayOnEnable, source.Loop, source.Spread, source.SpatialBlend) = (false, false, spread, panLevel);
         holder.Add<GlobalCustomSound>();
         holder.Add(new SoundGroup { groupName = group, checkForStopped = false }).Play();
+    }
+
+    /// <summary>The settings that a one-shot's source starts from, before its own are given.</summary>
+    public static AudioSource ConfigureAudioSource(AudioSource source)
+    {
+        (source.Volume, source.Pitch, source.SpatialBlend) = (1, 1, 1);
+        (source.MinDistance, source.MaxDistance, source.Spread) = (DefaultMinDistance, DefaultMaxDistance, DefaultSpread);
+        return source;
     }
 
     public static void StopAllSounds() => s_sounds.ForEach(static sound => sound.source.Stop());

@@ -89,8 +89,9 @@ public sealed partial class SoundGroup
     [StartupHook(StartupPhase.Reset)]
     private static void Reset()
     {
+        s_groups.Clear();
         (hasLoadedSettings, exclusivePrio) = (false, NoPriority);
-        (ExclusiveIdleTime, ExclusiveOtherFadeTime, ExclusiveOtherResetTime) = (DefaultIdleTime, 0, 0);
+        (ExclusiveIdleTime, ExclusiveOtherVolume, ExclusiveOtherFadeTime, ExclusiveOtherResetTime) = (DefaultIdleTime, DefaultOtherVolume, 0, 0);
     }
 
     /// <summary>A volume that its members share.</summary>
