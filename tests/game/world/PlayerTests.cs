@@ -94,6 +94,36 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_step_asked_for_while_the_trail_is_taken_up_again_is_walked()
+    {
+        var trail = yard.Build(
+            () => new SceneObject("Trail").Add(new WalkTrail { useCameraTracks = false, tracks = [Segment(0, 4), Segment(4, 8)] }));
+        yard.Player.EnablePlayerControlledMovement(trail);
+        trail.InitializePlayer(yard.Player);
+        yard.Step(2);
+
+        yard.Player.DisablePlayerControlledMovement();
+        yard.Player.EnablePlayerControlledMovement(trail);
+        Assert.True(trail.MakePlayerWalk(yard.Player, right: true));
+        yard.Run(4);
+
+        Assert.Equal(4, PlayerX, tolerance: 0.1f);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-0.5f)]
+    public void A_falling_object_ends_on_the_ground_from_above_or_from_a_little_below(float height)
+    {
+        var rock = yard.Build(() => new SceneObject("Rock") { Transform = { Position = new Vector3(2, height, 2) } });
+        var fall = yard.Build(rock.Add<FallWithGravity>);
+        yard.Run(3);
+
+        Assert.False(fall.Exists());
+        Assert.Equal(0, rock.Transform.Position.Y, tolerance: 0.001f);
+    }
+
+    [Fact]
     public void The_ground_is_known_again_after_a_moment_in_the_air()
     {
         var tracker = new SceneObject("Unit").Add(new GroundTracker { raycastTimer = 0, raycastMask = LayerMask.Of(Yard.GroundLayer) });

@@ -18,12 +18,18 @@ public sealed partial class PlayerAnimationControl
 
     public void OpenEyes()
     {
+        if (isEyesOpen)
+            return;
+
         isEyesOpen = true;
         SetEyesOpenMaterial();
     }
 
     public void CloseEyes()
     {
+        if (!isEyesOpen)
+            return;
+
         isEyesOpen = false;
         SetBlinking(false);
         SetEyesClosedMaterial();

@@ -18,15 +18,28 @@ public sealed partial class PlayerAnimationControl : Component
 
     private Gait gait;
     private GaitChoice choice;
-    private bool wasMoving, isSlidingSmoke;
-    private float idleTimer, emoteWeight = 1;
+    private bool wasMoving, isSlidingSmoke, isEmotesEnabled = true, isFadingEmotes;
+    private float idleTimer, fadeFromWeight, fadeTime;
 
     private enum Gait { Standing, Walking, Running }
 
-    public bool running => gait == Gait.Running;
+    /// <summary>Setting it tells the animator nothing.</summary>
+    public bool running
+    {
+        get => gait == Gait.Running;
+        set => gait = value ? Gait.Running : gait == Gait.Running ? Gait.Standing : gait;
+    }
+
     public bool sitting { get; private set; }
-    public bool sliding { get; private set; }
-    public bool slidingSmoke => isSlidingSmoke && sliding;
+
+    /// <summary>Setting it tells the animator nothing.</summary>
+    public bool sliding { get; set; }
+
+    public bool slidingSmoke
+    {
+        get => isSlidingSmoke && sliding;
+        set => isSlidingSmoke = value;
+    }
 
     /// <summary>The animator's speed while walking or running.</summary>
     public float animationScale
@@ -126,9 +139,9 @@ public sealed partial class PlayerAnimationControl : Component
         animator.OrNull()?.ResetTrigger("EmoteTrigger");
     }
 
-    public void EnableEmotes() => emoteWeight = 1;
+    public void EnableEmotes() => FadeEmotes(true);
 
-    public void DisableEmotes() => emoteWeight = 0;
+    public void DisableEmotes() => FadeEmotes(false);
 
     protected override void Start()
     {
@@ -139,9 +152,27 @@ public sealed partial class PlayerAnimationControl : Component
 
     protected override void Update()
     {
-        if (animator.Exists())
-            animator.SetLayerWeight(EmoteLayer, Maths.MoveTowards(animator.GetLayerWeight(EmoteLayer), emoteWeight, Time.Delta / WEIGHT_LERP_TIME));
+        if (isFadingEmotes)
+            StepEmoteFade();
         Blink();
+    }
+
+    /// <summary>A fade takes its whole time from wherever the weight stands when it begins.</summary>
+    private void FadeEmotes(bool enable)
+    {
+        if (isEmotesEnabled == enable)
+            return;
+
+        (isEmotesEnabled, isFadingEmotes, fadeTime) = (enable, true, 0);
+        fadeFromWeight = animator.OrNull()?.GetLayerWeight(EmoteLayer) ?? 0;
+    }
+
+    private void StepEmoteFade()
+    {
+        var goal = isEmotesEnabled ? 1 : 0;
+        isFadingEmotes = fadeTime < WEIGHT_LERP_TIME;
+        animator.OrNull()?.SetLayerWeight(EmoteLayer, isFadingEmotes ? float.Lerp(fadeFromWeight, goal, fadeTime / WEIGHT_LERP_TIME) : goal);
+        fadeTime += Time.Delta;
     }
 
     private void Move(Gait newGait)

@@ -24,7 +24,10 @@ public sealed class UnitInteraction : Component
         if (!isInteractionAllowed || interactEvents is not { Length: > 0 })
             return;
 
-        if (lastPlayedEvent < 0)
+        // A single event is played without being remembered.
+        if (interactEvents.Length == 1)
+            PerformEvent(interactEvents[0]);
+        else if (lastPlayedEvent < 0)
             PerformEvent(interactEvents[lastPlayedEvent = Rng.Range(0, interactEvents.Length)]);
         else
             PerformEvent(Utility.Random(interactEvents, ref lastPlayedEvent)!);

@@ -34,6 +34,7 @@ public sealed class FallWithGravity : Component
     private const float RotationSpeed = 180, AliveTimeOnGround = 2.2f;
 
     private float groundHeight, fallSpeed, timeOnGround;
+    private bool isFalling = true;
     private Quaternion restRotation;
 
     protected override void Start()
@@ -46,10 +47,13 @@ public sealed class FallWithGravity : Component
 
     protected override void FixedUpdate()
     {
-        if (timeOnGround == 0 && Transform.Position.Y > groundHeight)
+        // Something that begins a little under the ground comes up onto it.
+        if (isFalling)
         {
             fallSpeed += Physics.Gravity.Y * Time.Delta;
-            Transform.Position = Transform.Position with { Y = MathF.Max(Transform.Position.Y + fallSpeed * Time.Delta, groundHeight) };
+            var height = Transform.Position.Y + fallSpeed * Time.Delta;
+            isFalling = height > groundHeight;
+            Transform.Position = Transform.Position with { Y = MathF.Max(height, groundHeight) };
         }
         else if (rotateWithGround && (timeOnGround += Time.Delta) < AliveTimeOnGround)
         {

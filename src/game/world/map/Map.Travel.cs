@@ -62,20 +62,29 @@ public sealed partial class Map
         (player.Transform.LocalPosition, player.Transform.LocalRotation) = (saved.Position, saved.Rotation);
     }
 
-    public void SaveCameraPos() => savedCamera = (Hub.farmCamera.Transform.Position, Hub.farmCamera.Transform.Rotation);
+    public void SaveCameraPos()
+    {
+        if (Hub.farmCamera.OrNull() is { } rig)
+            savedCamera = (rig.Transform.Position, rig.Transform.Rotation);
+    }
 
     public void ResetCameraPos()
     {
+        if (Hub.farmCamera.OrNull() is not { } rig)
+            return;
+
         if (savedCamera is { } saved)
-            (Hub.farmCamera.Transform.Position, Hub.farmCamera.Transform.Rotation) = saved;
-        Hub.farmCamera.ResetSmoothingParameters();
+            (rig.Transform.Position, rig.Transform.Rotation) = saved;
+        rig.ResetSmoothingParameters();
     }
 
     /// <summary>At the end of the path that leads into the area, else at the start of the one that leads out.</summary>
     private static void PlaceAtEntrance(Transform character, PlayerActionArea area)
     {
-        var node = (area.PreviousArea as PlayerTransitionArea)?.TransitionAreaPath.OrNull()?.path.LastOrDefault()
-            ?? (area.NextArea as PlayerTransitionArea)?.TransitionAreaPath.OrNull()?.path.FirstOrDefault();
+        // A path that leads in wins even when it has no track.
+        var node = area.PreviousArea.OrNull() is PlayerTransitionArea into ? into.TransitionAreaPath.OrNull()?.path.LastOrDefault()
+            : area.NextArea.OrNull() is PlayerTransitionArea outOf ? outOf.TransitionAreaPath.OrNull()?.path.FirstOrDefault()
+            : null;
         if (!node.Exists())
             return;
 

@@ -31,9 +31,14 @@ public sealed partial class Map : Component
 
     public Area? GetAreaByName(string name) => Find(area => area.areaName == name, "Unable to find map area with name: " + name);
 
-    public Area? GetAreaByActionArea(PlayerActionArea actionArea) =>
-        (actionArea.areaID.Empty ? null : GetAreaByID(actionArea.areaID.ID))
-            ?? Find(area => area.areaName == actionArea.Name, "Unable to find area by action area.");
+    /// <summary>By its id, else by the name of its object; each lookup that fails says so.</summary>
+    public Area? GetAreaByActionArea(PlayerActionArea actionArea)
+    {
+        var found = (actionArea.areaID.Empty ? null : GetAreaByID(actionArea.areaID.ID)) ?? GetAreaByName(actionArea.Name);
+        if (found is null)
+            Log.Warning("Unable to find area by action area.", this);
+        return found;
+    }
 
     public int GetIndexOfArea(Area? area) => Array.IndexOf(areas, area);
 

@@ -18,9 +18,12 @@ public sealed class BeachBall : InteractibleObject
     public SceneObject? splashEffect;
     public Transform? splashEffectOrigin;
 
+    /// <summary>Logs the speed and the height above the water in each step of a bounce.</summary>
+    public bool debug;
+
     private const float LoudestSplashSpeed = 20;
 
-    private bool isActive, wasInWater;
+    private bool isActive, isStarting, wasInWater;
     private float waterLevel, startTime, velocity;
     private Vector3 spinVelocity;
 
@@ -41,7 +44,7 @@ public sealed class BeachBall : InteractibleObject
 
     public void Bounce()
     {
-        (isActive, wasInWater, startTime) = (true, false, 0);
+        (isActive, isStarting, wasInWater, startTime) = (true, true, false, 0);
         floatingObj.OrNull()?.Enabled = false;
 
         // The push is the rate with which one step of smoothing sets off towards the full push.
@@ -61,12 +64,24 @@ public sealed class BeachBall : InteractibleObject
         if (!isActive)
             return;
 
-        if ((startTime += Time.Delta) < startDuration)
-            Transform.Position += Vector3.Up * startTime / startDuration * Time.Delta * velocity;
+        // The step in which the start ends does nothing more.
+        if (isStarting)
+        {
+            if ((startTime += Time.Delta) < startDuration)
+                Transform.Position += Vector3.Up * startTime / startDuration * Time.Delta * velocity;
+            else
+                isStarting = false;
+        }
         else if (MathF.Abs(Depth) <= stillHeightThreshold && MathF.Abs(velocity) <= stillVelocityThreshold)
+        {
             ResetBall();
+        }
         else
+        {
+            if (debug)
+                Log.Info($"Velocity: {MathF.Abs(velocity)} HeightDiff: {MathF.Abs(Depth)}", this);
             Move(Time.Delta);
+        }
     }
 
     private void Move(float dt)

@@ -45,7 +45,8 @@ public sealed class WalkTrail : Component
     /// <summary>Walks a player that is on the trail to the next point, either way.</summary>
     public bool MakePlayerWalk(FarmPlayer player, bool right)
     {
-        if (player.GetState<FarmPlayerWalkTrail>() is { } walk)
+        // While a switch is pending, the walk that is still stopping is not the one to steer.
+        if (!player.stateMachine.stopping && player.GetState<FarmPlayerWalkTrail>() is { } walk)
         {
             var standsOnPoint = walk.IsPathDone && walk.CurrentT is < AtPoint or > 1 - AtPoint;
             var stop = walk.CurrentIndex + (right ? 1 : standsOnPoint ? -1 : 0);

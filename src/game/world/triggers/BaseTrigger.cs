@@ -45,7 +45,10 @@ public sealed class TriggerFollowTrack : BaseTrigger
 {
     public TrackFollower? trackFollower;
 
-    public override bool IsTriggerDone() => !trackFollower.Exists() || !trackFollower.Enabled || trackFollower.ReachedEnd;
+    private bool isActive;
+
+    /// <summary>A follower that was already under way when nothing had fired it does not count.</summary>
+    public override bool IsTriggerDone() => !isActive;
 
     protected override void Start()
     {
@@ -56,7 +59,17 @@ public sealed class TriggerFollowTrack : BaseTrigger
         trackFollower = GetInChildren<TrackFollower>();
     }
 
-    protected override void OnTriggered() => trackFollower.OrNull()?.Enabled = true;
+    protected override void OnTriggered()
+    {
+        isActive = true;
+        trackFollower.OrNull()?.Enabled = true;
+    }
+
+    protected override void Update()
+    {
+        if (isActive && (!trackFollower.Exists() || trackFollower.ReachedEnd))
+            isActive = false;
+    }
 }
 
 /// <summary>Removes an object that a story has spawned.</summary>
