@@ -26,7 +26,7 @@ public sealed class TrackCamera : TrackFollower
 
         // The rig stays disabled: the receiver decides when it takes over.
         GUICamera.SetState(true);
-        Require<FarmCamera>().SetOverride(Transform.Position, Transform.Forward, Vector3.Right, overrideActive: true);
+        Get<FarmCamera>().OrNull()?.SetOverride(Transform.Position, Transform.Forward, Vector3.Right, overrideActive: true);
         eventReceiver.OrNull()?.Send("OnFinishedCameraTrack", this);
         Destroy();
     }
