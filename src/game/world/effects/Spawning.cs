@@ -41,7 +41,7 @@ public sealed class SpawnGrow : Component
 
     protected override void Start()
     {
-        targetSize *= Rng.Range(1, sizeRange);
+        targetSize *= sizeRange = Rng.Range(1, sizeRange);
         (Transform.LocalScale, Transform.LocalEulerAngles) = (Vector3.Zero, Vector3.Up * Rng.Range(-rotationRange, rotationRange));
     }
 
