@@ -57,3 +57,18 @@ public sealed class OceanSplash : Component
         splashDistance = Maths.MoveTowards(splashDistance, splashDistanceDst, SpreadSpeed * Time.Delta);
     }
 }
+
+/// <summary>How the ocean's shore is drawn: the picture of it and how it was measured, for the tool that makes it.</summary>
+public sealed class OceanShoreGenerator : Component
+{
+    public Texture? shoreMapTex;
+    public int shoreTexSize = 512, materialIndex;
+    public float effectiveWidth = 1, shoreMaxHeight = 5, checkHeightAbove = 10;
+    public LayerMask groundLayers = LayerMask.All;
+}
+
+/// <summary>Marks an object that the shore's tool leaves out.</summary>
+public sealed class OceanShoreProps : Component
+{
+    public bool ignoreShores;
+}
