@@ -9,5 +9,6 @@ var playtest = new RootCommand("Plays the game and looks at it.")
     BenchCommand.Create(),
     ShotsCommand.Create(),
     FirstTapCommand.Create(),
+    WineCommand.Create(),
 };
 return playtest.Parse(args).Invoke();

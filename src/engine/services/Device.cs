@@ -7,12 +7,12 @@ public static class Device
 {
     private const string IdKey = "DeviceId";
 
-    /// <summary>Random, and kept in the data folder.</summary>
+    /// <summary>Random, and kept in the data folder. A file that holds an empty one gets a new one, since the services need an id.</summary>
     public static string Id
     {
         get
         {
-            if (!Preferences.Has(IdKey))
+            if (Preferences.GetString(IdKey).Length == 0)
             {
                 Preferences.Set(IdKey, Guid.NewGuid().ToString("N"));
                 Preferences.Save();

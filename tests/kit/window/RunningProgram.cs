@@ -19,14 +19,19 @@ public sealed class RunningProgram : IDisposable
     /// <param name="screen">Null for a machine without a display.</param>
     /// <param name="variables">For its environment, each as NAME=value.</param>
     public RunningProgram(string name, VirtualScreen? screen, string[] arguments, params string[] variables)
+        : this(screen, ["dotnet", Path.Combine(AppContext.BaseDirectory, $"{name}.dll"), .. arguments], variables)
+    {
+    }
+
+    /// <param name="command">A program on the PATH or a path to one, and its arguments.</param>
+    public RunningProgram(VirtualScreen? screen, string[] command, string[] variables)
     {
         this.screen = screen;
-        string[] command =
+        command =
         [
             // A test run that was started in the background would hand its deafness to SIGINT down.
             "--default-signal=INT", "--unset=WAYLAND_DISPLAY", $"DISPLAY={screen?.Display}", $"XDG_RUNTIME_DIR={folder.Path}",
-            "SDL_AUDIO_DRIVER=disk", $"SDL_AUDIO_DISK_OUTPUT_FILE={SoundFile}", "SDL_AUDIO_FORMAT=F32", .. variables,
-            "dotnet", Path.Combine(AppContext.BaseDirectory, $"{name}.dll"), .. arguments,
+            "SDL_AUDIO_DRIVER=disk", $"SDL_AUDIO_DISK_OUTPUT_FILE={SoundFile}", "SDL_AUDIO_FORMAT=F32", .. variables, .. command,
         ];
         process = Process.Start(new ProcessStartInfo("env", command) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         process.OutputDataReceived += Keep;
