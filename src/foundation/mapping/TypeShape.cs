@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Utils.Helpers;
 
@@ -11,6 +12,7 @@ internal enum ShapeKind { Scalar, Enum, Text, Any, Array, List, Dictionary, Null
 internal sealed class TypeShape
 {
     private static readonly ConcurrentDictionary<Type, TypeShape> Known = new();
+    private static readonly ConcurrentDictionary<Type, ConstructorInfo?> CapacityConstructors = new();
 
     private readonly Type keyType;
     private readonly Type valueType;
@@ -102,9 +104,14 @@ internal sealed class TypeShape
         return array;
     }
 
-    private static object Create(Type type, int? capacity) => capacity is not null && ReflectionHelper.HasCapacityConstructor(type)
-        ? Activator.CreateInstance(type, capacity)!
-        : Activator.CreateInstance(type, nonPublic: true)!;
+    /// <summary>Looked up once for each type: a damaged pack can ask for thousands of collections, and each lookup costs more than one.</summary>
+    private static object Create(Type type, int? capacity) =>
+        capacity is not null && CapacityConstructors.GetOrAdd(type, CapacityConstructorOf) is { } withCapacity
+            ? withCapacity.Invoke([capacity.Value])
+            : Activator.CreateInstance(type, nonPublic: true)!;
+
+    private static ConstructorInfo? CapacityConstructorOf(Type type) =>
+        ReflectionHelper.HasCapacityConstructor(type) ? type.GetConstructor([typeof(int)]) : null;
 
     private static ShapeKind KindOf(Type type, TypeCode code) => code switch
     {

@@ -14,6 +14,8 @@ public static partial class BPack
 
         private object DeserializeContainer(DataStructure structure, TypeShape target, object? existing)
         {
+            // The item itself has been counted once already.
+            CountItem(ItemsPerContainer - 1);
             nesting.Enter();
             var value = existing switch
             {

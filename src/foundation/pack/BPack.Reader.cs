@@ -13,6 +13,9 @@ public static partial class BPack
         /// <summary>An empty structure takes no bits, so a few bytes could otherwise claim billions of items.</summary>
         private const int FreeItems = 65536, ItemsPerBit = 8;
 
+        /// <summary>A container costs some hundred bytes to make, where a scalar costs a few, so each counts as this many items.</summary>
+        private const int ItemsPerContainer = 8;
+
         private readonly List<DataStructure> definitions = [];
         private readonly long start = reader.Position;
         private long itemCount;
@@ -35,9 +38,10 @@ public static partial class BPack
 
         public object? Fill(DataStructure structure, object instance) => DeserializeItem(structure, TypeShape.OfFillable(instance), instance);
 
-        private void CountItem()
+        private void CountItem(int items = 1)
         {
-            if (++itemCount > FreeItems + ItemsPerBit * (reader.Position - start))
+            itemCount += items;
+            if (itemCount > FreeItems + ItemsPerBit * (reader.Position - start))
                 throw new SerializationException("The data claims more items than it can hold.");
         }
 
