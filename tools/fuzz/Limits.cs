@@ -86,7 +86,28 @@ internal sealed record Target(string Name, string About, Action<byte[]> Read, Fu
 /// <summary>A folder of this process's own, under which each input gets a clean place.</summary>
 internal static class Workspace
 {
-    private static readonly string Root = Path.Combine(Path.GetTempPath(), $"daduvu-fuzz-{Environment.ProcessId}");
+    private const string Prefix = "daduvu-fuzz-";
+
+    private static readonly string Root = Path.Combine(Path.GetTempPath(), $"{Prefix}{Environment.ProcessId}");
+
+    /// <summary>The fuzzer ends a process that hangs or fails, which leaves its folder behind; the next one clears it away.</summary>
+    static Workspace()
+    {
+        foreach (var folder in Directory.GetDirectories(Path.GetTempPath(), Prefix + "*"))
+        {
+            if (int.TryParse(Path.GetFileName(folder).AsSpan(Prefix.Length), out var owner) && !IsRunning(owner))
+            {
+                try
+                {
+                    Directory.Delete(folder, recursive: true);
+                }
+                catch (IOException)
+                {
+                    // Another process got there first.
+                }
+            }
+        }
+    }
 
     /// <summary>An empty folder of that name.</summary>
     public static string Fresh(string name)
@@ -101,5 +122,18 @@ internal static class Workspace
     {
         if (Directory.Exists(Root))
             Directory.Delete(Root, recursive: true);
+    }
+
+    private static bool IsRunning(int process)
+    {
+        try
+        {
+            using var found = Process.GetProcessById(process);
+            return !found.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 }
