@@ -127,7 +127,7 @@ public sealed partial class Clay
         var bounds = lumps.Select(lump => new Bounds(lump.At, 2 * lump.Radii)).Aggregate((all, next) => all.Including(next));
         var radius = (bounds.Size.X + bounds.Size.Y + bounds.Size.Z) / 6;
         return Sculpt(color, at, bounds with { Size = bounds.Size + new Vector3(blend) },
-            new Vector3(MathF.Tau * radius / Sides(radius) * 0.8f), point =>
+            new Vector3(MathF.Tau * radius / CellsAround(radius) * 0.8f), point =>
         {
             var distance = float.MaxValue;
             foreach (var lump in lumps)
@@ -143,7 +143,7 @@ public sealed partial class Clay
     {
         var flat = Bounds.Around([.. outlines.SelectMany(outline => outline).Select(point => point.WithZ(0))]);
         var radius = (flat.Size.X + flat.Size.Y) / 4;
-        var cell = 2 * radius / Sides(radius);
+        var cell = 2 * radius / CellsAround(radius);
         var bevel = MathF.Max(thickness / 2, cell);
         return Sculpt(color, at, flat with { Size = flat.Size with { Z = thickness } }, new Vector3(cell, cell, thickness / 3), point =>
             new Vector2(MathF.Max(Fields.ToOutlines(point.XY, outlines) + bevel, 0), point.Z * 2 * bevel / thickness).Length() - bevel);

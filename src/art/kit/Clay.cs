@@ -18,7 +18,8 @@ public sealed partial class Clay
     /// <summary>For the inner loops: models are made at start-up, before the runtime would have got round to optimising them.</summary>
     internal const MethodImplOptions Hot = MethodImplOptions.AggressiveOptimization;
 
-    private const int FewestSides = 8, MostSides = 24;
+    private const int FewestSides = 8, MostSides = 24, FewestCoarseSides = 6;
+    private const float CoarseShare = 0.7f, CoarseCellShare = 0.8f;
     private const float SidesAtOneMetre = 42;
 
     private readonly List<Shape> shapes = [];
@@ -27,6 +28,9 @@ public sealed partial class Clay
     private float detail = 1;
 
     private IEnumerable<Shape> Latest => shapes.Skip(latest);
+
+    /// <summary>Whether circles get fewer sides, which leaves about half the triangles, for a model that is seen only small.</summary>
+    internal bool IsCoarse { get; init; }
 
     /// <summary>
     /// Makes the shapes that follow finer or coarser. Halving it leaves a quarter of the triangles, which suits distant things.
@@ -79,6 +83,15 @@ public sealed partial class Clay
     }
 
     /// <summary>How many sides a circle needs to look round.</summary>
-    private int Sides(float radius) =>
+    private int Sides(float radius)
+    {
+        var sides = FineSides(radius);
+        return IsCoarse ? Math.Max(Math.Min(sides, FewestCoarseSides), 2 * (int)MathF.Round(sides * CoarseShare / 2)) : sides;
+    }
+
+    /// <summary>How many cells of a sculpted surface go round it. Such a surface turns boxy sooner, so a coarse one keeps more.</summary>
+    private float CellsAround(float radius) => FineSides(radius) * (IsCoarse ? CoarseCellShare : 1);
+
+    private int FineSides(float radius) =>
         Math.Max(4, 2 * (int)MathF.Round(detail * Math.Clamp(SidesAtOneMetre * MathF.Sqrt(radius), FewestSides, MostSides) / 2));
 }

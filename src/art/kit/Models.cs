@@ -10,9 +10,15 @@ public static class Models
 {
     private static readonly ConcurrentDictionary<string, Lazy<Mesh>> Meshes = [];
     private static readonly ConcurrentDictionary<string, Lazy<(Clay.Joint Joint, Mesh Mesh)[]>> Figures = [];
+    private static readonly ConcurrentDictionary<string, Late<Mesh>> CoarseMeshes = [];
+    private static readonly ConcurrentDictionary<string, Lazy<Mesh[]>> CoarseFigures = [];
 
     /// <summary>Safe on any thread. The mesh is shared: do not change it.</summary>
     public static Mesh MeshOf(Recipe recipe) => Meshes.GetOrAdd(recipe.Name, new Lazy<Mesh>(() => Knead(recipe.Model).ToMesh())).Value;
+
+    /// <summary>The model with far fewer triangles, made on a worker thread when it is first seen small.</summary>
+    public static Late<Mesh> CoarseMeshOf(Recipe recipe) =>
+        CoarseMeshes.GetOrAdd(recipe.Name, _ => new Late<Mesh>(() => Knead(recipe.Model, coarse: true).ToMesh()));
 
     /// <summary>A new object that shows the model, by default in <see cref="Materials.Toy"/>.</summary>
     public static SceneObject Build(string name, Action<Clay> model, SceneObject? parent = null, Material? material = null) =>
@@ -20,7 +26,8 @@ public static class Models
 
     public static SceneObject Build(Recipe recipe, SceneObject? parent = null, Material? material = null) =>
         new SceneObject(recipe.Name, parent)
-            .Add(new MeshRenderer { Mesh = MeshOf(recipe), SharedMaterial = material.OrNull() ?? Materials.Toy }).SceneObject;
+            .Add(new MeshRenderer { Mesh = MeshOf(recipe), CoarseMesh = CoarseMeshOf(recipe), SharedMaterial = material.OrNull() ?? Materials.Toy })
+            .SceneObject;
 
     /// <summary>A new object with a child for each of the model's bones, all drawn by one <see cref="SkinnedRenderer"/>.</summary>
     /// <param name="apart">A bone that gets a renderer of its own, so that its material can be changed alone.</param>
@@ -39,11 +46,12 @@ public static class Models
                 bone.Add(new MeshRenderer { Mesh = mesh, SharedMaterial = Materials.Toy });
         }
 
-        var visible = Array.FindAll(limbs, limb => !limb.Mesh.Vertices.IsEmpty && limb.Joint.Name != apart);
+        int[] visible = [.. Enumerable.Range(0, limbs.Length).Where(i => !limbs[i].Mesh.Vertices.IsEmpty && limbs[i].Joint.Name != apart)];
         root.Add(new SkinnedRenderer
         {
-            Bones = [.. visible.Select(limb => made[limb.Joint.Name].Bone.Transform)],
-            Limbs = [.. visible.Select(limb => limb.Mesh)],
+            Bones = [.. visible.Select(i => made[limbs[i].Joint.Name].Bone.Transform)],
+            Limbs = [.. visible.Select(i => limbs[i].Mesh)],
+            CoarseLimbs = new Late<Mesh[]>(() => [.. visible.Select(i => CoarseLimbsOf(recipe)[i])]),
             SharedMaterial = Materials.Toy,
         });
         return root;
@@ -52,9 +60,12 @@ public static class Models
     internal static (Clay.Joint Joint, Mesh Mesh)[] LimbsOf(Recipe recipe) =>
         Figures.GetOrAdd(recipe.Name, new Lazy<(Clay.Joint, Mesh)[]>(() => Knead(recipe.Model).ToLimbs())).Value;
 
-    private static Clay Knead(Action<Clay> model)
+    private static Mesh[] CoarseLimbsOf(Recipe recipe) =>
+        CoarseFigures.GetOrAdd(recipe.Name, new Lazy<Mesh[]>(() => [.. Knead(recipe.Model, coarse: true).ToLimbs().Select(limb => limb.Mesh)])).Value;
+
+    private static Clay Knead(Action<Clay> model, bool coarse = false)
     {
-        var clay = new Clay();
+        var clay = new Clay { IsCoarse = coarse };
         model(clay);
         return clay;
     }

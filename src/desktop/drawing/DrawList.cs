@@ -31,7 +31,7 @@ internal sealed class DrawList(StaticBatches batches)
             var bounds = renderer.Bounds;
             var distance = Vector3.Distance(bounds.ClosestPoint(eye), eye);
             var inView = material.Shader == Shader.Sky || (distance <= renderer.DrawDistance * detail && frustum.Intersects(bounds));
-            if (!inView || renderer.MeshFor(camera) is not { } mesh)
+            if (!inView || MeshOf(renderer, camera, bounds) is not { } mesh)
                 continue;
 
             var depth = camera.Orthographic ? Vector3.Dot(bounds.Center - eye, camera.Transform.Forward) : Vector3.Distance(bounds.Center, eye);
@@ -42,6 +42,9 @@ internal sealed class DrawList(StaticBatches batches)
         solid.Sort();
         seeThrough.Sort();
     }
+
+    private static Mesh? MeshOf(Renderer renderer, Camera camera, in Bounds bounds) =>
+        (camera.PixelsAcross(bounds) < Renderer.CoarseBelow ? renderer.CoarseMeshFor(camera) : null) ?? renderer.MeshFor(camera);
 
     /// <summary>A shadow is drawn on the mesh at rest, so it cannot follow a surface that its shader moves.</summary>
     private static bool CanShowShadows(Material material) =>

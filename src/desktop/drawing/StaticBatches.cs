@@ -9,7 +9,8 @@ internal sealed class StaticBatches
     private const float CellSize = 32;
     private const int LargestMember = 4_000, FullBatch = 32_000, VerticesPerFrame = 24_000;
 
-    private readonly Dictionary<Renderer, Member> members = [];
+    /// <summary>A renderer that is drawn both finely and coarsely is a member of two batches.</summary>
+    private readonly Dictionary<(Renderer Renderer, Mesh Mesh), Member> members = [];
     private readonly Dictionary<Key, StaticBatch> growing = [];
     private int allowance;
 
@@ -25,10 +26,10 @@ internal sealed class StaticBatches
 
         // One that has changed in spite of its promise is drawn alone from then on.
         var look = new Look(mesh, mesh.Version, renderer.Transform.Version, material, renderer.SortingLayer, renderer.SortingOrder);
-        if (members.TryGetValue(renderer, out var member) && member.Batch.Mesh.Exists())
+        if (members.TryGetValue((renderer, mesh), out var member) && member.Batch.Mesh.Exists())
             return member.Look == look ? member : null;
 
-        return allowance > 0 ? members[renderer] = Join(renderer, look) : null;
+        return allowance > 0 ? members[(renderer, mesh)] = Join(renderer, look) : null;
     }
 
     /// <summary>Drops the batches that are mostly waste. Their remaining members join new ones.</summary>
@@ -36,12 +37,12 @@ internal sealed class StaticBatches
     public bool Sweep()
     {
         var hasDropped = false;
-        foreach (var (renderer, member) in members)
+        foreach (var (key, member) in members)
         {
-            if (renderer.Exists())
+            if (key.Renderer.Exists())
                 continue;
 
-            members.Remove(renderer);
+            members.Remove(key);
             member.Batch.WastedIndices += member.IndexCount;
             if (member.Batch.WastedIndices * 2 > member.Batch.Mesh.Triangles().Length)
             {

@@ -88,6 +88,14 @@ public sealed class Camera : Component
 
     public Ray ScreenRay(Vector2 point) => ViewportRay(point / PixelSize);
 
+    /// <summary>How many pixels high the ball around a box looks, seen from here.</summary>
+    public float PixelsAcross(in Bounds bounds)
+    {
+        var depth = Vector3.Dot(bounds.Center - Transform.Position, Transform.Forward);
+        var radius = bounds.Extents.Length();
+        return depth <= radius && !Orthographic ? float.PositiveInfinity : radius * PixelSize.Y / HalfViewAt(depth).Y;
+    }
+
     /// <summary>Draws into <see cref="Target"/> now, even when disabled.</summary>
     public void Render() => Runtime.Platform.Render(this);
 

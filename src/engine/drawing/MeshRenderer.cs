@@ -3,9 +3,24 @@ namespace Daduvu.Engine;
 /// <summary>Draws a mesh at its object.</summary>
 public sealed class MeshRenderer : Renderer
 {
-    public Mesh? Mesh { get; set; }
+    /// <summary>Another mesh drops <see cref="CoarseMesh"/>, which was made from this one.</summary>
+    public Mesh? Mesh
+    {
+        get;
+        set
+        {
+            if (value != field)
+                CoarseMesh = null;
+            field = value;
+        }
+    }
+
+    /// <summary>The same shape with far fewer triangles, and the same bounds.</summary>
+    public Late<Mesh>? CoarseMesh { get; set; }
 
     public override Bounds LocalBounds => Mesh.Exists() ? Mesh.Bounds : default;
 
     public override Mesh? MeshFor(Camera camera) => Mesh.OrNull();
+
+    public override Mesh? CoarseMeshFor(Camera camera) => Mesh.Exists() ? CoarseMesh?.Value.OrNull() : null;
 }

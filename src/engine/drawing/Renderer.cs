@@ -52,8 +52,14 @@ public abstract class Renderer : Component
     /// <summary>Drawn in place of the materials' texture, so that many pictures can share one material.</summary>
     public virtual Texture? TextureOverride => null;
 
+    /// <summary>Pixels. A renderer that looks smaller than this to a camera is drawn coarsely, where it can be.</summary>
+    public const float CoarseBelow = 200;
+
     /// <summary>What to draw, which for things that face the viewer depends on the camera.</summary>
     public abstract Mesh? MeshFor(Camera camera);
+
+    /// <summary>A mesh with far fewer triangles, for when it looks small; null if there is none, or not yet.</summary>
+    public virtual Mesh? CoarseMeshFor(Camera camera) => null;
 
     protected override void OnEnable()
     {

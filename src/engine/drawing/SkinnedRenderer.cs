@@ -3,14 +3,24 @@ namespace Daduvu.Engine;
 /// <summary>Draws a jointed figure in one call: each limb is a rigid mesh that follows a bone at or below this object.</summary>
 public sealed class SkinnedRenderer : Renderer
 {
-    private readonly Mesh posed = new();
-    private Mesh[]? joinedLimbs;
-    private Matrix4x4[] shownPoses = [];
+    private readonly PosedLimbs fine = new(), coarse = new();
 
     public Transform[] Bones { get; set; } = [];
 
-    /// <summary>One for each bone, in that bone's space.</summary>
-    public Mesh[] Limbs { get; set; } = [];
+    /// <summary>One for each bone, in that bone's space. Other limbs drop <see cref="CoarseLimbs"/>, which were made from these.</summary>
+    public Mesh[] Limbs
+    {
+        get;
+        set
+        {
+            if (value != field)
+                CoarseLimbs = null;
+            field = value;
+        }
+    } = [];
+
+    /// <summary>The same limbs with far fewer triangles, one for each of <see cref="Limbs"/>.</summary>
+    public Late<Mesh[]>? CoarseLimbs { get; set; }
 
     public override Bounds LocalBounds
     {
@@ -26,28 +36,15 @@ public sealed class SkinnedRenderer : Renderer
         }
     }
 
-    public override Mesh MeshFor(Camera camera)
+    public override Mesh MeshFor(Camera camera) => fine.Follow(this, Limbs);
+
+    public override Mesh? CoarseMeshFor(Camera camera) =>
+        CoarseLimbs?.Value is { } limbs && limbs.Length == Limbs.Length ? coarse.Follow(this, limbs) : null;
+
+    protected override void OnDestroy()
     {
-        if (joinedLimbs != Limbs)
-            JoinLimbs();
-
-        var first = 0;
-        for (var i = 0; i < Limbs.Length; i++)
-        {
-            var pose = PoseOf(Bones[i]);
-            if (pose != shownPoses[i])
-                Pose(Limbs[i].Vertices, shownPoses[i] = pose, posed.EditVertices()[first..]);
-            first += Limbs[i].Vertices.Length;
-        }
-        return posed;
-    }
-
-    protected override void OnDestroy() => posed.DestroyNow();
-
-    private static void Pose(ReadOnlySpan<Vertex> rest, in Matrix4x4 pose, Span<Vertex> moved)
-    {
-        for (var i = 0; i < rest.Length; i++)
-            (moved[i].Position, moved[i].Normal) = (Vector3.Transform(rest[i].Position, pose), Vector3.TransformNormal(rest[i].Normal, pose));
+        fine.Posed.DestroyNow();
+        coarse.Posed.DestroyNow();
     }
 
     /// <summary>Climbs the tree, since the way through world space is lost when the figure is scaled to nothing.</summary>
@@ -62,20 +59,51 @@ public sealed class SkinnedRenderer : Renderer
         return pose;
     }
 
-    private void JoinLimbs()
+    /// <summary>One set of limbs joined in a mesh, which is moved only where a bone has moved since it was last drawn.</summary>
+    private sealed class PosedLimbs
     {
-        (joinedLimbs, shownPoses) = (Limbs, new Matrix4x4[Limbs.Length]);
-        posed.Clear();
-        foreach (var limb in Limbs)
-        {
-            var first = posed.Vertices.Length;
-            foreach (var vertex in limb.Vertices)
-                posed.AddVertex(vertex);
+        private Mesh[]? joinedLimbs;
+        private Matrix4x4[] shownPoses = [];
 
-            var corners = limb.Triangles();
-            for (var i = 0; i < corners.Length; i += 3)
-                posed.AddTriangle(first + corners[i], first + corners[i + 1], first + corners[i + 2]);
+        public Mesh Posed { get; } = new();
+
+        public Mesh Follow(SkinnedRenderer figure, Mesh[] limbs)
+        {
+            if (joinedLimbs != limbs)
+                Join(limbs);
+
+            var first = 0;
+            for (var i = 0; i < limbs.Length; i++)
+            {
+                var pose = figure.PoseOf(figure.Bones[i]);
+                if (pose != shownPoses[i])
+                    Pose(limbs[i].Vertices, shownPoses[i] = pose, Posed.EditVertices()[first..]);
+                first += limbs[i].Vertices.Length;
+            }
+            return Posed;
         }
-        posed.Trim();
+
+        private static void Pose(ReadOnlySpan<Vertex> rest, in Matrix4x4 pose, Span<Vertex> moved)
+        {
+            for (var i = 0; i < rest.Length; i++)
+                (moved[i].Position, moved[i].Normal) = (Vector3.Transform(rest[i].Position, pose), Vector3.TransformNormal(rest[i].Normal, pose));
+        }
+
+        private void Join(Mesh[] limbs)
+        {
+            (joinedLimbs, shownPoses) = (limbs, new Matrix4x4[limbs.Length]);
+            Posed.Clear();
+            foreach (var limb in limbs)
+            {
+                var first = Posed.Vertices.Length;
+                foreach (var vertex in limb.Vertices)
+                    Posed.AddVertex(vertex);
+
+                var corners = limb.Triangles();
+                for (var i = 0; i < corners.Length; i += 3)
+                    Posed.AddTriangle(first + corners[i], first + corners[i + 1], first + corners[i + 2]);
+            }
+            Posed.Trim();
+        }
     }
 }

@@ -132,6 +132,29 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(new DrawCounts(DrawCalls: 1, Triangles: 2), photographer.Counts);
     }
 
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_thing_that_looks_small_is_drawn_coarsely_once_that_is_made_until_it_grows_or_changes(bool isStatic)
+    {
+        var square = Square(Color.Green, 0);
+        square.SceneObject.IsStatic = isStatic;
+        square.CoarseMesh = new Late<Mesh>(() => new Mesh(Mesh.Quad.Vertices, Mesh.Quad.Triangles()[..3]));
+        for (var frame = 0; frame < 200 && photographer.Counts.Triangles != 1; frame++)
+        {
+            Thread.Sleep(5);
+            photographer.Take();
+        }
+        Assert.Equal(new DrawCounts(DrawCalls: 1, Triangles: 1), photographer.Counts);
+
+        square.Transform.LocalScale = new Vector3(40);
+        photographer.Take();
+        var near = photographer.Counts;
+        (square.Transform.LocalScale, square.Mesh) = (new Vector3(2), new Mesh(Mesh.Quad.Vertices, Mesh.Quad.Triangles()));
+        photographer.Take();
+        Assert.Equal((2, 2), (near.Triangles, photographer.Counts.Triangles));
+    }
+
     [WindowFact]
     public void Changes_to_a_mesh_and_a_texture_show_in_the_next_frame()
     {
