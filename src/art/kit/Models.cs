@@ -8,6 +8,9 @@ namespace Daduvu.Art;
 /// </summary>
 public static class Models
 {
+    /// <summary>A smaller model would save too little to be worth its coarse copy's memory.</summary>
+    private const int FewestTrianglesToCoarsen = 600;
+
     private static readonly ConcurrentDictionary<string, Lazy<Mesh>> Meshes = [];
     private static readonly ConcurrentDictionary<string, Lazy<(Clay.Joint Joint, Mesh Mesh)[]>> Figures = [];
     private static readonly ConcurrentDictionary<string, Late<Mesh>> CoarseMeshes = [];
@@ -24,10 +27,13 @@ public static class Models
     public static SceneObject Build(string name, Action<Clay> model, SceneObject? parent = null, Material? material = null) =>
         Build(new Recipe(name, model), parent, material);
 
-    public static SceneObject Build(Recipe recipe, SceneObject? parent = null, Material? material = null) =>
-        new SceneObject(recipe.Name, parent)
-            .Add(new MeshRenderer { Mesh = MeshOf(recipe), CoarseMesh = CoarseMeshOf(recipe), SharedMaterial = material.OrNull() ?? Materials.Toy })
-            .SceneObject;
+    public static SceneObject Build(Recipe recipe, SceneObject? parent = null, Material? material = null)
+    {
+        var mesh = MeshOf(recipe);
+        var coarse = mesh.Triangles().Length / 3 >= FewestTrianglesToCoarsen ? CoarseMeshOf(recipe) : null;
+        return new SceneObject(recipe.Name, parent)
+            .Add(new MeshRenderer { Mesh = mesh, CoarseMesh = coarse, SharedMaterial = material.OrNull() ?? Materials.Toy }).SceneObject;
+    }
 
     /// <summary>A new object with a child for each of the model's bones, all drawn by one <see cref="SkinnedRenderer"/>.</summary>
     /// <param name="apart">A bone that gets a renderer of its own, so that its material can be changed alone.</param>

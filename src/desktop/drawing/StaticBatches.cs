@@ -33,10 +33,8 @@ internal sealed class StaticBatches
     }
 
     /// <summary>Drops the batches that are mostly waste. Their remaining members join new ones.</summary>
-    /// <returns>Whether any was dropped.</returns>
-    public bool Sweep()
+    public void Sweep()
     {
-        var hasDropped = false;
         foreach (var (key, member) in members)
         {
             if (key.Renderer.Exists())
@@ -45,10 +43,7 @@ internal sealed class StaticBatches
             members.Remove(key);
             member.Batch.WastedIndices += member.IndexCount;
             if (member.Batch.WastedIndices * 2 > member.Batch.Mesh.Triangles().Length)
-            {
                 member.Batch.Mesh.DestroyNow();
-                hasDropped = true;
-            }
         }
 
         foreach (var (key, batch) in growing)
@@ -56,7 +51,6 @@ internal sealed class StaticBatches
             if (!batch.Mesh.Exists())
                 growing.Remove(key);
         }
-        return hasDropped;
     }
 
     private static bool IsStatic(SceneObject? target) => target.Exists() && (target.IsStatic || IsStatic(target.Parent));

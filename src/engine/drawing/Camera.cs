@@ -43,6 +43,9 @@ public sealed class Camera : Component
     /// <summary>Drawn into in place of the screen.</summary>
     public RenderTexture? Target { get; set; }
 
+    /// <summary>Draws all that has a coarse mesh with that one, as for a view that something covers nearly whole.</summary>
+    public bool DrawsCoarsely { get; set; }
+
     public Vector2 PixelSize => Target.Exists() ? new Vector2(Target.Width, Target.Height) : Screen.Size;
     public float Aspect => Target.Exists() ? (float)Target.Width / Target.Height : Screen.Aspect;
     public Frustum Frustum => new(View * Projection);

@@ -135,7 +135,7 @@ public sealed class DrawingTests : IDisposable
     [WindowTheory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_thing_that_looks_small_is_drawn_coarsely_once_that_is_made_until_it_grows_or_changes(bool isStatic)
+    public void A_thing_that_looks_small_or_is_covered_is_drawn_coarsely_once_that_is_made_until_it_grows_or_changes(bool isStatic)
     {
         var square = Square(Color.Green, 0);
         square.SceneObject.IsStatic = isStatic;
@@ -149,10 +149,13 @@ public sealed class DrawingTests : IDisposable
 
         square.Transform.LocalScale = new Vector3(40);
         photographer.Take();
-        var near = photographer.Counts;
-        (square.Transform.LocalScale, square.Mesh) = (new Vector3(2), new Mesh(Mesh.Quad.Vertices, Mesh.Quad.Triangles()));
+        var near = photographer.Counts.Triangles;
+        camera.DrawsCoarsely = true;
         photographer.Take();
-        Assert.Equal((2, 2), (near.Triangles, photographer.Counts.Triangles));
+        var covered = photographer.Counts.Triangles;
+        (camera.DrawsCoarsely, square.Transform.LocalScale, square.Mesh) = (false, new Vector3(2), new Mesh(Mesh.Quad.Vertices, Mesh.Quad.Triangles()));
+        photographer.Take();
+        Assert.Equal((2, 1, 2), (near, covered, photographer.Counts.Triangles));
     }
 
     [WindowFact]

@@ -11,6 +11,7 @@ internal sealed unsafe class CardMesh : IDisposable
     private readonly uint layout, vertices, indices;
     private readonly List<(int First, int Count, Bounds Bounds)> runs = [];
     private int uploadedVersion = -1, runsVersion = -1;
+    private (int Vertices, int Indices) uploadedCounts = (-1, -1);
 
     public CardMesh(GL gl, Mesh mesh)
     {
@@ -72,8 +73,19 @@ internal sealed unsafe class CardMesh : IDisposable
         var usage = uploadedVersion < 0 ? BufferUsageARB.StaticDraw : BufferUsageARB.DynamicDraw;
         uploadedVersion = mesh.Version;
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, usage);
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(FirstIndexOf(mesh.SubMeshCount) * sizeof(int)), null, usage);
+
+        // A figure that moves sends as many corners each frame, which go into the buffers that it has.
+        var indexCount = FirstIndexOf(mesh.SubMeshCount);
+        if ((mesh.Vertices.Length, indexCount) == uploadedCounts)
+        {
+            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, mesh.Vertices);
+        }
+        else
+        {
+            uploadedCounts = (mesh.Vertices.Length, indexCount);
+            gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, usage);
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indexCount * sizeof(int)), null, usage);
+        }
         for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
             gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, FirstIndexOf(subMesh) * sizeof(int), mesh.Triangles(subMesh));
     }

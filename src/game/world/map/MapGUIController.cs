@@ -173,6 +173,10 @@ public sealed class MapGUIController : Component
         var visible = busyFrames == 0 || (mapButtonVisible && busyFrames < MinReqBusyFrames);
         if (visible != mapButtonVisible)
             mapButton.SetShown(mapButtonVisible = visible, showAnimations: true);
+
+        // The open map leaves only a frame of the world in sight.
+        if (Camera.Main.OrNull() is { } world)
+            world.DrawsCoarsely = IsOpen;
     }
 
     private static bool AllowsMapButton(PlayerActionArea area) => !area.IsBusy && Map.OrNull()?.IsTeleporting != true
