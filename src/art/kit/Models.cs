@@ -66,6 +66,15 @@ public static class Models
     internal static (Clay.Joint Joint, Mesh Mesh)[] LimbsOf(Recipe recipe) =>
         Figures.GetOrAdd(recipe.Name, new Lazy<(Clay.Joint, Mesh)[]>(() => Knead(recipe.Model).ToLimbs())).Value;
 
+    /// <summary>Makes the coarse copy of a model, or of each limb of a jointed one, ahead of need. Safe on any thread.</summary>
+    public static void PrepareCoarse(Recipe recipe, bool isJointed)
+    {
+        if (isJointed)
+            CoarseLimbsOf(recipe);
+        else if (MeshOf(recipe).Triangles().Length / 3 >= FewestTrianglesToCoarsen)
+            CoarseMeshOf(recipe).Start().Wait();
+    }
+
     private static Mesh[] CoarseLimbsOf(Recipe recipe) =>
         CoarseFigures.GetOrAdd(recipe.Name, new Lazy<Mesh[]>(() => [.. Knead(recipe.Model, coarse: true).ToLimbs().Select(limb => limb.Mesh)])).Value;
 

@@ -5,13 +5,18 @@ public sealed class Late<T>(Func<T> make) where T : class
 {
     private Task<T>? made;
 
-    /// <summary>Null until it is made. Ask on the main thread.</summary>
-    public T? Value
+    /// <summary>Null until it is made.</summary>
+    public T? Value => Start() is { IsCompletedSuccessfully: true } done ? done.Result : null;
+
+    /// <summary>Begins to make it, if that has not begun. Any thread may ask.</summary>
+    public Task<T> Start()
     {
-        get
+        if (made is null)
         {
-            made ??= Task.Run(make);
-            return made.IsCompletedSuccessfully ? made.Result : null;
+            var task = new Task<T>(make);
+            if (Interlocked.CompareExchange(ref made, task, null) is null)
+                task.Start();
         }
+        return made;
     }
 }
