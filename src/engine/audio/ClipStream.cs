@@ -116,7 +116,7 @@ internal sealed class ClipStream
             // Opening is the slow part, so it is done outside the gate, which closing takes.
             var opened = clip.OpenReader();
             if (start > 0)
-                opened.SamplePosition = start % clip.SampleCount;
+                SkipForward(opened, start % clip.SampleCount);
             lock (gate)
             {
                 if (isClosed)
@@ -134,6 +134,17 @@ internal sealed class ClipStream
                     return;
             }
         }
+    }
+
+    /// <summary>
+    /// Reads its way to a late start. The decoder's own seek cannot be trusted in these files: near their start it hangs, and further
+    /// in it can land a little early or fail on a page's position. Only the way back to the very start, for a loop, is sound.
+    /// </summary>
+    private static void SkipForward(VorbisReader reader, long samples)
+    {
+        var scratch = new float[Chunk];
+        while (samples > 0 && reader.ReadSamples(scratch, 0, (int)Math.Min(Chunk, samples)) is > 0 and var read)
+            samples -= read;
     }
 
     /// <summary>False when there is no room, or nothing more to decode.</summary>
