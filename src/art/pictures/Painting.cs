@@ -17,13 +17,21 @@ public sealed partial class Painting(int width, int height)
     // Premultiplied.
     private readonly Vector4[] pixels = new Vector4[width * height];
 
-    /// <summary>Paints each name once, when it is first asked for. The size and the border, for stretching, are in interface units.</summary>
+    /// <summary>
+    /// Paints each name when it is first drawn, and again should the graphics card need it after letting it go, so that a picture
+    /// that is not on the screen holds no pixels. The size and the border, for stretching, are in interface units.
+    /// </summary>
     public static Sprite SpriteOf(string name, Vector2 size, Action<Painting> paint, float border = 0) =>
         Sprites.GetOrAdd(name, new Lazy<Sprite>(() =>
     {
-        var painting = new Painting((int)(size.X * PixelsPerUnit), (int)(size.Y * PixelsPerUnit));
-        paint(painting);
-        return new Sprite(painting.ToTexture()) { Name = name, PixelsPerUnit = PixelsPerUnit, Border = border * PixelsPerUnit };
+        var (width, height) = ((int)(size.X * PixelsPerUnit), (int)(size.Y * PixelsPerUnit));
+        var texture = new Texture(width, height, pixels =>
+        {
+            var painting = new Painting(width, height);
+            paint(painting);
+            painting.Pack(pixels);
+        });
+        return new Sprite(texture) { Name = name, PixelsPerUnit = PixelsPerUnit, Border = border * PixelsPerUnit };
     })).Value;
 
     /// <param name="blur">The width of the edge, if it is to be soft.</param>
@@ -39,14 +47,20 @@ public sealed partial class Painting(int width, int height)
     /// <summary>The soft shadow that a blot casts on what is painted so far.</summary>
     public Painting Shadow(Blot blot, float drop = 2.5f) => Fill(blot.Moved(0, -drop), Palette.Ink with { A = 0.3f }, blur: 2 * drop);
 
-    [MethodImpl(Clay.Hot)]
     public Texture ToTexture()
     {
         var texture = new Texture(width, height);
-        var packed = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
+        Pack(texture.Pixels);
+        return texture;
+    }
+
+    /// <summary>Writes the picture as a texture's straight-alpha bytes.</summary>
+    [MethodImpl(Clay.Hot)]
+    private void Pack(Span<byte> bytes)
+    {
+        var packed = MemoryMarshal.Cast<byte, uint>(bytes);
         for (var i = 0; i < pixels.Length; i++)
             packed[i] = pixels[i].W > 0 ? (Color.FromVector(pixels[i] / pixels[i].W) with { A = pixels[i].W }).ToRgba() : 0;
-        return texture;
     }
 
     [MethodImpl(Clay.Hot)]

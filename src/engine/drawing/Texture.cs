@@ -6,6 +6,12 @@ public enum TextureFormat { Rgba = 4, Single = 1 }
 /// <summary>A picture that surfaces are painted with. Its rows run from the bottom up.</summary>
 public class Texture(int width, int height, TextureFormat format = TextureFormat.Rgba) : Asset
 {
+    private readonly Action<byte[]>? paint;
+    private byte[]? pixels;
+
+    /// <summary>A picture whose pixels are painted only when they are first asked for, and again after <see cref="LetGoOfPixels"/>.</summary>
+    public Texture(int width, int height, Action<byte[]> paint) : this(width, height) => this.paint = paint;
+
     public int Width { get; } = width;
     public int Height { get; } = height;
     public TextureFormat Format { get; } = format;
@@ -15,7 +21,7 @@ public class Texture(int width, int height, TextureFormat format = TextureFormat
     public bool HasMipmaps { get; set; } = format == TextureFormat.Rgba;
 
     /// <summary>Call <see cref="MarkChanged"/> after writing to them.</summary>
-    public byte[] Pixels => field ??= new byte[Width * Height * (int)Format];
+    public byte[] Pixels => pixels ??= Painted();
 
     /// <summary>Rises with every change.</summary>
     public int Version { get; private set; }
@@ -39,6 +45,20 @@ public class Texture(int width, int height, TextureFormat format = TextureFormat
     }
 
     public void MarkChanged() => Version++;
+
+    /// <summary>Frees the pixels of a painted picture once the graphics card has its own copy; any other picture keeps them.</summary>
+    public void LetGoOfPixels()
+    {
+        if (paint is not null)
+            pixels = null;
+    }
+
+    private byte[] Painted()
+    {
+        var painted = new byte[Width * Height * (int)Format];
+        paint?.Invoke(painted);
+        return painted;
+    }
 }
 
 /// <summary>A texture that a camera draws into. Its pixels stay on the graphics card.</summary>

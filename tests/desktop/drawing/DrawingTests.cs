@@ -174,6 +174,31 @@ public sealed class DrawingTests : IDisposable
     }
 
     [WindowFact]
+    public void A_painted_texture_holds_no_pixels_once_drawn_and_is_painted_again_after_the_card_lets_it_go()
+    {
+        var paintings = 0;
+        var texture = new Texture(1, 1, pixels =>
+        {
+            paintings++;
+            (pixels[1], pixels[3]) = (byte.MaxValue, byte.MaxValue);
+        });
+        var square = Square(Color.White, 0);
+        square.Material.Texture = texture;
+        At(photographer.Take(), 0).ShouldBe(Color.Green);
+
+        square.Enabled = false;
+        for (var sweep = 0; sweep < 12; sweep++)
+        {
+            engine.Step(60);
+            photographer.Take();
+        }
+        square.Enabled = true;
+
+        At(photographer.Take(), 0).ShouldBe(Color.Green);
+        Assert.Equal(2, paintings);
+    }
+
+    [WindowFact]
     public void A_camera_renders_on_demand_into_a_texture_between_its_hooks()
     {
         var (spy, film) = (AddCamera(), new RenderTexture(8, 8));

@@ -37,6 +37,7 @@ internal sealed class CardTexture(GL gl, Texture texture) : IDisposable
             UploadPremultiplied();
         if (texture.HasMipmaps && texture.Format == TextureFormat.Single)
             gl.GenerateMipmap(TextureTarget.Texture2D);
+        texture.LetGoOfPixels();
     }
 
     public void Dispose() => gl.DeleteTexture(handle);
