@@ -1,6 +1,6 @@
 namespace Daduvu.Art;
 
-/// <summary>Makes the dear meshes and pictures ahead of need, on all cores, so that building a scene only has to look them up.</summary>
+/// <summary>Makes the dear meshes ahead of need, on all cores, so that building a scene only has to look them up.</summary>
 public static class Workshop
 {
     private const string Capitals = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
@@ -16,8 +16,6 @@ public static class Workshop
             .. Each(Enum.GetValues<Landmark>(), landmark => Models.MeshOf(Landmarks.RecipeOf(landmark))),
             .. Each(Things.Words, word => Models.MeshOf(Things.RecipeOf(word))),
             .. Each(Scenery.Recipes, Models.MeshOf),
-            .. Each(Capitals, Pictures.Letter),
-            .. Each(Capitals, Pictures.PlainLetter),
         ]);
         Task.Run(PrepareCoarse);
     }

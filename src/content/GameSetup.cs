@@ -24,12 +24,13 @@ public static class GameSetup
     /// <summary>The title first, and then what the interface would otherwise paint in the frames in which the island loads.</summary>
     private static void PaintAhead()
     {
-        _ = (Pictures.Title, Pictures.Rays, Pictures.Panel, Pictures.Slot, Pictures.SpeechBubble, Pictures.PointingHand, Pictures.GoldStar);
+        List<Sprite> pictures = [Pictures.Title, Pictures.Rays, Pictures.Panel, Pictures.Slot, Pictures.SpeechBubble, Pictures.PointingHand, Pictures.GoldStar];
         foreach (var icon in (Icon[])[Icon.Back, Icon.Close, Icon.Exit, Icon.Map, Icon.Next, Icon.Parents, Icon.Paw, Icon.Play, Icon.Replay, Icon.Tick])
-            Pictures.Button(icon);
+            pictures.Add(Pictures.Button(icon));
         for (var digit = 0; digit <= 9; digit++)
-            Pictures.Digit(digit);
+            pictures.Add(Pictures.Digit(digit));
         foreach (var language in (string[])["en", "es", "ar"])
-            Pictures.Flag(language);
+            pictures.Add(Pictures.Flag(language));
+        pictures.ForEach(picture => picture.Texture.PaintAhead());
     }
 }

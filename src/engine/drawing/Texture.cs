@@ -21,7 +21,8 @@ public class Texture(int width, int height, TextureFormat format = TextureFormat
     public bool HasMipmaps { get; set; } = format == TextureFormat.Rgba;
 
     /// <summary>Call <see cref="MarkChanged"/> after writing to them.</summary>
-    public byte[] Pixels => pixels ??= Painted();
+    /// <summary>A painted picture may be painted on another thread meanwhile: both paint the same, and the first kept is used.</summary>
+    public byte[] Pixels => pixels ?? Interlocked.CompareExchange(ref pixels, Painted(), null) ?? pixels;
 
     /// <summary>Rises with every change.</summary>
     public int Version { get; private set; }
@@ -45,6 +46,9 @@ public class Texture(int width, int height, TextureFormat format = TextureFormat
     }
 
     public void MarkChanged() => Version++;
+
+    /// <summary>Paints a painted picture now, on any thread, so that it is ready when it is first drawn.</summary>
+    public void PaintAhead() => _ = Pixels;
 
     /// <summary>Frees the pixels of a painted picture once the graphics card has its own copy; any other picture keeps them.</summary>
     public void LetGoOfPixels()
