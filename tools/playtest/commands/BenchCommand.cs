@@ -62,7 +62,9 @@ internal sealed class BenchCommand
         Print("fps_software", 1 / MedianSeconds(slowest));
         Console.WriteLine($"slowest_view_in: {slowest[PicturesPerView / 2].Place}");
         Print("fps_software_median", 1 / MedianSeconds(pictures));
-        Print("most_triangles", pictures.Max(picture => picture.Report.Counts.Triangles));
+        var busiest = pictures.MaxBy(picture => picture.Report.Counts.Triangles);
+        Print("most_triangles", busiest.Report.Counts.Triangles);
+        Console.WriteLine($"most_triangles_in: {busiest.Place}");
         Print("most_draw_calls", pictures.Max(picture => picture.Report.Counts.DrawCalls));
         Print("first_picture_s", firstPicture!.Value);
         Print("ready_s", ready!.Value);
