@@ -1,3 +1,5 @@
+using NyroWeb.Engine;
+
 namespace Daduvu.Online.Tests;
 
 public class ConnectivityTests
@@ -36,6 +38,23 @@ public class ConnectivityTests
             engine.ExpectError(OnlineEngine.PingFailed + (status is null ? "Request timeout" : "HTTP 404"));
 
         Assert.Equal(expected, engine.Finish(Connectivity.Instance.CheckConnectivityAsync()));
+    }
+
+    [Fact]
+    public void Start_up_puts_the_engines_probe_in_the_placeholders_place_and_the_placeholder_refuses_every_check()
+    {
+        using var engine = new OnlineEngine();
+        var probe = Connectivity.Instance.NetworkReachability;
+        var mine = new EngineNetworkReachability();
+        Connectivity.Instance.NetworkReachability = mine;
+        EngineNetworkReachabilitySetter.Initialize();
+        var keptMine = Connectivity.Instance.NetworkReachability;
+        Connectivity.Instance.NetworkReachability = new DefaultNetworkReachability();
+
+        Assert.IsType<EngineNetworkReachability>(probe);
+        Assert.Same(mine, keptMine);
+        Assert.Throws<NotImplementedException>(() => engine.Finish(Connectivity.Instance.CheckConnectivityAsync()));
+        Assert.True(Connectivity.Instance.IsConnected);
     }
 
     [Fact]

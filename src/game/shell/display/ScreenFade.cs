@@ -67,8 +67,9 @@ public sealed class ScreenFade : Component
         (phase, cover.Enabled) = (direction, true);
         for (var t = 0f; t < seconds; t += Time.Delta)
         {
-            // Every part is scaled, so a fade of a light colour also darkens on its way.
-            cover.Material.Color = Color.FromVector(fadeColor.ToVector() * fadeOutCurve.Evaluate(isCovering ? t / seconds : 1 - t / seconds));
+            // Only the opacity is scaled: the cover is drawn premultiplied, so scaling its colour as well would dim a light cover to grey
+            // on its way.
+            cover.Material.Color = fadeColor with { A = fadeColor.A * fadeOutCurve.Evaluate(isCovering ? t / seconds : 1 - t / seconds) };
             yield return null;
         }
         (phase, cover.Enabled, cover.Material.Color) = (isCovering ? Phase.Faded : Phase.Clear, isCovering, fadeColor);

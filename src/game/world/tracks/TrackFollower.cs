@@ -31,19 +31,24 @@ public partial class TrackFollower : Component, IResetable
     private int Length => track.OrNull()?.splinePathLength ?? 0;
     private int Direction => backwards ? -1 : 1;
 
+    /// <summary>Where a follower in its direction sets out and arrives; none without a track.</summary>
+    private float? Beginning => track.Exists() ? (backwards ? Length : 0) : null;
+
+    private float? End => track.Exists() ? (backwards ? 0 : Length) : null;
+
     /// <summary>Leaves the object where it is until the next step.</summary>
     public void SetS(float s) => (hasReachedEnd, SValue) = (false, track.OrNull()?.WrapS(s) ?? s);
 
     public void SetToBeginning()
     {
-        if (track.Exists())
-            SetS(backwards ? Length : 0);
+        if (Beginning is { } s)
+            SetS(s);
     }
 
     public void SetToEnd()
     {
-        if (track.Exists())
-            SetS(backwards ? 0 : Length);
+        if (End is { } s)
+            SetS(s);
     }
 
     /// <summary>
@@ -61,14 +66,14 @@ public partial class TrackFollower : Component, IResetable
 
     public void TeleportToBeginning()
     {
-        if (track.Exists())
-            TeleportToS(backwards ? Length : 0);
+        if (Beginning is { } s)
+            TeleportToS(s);
     }
 
     public void TeleportToEnd()
     {
-        if (track.Exists())
-            TeleportToS(backwards ? 0 : Length);
+        if (End is { } s)
+            TeleportToS(s);
     }
 
     public void UpdateMovement()

@@ -7,7 +7,11 @@ public interface INetworkReachability
     Task<bool> IsReachableAsync(string url, int timeout);
 }
 
-/// <summary>Holds the probe's place until start-up installs a real one.</summary>
+/// <summary>
+/// Holds the probe's place until the start-up hook of <see cref="EngineNetworkReachabilitySetter"/> puts the engine's probe in it, as it
+/// does before the first scene. A check made without that hook, as in a bare test of the library, fails with this refusal, so that
+/// nobody mistakes a probe that was never installed for a network that is down.
+/// </summary>
 public class DefaultNetworkReachability : INetworkReachability
 {
     public Task<bool> IsReachableAsync(string url, int timeout) => throw new NotImplementedException("No reachability probe is installed.");
