@@ -3,7 +3,10 @@ using System.Diagnostics;
 
 namespace Daduvu.Playtest;
 
-/// <summary>Times two starts of the game to a tap, plays the book twice in the real window, and prints how fast and how large the game is.</summary>
+/// <summary>
+/// Times two starts of the game to a tap, plays the book twice in the real window, and prints how fast and how large the game is,
+/// with the size of another program for children at its menu where that is installed.
+/// </summary>
 internal sealed class BenchCommand
 {
     private const int FramesPerPicture = 30;
@@ -17,7 +20,7 @@ internal sealed class BenchCommand
     private readonly List<(FrameReport Report, string Place)> pictures = [];
     private double? firstPicture, ready;
     private (double Milliseconds, string Area) worstHitch;
-    private long firstPassPeak;
+    private long firstPassPeak, onTheBeach;
 
     private static double SinceStart => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
     private static string Place =>
@@ -53,6 +56,7 @@ internal sealed class BenchCommand
 
         // After the book, since the start-up figures above count from the start of this process.
         var (firstTap, firstTapReturning) = FirstTapCommand.Measure();
+        var yardstick = Yardstick.MeasureMenu();
 
         var areas = framesByArea.Values.Where(frames => frames.Count > 1000).ToList();
         Print("logic_ms_mean", areas.Max(frames => frames.Average(frame => frame.Milliseconds)));
@@ -72,6 +76,8 @@ internal sealed class BenchCommand
         Console.WriteLine($"worst_hitch_in: {worstHitch.Area}");
         Print("peak_rss_mb", firstPassPeak / Megabyte);
         Print("peak_rss_second_pass_mb", PeakMemory / Megabyte);
+        Print("beach_rss_mb", onTheBeach / Megabyte);
+        Console.WriteLine($"yardstick_menu_rss_mb: {(yardstick is { } bytes ? $"{bytes / Megabyte:0.##}" : "not installed")}");
         Print("first_tap_s", firstTap);
         Print("first_tap_returning_s", firstTapReturning);
     }
@@ -79,6 +85,7 @@ internal sealed class BenchCommand
     private IEnumerable TwoPasses(Child child)
     {
         yield return child.Begin();
+        onTheBeach = Process.GetCurrentProcess().WorkingSet64;
         yield return child.PlayBook();
         firstPassPeak = PeakMemory;
         yield return child.ReplayBook();
