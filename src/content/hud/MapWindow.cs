@@ -3,7 +3,7 @@ namespace Daduvu.Content;
 /// <summary>The picture map: the stops along a winding path over an island.</summary>
 public static class MapWindow
 {
-    private const int Columns = 4, DotsBetweenStops = 5;
+    private const int Columns = 4, DotsBetweenStops = 5, LandSides = 36, DotSides = 16;
     private const float StopSize = 128, FigureZ = -70;
 
     private static readonly Vector2 Spacing = new(225, 160);
@@ -21,7 +21,7 @@ public static class MapWindow
         map.window = map.SceneObject.Window("Map window", new GUIWindow(), HudScene.MapZ, new Vector2(1220, 690));
 
         var sheet = map.window.SceneObject;
-        sheet.Picture(Pictures.Card, new Vector3(0, 4, 2.5f), new Vector2(1150, 616), Palette.Sea.Tinted(0.25f));
+        map.sheet = sheet.Picture(Pictures.Card, new Vector3(0, 4, 2.5f), new Vector2(1150, 616), Palette.Sea.Tinted(0.25f));
         DrawIsland(sheet);
         foreach (var (kind, x, y) in Trees)
             sheet.Figure(Scenery.Build(kind), new Vector3(x, y, FigureZ / 2), 62);
@@ -46,23 +46,23 @@ public static class MapWindow
         var coast = Enumerable.Range(0, 3 * Columns).Select(PlaceOf).ToList();
         foreach (var (color, size, z) in new[] { (Palette.Shallows, 335, 2.2f), (Palette.Sand, 305, 2f), (Palette.Grass, 270, 1.8f) })
             sheet.Child("Land", Vector3.Forward * z)
-                .Add(Discs(coast.Concat(coast.Zip(coast.Skip(1), (a, b) => (a + b) / 2)), new Vector2(size, size * 0.8f), color));
+                .Add(Discs(coast.Concat(coast.Zip(coast.Skip(1), (a, b) => (a + b) / 2)), new Vector2(size, size * 0.8f), color, LandSides));
 
         var dots = Enumerable.Range(0, way.PathLength * DotsBetweenStops * 2).Select(step => way.GetPosition(step / (DotsBetweenStops * 2f)));
-        sheet.Child("Way", Vector3.Forward).Add(Discs(dots, new Vector2(13), Palette.Paper));
+        sheet.Child("Way", Vector3.Forward).Add(Discs(dots, new Vector2(13), Palette.Paper, DotSides));
     }
 
-    private static MeshRenderer Discs(IEnumerable<Vector3> centers, Vector2 size, Color color)
+    /// <param name="sides">Enough that the rim looks round at the disc's size.</param>
+    private static MeshRenderer Discs(IEnumerable<Vector3> centers, Vector2 size, Color color, int sides)
     {
-        const int Sides = 36;
         var mesh = new Mesh();
         foreach (var center in centers)
         {
             var middle = mesh.AddVertex(Vertex.Flat(center, default, color));
-            for (var side = 0; side < Sides; side++)
+            for (var side = 0; side < sides; side++)
             {
-                mesh.AddVertex(Vertex.Flat(center + (Outlines.OnCircle(360f * side / Sides) * size / 2).WithZ(0), default, color));
-                mesh.AddTriangle(middle, middle + 1 + (side + 1) % Sides, middle + 1 + side);
+                mesh.AddVertex(Vertex.Flat(center + (Outlines.OnCircle(360f * side / sides) * size / 2).WithZ(0), default, color));
+                mesh.AddTriangle(middle, middle + 1 + (side + 1) % sides, middle + 1 + side);
             }
         }
 

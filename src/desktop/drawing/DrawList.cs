@@ -22,6 +22,7 @@ internal sealed class DrawList(StaticBatches batches)
     {
         Clear();
         var (frustum, eye, detail) = (camera.Frustum, camera.Transform.Position, Quality.Current.DetailDistance);
+        var hidden = camera.Covered is { Width: > 0, Height: > 0 } covered ? camera.FrustumWithin(covered) : (Frustum?)null;
         for (var i = 0; i < Renderer.All.Count; i++)
         {
             var renderer = Renderer.All[i];
@@ -30,7 +31,8 @@ internal sealed class DrawList(StaticBatches batches)
 
             var bounds = renderer.Bounds;
             var distance = Vector3.Distance(bounds.ClosestPoint(eye), eye);
-            var inView = material.Shader == Shader.Sky || (distance <= renderer.DrawDistance * detail && frustum.Intersects(bounds));
+            var inView = material.Shader == Shader.Sky
+                || (distance <= renderer.DrawDistance * detail && frustum.Intersects(bounds) && hidden?.Contains(bounds) != true);
             if (!inView || MeshOf(renderer, camera, bounds) is not { } mesh)
                 continue;
 

@@ -46,9 +46,23 @@ public sealed class Camera : Component
     /// <summary>Draws all that has a coarse mesh with that one, as for a view that something covers nearly whole.</summary>
     public bool DrawsCoarsely { get; set; }
 
+    /// <summary>
+    /// Part of the viewport, from 0 to 1, that something drawn later hides wholly, such as an open window. What lies all within it is
+    /// not drawn.
+    /// </summary>
+    public Rect? Covered { get; set; }
+
     public Vector2 PixelSize => Target.Exists() ? new Vector2(Target.Width, Target.Height) : Screen.Size;
     public float Aspect => Target.Exists() ? (float)Target.Width / Target.Height : Screen.Aspect;
     public Frustum Frustum => new(View * Projection);
+
+    /// <summary>The space that shows within a part of the viewport.</summary>
+    public Frustum FrustumWithin(Rect part)
+    {
+        var (middle, half) = (part.Center * 2 - Vector2.One, part.Size);
+        var crop = new Matrix4x4(1 / half.X, 0, 0, 0, 0, 1 / half.Y, 0, 0, 0, 0, 1, 0, -middle.X / half.X, -middle.Y / half.Y, 0, 1);
+        return new Frustum(View * Projection * crop);
+    }
 
     /// <summary>From the world to the camera's space, which no scale affects.</summary>
     public Matrix4x4 View => Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Transform.Rotation.Inverted);

@@ -25,4 +25,15 @@ public readonly struct Frustum
         }
         return true;
     }
+
+    public bool Contains(Bounds box)
+    {
+        foreach (var plane in planes)
+        {
+            var normal = plane.AsVector3();
+            if (Vector3.Dot(normal, box.Center) + plane.W < Vector3.Dot(Vector3.Abs(normal), box.Extents))
+                return false;
+        }
+        return true;
+    }
 }

@@ -158,6 +158,23 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal((2, 1, 2), (near, covered, photographer.Counts.Triangles));
     }
 
+    [WindowTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_lies_wholly_in_the_covered_part_of_the_view_is_not_drawn(bool orthographic)
+    {
+        (camera.Orthographic, camera.Covered) = (orthographic, new Rect(0.25f, 0.25f, 0.5f, 0.5f));
+        // As wide at the squares' distance as the orthographic view.
+        camera.FieldOfView = 2 * MathF.Atan(9 / 5f) * Maths.RadToDeg;
+        Square(Color.Green, 0);
+        Square(Color.Green, 8);
+
+        var picture = photographer.Take();
+
+        Assert.Equal((Color.Black, Color.Green), (At(picture, 0), At(picture, 8)));
+        Assert.Equal(1, photographer.Counts.DrawCalls);
+    }
+
     [WindowFact]
     public void Changes_to_a_mesh_and_a_texture_show_in_the_next_frame()
     {

@@ -19,6 +19,9 @@ public sealed class MapGUIController : Component
 
     public SceneObject?[] lockImageObjects = [];
 
+    /// <summary>The map's sheet, whose middle within its border is opaque, and so hides the world behind it.</summary>
+    public SpriteRenderer? sheet;
+
     public AudioClip? unableToTeleportAudio;
 
     /// <summary>The map button stands in for the continue button.</summary>
@@ -37,6 +40,8 @@ public sealed class MapGUIController : Component
     public bool IsOpen => window.isOpen;
 
     private static Map? Map => GlobalFarmManagers.instance.OrNull()?.map.OrNull();
+
+    private Camera? MapCamera => sheet.OrNull() is { } cover ? GUICamera.Find(cover.SceneObject.Layer)?.camera : null;
 
     public void Show()
     {
@@ -173,10 +178,29 @@ public sealed class MapGUIController : Component
         var visible = busyFrames == 0 || (mapButtonVisible && busyFrames < MinReqBusyFrames);
         if (visible != mapButtonVisible)
             mapButton.SetShown(mapButtonVisible = visible, showAnimations: true);
+    }
 
-        // The open map leaves only a frame of the world in sight.
+    /// <summary>
+    /// The open map leaves only a frame of the world in sight, and its own figures are too small to need more than their coarse copies.
+    /// This comes after the window's animations have moved it in this frame.
+    /// </summary>
+    protected override void BeforeRender()
+    {
         if (Camera.Main.OrNull() is { } world)
-            world.DrawsCoarsely = IsOpen;
+            (world.DrawsCoarsely, world.Covered) = (IsOpen, IsOpen ? PartHidden() : null);
+        MapCamera.OrNull()?.DrawsCoarsely = IsOpen;
+    }
+
+    /// <summary>The window only grows and shrinks, so two corners of the sheet's middle say where it is.</summary>
+    private Rect? PartHidden()
+    {
+        if (sheet.OrNull() is not { Sprite: { } sprite } cover || MapCamera.OrNull() is not { } eye)
+            return null;
+
+        var (area, border) = (cover.LocalBounds, new Vector2(sprite.Border / sprite.PixelsPerUnit).WithZ(0));
+        var low = eye.WorldToViewport(cover.Transform.TransformPoint(area.Min + border));
+        var high = eye.WorldToViewport(cover.Transform.TransformPoint(area.Max - border));
+        return Rect.FromCorners(Vector2.Min(low.XY, high.XY), Vector2.Max(low.XY, high.XY));
     }
 
     private static bool AllowsMapButton(PlayerActionArea area) => !area.IsBusy && Map.OrNull()?.IsTeleporting != true
