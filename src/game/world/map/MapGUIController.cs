@@ -48,6 +48,9 @@ public sealed class MapGUIController : Component
         UpdateVisuals();
         window.SetOpen(true, showAnimations: true);
         UpdateVisualsAfter();
+
+        // A tap may open the map after this frame's own call, and the picture would then show the world whole.
+        BeforeRender();
     }
 
     public void ReloadVisuals(bool updateVisualsAfter)
