@@ -191,6 +191,17 @@ public sealed class DrawingTests : IDisposable
     }
 
     [WindowFact]
+    public void A_mesh_with_more_corners_than_two_bytes_can_number_draws_its_last_ones_in_colours_brighter_than_white()
+    {
+        var mesh = new Mesh();
+        for (var corner = 0; corner < ushort.MaxValue; corner++)
+            mesh.AddVertex(default);
+        Square(Color.Gray, 0).Mesh = mesh.AddQuad(new Rect(-1, -1, 2, 2), Rect.Unit, new Color(1.6f, 0.8f, 2));
+
+        At(photographer.Take(), 0).ShouldBe(new Color(0.8f, 0.4f, 1));
+    }
+
+    [WindowFact]
     public void A_painted_texture_holds_no_pixels_once_drawn_and_is_painted_again_after_the_card_lets_it_go()
     {
         var paintings = 0;

@@ -1,6 +1,11 @@
+using System.Buffers;
+
 namespace Daduvu.Desktop;
 
-/// <summary>A mesh on the graphics card, with the indices of its sub-meshes end to end.</summary>
+/// <summary>
+/// A mesh on the graphics card, with the indices of its sub-meshes end to end: in two bytes each while they reach all its corners,
+/// since a software renderer keeps both buffers in the game's own memory.
+/// </summary>
 internal sealed unsafe class CardMesh : IDisposable
 {
     /// <summary>Indices that share a box in <see cref="FindNear"/>.</summary>
@@ -12,6 +17,7 @@ internal sealed unsafe class CardMesh : IDisposable
     private readonly List<(int First, int Count, Bounds Bounds)> runs = [];
     private int uploadedVersion = -1, runsVersion = -1;
     private (int Vertices, int Indices) uploadedCounts = (-1, -1);
+    private DrawElementsType indexType;
 
     public CardMesh(GL gl, Mesh mesh)
     {
@@ -20,13 +26,7 @@ internal sealed unsafe class CardMesh : IDisposable
         gl.BindVertexArray(layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
-
-        ReadOnlySpan<int> floatsOfAttribute = [3, 3, 2, 4];
-        for (int attribute = 0, offset = 0; attribute < floatsOfAttribute.Length; offset += floatsOfAttribute[attribute++] * sizeof(float))
-        {
-            gl.EnableVertexAttribArray((uint)attribute);
-            gl.VertexAttribPointer((uint)attribute, floatsOfAttribute[attribute], VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), offset);
-        }
+        CardVertex.Describe(gl);
     }
 
     public int FirstIndexOf(int subMesh)
@@ -50,6 +50,8 @@ internal sealed unsafe class CardMesh : IDisposable
         }
     }
 
+    private int IndexSize => indexType == DrawElementsType.UnsignedShort ? sizeof(ushort) : sizeof(int);
+
     public void Draw(IndexRanges ranges)
     {
         gl.BindVertexArray(layout);
@@ -57,8 +59,8 @@ internal sealed unsafe class CardMesh : IDisposable
             Upload();
 
         fixed (int* counts = ranges.Counts)
-        fixed (nint* offsets = ranges.ByteOffsets)
-            gl.MultiDrawElements(PrimitiveType.Triangles, (uint*)counts, DrawElementsType.UnsignedInt, (void**)offsets, (uint)ranges.Counts.Length);
+        fixed (nint* offsets = ranges.ByteOffsets(IndexSize))
+            gl.MultiDrawElements(PrimitiveType.Triangles, (uint*)counts, indexType, (void**)offsets, (uint)ranges.Counts.Length);
     }
 
     public void Dispose()
@@ -74,20 +76,43 @@ internal sealed unsafe class CardMesh : IDisposable
         uploadedVersion = mesh.Version;
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
 
+        var corners = ArrayPool<CardVertex>.Shared.Rent(mesh.Vertices.Length);
+        for (var i = 0; i < mesh.Vertices.Length; i++)
+            corners[i] = new CardVertex(mesh.Vertices[i]);
+        var packed = corners.AsSpan(0, mesh.Vertices.Length);
+
         // A figure that moves sends as many corners each frame, which go into the buffers that it has.
         var indexCount = FirstIndexOf(mesh.SubMeshCount);
         if ((mesh.Vertices.Length, indexCount) == uploadedCounts)
         {
-            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, mesh.Vertices);
+            gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (ReadOnlySpan<CardVertex>)packed);
         }
         else
         {
             uploadedCounts = (mesh.Vertices.Length, indexCount);
-            gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, usage);
-            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indexCount * sizeof(int)), null, usage);
+            indexType = mesh.Vertices.Length <= ushort.MaxValue + 1 ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt;
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (ReadOnlySpan<CardVertex>)packed, usage);
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indexCount * IndexSize), null, usage);
         }
+        ArrayPool<CardVertex>.Shared.Return(corners);
+
         for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
-            gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, FirstIndexOf(subMesh) * sizeof(int), mesh.Triangles(subMesh));
+            UploadIndices(FirstIndexOf(subMesh), mesh.Triangles(subMesh));
+    }
+
+    private void UploadIndices(int first, ReadOnlySpan<int> triangles)
+    {
+        if (indexType == DrawElementsType.UnsignedInt)
+        {
+            gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, first * sizeof(int), triangles);
+            return;
+        }
+
+        var shorts = ArrayPool<ushort>.Shared.Rent(triangles.Length);
+        for (var i = 0; i < triangles.Length; i++)
+            shorts[i] = (ushort)triangles[i];
+        gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, first * sizeof(ushort), (ReadOnlySpan<ushort>)shorts.AsSpan(0, triangles.Length));
+        ArrayPool<ushort>.Shared.Return(shorts);
     }
 
     private void MeasureRuns()
