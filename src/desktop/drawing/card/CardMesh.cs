@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 
 namespace Daduvu.Desktop;
 
@@ -76,10 +77,11 @@ internal sealed unsafe class CardMesh : IDisposable
         uploadedVersion = mesh.Version;
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
 
-        var corners = ArrayPool<CardVertex>.Shared.Rent(mesh.Vertices.Length);
-        for (var i = 0; i < mesh.Vertices.Length; i++)
-            corners[i] = new CardVertex(mesh.Vertices[i]);
-        var packed = corners.AsSpan(0, mesh.Vertices.Length);
+        // The same pool as the pictures' pixels, so that the two share what it keeps.
+        var room = ArrayPool<byte>.Shared.Rent(mesh.Vertices.Length * sizeof(CardVertex));
+        var packed = MemoryMarshal.Cast<byte, CardVertex>(room.AsSpan())[..mesh.Vertices.Length];
+        for (var i = 0; i < packed.Length; i++)
+            packed[i] = new CardVertex(mesh.Vertices[i]);
 
         // A figure that moves sends as many corners each frame, which go into the buffers that it has.
         var indexCount = FirstIndexOf(mesh.SubMeshCount);
@@ -94,7 +96,7 @@ internal sealed unsafe class CardMesh : IDisposable
             gl.BufferData(BufferTargetARB.ArrayBuffer, (ReadOnlySpan<CardVertex>)packed, usage);
             gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indexCount * IndexSize), null, usage);
         }
-        ArrayPool<CardVertex>.Shared.Return(corners);
+        ArrayPool<byte>.Shared.Return(room);
 
         for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
             UploadIndices(FirstIndexOf(subMesh), mesh.Triangles(subMesh));
@@ -108,11 +110,12 @@ internal sealed unsafe class CardMesh : IDisposable
             return;
         }
 
-        var shorts = ArrayPool<ushort>.Shared.Rent(triangles.Length);
-        for (var i = 0; i < triangles.Length; i++)
+        var room = ArrayPool<byte>.Shared.Rent(triangles.Length * sizeof(ushort));
+        var shorts = MemoryMarshal.Cast<byte, ushort>(room.AsSpan())[..triangles.Length];
+        for (var i = 0; i < shorts.Length; i++)
             shorts[i] = (ushort)triangles[i];
-        gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, first * sizeof(ushort), (ReadOnlySpan<ushort>)shorts.AsSpan(0, triangles.Length));
-        ArrayPool<ushort>.Shared.Return(shorts);
+        gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, first * sizeof(ushort), (ReadOnlySpan<ushort>)shorts);
+        ArrayPool<byte>.Shared.Return(room);
     }
 
     private void MeasureRuns()
