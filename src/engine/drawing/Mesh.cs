@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Daduvu.Engine;
 
-/// <summary>A corner of a mesh, laid out as the graphics card reads it.</summary>
+/// <summary>A corner of a mesh, as the game works with it; the graphics card keeps a smaller copy.</summary>
 public record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Color Color)
 {
     /// <summary>A corner of something flat that faces -Z, as a camera looking along +Z sees it.</summary>
