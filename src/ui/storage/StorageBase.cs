@@ -28,6 +28,9 @@ public abstract class StorageBase
 
     public abstract IEnumerator Synchronize();
 
+    /// <summary>Blocks until what a synchronisation began to write has been written, as the game quits.</summary>
+    public virtual void FinishWriting() { }
+
     /// <summary>A deleted cell can be read until the next save.</summary>
     public bool DoesCellExist(string cellName) => GetCell(cellName) is not null;
 
@@ -110,9 +113,10 @@ public abstract class StorageBase
 
     protected Cell[] GetAliveCells() => [.. storageCells.Values.Where(cell => !cell.isDeleted)];
 
-    protected void RemoveDeadCells()
+    /// <summary>Forgets those of <paramref name="cells"/> that are still deleted.</summary>
+    protected void RemoveDeadCells(IEnumerable<Cell> cells)
     {
-        foreach (var cell in GetAllCells().Where(cell => cell.isDeleted))
+        foreach (var cell in cells.Where(cell => cell.isDeleted))
             storageCells.Remove(cell.cellName);
     }
 
