@@ -19,8 +19,11 @@ public sealed class Font : Asset
 
     private const int AtlasWidth = 2048, AtlasHeight = 1024, StepsPerCurve = 4;
 
-    private static readonly Lazy<Font> RegularFont = new(() => new Font("fonts/Andika-Regular.ttf", "fonts/NotoSansArabic-Regular.ttf"));
-    private static readonly Lazy<Font> BoldFont = new(() => new Font("fonts/Andika-Bold.ttf", "fonts/NotoSansArabic-Bold.ttf"));
+    // A font that could not be read, as from an engine started on another asset folder, is tried again when next asked for.
+    private static readonly Lazy<Font> RegularFont =
+        new(() => new Font("fonts/Andika-Regular.ttf", "fonts/NotoSansArabic-Regular.ttf"), LazyThreadSafetyMode.PublicationOnly);
+    private static readonly Lazy<Font> BoldFont =
+        new(() => new Font("fonts/Andika-Bold.ttf", "fonts/NotoSansArabic-Bold.ttf"), LazyThreadSafetyMode.PublicationOnly);
 
     // One atlas for all fonts, so that a text that mixes them is still one draw.
     private static readonly Texture SharedAtlas = new(AtlasWidth, AtlasHeight, TextureFormat.Single);
