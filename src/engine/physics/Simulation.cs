@@ -48,6 +48,9 @@ internal static class Simulation
             RunSlice(slices > 0 ? Time.FixedDelta / slices : 0);
         }
         Announce();
+
+        // Kept till the next step, they would keep a scene that is unloaded meanwhile, with all its meshes, for as long as no body moves.
+        Placings.Clear();
     }
 
     private static World NewSolver()

@@ -26,6 +26,26 @@ public sealed class StreamingTests
         Assert.Same(Scenes.Find("pond"), holder.templates[0]);
     }
 
+    [Fact]
+    public void A_group_that_is_unloaded_is_no_longer_held_by_the_links_into_it()
+    {
+        using var engine = new TestEngine(new EngineSetup
+        {
+            Assemblies = TestEngine.OwnAssemblies,
+            Scenes = [new("Game", BuildGame), new("barn", () => BuildGroup("barn")), new("yard", () => BuildGroup("yard")), new("pond", () => BuildGroup("pond"))],
+        });
+        var (streamer, holder) = (Scenes.Find<RuntimeSceneManager>()!, Scenes.Find<TemplateRegister>()!);
+        streamer.UpdateAndLoadGroups(null, ["pond"]);
+        engine.Run(1);
+        var pond = holder.templates[0];
+
+        streamer.UpdateAndLoadGroups(null, ["barn"]);
+        engine.Run(1);
+
+        Assert.False(pond.Exists());
+        Assert.DoesNotContain(pond, holder.templates);
+    }
+
     [Theory]
     [InlineData(301, "near middle far")]
     [InlineData(300, "near middle")]

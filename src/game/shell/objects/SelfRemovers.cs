@@ -18,6 +18,13 @@ public sealed class DestroyMe : Component
 
     protected override void Wake() => (me, lifeTimeLength) = (this, lifeTime);
 
+    protected override void OnDestroy()
+    {
+        // Kept after it is gone, it would keep all that its object held.
+        if (me == this)
+            me = null;
+    }
+
     protected override void Update()
     {
         if (timerActive && (lifeTime -= Time.Delta) < 0)

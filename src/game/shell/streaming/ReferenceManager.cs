@@ -12,6 +12,13 @@ public static class ReferenceManager
             link.AttachLink(onlyIfNull);
     }
 
+    /// <summary>Clears the links into a group that is going, which would otherwise keep all of it in memory for as long as they stay.</summary>
+    public static void DetachReferences(SceneGroup leaving, IEnumerable<Link> links)
+    {
+        foreach (var link in links.Where(link => link.targetGroup == leaving.groupName))
+            link.DetachLink(leaving);
+    }
+
     /// <summary>Sets a field of a component to an object of another group, or to one of that object's components.</summary>
     /// <param name="linkFieldPath">Field names between dots; an element of a list is "Array.data[2]".</param>
     public sealed record Link(Component sourceComponent, string linkFieldPath, string targetGroup, string targetPath, ComponentRef targetComponent)
@@ -24,20 +31,30 @@ public static class ReferenceManager
                 SetLinkValue(sourceComponent, targetComponent.Find(target), onlyIfNull);
         }
 
-        public void SetLinkValue(Component source, object? linkValue, bool onlyIfNull)
+        /// <summary>Only while the link still leads to the group's object: something else may have been put in its place since.</summary>
+        public void DetachLink(SceneGroup leaving)
         {
-            if (!Set(source, linkFieldPath.Replace(ElementMark, "[").Split('.'), linkValue, onlyIfNull))
+            if (sourceComponent.Exists() && leaving.FindObject(targetPath) is { } target && targetComponent.Find(target) is { } linked)
+                SetLinkValue(sourceComponent, null, held => ReferenceEquals(held, linked));
+        }
+
+        public void SetLinkValue(Component source, object? linkValue, bool onlyIfNull) =>
+            SetLinkValue(source, linkValue, held => !onlyIfNull || held is null or EngineObject { IsDestroyed: true });
+
+        private void SetLinkValue(Component source, object? linkValue, Func<object?, bool> replaces)
+        {
+            if (!Set(source, linkFieldPath.Replace(ElementMark, "[").Split('.'), linkValue, replaces))
                 Log.Error("Failed to find field: " + linkFieldPath, source);
         }
 
-        private static bool Set(object? owner, ReadOnlySpan<string> path, object? value, bool onlyIfNull)
+        private static bool Set(object? owner, ReadOnlySpan<string> path, object? value, Func<object?, bool> replaces)
         {
             if (owner is null || SlotOf(owner, path[0]) is not var (held, store))
                 return false;
             if (path.Length > 1)
-                return Set(held, path[1..], value, onlyIfNull);
+                return Set(held, path[1..], value, replaces);
 
-            return (onlyIfNull && held is not (null or EngineObject { IsDestroyed: true })) || store(value);
+            return !replaces(held) || store(value);
         }
 
         /// <summary>The store refuses a value of the wrong type, which only content that has gone out of step can give.</summary>

@@ -58,8 +58,12 @@ public sealed class SceneGroup : Component
 
     protected override void OnDisable()
     {
-        if (FindGroup(groupName) == this && s_loadedGroups.Remove(groupName))
-            Announce(SceneUnloadedEvent);
+        if (FindGroup(groupName) != this || !s_loadedGroups.Remove(groupName))
+            return;
+
+        foreach (var group in s_loadedGroups.Values)
+            ReferenceManager.DetachReferences(this, group.links);
+        Announce(SceneUnloadedEvent);
     }
 
     private void Announce(string message)

@@ -11,7 +11,8 @@ public sealed class MenuEventReceiver : Component
     public SceneObject[] toys = [];
 
     public SceneObject playerTemplate = null!;
-    public PlayerActionArea startArea = null!;
+    /// <summary>Absent while the group that holds it is not loaded.</summary>
+    public PlayerActionArea? startArea;
 
     private const float PlayingRaycastTime = 0.1f, StagedRaycastTime = 1;
 
@@ -22,7 +23,7 @@ public sealed class MenuEventReceiver : Component
 
     public void StartPlaying(ToyType toyType)
     {
-        if (Map.CurrentArea.Exists() && Map.CurrentArea != startArea && !startArea.IsBusy)
+        if (!startArea.Exists() || (Map.CurrentArea.Exists() && Map.CurrentArea != startArea && !startArea.IsBusy))
             return;
 
         var index = Array.IndexOf(toyTypes, toyType);
