@@ -12,7 +12,7 @@ internal sealed class Painter
     private readonly StaticBatches batches = new();
     private readonly DrawList list;
     private readonly List<Camera> cameras = [];
-    private Canvas? screen;
+    private Canvas? world, smoothed;
     private int sweptInFrame;
 
     public Painter(GL gl) => (this.gl, card, list) = (gl, new GraphicsCard(gl), new DrawList(batches));
@@ -27,7 +27,7 @@ internal sealed class Painter
     {
         card.Counts = default;
         batches.BeginFrame();
-        var canvas = ScreenCanvas();
+        var canvas = world = ScreenSized(world, deep: true);
         canvas.BeginDrawing();
         card.Clear(ClearMode.Color, Color.Black);
 
@@ -44,9 +44,20 @@ internal sealed class Painter
                 Paint(camera, canvas);
         }
 
-        canvas.BeginDrawing();
+        if (card.SmoothsEdges)
+        {
+            // After the filter, so that letters and buttons stay as crisp as they were painted.
+            canvas = smoothed = ScreenSized(smoothed, deep: false);
+            canvas.BeginDrawing();
+            card.DrawSmoothed(world);
+        }
+        else
+        {
+            smoothed?.Dispose();
+            smoothed = null;
+            canvas.BeginDrawing();
+        }
         PaintOverlay();
-        canvas.EndDrawing();
 
         // The game's frames count, not the pictures: a playtest draws only one in many.
         if (Math.Abs(Time.Frame - sweptInFrame) >= FramesPerSweep)
@@ -73,13 +84,14 @@ internal sealed class Painter
         return canvas;
     }
 
-    private Canvas ScreenCanvas()
+    /// <summary>The screen's pictures have one sample a pixel: the edges of the world are smoothed by a filter.</summary>
+    private Canvas ScreenSized(Canvas? canvas, bool deep)
     {
-        if (screen is not null && (screen.Height, screen.Samples) == (Screen.Height, card.Samples))
-            return screen;
+        if (canvas is not null && (canvas.Width, canvas.Height) == (Screen.Width, Screen.Height))
+            return canvas;
 
-        screen?.Dispose();
-        return screen = new Canvas(gl, Screen.Width, Screen.Height, card.Samples);
+        canvas?.Dispose();
+        return new Canvas(gl, Screen.Width, Screen.Height, samples: 0, deep);
     }
 
     /// <summary>Cameras of equal depth keep their order.</summary>
@@ -128,8 +140,7 @@ internal sealed class Painter
             Project(Projector.All[i], frustum);
         Draw(list.SeeThrough);
 
-        if (canvas != screen)
-            canvas.EndDrawing();
+        canvas.EndDrawing();
         camera.NotifyRendered();
     }
 

@@ -270,14 +270,27 @@ public sealed class DrawingTests : IDisposable
         Square(Color.Red, -10).Material.Keywords.Add("WIND");
         ShaderValues.Global.Set("_Wind", new Vector4(4, 0, 0, MathF.PI / 2));
         ShaderValues.Global.Set("_Wind2", Vector4.Zero);
-        static bool HasHalfTones(Texture picture) => picture.Pixels.Any(value => value is > 0 and < byte.MaxValue);
 
         var high = photographer.Take();
         (Quality.Index, Quality.ShaderLevel) = (0, 200);
         var low = photographer.Take();
 
-        Assert.Equal((true, Color.Green, Color.Red), (HasHalfTones(high), At(high, 5), At(high, -8)));
-        Assert.Equal((false, Color.Black, Color.Black), (HasHalfTones(low), At(low, 5), At(low, -8)));
+        Assert.Equal((true, Color.Green, Color.Red), (HasHalfTones(high, 0, high.Width), At(high, 5), At(high, -8)));
+        Assert.Equal((false, Color.Black, Color.Black), (HasHalfTones(low, 0, low.Width), At(low, 5), At(low, -8)));
+    }
+
+    [WindowFact]
+    public void The_world_s_edges_are_smoothed_and_the_overlay_drawn_over_them_keeps_its_own()
+    {
+        Square(Color.White, -8).Transform.EulerAngles = new Vector3(0, 0, 20);
+        static Vertex Corner(float x, float y) => Vertex.Flat(new Vector3(x, y, 0), Vector2.Zero, Color.White);
+        var tilted = new Mesh().AddQuad(Corner(250, 40), Corner(190, 80), Corner(230, 140), Corner(290, 100));
+        Overlay.Draws.Add(new OverlayDraw(tilted, Material.Flat(), new Rect(0, 0, 320, 180)));
+
+        var picture = photographer.Take();
+
+        Assert.Equal((true, false), (HasHalfTones(picture, 0, 160), HasHalfTones(picture, 160, 320)));
+        At(picture, 8).ShouldBe(Color.White);
     }
 
     [WindowFact]
@@ -304,6 +317,20 @@ public sealed class DrawingTests : IDisposable
         var square = new SceneObject("Square");
         (square.Transform.Position, square.Transform.LocalScale) = (new Vector3(x, 0, z), new Vector3(size));
         return square.Add(new MeshRenderer { Mesh = Mesh.Quad, SharedMaterial = new Material(Shader.Unlit, blend) { Color = color } });
+    }
+
+    /// <summary>Whether any pixel in the columns is between black and white.</summary>
+    private static bool HasHalfTones(Texture picture, int fromColumn, int toColumn)
+    {
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = fromColumn; x < toColumn; x++)
+            {
+                if (picture.GetPixel(x, y) is var pixel && (pixel.R is > 0 and < 1 || pixel.G is > 0 and < 1 || pixel.B is > 0 and < 1))
+                    return true;
+            }
+        }
+        return false;
     }
 
     private static Color At(Texture picture, int x) => picture.GetPixel(picture.Width / 2 + x * 10, picture.Height / 2);

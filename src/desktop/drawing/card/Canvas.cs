@@ -4,12 +4,14 @@ namespace Daduvu.Desktop;
 internal sealed unsafe class Canvas : IDisposable
 {
     private readonly GL gl;
+    private readonly int samples;
     private readonly uint picture, finished, drawn, depth, sampledColor;
 
     /// <param name="samples">For each pixel; 0 draws straight into the texture.</param>
-    public Canvas(GL gl, int width, int height, int samples)
+    /// <param name="deep">Whether it keeps depth, which a picture that is only drawn over does not need.</param>
+    public Canvas(GL gl, int width, int height, int samples, bool deep = true)
     {
-        (this.gl, Width, Height, Samples) = (gl, width, height, samples);
+        (this.gl, Width, Height, this.samples) = (gl, width, height, samples);
         picture = gl.GenTexture();
         BindPicture();
         CardTexture.SetSampling(gl, repeats: false, mipmaps: false);
@@ -24,13 +26,13 @@ internal sealed unsafe class Canvas : IDisposable
             drawn = NewFramebuffer();
             sampledColor = Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
         }
-        depth = Attach(InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
+        if (deep)
+            depth = Attach(InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, previous);
     }
 
     public int Width { get; }
     public int Height { get; }
-    public int Samples { get; }
 
     public void BeginDrawing()
     {
@@ -83,7 +85,7 @@ internal sealed unsafe class Canvas : IDisposable
     {
         var buffer = gl.GenRenderbuffer();
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)Samples, format, (uint)Width, (uint)Height);
+        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, format, (uint)Width, (uint)Height);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
         return buffer;
     }

@@ -3,8 +3,10 @@ namespace Daduvu.Desktop;
 /// <summary>Draws meshes with materials, and keeps the card's copies of both. All that it holds goes when the window closes.</summary>
 internal sealed class GraphicsCard
 {
-    /// <summary>Even without a graphics card, these cost only about a third more than a filter over the picture, and look far better.</summary>
+    /// <summary>For a camera's own picture, which is small; the screen's edges are smoothed by a filter, at less memory and time.</summary>
     private const int SmoothSamples = 4;
+
+    private static readonly ShaderVariant EdgeFilter = new("edges", ShaderFeatures.None);
 
     private const int IdleSweepsKept = 10;
     private const int BoxSides = 6;
@@ -15,6 +17,7 @@ internal sealed class GraphicsCard
     private readonly AssetCache<Texture, CardTexture> textures;
     private readonly AssetCache<RenderTexture, Canvas> targets;
     private readonly IndexRanges ranges = new();
+    private readonly uint noVertices;
     private ShaderProgram? program;
 
     public GraphicsCard(GL gl)
@@ -22,18 +25,21 @@ internal sealed class GraphicsCard
         this.gl = gl;
         meshes = new(mesh => new CardMesh(gl, mesh));
         textures = new(texture => new CardTexture(gl, texture));
-        targets = new(target => new Canvas(gl, target.Width, target.Height, Samples));
+        targets = new(target => new Canvas(gl, target.Width, target.Height, SmoothsEdges ? SmoothSamples : 0));
         Name = gl.GetStringS(StringName.Renderer);
 
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, gl.GenBuffer());
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.PolygonOffset(-1, -4);
+
+        // The edge filter makes its triangle from vertex numbers, yet a layout must be bound to draw.
+        noVertices = gl.GenVertexArray();
     }
 
     public string Name { get; }
     public DrawCounts Counts { get; set; }
-    public int Samples => Quality.Current.SmoothEdges ? SmoothSamples : 0;
+    public bool SmoothsEdges => Quality.Current.SmoothEdges;
 
     public Canvas CanvasOf(RenderTexture target) => targets[target];
 
@@ -84,6 +90,18 @@ internal sealed class GraphicsCard
     }
 
     public void EndProjecting() => SwitchProjecting(false);
+
+    /// <summary>Covers the canvas being drawn with a picture of its size, with the picture's edges smoothed.</summary>
+    public void DrawSmoothed(Canvas picture)
+    {
+        Use(EdgeFilter, ShaderValues.Global, null);
+        picture.BindPicture();
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        SetBlend(Blend.Opaque);
+        gl.BindVertexArray(noVertices);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
 
     public void Draw(Mesh mesh, int subMesh, in Matrix4x4 pose)
     {
