@@ -1,6 +1,7 @@
-// Copies a picture drawn with one sample a pixel, smoothing its edges. Where brightness changes sharply, it finds which way the edge
-// runs and how far it goes each way, and blends the pixel with its neighbour across the edge: most near an end, where a stair step
-// is, and not at all in the middle of a straight run. Flat pixels, most of them, pay only for five reads.
+// Copies a picture drawn with one sample a pixel, smoothing its edges. Four reads between the pixel and its diagonal neighbours tell
+// which way an edge runs; two or four reads along it are blended, the farther ones only where they stay within the brightness near
+// by. A line finer than a pixel, which has no direction, is spread a little into its neighbours instead. Nine reads a pixel and no
+// branch: the software renderer would pay for every path anyway.
 
 #ifdef VERTEX
 
@@ -17,89 +18,52 @@ void main()
 const float EdgeShare = 0.125;
 const float LeastEdge = 0.0312;
 
+// How far the outer reads reach along an edge, in pixels; and how steep an edge must be for them to reach less far: the nearer an
+// edge runs to a row or a column, the longer its stair steps.
+const float Reach = 4.0;
+const float Sharpness = 8.0;
+
+// Below which a length is taken as none, so that a flat spot divides by nothing.
+const float Tiny = 1e-4;
+
 // How much a pixel finer than the picture, such as a string seen from afar, is spread into its neighbours.
 const float SubpixelShare = 0.75;
 
-// Pixels walked along an edge at each step, looking for its end: first one by one, then in strides.
-const int Steps = 10;
-const float Stride[Steps] = float[Steps](1.0, 1.5, 2.0, 2.0, 2.0, 2.0, 2.0, 2.0, 4.0, 8.0);
-
 float brightness(vec4 colour) { return dot(colour.rgb, vec3(0.299, 0.587, 0.114)); }
 
-// Of the pixel so many pixels away; past the picture's side, of the pixel at the side.
-#define NEAR(x, y) brightness(textureLodOffset(mainTexture, uv, 0.0, ivec2(x, y)))
-
-float brightnessAt(vec2 uv) { return brightness(textureLod(mainTexture, uv, 0.0)); }
+// The picture is read with linear filtering, so a read half a pixel off each axis is the mean of the four pixels there.
+vec4 at(vec2 uv) { return textureLod(mainTexture, uv, 0.0); }
 
 void main()
 {
     vec2 texel = 1.0 / vec2(textureSize(mainTexture, 0));
     vec2 uv = gl_FragCoord.xy * texel;
-    vec4 centre = textureLod(mainTexture, uv, 0.0);
+    vec4 centre = at(uv);
+    vec4 upRight = at(uv + vec2(0.5, 0.5) * texel), upLeft = at(uv + vec2(-0.5, 0.5) * texel);
+    vec4 downRight = at(uv + vec2(0.5, -0.5) * texel), downLeft = at(uv + vec2(-0.5, -0.5) * texel);
     float middle = brightness(centre);
-    float up = NEAR(0, 1), down = NEAR(0, -1);
-    float right = NEAR(1, 0), left = NEAR(-1, 0);
-    float highest = max(max(max(up, down), max(right, left)), middle);
-    float range = highest - min(min(min(up, down), min(right, left)), middle);
-    if (range < max(LeastEdge, highest * EdgeShare))
-    {
-        pixel = centre;
-        return;
-    }
+    float ur = brightness(upRight), ul = brightness(upLeft), dr = brightness(downRight), dl = brightness(downLeft);
+    float highest = max(max(max(ur, ul), max(dr, dl)), middle);
+    float lowest = min(min(min(ur, ul), min(dr, dl)), middle);
+    float range = highest - lowest;
 
-    float upRight = NEAR(1, 1), upLeft = NEAR(-1, 1);
-    float downRight = NEAR(1, -1), downLeft = NEAR(-1, -1);
+    // Across the brightness's slope, that is, along the edge.
+    vec2 along = vec2(dl + dr - ul - ur, ur + dr - ul - dl);
+    along *= inversesqrt(max(dot(along, along), Tiny * Tiny));
+    vec4 near = 0.5 * (at(uv - 0.5 * along * texel) + at(uv + 0.5 * along * texel));
+    vec2 outer = clamp(along / max(min(abs(along.x), abs(along.y)) * Sharpness, Tiny), -1.0, 1.0) * Reach * texel;
 
-    float around = (2.0 * (up + down + right + left) + upRight + upLeft + downRight + downLeft) / 12.0;
-    float subpixel = smoothstep(0.0, 1.0, clamp(abs(around - middle) / range, 0.0, 1.0));
+    // The outer pair may land past the edge's end, on another shape; then the blend leaves the brightness here, and is not used.
+    vec4 far = 0.5 * (near + 0.5 * (at(uv - outer) + at(uv + outer)));
+    float farBrightness = brightness(far);
+    vec4 smoothed = farBrightness < lowest || farBrightness > highest ? near : far;
+
+    vec4 around = 0.25 * (upRight + upLeft + downRight + downLeft);
+    float subpixel = smoothstep(0.0, 1.0, clamp(abs(brightness(around) - middle) / max(range, Tiny), 0.0, 1.0));
     subpixel *= subpixel * SubpixelShare;
+    smoothed = mix(smoothed, around, subpixel);
 
-    float acrossRows = 2.0 * abs(up + down - 2.0 * middle) + abs(upRight + downRight - 2.0 * right) + abs(upLeft + downLeft - 2.0 * left);
-    float acrossColumns = 2.0 * abs(right + left - 2.0 * middle) + abs(upRight + upLeft - 2.0 * up) + abs(downRight + downLeft - 2.0 * down);
-    bool runsAcross = acrossRows >= acrossColumns;
-
-    vec2 along = runsAcross ? vec2(texel.x, 0) : vec2(0, texel.y);
-    vec2 across = runsAcross ? vec2(0, texel.y) : vec2(texel.x, 0);
-    float before = runsAcross ? down : left, after = runsAcross ? up : right;
-    float gradient = abs(after - middle), other = abs(before - middle);
-    float neighbour = after;
-    if (other > gradient)
-    {
-        across = -across;
-        gradient = other;
-        neighbour = before;
-    }
-
-    // Walk both ways along the line between this pixel and its neighbour, until the brightness there leaves the edge's.
-    float edge = 0.5 * (middle + neighbour);
-    float enough = 0.25 * gradient;
-    vec2 start = uv + 0.5 * across;
-    vec2 forth = start, back = start;
-    float forthEnd = 0.0, backEnd = 0.0;
-    bool forthDone = false, backDone = false;
-    for (int i = 0; i < Steps && !(forthDone && backDone); i++)
-    {
-        if (!forthDone)
-        {
-            forth += along * Stride[i];
-            forthEnd = brightnessAt(forth) - edge;
-            forthDone = abs(forthEnd) >= enough;
-        }
-        if (!backDone)
-        {
-            back -= along * Stride[i];
-            backEnd = brightnessAt(back) - edge;
-            backDone = abs(backEnd) >= enough;
-        }
-    }
-
-    float toForth = dot(forth - uv, along) / dot(along, along), toBack = dot(uv - back, along) / dot(along, along);
-    float nearEnd = toForth < toBack ? forthEnd : backEnd;
-
-    // Only the side of the edge whose end turns away from this pixel's brightness is blended, so that a line is not blurred twice.
-    bool stepsHere = (nearEnd < 0.0) != (middle < edge);
-    float offset = stepsHere ? 0.5 - min(toForth, toBack) / (toForth + toBack) : 0.0;
-    pixel = textureLod(mainTexture, uv + across * max(offset, subpixel), 0.0);
+    pixel = range < max(LeastEdge, highest * EdgeShare) ? centre : smoothed;
 }
 
 #endif
