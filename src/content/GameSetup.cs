@@ -8,6 +8,9 @@ public static class GameSetup
 {
     private static readonly string[] Libraries = ["Messaging", "Foundation", "Online", "UI", "App", "Game", "Art", "Content"];
 
+    /// <summary>The libraries that a child's play runs through, as opposed to the accounts' and the parents' screens; the rules first.</summary>
+    private static readonly string[] Played = ["Game", "UI", "Engine", "Content", "Art"];
+
     public static EngineSetup Create() => new()
     {
         ProductName = "Daduvu Island",
@@ -19,6 +22,7 @@ public static class GameSetup
         Icon = () => Pictures.Emblem.Texture,
         Prepare = PaintAhead,
         Assemblies = Array.ConvertAll(Libraries, name => Assembly.Load($"Daduvu.{name}")),
+        WarmAssemblies = Array.ConvertAll(Played, name => Assembly.Load($"Daduvu.{name}")),
     };
 
     /// <summary>The title first, and then what the interface would otherwise paint in the frames in which the island loads.</summary>

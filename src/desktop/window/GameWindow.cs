@@ -39,6 +39,7 @@ public sealed unsafe class GameWindow : IDisposable
         // The first picture does not wait for the icon.
         var icon = setup.Icon is { } paint ? Task.Run(paint) : null;
         FitScreen();
+        CodeWarmer.Warm(setup.WarmAssemblies);
         Runtime.Start(setup with { Platform = new DesktopPlatform(window, painter) });
         try
         {

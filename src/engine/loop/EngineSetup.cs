@@ -24,6 +24,9 @@ public sealed record EngineSetup
     /// <summary>From the lowest to the highest, which is where the game starts.</summary>
     public IReadOnlyList<QualityLevel> QualityLevels { get; init; } = [new("Default")];
 
+    /// <summary>Whose code a window compiles ahead, on a spare thread, in this order: what play needs, not what it seldom calls.</summary>
+    public IReadOnlyList<Assembly> WarmAssemblies { get; init; } = [];
+
     /// <summary>Searched for start-up hooks.</summary>
     public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
 

@@ -1,0 +1,71 @@
+using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Runtime.CompilerServices;
+
+namespace Daduvu.Engine;
+
+/// <summary>
+/// Compiles a game's methods on a spare thread, so that the frame that first calls one, such as the one that builds a
+/// place or starts a story, does not wait for the compiler. Generic code is left to be compiled at its first call, since only its
+/// callers tell which versions of it are needed.
+/// </summary>
+public static class CodeWarmer
+{
+    /// <summary>
+    /// Returns at once. The thread takes one core for a few seconds of the start, at the usual priority, since one that yields to every
+    /// other program would still be compiling when a busy machine reaches the first story; it does not keep the program open.
+    /// </summary>
+    public static void Warm(IReadOnlyList<Assembly> assemblies) =>
+        new Thread(() => WarmNow(assemblies)) { IsBackground = true, Name = "Code warmer" }.Start();
+
+    /// <summary>From the assemblies' tables rather than through reflection, whose objects for every method would stay in memory.</summary>
+    private static unsafe void WarmNow(IReadOnlyList<Assembly> assemblies)
+    {
+        foreach (var assembly in assemblies)
+        {
+            if (!assembly.TryGetRawMetadata(out var blob, out var length))
+                continue;
+
+            var (table, module) = (new MetadataReader(blob, length), assembly.ManifestModule.ModuleHandle);
+            foreach (var handle in table.TypeDefinitions)
+            {
+                var type = table.GetTypeDefinition(handle);
+                if (type.GetGenericParameters().Count > 0 || IsInGeneric(table, type))
+                    continue;
+
+                foreach (var method in type.GetMethods())
+                {
+                    if (HasBody(table.GetMethodDefinition(method)))
+                        Compile(module, method);
+                }
+            }
+        }
+    }
+
+    /// <summary>A type nested in a generic one shares its parameters.</summary>
+    private static bool IsInGeneric(MetadataReader table, TypeDefinition type)
+    {
+        for (var outer = type.GetDeclaringType(); !outer.IsNil; outer = table.GetTypeDefinition(outer).GetDeclaringType())
+        {
+            if (table.GetTypeDefinition(outer).GetGenericParameters().Count > 0)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Abstract, external and runtime methods have no code of ours to compile.</summary>
+    private static bool HasBody(MethodDefinition method) => method.RelativeVirtualAddress != 0 && method.GetGenericParameters().Count == 0;
+
+    private static void Compile(ModuleHandle module, MethodDefinitionHandle method)
+    {
+        try
+        {
+            RuntimeHelpers.PrepareMethod(module.ResolveMethodHandle(MetadataTokens.GetToken(method)));
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            // A method that cannot be compiled now fails at its own call, where the fault is seen as it would have been.
+        }
+    }
+}
