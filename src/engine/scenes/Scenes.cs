@@ -115,6 +115,10 @@ public static partial class Scenes
     {
         scene.Close();
         LoadedScenes.Remove(scene);
+
+        // What the scene held is now old garbage, which the collector seldom visits of its own accord, since a steady frame
+        // allocates nothing. A collection in the background gives its room back without holding up a frame.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     private sealed class Request(Task preparation, Action work) : Operation
