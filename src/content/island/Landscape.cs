@@ -6,6 +6,12 @@ public static class Landscape
     /// <summary>The ground and the sea are cut into strips this wide, so that those out of view are not drawn.</summary>
     private const float StripWidth = 24;
 
+    /// <summary>
+    /// The ground is cut across its strips as well, at these Zs, since a view across the island would otherwise draw each strip
+    /// from behind the camera to the far shore.
+    /// </summary>
+    private static readonly float[] GroundRows = [-20, 9, 38];
+
     private const float GroundCell = 1, Margin = 30, Horizon = 700;
 
     /// <summary>The coastal water is finely meshed between these two Zs. The open sea round it is coarse.</summary>
@@ -14,13 +20,13 @@ public static class Landscape
     /// <summary>The open sea reaches a little under the coastal water, so that no crack shows between them.</summary>
     private const float Overlap = 2, OpenSeaLevel = -0.1f;
 
-    private static readonly Lazy<(Mesh Ground, Mesh Sea)[]> Strips = new(() =>
+    private static readonly Lazy<(Mesh[] Ground, Mesh Sea)[]> Strips = new(() =>
     [
         .. Steps(Terrain.West - Margin, Terrain.East + Margin, StripWidth).AsParallel().AsOrdered()
             .Select(west => (GroundStrip(west), Sea(Steps(west, west + StripWidth, SeaCell), Steps(South, North, SeaCell), level: 0))),
     ]);
 
-    public static void Prepare() => Parallel.ForEach(Strips.Value, strip => MeshCollider.Prepare(strip.Ground));
+    public static void Prepare() => Parallel.ForEach(Strips.Value.SelectMany(strip => strip.Ground), MeshCollider.Prepare);
 
     public static void Build()
     {
@@ -34,13 +40,16 @@ public static class Landscape
         float[] along = [.. toWest, .. Steps(west + StripWidth, east - StripWidth, StripWidth), .. toEast];
         var westernSea = AddSea(root, Sea(toWest, across, OpenSeaLevel), new Material(Shader.Water));
         var (water, flower) = (westernSea.Material, Wildflower());
-        foreach (var (groundMesh, seaMesh) in Strips.Value)
+        foreach (var (groundMeshes, seaMesh) in Strips.Value)
         {
-            var ground = root.Child("Ground").OnLayer(GameLayers.Ground);
-            ground.Add(new MeshRenderer { Mesh = groundMesh, SharedMaterial = Materials.Toy });
-            ground.Add(new MeshCollider { Mesh = groundMesh });
-            ground.Add(new GroundInfo { groundType = GroundTypes.Grass, slipperyLimit = 0 });
-            ground.Add(new InteractEffect { spawnEffect = flower, spawnClips = Sounds.Scale });
+            foreach (var groundMesh in groundMeshes)
+            {
+                var ground = root.Child("Ground").OnLayer(GameLayers.Ground);
+                ground.Add(new MeshRenderer { Mesh = groundMesh, SharedMaterial = Materials.Toy });
+                ground.Add(new MeshCollider { Mesh = groundMesh });
+                ground.Add(new GroundInfo { groundType = GroundTypes.Grass, slipperyLimit = 0 });
+                ground.Add(new InteractEffect { spawnEffect = flower, spawnClips = Sounds.Scale });
+            }
             AddSea(root, seaMesh, water);
         }
 
@@ -75,7 +84,13 @@ public static class Landscape
     private static float[] Steps(float from, float to, float step) =>
         [.. Enumerable.Range(0, (int)MathF.Round((to - from) / step) + 1).Select(i => from + i * step)];
 
-    private static Mesh GroundStrip(float west) => Grid(Steps(west, west + StripWidth, GroundCell), Steps(-20, 38, GroundCell), inland => inland > -2, place =>
+    /// <summary>The pieces that a strip of ground is cut into, from south to north. A piece over the sea alone is left out.</summary>
+    private static Mesh[] GroundStrip(float west) =>
+    [
+        .. GroundRows.Zip(GroundRows[1..], (south, north) => GroundPiece(west, south, north)).Where(piece => piece.Triangles().Length > 0),
+    ];
+
+    private static Mesh GroundPiece(float west, float south, float north) => Grid(Steps(west, west + StripWidth, GroundCell), Steps(south, north, GroundCell), inland => inland > -2, place =>
     {
         const float Probe = 0.4f;
         var slope = new Vector2(

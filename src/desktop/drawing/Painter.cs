@@ -5,8 +5,6 @@ internal sealed class Painter
 {
     private const int FramesPerSweep = 60;
 
-    private static readonly Bounds UnitBox = new(new Vector3(0.5f), Vector3.One);
-
     private readonly GL gl;
     private readonly GraphicsCard card;
     private readonly StaticBatches batches = new();
@@ -164,17 +162,17 @@ internal sealed class Painter
     private void Project(Projector projector, in Frustum frustum)
     {
         var boxToWorld = BoxToWorld(projector);
-        var reach = UnitBox.Transformed(boxToWorld);
+        var reach = CardMesh.UnitBox.Transformed(boxToWorld);
         if (list.Receivers.IsEmpty || !projector.Material.Exists() || !frustum.Intersects(reach) || !Matrix4x4.Invert(boxToWorld, out var worldToBox))
             return;
 
         card.BeginProjecting(projector.Material, worldToBox);
         foreach (var (renderer, mesh, bounds) in list.Receivers)
         {
-            if (bounds.Intersects(reach) && !projector.IgnoredLayers.Contains(renderer.SceneObject.Layer)
-                && Matrix4x4.Invert(renderer.MeshToWorld, out var worldToMesh))
+            if (bounds.Intersects(reach) && bounds.Transformed(worldToBox).Intersects(CardMesh.UnitBox)
+                && !projector.IgnoredLayers.Contains(renderer.SceneObject.Layer))
             {
-                card.DrawNear(mesh, UnitBox.Transformed(boxToWorld * worldToMesh), renderer.MeshToWorld);
+                card.DrawNear(mesh, renderer.MeshToWorld * worldToBox, renderer.MeshToWorld);
             }
         }
         card.EndProjecting();

@@ -12,6 +12,9 @@ internal sealed unsafe class CardMesh : IDisposable
     /// <summary>Indices that share a box in <see cref="FindNear"/>.</summary>
     private const int RunLength = 3 * 32;
 
+    /// <summary>The box that <see cref="FindNear"/> looks in.</summary>
+    public static readonly Bounds UnitBox = new(new Vector3(0.5f), Vector3.One);
+
     private readonly GL gl;
     private readonly Mesh mesh;
     private readonly uint layout, vertices, indices;
@@ -38,15 +41,18 @@ internal sealed unsafe class CardMesh : IDisposable
         return first;
     }
 
-    /// <summary>Adds the triangles that may touch a box in the mesh's own space, so that a small shadow does not redraw a whole hillside.</summary>
-    public void FindNear(Bounds box, IndexRanges found)
+    /// <summary>
+    /// Adds the triangles that may touch the unit box that a matrix takes the mesh into, so that a small shadow does not redraw a whole
+    /// hillside. The box is tested turned as it is, since the box around a long slanting one takes in whole animals beside it.
+    /// </summary>
+    public void FindNear(in Matrix4x4 meshToBox, IndexRanges found)
     {
         if (runsVersion != mesh.Version)
             MeasureRuns();
 
         foreach (var (first, count, bounds) in runs)
         {
-            if (bounds.Intersects(box))
+            if (bounds.Transformed(meshToBox).Intersects(UnitBox))
                 found.Add(first, count);
         }
     }

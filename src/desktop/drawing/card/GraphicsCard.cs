@@ -110,11 +110,11 @@ internal sealed class GraphicsCard
         Draw(mesh, ranges, pose);
     }
 
-    /// <summary>Draws the triangles in and around a box in the mesh's own space.</summary>
-    public void DrawNear(Mesh mesh, Bounds box, in Matrix4x4 pose)
+    /// <summary>Draws the triangles in and around the unit box that a matrix takes the mesh into.</summary>
+    public void DrawNear(Mesh mesh, in Matrix4x4 meshToBox, in Matrix4x4 pose)
     {
         ranges.Clear();
-        meshes[mesh].FindNear(box, ranges);
+        meshes[mesh].FindNear(meshToBox, ranges);
         Draw(mesh, ranges, pose);
     }
 
