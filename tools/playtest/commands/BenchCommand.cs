@@ -24,7 +24,9 @@ internal sealed class BenchCommand
 
     private static double SinceStart => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
     private static string Place =>
-        FarmGUIController.instance.OrNull() is { Map.IsOpen: true } ? "the map" : Map.CurrentArea.OrNull()?.Name ?? "the opening flight";
+        FarmGUIController.instance.OrNull() is { Map: var map } && (map.IsOpen || map.window.isTransitioning)
+            ? "the map"
+            : Map.CurrentArea.OrNull()?.Name ?? "the opening flight";
 
     private static long PeakMemory => Process.GetCurrentProcess().PeakWorkingSet64;
     private static bool IsInPlainView => GlobalFarmManagers.IsGameReady && !Splash.IsActive && !ScreenFade.IsBusy && !ScreenFade.IsFaded;

@@ -185,13 +185,14 @@ public sealed class MapGUIController : Component
 
     /// <summary>
     /// The open map leaves only a frame of the world in sight, and its own figures are too small to need more than their coarse copies.
-    /// This comes after the window's animations have moved it in this frame.
+    /// This comes after the window's animations have moved it in this frame, and holds while it shrinks away as well.
     /// </summary>
     protected override void BeforeRender()
     {
+        var inSight = IsOpen || window.isTransitioning;
         if (Camera.Main.OrNull() is { } world)
-            (world.DrawsCoarsely, world.Covered) = (IsOpen, IsOpen ? PartHidden() : null);
-        MapCamera.OrNull()?.DrawsCoarsely = IsOpen;
+            (world.DrawsCoarsely, world.Covered) = (inSight, inSight ? PartHidden() : null);
+        MapCamera.OrNull()?.DrawsCoarsely = inSight;
     }
 
     /// <summary>The window only grows and shrinks, so two corners of the sheet's middle say where it is.</summary>
