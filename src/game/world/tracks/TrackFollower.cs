@@ -39,17 +39,9 @@ public partial class TrackFollower : Component, IResetable
     /// <summary>Leaves the object where it is until the next step.</summary>
     public void SetS(float s) => (hasReachedEnd, SValue) = (false, track.OrNull()?.WrapS(s) ?? s);
 
-    public void SetToBeginning()
-    {
-        if (Beginning is { } s)
-            SetS(s);
-    }
+    public void SetToBeginning() => MoveTo(Beginning, SetS);
 
-    public void SetToEnd()
-    {
-        if (End is { } s)
-            SetS(s);
-    }
+    public void SetToEnd() => MoveTo(End, SetS);
 
     /// <summary>
     /// Places and turns the object at once, by one step without smoothing from the given S, which it then keeps.
@@ -64,16 +56,15 @@ public partial class TrackFollower : Component, IResetable
         (interpolateRotation, keepRotatingAtEnd, interpolatePosition, SValue) = (smoothTurn, turnAtEnd, smoothMove, at);
     }
 
-    public void TeleportToBeginning()
-    {
-        if (Beginning is { } s)
-            TeleportToS(s);
-    }
+    public void TeleportToBeginning() => MoveTo(Beginning, TeleportToS);
 
-    public void TeleportToEnd()
+    public void TeleportToEnd() => MoveTo(End, TeleportToS);
+
+    /// <summary>Without a track there is no end to move to, and the object stays.</summary>
+    private static void MoveTo(float? end, Action<float> move)
     {
-        if (End is { } s)
-            TeleportToS(s);
+        if (end is { } s)
+            move(s);
     }
 
     public void UpdateMovement()

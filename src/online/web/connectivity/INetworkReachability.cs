@@ -9,10 +9,12 @@ public interface INetworkReachability
 
 /// <summary>
 /// Holds the probe's place until the start-up hook of <see cref="EngineNetworkReachabilitySetter"/> puts the engine's probe in it, as it
-/// does before the first scene. A check made without that hook, as in a bare test of the library, fails with this refusal, so that
-/// nobody mistakes a probe that was never installed for a network that is down.
+/// does before the first scene. A check made without that hook, as in a bare test of the library, is refused, so that nobody mistakes
+/// a probe that was never installed for a network that is down.
 /// </summary>
 public class DefaultNetworkReachability : INetworkReachability
 {
-    public Task<bool> IsReachableAsync(string url, int timeout) => throw new NotImplementedException("No reachability probe is installed.");
+    /// <exception cref="InvalidOperationException">Always: there is nothing to ask until a real probe takes this one's place.</exception>
+    public Task<bool> IsReachableAsync(string url, int timeout) =>
+        throw new InvalidOperationException("No reachability probe is installed: the engine's start-up puts one in place.");
 }
