@@ -16,6 +16,8 @@ internal sealed class BenchCommand
 
     private const double Megabyte = 1024 * 1024;
 
+    private const float BeachSettling = 10, BeachWatch = 5, BeachSample = 0.5f;
+
     private readonly Dictionary<string, List<(float Milliseconds, int Bytes)>> framesByArea = [];
     private readonly List<(FrameReport Report, string Place)> pictures = [];
     private double? firstPicture, ready;
@@ -87,10 +89,26 @@ internal sealed class BenchCommand
     private IEnumerable TwoPasses(Child child)
     {
         yield return child.Begin();
-        onTheBeach = Process.GetCurrentProcess().WorkingSet64;
+        yield return StandOnTheBeach();
         yield return child.PlayBook();
         firstPassPeak = PeakMemory;
         yield return child.ReplayBook();
+    }
+
+    /// <summary>
+    /// The figure stands on the beach while the code of play is compiled behind it, and the largest size seen after that is kept,
+    /// since the game's memory swings by a few megabytes from frame to frame and should not be caught at its low.
+    /// </summary>
+    private IEnumerable StandOnTheBeach()
+    {
+        using var game = Process.GetCurrentProcess();
+        yield return Script.Pause(BeachSettling);
+        for (var end = Time.UnscaledNow + BeachWatch; Time.UnscaledNow < end;)
+        {
+            game.Refresh();
+            onTheBeach = Math.Max(onTheBeach, game.WorkingSet64);
+            yield return Script.Pause(BeachSample);
+        }
     }
 
     private void NotePicture(FrameReport report)
