@@ -20,8 +20,10 @@ internal sealed class Painter
     /// <summary>Of the last frame.</summary>
     public DrawCounts Counts => card.Counts;
 
+    /// <param name="finished">Where the smoothed picture goes if it is of the screen's size, such as the window's own pixels, which
+    /// spares a canvas as large as the screen and a copy of it in every frame.</param>
     /// <returns>The picture, of the screen's size.</returns>
-    public Canvas PaintFrame()
+    public Canvas PaintFrame(Canvas? finished = null)
     {
         card.Counts = default;
         batches.BeginFrame();
@@ -45,14 +47,17 @@ internal sealed class Painter
         if (card.SmoothsEdges)
         {
             // After the filter, so that letters and buttons stay as crisp as they were painted.
-            canvas = smoothed = ScreenSized(smoothed, deep: false);
+            if (finished is not null && (finished.Width, finished.Height) == (Screen.Width, Screen.Height))
+                Forget(ref smoothed);
+            else
+                finished = smoothed = ScreenSized(smoothed, deep: false);
+            canvas = finished;
             canvas.BeginDrawing();
             card.DrawSmoothed(world);
         }
         else
         {
-            smoothed?.Dispose();
-            smoothed = null;
+            Forget(ref smoothed);
             canvas.BeginDrawing();
         }
         PaintOverlay();
@@ -90,6 +95,12 @@ internal sealed class Painter
 
         canvas?.Dispose();
         return new Canvas(gl, Screen.Width, Screen.Height, samples: 0, deep);
+    }
+
+    private static void Forget(ref Canvas? canvas)
+    {
+        canvas?.Dispose();
+        canvas = null;
     }
 
     /// <summary>Cameras of equal depth keep their order.</summary>

@@ -77,7 +77,7 @@ public sealed unsafe class GameWindow : IDisposable
         var began = Stopwatch.GetTimestamp();
         Runtime.StepFrame(seconds);
         var stepped = Stopwatch.GetTimestamp();
-        window.Show(painter.PaintFrame());
+        window.Show(painter.PaintFrame(window.Own));
         return new FrameReport(Stopwatch.GetElapsedTime(began, stepped), Stopwatch.GetElapsedTime(stepped), painter.Counts);
     }
 

@@ -6,6 +6,7 @@ internal sealed unsafe class Window : IDisposable
     public const int SmallestSide = 180;
 
     private readonly SDL_GLContextState* context;
+    private Canvas? own;
 
     /// <exception cref="CannotStartException">There is no display, or no OpenGL 3.3.</exception>
     public Window(WindowOptions options, string title = "")
@@ -65,6 +66,20 @@ internal sealed unsafe class Window : IDisposable
         }
     }
 
+    /// <summary>The window's own pixels, while the picture fills them all.</summary>
+    public Canvas? Own
+    {
+        get
+        {
+            var size = PictureArea.Size;
+            if (size != PixelSize)
+                return null;
+            if (own is null || new Vector2(own.Width, own.Height) != size)
+                own = Canvas.OfWindow(Gl, (int)size.X, (int)size.Y);
+            return own;
+        }
+    }
+
     public void SetIcon(Texture icon)
     {
         var format = BitConverter.IsLittleEndian ? SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 : SDL_PixelFormat.SDL_PIXELFORMAT_RGBA8888;
@@ -83,7 +98,8 @@ internal sealed unsafe class Window : IDisposable
         var area = PictureArea;
         if (area.Size != PixelSize)
             Fill(Color.Black);
-        picture.CopyToWindow(area);
+        if (picture != own)
+            picture.CopyToWindow(area);
         SDL_GL_SwapWindow(Handle);
     }
 

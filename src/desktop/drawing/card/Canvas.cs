@@ -31,6 +31,8 @@ internal sealed unsafe class Canvas : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, previous);
     }
 
+    private Canvas(GL gl, int width, int height) => (this.gl, Width, Height) = (gl, width, height);
+
     public int Width { get; }
     public int Height { get; }
 
@@ -50,6 +52,9 @@ internal sealed unsafe class Canvas : IDisposable
 
     /// <summary>Stretches the picture over some of the window's pixels.</summary>
     public void CopyToWindow(Rect area) => Copy(finished, 0, area);
+
+    /// <summary>The window's own pixels, which a picture of the same size is drawn straight into, with no copy.</summary>
+    public static Canvas OfWindow(GL gl, int width, int height) => new(gl, width, height);
 
     public Texture Read()
     {
