@@ -66,4 +66,11 @@ public class Texture(int width, int height, TextureFormat format = TextureFormat
 }
 
 /// <summary>A texture that a camera draws into. Its pixels stay on the graphics card.</summary>
-public sealed class RenderTexture(int width, int height) : Texture(width, height);
+public sealed class RenderTexture(int width, int height) : Texture(width, height)
+{
+    /// <summary>
+    /// Whether the nearest surface hides those behind it. A silhouette, of which only the coverage is read, needs no depth: the
+    /// coverage that blending leaves is the same in any order.
+    /// </summary>
+    public bool HasDepth { get; init; } = true;
+}

@@ -25,7 +25,7 @@ internal sealed class GraphicsCard
         this.gl = gl;
         meshes = new(mesh => new CardMesh(gl, mesh));
         textures = new(texture => new CardTexture(gl, texture));
-        targets = new(target => new Canvas(gl, target.Width, target.Height, SmoothsEdges ? SmoothSamples : 0));
+        targets = new(target => new Canvas(gl, target.Width, target.Height, SmoothsEdges ? SmoothSamples : 0, target.HasDepth));
         Name = gl.GetStringS(StringName.Renderer);
 
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, gl.GenBuffer());

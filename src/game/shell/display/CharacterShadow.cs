@@ -37,7 +37,7 @@ public sealed class CharacterShadow : Component
         if (target.Layer == Layers.Default)
             Log.Info("Warning: target object should use a separate layer", this);
 
-        var shadowmap = new RenderTexture(textureSize, textureSize) { HasMipmaps = false };
+        var shadowmap = new RenderTexture(textureSize, textureSize) { HasMipmaps = false, HasDepth = false };
         var child = new SceneObject("ChildCamProjector", SceneObject);
         childCamera = child.Add(new Camera
         {
