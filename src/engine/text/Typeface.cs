@@ -1,17 +1,29 @@
+using System.IO.MemoryMappedFiles;
 using static StbTrueTypeSharp.StbTrueType;
 
 namespace Daduvu.Engine;
 
-/// <summary>One TrueType file. Lengths are in ems.</summary>
+/// <summary>One TrueType file, read in place for as long as the game runs. Lengths are in ems.</summary>
 internal sealed unsafe class Typeface
 {
-    private readonly stbtt_fontinfo info;
+    private readonly MemoryMappedViewAccessor view;
+    private readonly stbtt_fontinfo info = new();
     private readonly float em;
 
+    /// <summary>
+    /// The file is mapped rather than copied: of its glyphs the game reads few, and pages that are only read cost the game's memory
+    /// nothing until they are, which spares it a copy of every face in full.
+    /// </summary>
     public Typeface(string assetPath)
     {
         var file = Resources.FileAt(assetPath) ?? throw new FileNotFoundException($"The font {assetPath} is missing.");
-        info = CreateFont(File.ReadAllBytes(file), 0);
+        using (var mapping = MemoryMappedFile.CreateFromFile(file, FileMode.Open, null, 0, MemoryMappedFileAccess.Read))
+            view = mapping.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
+
+        byte* start = null;
+        view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+        if (stbtt_InitFont(info, start + view.PointerOffset, 0) == 0)
+            throw new InvalidDataException($"The font {assetPath} cannot be read.");
         em = stbtt_ScaleForMappingEmToPixels(info, 1);
     }
 
