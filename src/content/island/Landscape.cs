@@ -20,11 +20,15 @@ public static class Landscape
     /// <summary>The open sea reaches a little under the coastal water, so that no crack shows between them.</summary>
     private const float Overlap = 2, OpenSeaLevel = -0.1f;
 
+    /// <summary>Made side by side by a plain parallel loop, as the pictures are, since a parallel query would load its library for this alone.</summary>
     private static readonly Lazy<(Mesh[] Ground, Mesh Sea)[]> Strips = new(() =>
-    [
-        .. Steps(Terrain.West - Margin, Terrain.East + Margin, StripWidth).AsParallel().AsOrdered()
-            .Select(west => (GroundStrip(west), Sea(Steps(west, west + StripWidth, SeaCell), Steps(South, North, SeaCell), level: 0))),
-    ]);
+    {
+        var wests = Steps(Terrain.West - Margin, Terrain.East + Margin, StripWidth);
+        var strips = new (Mesh[] Ground, Mesh Sea)[wests.Length];
+        Parallel.For(0, wests.Length, index =>
+            strips[index] = (GroundStrip(wests[index]), Sea(Steps(wests[index], wests[index] + StripWidth, SeaCell), Steps(South, North, SeaCell), level: 0)));
+        return strips;
+    });
 
     public static void Prepare() => Parallel.ForEach(Strips.Value.SelectMany(strip => strip.Ground), MeshCollider.Prepare);
 
