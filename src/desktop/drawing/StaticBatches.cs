@@ -60,7 +60,11 @@ internal sealed class StaticBatches
         var cell = Vector2.Round(renderer.Bounds.Center.XZ / CellSize);
         var key = new Key(look.Material, look.SortingLayer, look.SortingOrder, cell);
         if (!growing.TryGetValue(key, out var batch) || batch.Mesh.Vertices.Length >= FullBatch)
+        {
+            // A full batch grows no more, so the room that doubling kept for it is given back.
+            batch?.Mesh.Trim();
             growing[key] = batch = new StaticBatch();
+        }
 
         allowance -= look.Mesh.Vertices.Length;
         return new Member(batch, batch.Append(look.Mesh, renderer.MeshToWorld), look.Mesh.Triangles().Length, look);

@@ -64,6 +64,19 @@ public sealed class Mesh : Asset
         return this;
     }
 
+    /// <summary>
+    /// Makes room for this many more vertices and indices at once, so that a mesh of known size is filled without growing by doubling,
+    /// which leaves large copies behind as garbage and room to spare at the end.
+    /// </summary>
+    public Mesh Reserve(int moreVertices, int moreIndices, int subMesh = 0)
+    {
+        while (subMeshes.Count <= subMesh)
+            subMeshes.Add([]);
+        vertices.Capacity = Math.Max(vertices.Capacity, vertices.Count + moreVertices);
+        subMeshes[subMesh].Capacity = Math.Max(subMeshes[subMesh].Capacity, subMeshes[subMesh].Count + moreIndices);
+        return this;
+    }
+
     /// <returns>The index of the new vertex.</returns>
     public int AddVertex(in Vertex vertex)
     {

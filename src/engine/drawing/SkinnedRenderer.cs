@@ -92,7 +92,11 @@ public sealed class SkinnedRenderer : Renderer
         private void Join(Mesh[] limbs)
         {
             (joinedLimbs, shownPoses) = (limbs, new Matrix4x4[limbs.Length]);
+            var (vertices, indices) = (0, 0);
+            foreach (var limb in limbs)
+                (vertices, indices) = (vertices + limb.Vertices.Length, indices + limb.Triangles().Length);
             Posed.Clear();
+            Posed.Reserve(vertices, indices);
             foreach (var limb in limbs)
             {
                 var first = Posed.Vertices.Length;

@@ -46,6 +46,30 @@ public sealed class StreamingTests
         Assert.DoesNotContain(pond, holder.templates);
     }
 
+    [Fact]
+    public void A_journey_unloads_the_group_that_it_leaves_before_it_builds_the_one_that_it_reaches()
+    {
+        bool? pondWasThere = null;
+        using var engine = new TestEngine(new EngineSetup
+        {
+            Assemblies = TestEngine.OwnAssemblies,
+            Scenes = [new("Game", BuildGame), new("barn", () =>
+            {
+                pondWasThere = Scenes.IsLoaded("pond");
+                BuildGroup("barn");
+            }), new("yard", () => BuildGroup("yard")), new("pond", () => BuildGroup("pond"))],
+        });
+        var streamer = Scenes.Find<RuntimeSceneManager>()!;
+        streamer.UpdateAndLoadGroups(null, ["pond"]);
+        engine.Run(1);
+
+        streamer.UpdateAndLoadGroups(null, ["barn"]);
+        engine.Run(1);
+
+        Assert.False(pondWasThere);
+        Assert.True(Scenes.IsLoaded("barn"));
+    }
+
     [Theory]
     [InlineData(301, "near middle far")]
     [InlineData(300, "near middle")]

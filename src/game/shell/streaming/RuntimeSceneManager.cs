@@ -110,13 +110,21 @@ public sealed partial class RuntimeSceneManager : Component
     {
         Rank();
         ChooseDesiredGroups();
+
+        // Scenes change in the order asked, so what is left behind goes first: a journey then never holds both places at once.
+        Change(toLoaded: false);
+        Change(toLoaded: true);
+    }
+
+    private void Change(bool toLoaded)
+    {
         foreach (var scene in sortedScenes)
         {
-            if (scene.loaded == desiredGroups.Contains(scene.groupInfo))
+            if (scene.loaded == toLoaded || desiredGroups.Contains(scene.groupInfo) != toLoaded)
                 continue;
 
-            scene.loaded = !scene.loaded;
-            operations.Add((scene.loaded ? Scenes.Load(scene.sceneName, LoadMode.Additive) : Scenes.Unload(scene.sceneName), scene));
+            scene.loaded = toLoaded;
+            operations.Add((toLoaded ? Scenes.Load(scene.sceneName, LoadMode.Additive) : Scenes.Unload(scene.sceneName), scene));
         }
     }
 
