@@ -43,7 +43,7 @@ internal sealed class StaticBatches
             members.Remove(key);
             member.Batch.WastedIndices += member.IndexCount;
             if (member.Batch.WastedIndices * 2 > member.Batch.Mesh.Triangles().Length)
-                member.Batch.Mesh.DestroyNow();
+                Drop(member.Batch);
         }
 
         foreach (var (key, batch) in growing)
@@ -51,6 +51,13 @@ internal sealed class StaticBatches
             if (!batch.Mesh.Exists())
                 growing.Remove(key);
         }
+    }
+
+    /// <summary>Its remaining members hold it until they are next seen, which may be long after their place has gone.</summary>
+    private static void Drop(StaticBatch batch)
+    {
+        batch.Mesh.Clear();
+        batch.Mesh.Trim().DestroyNow();
     }
 
     private static bool IsStatic(SceneObject? target) => target.Exists() && (target.IsStatic || IsStatic(target.Parent));

@@ -103,17 +103,19 @@ public sealed partial class RuntimeSceneManager : Component
             AddRequiredGroup(group);
         }
         completedLoadingCallback = request.completedCallback;
-        LoadWhatIsDesired();
+        LoadWhatIsDesired(leavingFirst: true);
     }
 
-    private void LoadWhatIsDesired()
+    /// <param name="leavingFirst">
+    /// Scenes change in the order asked. On a journey, behind a dark screen, what is left behind goes first, so that the two places are
+    /// never held at once. On a walk the place ahead comes first, and is built before the collector sets to work on the one behind.
+    /// </param>
+    private void LoadWhatIsDesired(bool leavingFirst = false)
     {
         Rank();
         ChooseDesiredGroups();
-
-        // Scenes change in the order asked, so what is left behind goes first: a journey then never holds both places at once.
-        Change(toLoaded: false);
-        Change(toLoaded: true);
+        Change(toLoaded: !leavingFirst);
+        Change(toLoaded: leavingFirst);
     }
 
     private void Change(bool toLoaded)
