@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Daduvu.Engine;
 
 /// <summary>Loads and unloads scenes. Requests are served in order, one in a frame, starting with the next frame.</summary>
@@ -32,6 +34,16 @@ public static partial class Scenes
     {
         if (LoadedScenes.Find(scene => scene.Name == name && scene != Active) is { } scene)
             Close(scene);
+    });
+
+    /// <summary>
+    /// Collects all garbage and closes the gaps that it leaves, among the large objects too, so that what is built next lies in as
+    /// little memory as can be. It holds up its frame, so it is for a moment when nothing can be seen.
+    /// </summary>
+    public static Operation Compact() => Enqueue(Task.CompletedTask, () =>
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     });
 
     /// <summary>Loads inside this call: for start-up and tools, not for a component's step.</summary>

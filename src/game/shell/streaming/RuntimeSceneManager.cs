@@ -108,18 +108,30 @@ public sealed partial class RuntimeSceneManager : Component
 
     /// <param name="leavingFirst">
     /// Scenes change in the order asked. On a journey, behind a dark screen, what is left behind goes first, so that the two places are
-    /// never held at once. On a walk the place ahead comes first, and is built before the collector sets to work on the one behind.
+    /// never held at once, and its garbage is gathered before the next is built, where the pause is not seen. On a walk the place ahead
+    /// comes first, and is built before the collector sets to work in the background on the one behind.
     /// </param>
     private void LoadWhatIsDesired(bool leavingFirst = false)
     {
         Rank();
         ChooseDesiredGroups();
-        Change(toLoaded: !leavingFirst);
-        Change(toLoaded: leavingFirst);
+        if (!leavingFirst)
+        {
+            Change(toLoaded: true);
+            Change(toLoaded: false);
+        }
+        else
+        {
+            if (Change(toLoaded: false))
+                Scenes.Compact();
+            Change(toLoaded: true);
+        }
     }
 
-    private void Change(bool toLoaded)
+    /// <returns>Whether any scene is to change.</returns>
+    private bool Change(bool toLoaded)
     {
+        var changed = false;
         foreach (var scene in sortedScenes)
         {
             if (scene.loaded == toLoaded || desiredGroups.Contains(scene.groupInfo) != toLoaded)
@@ -127,7 +139,9 @@ public sealed partial class RuntimeSceneManager : Component
 
             scene.loaded = toLoaded;
             operations.Add((toLoaded ? Scenes.Load(scene.sceneName, LoadMode.Additive) : Scenes.Unload(scene.sceneName), scene));
+            changed = true;
         }
+        return changed;
     }
 
     private void FinishOperations()
