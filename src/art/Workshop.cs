@@ -5,7 +5,7 @@ public static class Workshop
 {
     private const string Capitals = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
 
-    /// <summary>For a worker thread. It returns when all is made, and then the coarse copies of the models are made behind it.</summary>
+    /// <summary>For a worker thread. It returns when all is made. The coarse copies are made later, as the models that use them need them.</summary>
     public static void Prepare()
     {
         Parallel.Invoke(
@@ -17,23 +17,6 @@ public static class Workshop
             .. Each(Things.Words, word => Models.MeshOf(Things.RecipeOf(word))),
             .. Each(Scenery.Recipes, Models.MeshOf),
         ]);
-        Task.Run(PrepareCoarse);
-    }
-
-    /// <summary>What is seen from afar on the first flight over the island is the most of what ever looks small.</summary>
-    private static void PrepareCoarse() => Parallel.Invoke(
-    [
-        .. Each(Capitals, letter => Coarsely(LetterCreatures.RecipeOf(letter), isJointed: true)),
-        .. Each(Enum.GetValues<Character>(), character => Coarsely(Characters.RecipeOf(character), isJointed: true)),
-        .. Each(Enum.GetValues<Animal>(), animal => Coarsely(Animals.RecipeOf(animal), isJointed: true)),
-        .. Each(Enum.GetValues<Landmark>(), landmark => Coarsely(Landmarks.RecipeOf(landmark), isJointed: false)),
-        .. Each(Scenery.Recipes, recipe => Coarsely(recipe, isJointed: false)),
-    ]);
-
-    private static bool Coarsely(Recipe recipe, bool isJointed)
-    {
-        Models.PrepareCoarse(recipe, isJointed);
-        return true;
     }
 
     private static IEnumerable<Action> Each<T>(IEnumerable<T> kinds, Func<T, object> make) => kinds.Select(kind => (Action)(() => make(kind)));

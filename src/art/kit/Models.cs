@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 
 namespace Daduvu.Art;
 
@@ -13,15 +14,19 @@ public static class Models
 
     private static readonly ConcurrentDictionary<string, Lazy<Mesh>> Meshes = [];
     private static readonly ConcurrentDictionary<string, Lazy<(Clay.Joint Joint, Mesh Mesh)[]>> Figures = [];
-    private static readonly ConcurrentDictionary<string, Late<Mesh>> CoarseMeshes = [];
-    private static readonly ConcurrentDictionary<string, Lazy<Mesh[]>> CoarseFigures = [];
+
+    // Kept only while a model that may show them holds them, since most are of places that are not loaded.
+    private static readonly ConcurrentDictionary<string, WhileHeld<Mesh>> CoarseMeshes = [];
+    private static readonly ConcurrentDictionary<string, WhileHeld<Mesh[]>> CoarseFigures = [];
+
+    /// <summary>One for all the models of a name, so that a place full of trees begins one task for each kind of tree.</summary>
+    private static readonly ConcurrentDictionary<string, WhileHeld<Late<Mesh>>> CoarseMeshTasks = [];
+
+    /// <summary>Ties all of a figure's coarse limbs to those that its renderers show, so that they are made again only once all are gone.</summary>
+    private static readonly ConditionalWeakTable<Mesh[], Mesh[]> WholeFigures = [];
 
     /// <summary>Safe on any thread. The mesh is shared: do not change it.</summary>
     public static Mesh MeshOf(Recipe recipe) => Meshes.GetOrAdd(recipe.Name, new Lazy<Mesh>(() => Knead(recipe.Model).ToMesh())).Value;
-
-    /// <summary>The model with far fewer triangles, made on a worker thread when it is first seen small.</summary>
-    public static Late<Mesh> CoarseMeshOf(Recipe recipe) =>
-        CoarseMeshes.GetOrAdd(recipe.Name, _ => new Late<Mesh>(() => Knead(recipe.Model, coarse: true).ToMesh()));
 
     /// <summary>A new object that shows the model, by default in <see cref="Materials.Toy"/>.</summary>
     public static SceneObject Build(string name, Action<Clay> model, SceneObject? parent = null, Material? material = null) =>
@@ -30,7 +35,7 @@ public static class Models
     public static SceneObject Build(Recipe recipe, SceneObject? parent = null, Material? material = null)
     {
         var mesh = MeshOf(recipe);
-        var coarse = mesh.Triangles().Length / 3 >= FewestTrianglesToCoarsen ? CoarseMeshOf(recipe) : null;
+        var coarse = mesh.Triangles().Length / 3 >= FewestTrianglesToCoarsen ? CoarseMeshTaskOf(recipe) : null;
         return new SceneObject(recipe.Name, parent)
             .Add(new MeshRenderer { Mesh = mesh, CoarseMesh = coarse, SharedMaterial = material.OrNull() ?? Materials.Toy }).SceneObject;
     }
@@ -57,7 +62,7 @@ public static class Models
         {
             Bones = [.. visible.Select(i => made[limbs[i].Joint.Name].Bone.Transform)],
             Limbs = [.. visible.Select(i => limbs[i].Mesh)],
-            CoarseLimbs = new Late<Mesh[]>(() => [.. visible.Select(i => CoarseLimbsOf(recipe)[i])]),
+            CoarseLimbs = new Late<Mesh[]>(() => Shown(CoarseLimbsOf(recipe), visible)),
             SharedMaterial = Materials.Toy,
         });
         return root;
@@ -66,23 +71,44 @@ public static class Models
     internal static (Clay.Joint Joint, Mesh Mesh)[] LimbsOf(Recipe recipe) =>
         Figures.GetOrAdd(recipe.Name, new Lazy<(Clay.Joint, Mesh)[]>(() => Knead(recipe.Model).ToLimbs())).Value;
 
-    /// <summary>Makes the coarse copy of a model, or of each limb of a jointed one, ahead of need. Safe on any thread.</summary>
-    public static void PrepareCoarse(Recipe recipe, bool isJointed)
-    {
-        if (isJointed)
-            CoarseLimbsOf(recipe);
-        else if (MeshOf(recipe).Triangles().Length / 3 >= FewestTrianglesToCoarsen)
-            CoarseMeshOf(recipe).Start().Wait();
-    }
+    /// <remarks>A copy of a model from a template gets a task of its own, which finds the same mesh.</remarks>
+    private static Late<Mesh> CoarseMeshTaskOf(Recipe recipe) =>
+        CoarseMeshTasks.GetOrAdd(recipe.Name, _ => new WhileHeld<Late<Mesh>>(() => new Late<Mesh>(() => CoarseMeshOf(recipe)))).Get();
 
-    private static Mesh[] CoarseLimbsOf(Recipe recipe) =>
-        CoarseFigures.GetOrAdd(recipe.Name, new Lazy<Mesh[]>(() => [.. Knead(recipe.Model, coarse: true).ToLimbs().Select(limb => limb.Mesh)])).Value;
+    private static Mesh CoarseMeshOf(Recipe recipe) =>
+        CoarseMeshes.GetOrAdd(recipe.Name, _ => new WhileHeld<Mesh>(() => Knead(recipe.Model, coarse: true).ToMesh())).Get();
+
+    private static Mesh[] CoarseLimbsOf(Recipe recipe) => CoarseFigures.GetOrAdd(
+        recipe.Name, _ => new WhileHeld<Mesh[]>(() => [.. Knead(recipe.Model, coarse: true).ToLimbs().Select(limb => limb.Mesh)])).Get();
+
+    private static Mesh[] Shown(Mesh[] limbs, int[] visible)
+    {
+        Mesh[] shown = [.. visible.Select(i => limbs[i])];
+        WholeFigures.Add(shown, limbs);
+        return shown;
+    }
 
     private static Clay Knead(Action<Clay> model, bool coarse = false)
     {
         var clay = new Clay { IsCoarse = coarse };
         model(clay);
         return clay;
+    }
+
+    /// <summary>Made when first asked for, on the asking thread, and made anew if it is asked for after all have let it go.</summary>
+    private sealed class WhileHeld<T>(Func<T> make) where T : class
+    {
+        private readonly WeakReference<T?> made = new(null);
+
+        public T Get()
+        {
+            lock (made)
+            {
+                if (!made.TryGetTarget(out var value))
+                    made.SetTarget(value = make());
+                return value;
+            }
+        }
     }
 }
 
