@@ -19,7 +19,7 @@ public sealed partial class Clay
     internal const MethodImplOptions Hot = MethodImplOptions.AggressiveOptimization;
 
     private const int FewestSides = 8, MostSides = 24, FewestCoarseSides = 6;
-    private const float CoarseShare = 0.7f, CoarseCellShare = 0.8f;
+    private const float CoarseShare = 0.7f, CoarseCellShare = 0.8f, ThumbnailShare = 0.5f, ThumbnailCellShare = 0.65f;
     private const float SidesAtOneMetre = 42;
 
     private readonly List<Shape> shapes = [];
@@ -31,6 +31,9 @@ public sealed partial class Clay
 
     /// <summary>Whether circles get fewer sides, which leaves about half the triangles, for a model that is seen only small.</summary>
     internal bool IsCoarse { get; init; }
+
+    /// <summary>Coarser still, which leaves about two thirds of a coarse copy's triangles, for a figure seen no larger than a thumbnail.</summary>
+    internal bool IsThumbnail { get; init; }
 
     /// <summary>
     /// Makes the shapes that follow finer or coarser. Halving it leaves a quarter of the triangles, which suits distant things.
@@ -86,11 +89,12 @@ public sealed partial class Clay
     private int Sides(float radius)
     {
         var sides = FineSides(radius);
-        return IsCoarse ? Math.Max(Math.Min(sides, FewestCoarseSides), 2 * (int)MathF.Round(sides * CoarseShare / 2)) : sides;
+        var share = IsThumbnail ? ThumbnailShare : CoarseShare;
+        return IsCoarse || IsThumbnail ? Math.Max(Math.Min(sides, FewestCoarseSides), 2 * (int)MathF.Round(sides * share / 2)) : sides;
     }
 
     /// <summary>How many cells of a sculpted surface go round it. Such a surface turns boxy sooner, so a coarse one keeps more.</summary>
-    private float CellsAround(float radius) => FineSides(radius) * (IsCoarse ? CoarseCellShare : 1);
+    private float CellsAround(float radius) => FineSides(radius) * (IsThumbnail ? ThumbnailCellShare : IsCoarse ? CoarseCellShare : 1);
 
     private int FineSides(float radius) =>
         Math.Max(4, 2 * (int)MathF.Round(detail * Math.Clamp(SidesAtOneMetre * MathF.Sqrt(radius), FewestSides, MostSides) / 2));

@@ -25,6 +25,9 @@ public static class Models
     /// <summary>Ties all of a figure's coarse limbs to those that its renderers show, so that they are made again only once all are gone.</summary>
     private static readonly ConditionalWeakTable<Mesh[], Mesh[]> WholeFigures = [];
 
+    /// <summary>Kept for good, since the map, which shows them, is always there.</summary>
+    private static readonly ConcurrentDictionary<string, Lazy<Mesh[]>> ThumbnailFigures = [];
+
     /// <summary>Safe on any thread. The mesh is shared: do not change it.</summary>
     public static Mesh MeshOf(Recipe recipe) => Meshes.GetOrAdd(recipe.Name, new Lazy<Mesh>(() => Knead(recipe.Model).ToMesh())).Value;
 
@@ -42,7 +45,8 @@ public static class Models
 
     /// <summary>A new object with a child for each of the model's bones, all drawn by one <see cref="SkinnedRenderer"/>.</summary>
     /// <param name="apart">A bone that gets a renderer of its own, so that its material can be changed alone.</param>
-    public static SceneObject BuildJointed(Recipe recipe, SceneObject? parent = null, string? apart = null)
+    /// <param name="isThumbnail">For a figure that is never seen larger than a thumbnail: its coarse copy is coarser still.</param>
+    public static SceneObject BuildJointed(Recipe recipe, SceneObject? parent = null, string? apart = null, bool isThumbnail = false)
     {
         var limbs = LimbsOf(recipe);
         var root = new SceneObject(recipe.Name, parent);
@@ -58,11 +62,20 @@ public static class Models
         }
 
         int[] visible = [.. Enumerable.Range(0, limbs.Length).Where(i => !limbs[i].Mesh.Vertices.IsEmpty && limbs[i].Joint.Name != apart)];
+        var tiny = new Late<Mesh[]>(() => [.. visible.Select(i => ThumbnailLimbsOf(recipe)[i])]);
+        var coarse = isThumbnail ? tiny : new Late<Mesh[]>(() => Shown(CoarseLimbsOf(recipe), visible));
+
+        // Now, so that the first picture to see the figure small has its coarse copy ready, rather than drawing it finely.
+        coarse.Start();
         root.Add(new SkinnedRenderer
         {
             Bones = [.. visible.Select(i => made[limbs[i].Joint.Name].Bone.Transform)],
             Limbs = [.. visible.Select(i => limbs[i].Mesh)],
-            CoarseLimbs = new Late<Mesh[]>(() => Shown(CoarseLimbsOf(recipe), visible)),
+            CoarseLimbs = coarse,
+
+            // Only a copy already made for the map's thumbnails is shared: making one for each figure as it first looks a speck, on the
+            // opening flight, would cost more memory than its triangles are worth.
+            TinyLimbs = isThumbnail || ThumbnailFigures.ContainsKey(recipe.Name) ? tiny : null,
             SharedMaterial = Materials.Toy,
         });
         return root;
@@ -88,9 +101,12 @@ public static class Models
         return shown;
     }
 
-    private static Clay Knead(Action<Clay> model, bool coarse = false)
+    private static Mesh[] ThumbnailLimbsOf(Recipe recipe) =>
+        ThumbnailFigures.GetOrAdd(recipe.Name, new Lazy<Mesh[]>(() => [.. Knead(recipe.Model, thumbnail: true).ToLimbs().Select(limb => limb.Mesh)])).Value;
+
+    private static Clay Knead(Action<Clay> model, bool coarse = false, bool thumbnail = false)
     {
-        var clay = new Clay { IsCoarse = coarse };
+        var clay = new Clay { IsCoarse = coarse, IsThumbnail = thumbnail };
         model(clay);
         return clay;
     }

@@ -20,17 +20,25 @@ public static class Landscape
     /// <summary>The open sea reaches a little under the coastal water, so that no crack shows between them.</summary>
     private const float Overlap = 2, OpenSeaLevel = -0.1f;
 
+    /// <summary>A coarse piece of ground has cells this many times as wide as a fine one.</summary>
+    private const int CoarseStride = 2;
+
+    /// <summary>Pixels across a piece of ground or coastal water, below which its coarse cells are too small on screen to tell from fine ones.</summary>
+    private const float CoarseBelow = 800;
+
     /// <summary>Made side by side by a plain parallel loop, as the pictures are, since a parallel query would load its library for this alone.</summary>
-    private static readonly Lazy<(Mesh[] Ground, Mesh Sea)[]> Strips = new(() =>
+    private static readonly Lazy<(Piece[] Ground, Piece Sea)[]> Strips = new(() =>
     {
         var wests = Steps(Terrain.West - Margin, Terrain.East + Margin, StripWidth);
-        var strips = new (Mesh[] Ground, Mesh Sea)[wests.Length];
-        Parallel.For(0, wests.Length, index =>
-            strips[index] = (GroundStrip(wests[index]), Sea(Steps(wests[index], wests[index] + StripWidth, SeaCell), Steps(South, North, SeaCell), level: 0)));
+        var strips = new (Piece[] Ground, Piece Sea)[wests.Length];
+        Parallel.For(0, wests.Length, index => strips[index] = (GroundStrip(wests[index]), CoastalWater(wests[index])));
         return strips;
     });
 
-    public static void Prepare() => Parallel.ForEach(Strips.Value.SelectMany(strip => strip.Ground), MeshCollider.Prepare);
+    /// <summary>The coarse copies too, since the open map asks for them all at once.</summary>
+    public static void Prepare() => Parallel.Invoke(
+        () => Parallel.ForEach(Strips.Value.SelectMany(strip => strip.Ground), piece => MeshCollider.Prepare(piece.Fine)),
+        () => Task.WaitAll([.. Strips.Value.SelectMany(strip => strip.Ground.Append(strip.Sea)).Select(piece => piece.Coarse.Start())]));
 
     public static void Build()
     {
@@ -44,17 +52,18 @@ public static class Landscape
         float[] along = [.. toWest, .. Steps(west + StripWidth, east - StripWidth, StripWidth), .. toEast];
         var westernSea = AddSea(root, Sea(toWest, across, OpenSeaLevel), new Material(Shader.Water));
         var (water, flower) = (westernSea.Material, Wildflower());
-        foreach (var (groundMeshes, seaMesh) in Strips.Value)
+        foreach (var (groundMeshes, sea) in Strips.Value)
         {
-            foreach (var groundMesh in groundMeshes)
+            foreach (var (groundMesh, coarse) in groundMeshes)
             {
                 var ground = root.Child("Ground").OnLayer(GameLayers.Ground);
-                ground.Add(new MeshRenderer { Mesh = groundMesh, SharedMaterial = Materials.Toy });
+                ground.Add(new MeshRenderer { Mesh = groundMesh, CoarseMesh = coarse, CoarseBelow = CoarseBelow, SharedMaterial = Materials.Toy });
                 ground.Add(new MeshCollider { Mesh = groundMesh });
                 ground.Add(new GroundInfo { groundType = GroundTypes.Grass, slipperyLimit = 0 });
                 ground.Add(new InteractEffect { spawnEffect = flower, spawnClips = Sounds.Scale });
             }
-            AddSea(root, seaMesh, water);
+            var coastal = AddSea(root, sea.Fine, water);
+            (coastal.CoarseMesh, coastal.CoarseBelow) = (sea.Coarse, CoarseBelow);
         }
 
         AddSea(root, Sea(toEast, across, OpenSeaLevel), water);
@@ -89,12 +98,23 @@ public static class Landscape
         [.. Enumerable.Range(0, (int)MathF.Round((to - from) / step) + 1).Select(i => from + i * step)];
 
     /// <summary>The pieces that a strip of ground is cut into, from south to north. A piece over the sea alone is left out.</summary>
-    private static Mesh[] GroundStrip(float west) =>
-    [
-        .. GroundRows.Zip(GroundRows[1..], (south, north) => GroundPiece(west, south, north)).Where(piece => piece.Triangles().Length > 0),
-    ];
+    private static Piece[] GroundStrip(float west)
+    {
+        var columns = Steps(west, west + StripWidth, GroundCell);
+        return
+        [
+            .. GroundRows.Zip(GroundRows[1..], (south, north) => Steps(south, north, GroundCell))
+                .Select(rows => new Piece(Grid(columns, rows, IsGround, GroundAt), new Late<Mesh>(() => CoarseGrid(columns, rows, IsGround, GroundAt))))
+                .Where(piece => piece.Fine.Triangles().Length > 0),
+        ];
+    }
 
-    private static Mesh GroundPiece(float west, float south, float north) => Grid(Steps(west, west + StripWidth, GroundCell), Steps(south, north, GroundCell), inland => inland > -2, place =>
+    private static bool IsGround(float inland) => inland > -2;
+
+    /// <summary>A piece of ground or coastal water, with the copy that is drawn when it looks small.</summary>
+    private readonly record struct Piece(Mesh Fine, Late<Mesh> Coarse);
+
+    private static Vertex GroundAt(Vector2 place)
     {
         const float Probe = 0.4f;
         var slope = new Vector2(
@@ -105,14 +125,24 @@ public static class Landscape
         var sand = Color.LerpClamped(Palette.Sand.Shaded(0.25f), Palette.Sand, Terrain.Inland(place) / 1.2f);
         var color = Color.LerpClamped(sand, grass, (Terrain.Inland(place) - Terrain.BeachWidth + 1.5f) / 2);
         return new Vertex(Terrain.Lift(place), new Vector3(-slope.X, 2 * Probe, -slope.Y).Normalized, default, color);
-    });
+    }
 
-    private static Mesh Sea(float[] columns, float[] rows, float level) => Grid(columns, rows, inland => inland < 1, place =>
+    private static Piece CoastalWater(float west)
+    {
+        var (columns, rows) = (Steps(west, west + StripWidth, SeaCell), Steps(South, North, SeaCell));
+        return new Piece(Grid(columns, rows, IsWater, WaterAt(0)), new Late<Mesh>(() => CoarseGrid(columns, rows, IsWater, WaterAt(0))));
+    }
+
+    private static Mesh Sea(float[] columns, float[] rows, float level) => Grid(columns, rows, IsWater, WaterAt(level));
+
+    private static bool IsWater(float inland) => inland < 1;
+
+    private static Func<Vector2, Vertex> WaterAt(float level) => place =>
     {
         var offshore = -Terrain.Inland(place);
         return new Vertex(new Vector3(place.X, level, place.Y), Vector3.Up, new Vector2(offshore, 0),
             Color.LerpClamped(Palette.Shallows, Palette.Sea, offshore / 7));
-    });
+    };
 
     /// <summary>Covers the cells of which some corner is wanted, by how far inland it lies.</summary>
     private static Mesh Grid(float[] columns, float[] rows, Func<float, bool> isWanted, Func<Vector2, Vertex> corner)
@@ -131,6 +161,53 @@ public static class Landscape
 
                 mesh.AddTriangle(IndexOf(x, z), IndexOf(x, z + 1), IndexOf(x + 1, z + 1));
                 mesh.AddTriangle(IndexOf(x, z), IndexOf(x + 1, z + 1), IndexOf(x + 1, z));
+            }
+        }
+        return mesh.Trim();
+    }
+
+    /// <summary>
+    /// Covers what <see cref="Grid"/> covers with cells <see cref="CoarseStride"/> times as wide, for ground seen from afar. Its edge
+    /// keeps every corner of the fine grid's, so that it meets a fine neighbour, or a coarse one, without a crack.
+    /// </summary>
+    private static Mesh CoarseGrid(float[] columns, float[] rows, Func<float, bool> isWanted, Func<Vector2, Vertex> corner)
+    {
+        var mesh = new Mesh();
+        var indices = new int?[columns.Length, rows.Length];
+        var (lastColumn, lastRow) = (columns.Length - 1, rows.Length - 1);
+        var outline = new List<(int Column, int Row)>();
+        int IndexOf((int Column, int Row) at) => indices[at.Column, at.Row] ??= mesh.AddVertex(corner(new(columns[at.Column], rows[at.Row])));
+
+        for (var x = 0; x < lastColumn; x += CoarseStride)
+        {
+            for (var z = 0; z < lastRow; z += CoarseStride)
+            {
+                var (east, north) = (Math.Min(x + CoarseStride, lastColumn), Math.Min(z + CoarseStride, lastRow));
+                (int Column, int Row)[] corners = [(x, z), (x, north), (east, north), (east, z)];
+                if (!corners.Any(at => isWanted(Terrain.Inland(new Vector2(columns[at.Column], rows[at.Row])))))
+                    continue;
+
+                // Clockwise from the south-west corner, as the fine grid winds. A side on the piece's edge keeps its fine corners.
+                bool[] onEdge = [x == 0, north == lastRow, east == lastColumn, z == 0];
+                outline.Clear();
+                var apex = 0;
+                for (var side = 0; side < corners.Length; side++)
+                {
+                    // A fan from a corner between two plain sides makes no triangle without area.
+                    if (!onEdge[side] && !onEdge[(side + corners.Length - 1) % corners.Length])
+                        apex = outline.Count;
+
+                    var (from, to) = (corners[side], corners[(side + 1) % corners.Length]);
+                    var steps = onEdge[side] ? Math.Abs(to.Column - from.Column) + Math.Abs(to.Row - from.Row) : 1;
+                    for (var step = 0; step < steps; step++)
+                        outline.Add((from.Column + (to.Column - from.Column) * step / steps, from.Row + (to.Row - from.Row) * step / steps));
+                }
+
+                for (var i = 1; i < outline.Count - 1; i++)
+                {
+                    mesh.AddTriangle(
+                        IndexOf(outline[apex]), IndexOf(outline[(apex + i) % outline.Count]), IndexOf(outline[(apex + i + 1) % outline.Count]));
+                }
             }
         }
         return mesh.Trim();

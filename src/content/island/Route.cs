@@ -28,7 +28,7 @@ public static class Route
     public static IReadOnlyList<Stop> Stops { get; } = LayOut(
     [
         StartBeach.Stop,
-        .. Book.Stories.Select(story => new Stop(story.Id, Story.Entrance, story.Build, () => Animals.Build(story.Hero, withShadow: false))),
+        .. Book.Stories.Select(story => new Stop(story.Id, Story.Entrance, story.Build, () => Animals.Build(story.Hero, withShadow: false, isThumbnail: true))),
         PartyIsland.Stop,
     ]);
 

@@ -46,7 +46,7 @@ internal sealed class DrawList(StaticBatches batches)
     }
 
     private static Mesh? MeshOf(Renderer renderer, Camera camera, in Bounds bounds) =>
-        (camera.DrawsCoarsely || camera.PixelsAcross(bounds) < Renderer.CoarseBelow ? renderer.CoarseMeshFor(camera) : null)
+        (camera.DrawsCoarsely || camera.PixelsAcross(bounds) < renderer.CoarseBelow ? renderer.CoarseMeshFor(camera) : null)
         ?? renderer.MeshFor(camera);
 
     /// <summary>A shadow is drawn on the mesh at rest, so it cannot follow a surface that its shader moves.</summary>

@@ -53,7 +53,7 @@ public abstract class Renderer : Component
     public virtual Texture? TextureOverride => null;
 
     /// <summary>Pixels. A renderer that looks smaller than this to a camera is drawn coarsely, where it can be.</summary>
-    public const float CoarseBelow = 200;
+    public float CoarseBelow { get; set; } = 200;
 
     /// <summary>What to draw, which for things that face the viewer depends on the camera.</summary>
     public abstract Mesh? MeshFor(Camera camera);

@@ -3,24 +3,33 @@ namespace Daduvu.Engine;
 /// <summary>Draws a jointed figure in one call: each limb is a rigid mesh that follows a bone at or below this object.</summary>
 public sealed class SkinnedRenderer : Renderer
 {
-    private readonly PosedLimbs fine = new(), coarse = new();
+    /// <summary>Pixels. A figure that looks smaller than this is drawn with <see cref="TinyLimbs"/>, once they are made.</summary>
+    public const float TinyBelow = 120;
+
+    private readonly PosedLimbs fine = new(), coarse = new(), tiny = new();
 
     public Transform[] Bones { get; set; } = [];
 
-    /// <summary>One for each bone, in that bone's space. Other limbs drop <see cref="CoarseLimbs"/>, which were made from these.</summary>
+    /// <summary>
+    /// One for each bone, in that bone's space. Other limbs drop <see cref="CoarseLimbs"/> and <see cref="TinyLimbs"/>, which were made
+    /// from these.
+    /// </summary>
     public Mesh[] Limbs
     {
         get;
         set
         {
             if (value != field)
-                CoarseLimbs = null;
+                (CoarseLimbs, TinyLimbs) = (null, null);
             field = value;
         }
     } = [];
 
     /// <summary>The same limbs with far fewer triangles, one for each of <see cref="Limbs"/>.</summary>
     public Late<Mesh[]>? CoarseLimbs { get; set; }
+
+    /// <summary>Fewer still, for a figure that looks no more than a speck, or none.</summary>
+    public Late<Mesh[]>? TinyLimbs { get; set; }
 
     public override Bounds LocalBounds
     {
@@ -38,14 +47,21 @@ public sealed class SkinnedRenderer : Renderer
 
     public override Mesh MeshFor(Camera camera) => fine.Follow(this, Limbs);
 
-    public override Mesh? CoarseMeshFor(Camera camera) =>
-        CoarseLimbs?.Value is { } limbs && limbs.Length == Limbs.Length ? coarse.Follow(this, limbs) : null;
+    public override Mesh? CoarseMeshFor(Camera camera)
+    {
+        if (TinyLimbs is not null && camera.PixelsAcross(Bounds) < TinyBelow && MadeFor(TinyLimbs) is { } least)
+            return tiny.Follow(this, least);
+        return MadeFor(CoarseLimbs) is { } limbs ? coarse.Follow(this, limbs) : null;
+    }
 
     protected override void OnDestroy()
     {
         fine.Posed.DestroyNow();
         coarse.Posed.DestroyNow();
+        tiny.Posed.DestroyNow();
     }
+
+    private Mesh[]? MadeFor(Late<Mesh[]>? copy) => copy?.Value is { } limbs && limbs.Length == Limbs.Length ? limbs : null;
 
     /// <summary>Climbs the tree, since the way through world space is lost when the figure is scaled to nothing.</summary>
     private Matrix4x4 PoseOf(Transform? bone)

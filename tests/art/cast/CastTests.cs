@@ -49,6 +49,34 @@ public sealed class CastTests : IDisposable
     }
 
     [Fact]
+    public void An_animal_is_drawn_coarser_still_as_a_speck_or_a_thumbnail_and_keeps_its_shape() => Assert.All(Enum.GetValues<Animal>(), animal =>
+    {
+        var onMap = Animals.Build(animal, isThumbnail: true).GetInChildren<SkinnedRenderer>()!;
+        onMap.CoarseLimbs!.Start().Wait();
+        var renderer = Animals.Build(animal).GetInChildren<SkinnedRenderer>()!;
+        renderer.TinyLimbs!.Start().Wait();
+        renderer.CoarseLimbs!.Start().Wait();
+        var fine = renderer.MeshFor(camera);
+
+        // Far enough back that the figure looks some pixels across.
+        Mesh SeenAt(float pixels, SkinnedRenderer seen)
+        {
+            camera.Transform.Position = seen.Bounds.Center + Vector3.Back * 10;
+            camera.Transform.Position = seen.Bounds.Center + Vector3.Back * 10 * camera.PixelsAcross(seen.Bounds) / pixels;
+            var mesh = seen.CoarseMeshFor(camera)!;
+
+            // Each limb follows the bone that its fine one follows, or the figure would come apart.
+            Assert.InRange(Vector3.Distance(mesh.Bounds.Center, seen.Bounds.Center), 0, fine.Bounds.Size.Length() / 20);
+            return mesh;
+        }
+
+        var (small, speck) = ((SkinnedRenderer.TinyBelow + renderer.CoarseBelow) / 2, SkinnedRenderer.TinyBelow / 3);
+        int[] triangles = [.. new[] { SeenAt(small, renderer), SeenAt(speck, renderer), SeenAt(small, onMap) }.Select(mesh => mesh.Triangles().Length)];
+        Assert.True(triangles[1] < triangles[0] && triangles[0] < fine.Triangles().Length, animal.ToString());
+        Assert.Equal(triangles[1], triangles[2]);
+    });
+
+    [Fact]
     public void Whatever_is_worn_finds_its_slots_on_every_character() => Assert.All(Enum.GetValues<Character>(), character =>
     {
         var model = Characters.Build(character);

@@ -18,10 +18,11 @@ public static class Animals
 
     /// <summary>A new animal that stands on its origin and faces +Z. A hero is about a metre tall.</summary>
     /// <param name="withShadow">Leave it out for one that flies or swims.</param>
-    public static SceneObject Build(Animal animal, SceneObject? parent = null, bool withShadow = true)
+    /// <param name="isThumbnail">For one that is never seen larger than a thumbnail, as on the map.</param>
+    public static SceneObject Build(Animal animal, SceneObject? parent = null, bool withShadow = true, bool isThumbnail = false)
     {
         var size = DesignOf(animal).Size;
-        var root = Models.BuildJointed(RecipeOf(animal), parent);
+        var root = Models.BuildJointed(RecipeOf(animal), parent, isThumbnail: isThumbnail);
         root.Find(Bones.Figure)!.Transform.LocalScale = new Vector3(size);
         root.Add(new Animator { Controller = animal is Animal.Frog or Animal.Bird ? AnimalClips.Hopper : AnimalClips.Walker });
         root.Add<OutOfStep>();
