@@ -263,6 +263,21 @@ public sealed class DrawingTests : IDisposable
     }
 
     [WindowFact]
+    public void A_shader_first_needed_after_the_card_has_let_its_compiler_go_still_draws()
+    {
+        Square(Color.White, 0);
+        photographer.Take();
+        engine.Step(60);
+        photographer.Take();
+
+        Square(Color.Green, 5, blend: Blend.Alpha);
+        Square(Color.Red, -5).Material.Keywords.Add("WIND");
+        var picture = photographer.Take();
+
+        Assert.Equal((Color.White, Color.Green, Color.Red), (At(picture, 0), At(picture, 5), At(picture, -5)));
+    }
+
+    [WindowFact]
     public void Lower_quality_drops_smooth_edges_far_detail_and_wind()
     {
         Square(Color.White, 0).Transform.EulerAngles = new Vector3(0, 0, 20);

@@ -1,7 +1,7 @@
 namespace Daduvu.Desktop;
 
 /// <summary>Draws meshes with materials, and keeps the card's copies of both. All that it holds goes when the window closes.</summary>
-internal sealed class GraphicsCard
+internal sealed unsafe class GraphicsCard
 {
     /// <summary>For a camera's own picture, which is small; the screen's edges are smoothed by a filter, at less memory and time.</summary>
     private const int SmoothSamples = 4;
@@ -18,7 +18,9 @@ internal sealed class GraphicsCard
     private readonly AssetCache<RenderTexture, Canvas> targets;
     private readonly IndexRanges ranges = new();
     private readonly uint noVertices;
+    private readonly delegate* unmanaged<void> releaseCompiler;
     private ShaderProgram? program;
+    private bool compiledSinceSweep;
 
     public GraphicsCard(GL gl)
     {
@@ -27,6 +29,11 @@ internal sealed class GraphicsCard
         textures = new(texture => new CardTexture(gl, texture));
         targets = new(target => new Canvas(gl, target.Width, target.Height, SmoothsEdges ? SmoothSamples : 0, target.HasDepth));
         Name = gl.GetStringS(StringName.Renderer);
+
+        // Letting the compiler go came with this extension, before it was part of the versions above the one that we ask for. It is
+        // looked up here, since the wrapper's own first look-up would allocate in a steady frame.
+        if (gl.IsExtensionPresent("GL_ARB_ES2_compatibility"))
+            releaseCompiler = (delegate* unmanaged<void>)gl.Context.GetProcAddress("glReleaseShaderCompiler");
 
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, gl.GenBuffer());
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
@@ -136,12 +143,21 @@ internal sealed class GraphicsCard
 
         // What a camera has drawn cannot be uploaded again.
         targets.Sweep(patience: int.MaxValue);
+
+        // A software driver keeps its compiler's tables, several megabytes, from the first shader until it is told to let them go.
+        // Programs come in bursts (a new place, a lower quality), so the next burst builds them again once, in a few milliseconds.
+        if (compiledSinceSweep && releaseCompiler is not null)
+            releaseCompiler();
+        compiledSinceSweep = false;
     }
 
     private void Use(ShaderVariant variant, ShaderValues values, Texture? texture)
     {
         if (!programs.TryGetValue(variant, out var wanted))
+        {
             programs[variant] = wanted = new ShaderProgram(gl, variant);
+            compiledSinceSweep = true;
+        }
         if (wanted != program)
             wanted.Use();
         program = wanted;
