@@ -65,8 +65,10 @@ public static class Models
         var tiny = new Late<Mesh[]>(() => [.. visible.Select(i => ThumbnailLimbsOf(recipe)[i])]);
         var coarse = isThumbnail ? tiny : new Late<Mesh[]>(() => Shown(CoarseLimbsOf(recipe), visible));
 
-        // Now, so that the first picture to see the figure small has its coarse copy ready, rather than drawing it finely.
-        coarse.Start();
+        // A thumbnail is only ever seen small, so its copy is begun now, to be ready for its first picture. Others are begun when first
+        // seen small: beginning every figure's as it is built would knead them all while a place is built, and keep them all.
+        if (isThumbnail)
+            coarse.Start();
         root.Add(new SkinnedRenderer
         {
             Bones = [.. visible.Select(i => made[limbs[i].Joint.Name].Bone.Transform)],

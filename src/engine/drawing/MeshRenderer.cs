@@ -15,7 +15,7 @@ public sealed class MeshRenderer : Renderer
         }
     }
 
-    /// <summary>The same shape with far fewer triangles, and the same bounds. It is begun when the renderer wakes, to be ready when first seen small.</summary>
+    /// <summary>The same shape with far fewer triangles, and the same bounds, begun when it is first seen small.</summary>
     public Late<Mesh>? CoarseMesh { get; set; }
 
     public override Bounds LocalBounds => Mesh.Exists() ? Mesh.Bounds : default;
@@ -23,6 +23,4 @@ public sealed class MeshRenderer : Renderer
     public override Mesh? MeshFor(Camera camera) => Mesh.OrNull();
 
     public override Mesh? CoarseMeshFor(Camera camera) => Mesh.Exists() ? CoarseMesh?.Value.OrNull() : null;
-
-    protected override void Wake() => CoarseMesh?.Start();
 }
