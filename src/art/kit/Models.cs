@@ -65,10 +65,15 @@ public static class Models
         var tiny = new Late<Mesh[]>(() => [.. visible.Select(i => ThumbnailLimbsOf(recipe)[i])]);
         var coarse = isThumbnail ? tiny : new Late<Mesh[]>(() => Shown(CoarseLimbsOf(recipe), visible));
 
-        // A thumbnail is only ever seen small, so its copy is begun now, to be ready for its first picture. Others are begun when first
-        // seen small: beginning every figure's as it is built would knead them all while a place is built, and keep them all.
-        if (isThumbnail)
+        // A figure that is also a thumbnail on the map, such as an animal of a story, is the most often seen small, so its copies are
+        // begun now, to be ready for its first picture. Others are begun when first seen small: beginning every figure's as it is built
+        // would knead them all while a place is built, and keep them all.
+        var isOnTheMap = isThumbnail || ThumbnailFigures.ContainsKey(recipe.Name);
+        if (isOnTheMap)
+        {
+            tiny.Start();
             coarse.Start();
+        }
         root.Add(new SkinnedRenderer
         {
             Bones = [.. visible.Select(i => made[limbs[i].Joint.Name].Bone.Transform)],
@@ -77,7 +82,7 @@ public static class Models
 
             // Only a copy already made for the map's thumbnails is shared: making one for each figure as it first looks a speck, on the
             // opening flight, would cost more memory than its triangles are worth.
-            TinyLimbs = isThumbnail || ThumbnailFigures.ContainsKey(recipe.Name) ? tiny : null,
+            TinyLimbs = isOnTheMap ? tiny : null,
             SharedMaterial = Materials.Toy,
         });
         return root;
