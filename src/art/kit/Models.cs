@@ -68,8 +68,8 @@ public static class Models
         // A figure that is also a thumbnail on the map, such as an animal of a story, is the most often seen small, so its copies are
         // begun now, to be ready for its first picture. Others are begun when first seen small: beginning every figure's as it is built
         // would knead them all while a place is built, and keep them all.
-        var isOnTheMap = isThumbnail || ThumbnailFigures.ContainsKey(recipe.Name);
-        if (isOnTheMap)
+        var sharesThumbnail = !isThumbnail && ThumbnailFigures.ContainsKey(recipe.Name);
+        if (isThumbnail || sharesThumbnail)
         {
             tiny.Start();
             coarse.Start();
@@ -81,8 +81,9 @@ public static class Models
             CoarseLimbs = coarse,
 
             // Only a copy already made for the map's thumbnails is shared: making one for each figure as it first looks a speck, on the
-            // opening flight, would cost more memory than its triangles are worth.
-            TinyLimbs = isOnTheMap ? tiny : null,
+            // opening flight, would cost more memory than its triangles are worth. A thumbnail's coarse copy is that copy already, and
+            // would only be posed twice.
+            TinyLimbs = sharesThumbnail ? tiny : null,
             SharedMaterial = Materials.Toy,
         });
         return root;
