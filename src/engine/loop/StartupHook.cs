@@ -15,8 +15,6 @@ public enum StartupPhase
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class StartupHookAttribute(StartupPhase phase) : Attribute
 {
-    private const BindingFlags StaticMethods = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
     private static readonly Dictionary<Assembly, ILookup<StartupPhase, MethodInfo>> Hooks = [];
 
     public StartupPhase Phase { get; } = phase;
@@ -33,8 +31,8 @@ public sealed class StartupHookAttribute(StartupPhase phase) : Attribute
         }
     }
 
-    private static ILookup<StartupPhase, MethodInfo> Find(Assembly assembly) => assembly.GetTypes()
-        .SelectMany(type => type.GetMethods(StaticMethods))
-        .Where(method => method.IsDefined(typeof(StartupHookAttribute), inherit: false))
+    private static ILookup<StartupPhase, MethodInfo> Find(Assembly assembly) => Markings.MarkedWith(assembly, nameof(StartupHookAttribute))
+        .OfType<MethodInfo>()
+        .Where(method => method.IsStatic && method.IsDefined(typeof(StartupHookAttribute), inherit: false))
         .ToLookup(method => method.GetCustomAttribute<StartupHookAttribute>()!.Phase);
 }

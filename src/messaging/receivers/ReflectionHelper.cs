@@ -9,7 +9,10 @@ internal static class ReflectionHelper
     private const BindingFlags StaticMethods = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     public static IEnumerable<Type> GetStaticClasses<TMarker>() where TMarker : Attribute =>
-        MarkedWith<TMarker, Type>([.. OwnTypes().Where(type => type is { IsClass: true, IsAbstract: true, IsSealed: true })]);
+        MarkedWith<TMarker, Type>([.. OwnAssemblies()
+            .SelectMany(assembly => Markings.MarkedWith(assembly, typeof(TMarker).Name))
+            .OfType<Type>()
+            .Where(type => type is { IsClass: true, IsAbstract: true, IsSealed: true })]);
 
     public static IEnumerable<MethodInfo> GetMethods<TMarker>(Type type) where TMarker : Attribute =>
         MarkedWith<TMarker, MethodInfo>([.. type.GetMethods(StaticMethods).OrderBy(method => method.MetadataToken)]);
@@ -64,19 +67,8 @@ internal static class ReflectionHelper
             .SelectMany(marker => members.Where(member => member.IsDefined(marker, inherit: false)));
 
     private static IEnumerable<Type> GetCustomAttributeTypes(Type marker) =>
-        OwnTypes().Where(type => type.Name == marker.Name && type != marker && !type.IsNested && type.IsSubclassOf(typeof(Attribute)));
+        OwnAssemblies().SelectMany(assembly => Markings.TypesNamed(assembly, marker.Name))
+            .Where(type => type != marker && type.IsSubclassOf(typeof(Attribute)));
 
-    private static IEnumerable<Type> OwnTypes() => Runtime.Setup.Assemblies.Distinct().SelectMany(GetAssemblyTypes);
-
-    private static IEnumerable<Type> GetAssemblyTypes(Assembly assembly)
-    {
-        try
-        {
-            return assembly.GetTypes();
-        }
-        catch (ReflectionTypeLoadException partly)
-        {
-            return partly.Types.OfType<Type>();
-        }
-    }
+    private static IEnumerable<Assembly> OwnAssemblies() => Runtime.Setup.Assemblies.Distinct();
 }

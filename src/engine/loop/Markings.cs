@@ -1,0 +1,72 @@
+using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+
+namespace Daduvu.Engine;
+
+/// <summary>
+/// Finds marked types and methods from an assembly's tables, so that only those found are loaded: loading every type to ask it
+/// would also load the libraries of their bases and fields, such as the web client's and the ciphers', long before anything needs them.
+/// </summary>
+public static class Markings
+{
+    /// <summary>
+    /// The types and methods, in the order of the tables, that carry an attribute whose class has this name. The caller checks
+    /// which class it is, since a library may declare its own of the same name.
+    /// </summary>
+    public static unsafe List<MemberInfo> MarkedWith(Assembly assembly, string attributeName)
+    {
+        List<MemberInfo> found = [];
+        if (!assembly.TryGetRawMetadata(out var blob, out var length))
+            return found;
+
+        var table = new MetadataReader(blob, length);
+        foreach (var handle in table.CustomAttributes)
+        {
+            var marking = table.GetCustomAttribute(handle);
+            if (marking.Parent.Kind is not (HandleKind.TypeDefinition or HandleKind.MethodDefinition)
+                || !table.StringComparer.Equals(ClassName(table, marking.Constructor), attributeName))
+                continue;
+
+            var token = MetadataTokens.GetToken(marking.Parent);
+            found.Add(marking.Parent.Kind == HandleKind.TypeDefinition
+                ? assembly.ManifestModule.ResolveType(token)
+                : assembly.ManifestModule.ResolveMethod(token)!);
+        }
+        return found;
+    }
+
+    /// <summary>The assembly's types of this name that are not nested in another, in the order of the tables.</summary>
+    public static unsafe List<Type> TypesNamed(Assembly assembly, string name)
+    {
+        List<Type> found = [];
+        if (!assembly.TryGetRawMetadata(out var blob, out var length))
+            return found;
+
+        var table = new MetadataReader(blob, length);
+        foreach (var handle in table.TypeDefinitions)
+        {
+            var type = table.GetTypeDefinition(handle);
+            if (!type.IsNested && table.StringComparer.Equals(type.Name, name))
+                found.Add(assembly.ManifestModule.ResolveType(MetadataTokens.GetToken(handle)));
+        }
+        return found;
+    }
+
+    /// <summary>The name of a constructor's class, defined in this assembly or referred to from another.</summary>
+    private static StringHandle ClassName(MetadataReader table, EntityHandle constructor)
+    {
+        var type = constructor.Kind switch
+        {
+            HandleKind.MemberReference => table.GetMemberReference((MemberReferenceHandle)constructor).Parent,
+            HandleKind.MethodDefinition => table.GetMethodDefinition((MethodDefinitionHandle)constructor).GetDeclaringType(),
+            _ => default,
+        };
+        return type.Kind switch
+        {
+            HandleKind.TypeReference => table.GetTypeReference((TypeReferenceHandle)type).Name,
+            HandleKind.TypeDefinition => table.GetTypeDefinition((TypeDefinitionHandle)type).Name,
+            _ => default,
+        };
+    }
+}
