@@ -12,12 +12,17 @@ public static class Web
     /// <summary>A host under ".invalid" stands for a service that has not been set up. Not even its name is looked up.</summary>
     public static bool IsPlaceholder(Uri address) => address.Host.EndsWith(".invalid", StringComparison.Ordinal);
 
-    /// <summary>A client for an allowed address. It has no time-out: the client's own would not cover the reading of a body.</summary>
-    public static HttpClient NewClient(Uri address)
+    /// <exception cref="ArgumentException">For an address that <see cref="IsAllowed"/> refuses.</exception>
+    public static void Check(Uri address)
     {
         if (!IsAllowed(address))
             throw new ArgumentException("The address must use HTTPS, unless it is on this machine.", nameof(address));
+    }
 
+    /// <summary>A client for an allowed address. It has no time-out: the client's own would not cover the reading of a body.</summary>
+    public static HttpClient NewClient(Uri address)
+    {
+        Check(address);
         var handler = new SocketsHttpHandler
         {
             AutomaticDecompression = DecompressionMethods.GZip | DecompressionMethods.Deflate,

@@ -26,6 +26,9 @@ public class WebAPIManager : IWebAPIManager
     private readonly Uri baseEndpointUrl;
     private readonly string userAgent;
 
+    /// <summary>Made at the first request, since a child's play makes none, and making it loads and touches much of the web library.</summary>
+    private readonly Lazy<HttpClient> client;
+
     public WebAPIManager(string baseEndpointUrl) : this(new Uri(baseEndpointUrl, UriKind.Absolute)) { }
 
     public WebAPIManager(Uri baseEndpointUrl)
@@ -34,15 +37,16 @@ public class WebAPIManager : IWebAPIManager
         if (!baseEndpointUrl.IsAbsoluteUri)
             throw new ArgumentException("The URL is not absolute.", nameof(baseEndpointUrl));
 
+        Web.Check(baseEndpointUrl);
         this.baseEndpointUrl = baseEndpointUrl;
-        HttpClient = Web.NewClient(baseEndpointUrl);
+        client = new(() => Web.NewClient(baseEndpointUrl));
         userAgent = GetUserAgent();
     }
 
     /// <summary>Milliseconds that each request may take, from connecting to the last byte of the answer.</summary>
     public int RequestTimeout { get; init; } = WebAPIRequest.DefaultTimeout;
 
-    internal HttpClient HttpClient { get; }
+    internal HttpClient HttpClient => client.Value;
 
     /// <summary>Requests and answers are never traced, so that no token reaches a log.</summary>
     public virtual bool DebugMode => false;
