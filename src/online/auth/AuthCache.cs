@@ -9,9 +9,12 @@ internal sealed class AuthCache : IDisposable
     public const string FileName = "auth.dat";
 
     private readonly LocalFileStorage localFileStorage;
+    private readonly Lazy<Encryption> encryption;
 
-    public AuthCache(string filePath, byte[] encryptionIV, byte[] encryptionSalt)
+    /// <param name="encryption">Asked for before the first entry is set, or at once if it is ready, since the file may hold entries.</param>
+    public AuthCache(string filePath, Lazy<Encryption> encryption)
     {
+        this.encryption = encryption;
         Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
         try
         {
@@ -27,10 +30,16 @@ internal sealed class AuthCache : IDisposable
 
         StoreFiles.KeepToOwner(filePath);
         localFileStorage.ValidateDuringLoad = true;
-        localFileStorage.SetupEncryption(encryptionIV, encryptionSalt);
+        if (encryption.IsValueCreated)
+            SetUpEncryption();
     }
 
-    public void SetEntry<T>(string cacheEntryName, T entry) where T : struct => localFileStorage.SetData(cacheEntryName, secure: true, entry);
+    public void SetEntry<T>(string cacheEntryName, T entry) where T : struct
+    {
+        if (!encryption.IsValueCreated)
+            SetUpEncryption();
+        localFileStorage.SetData(cacheEntryName, secure: true, entry);
+    }
 
     public bool TryLoadEntry<T>(string cacheEntryName, out T entry) where T : struct => localFileStorage.TryGetData(cacheEntryName, out entry);
 
@@ -39,4 +48,9 @@ internal sealed class AuthCache : IDisposable
     public bool Save() => localFileStorage.Save();
 
     public void Dispose() => localFileStorage.Dispose();
+
+    private void SetUpEncryption() => localFileStorage.SetupEncryption(encryption.Value.IV, encryption.Value.Salt);
+
+    /// <summary>The vector and the salt with which the file's entries are encrypted.</summary>
+    public sealed record Encryption(byte[] IV, byte[] Salt);
 }

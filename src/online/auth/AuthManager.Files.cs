@@ -19,31 +19,42 @@ public sealed partial class AuthManager
         // The folder is closed to others first, so that the files in it are not exposed even while they are being made.
         Directory.CreateDirectory(cachePath);
         StoreFiles.KeepToOwner(cachePath);
-        GetEncryptionDetails(cachePath, out var encryptionIV, out var encryptionSalt);
-        return new AuthCache(Path.Combine(cachePath, AuthCache.FileName), encryptionIV, encryptionSalt);
+        var sessionsPath = Path.Combine(cachePath, AuthCache.FileName);
+        return new AuthCache(sessionsPath, GetEncryptionDetails(Path.Combine(cachePath, EncryptionDetailsFileName), sessionsPath));
     }
 
-    /// <summary>A missing or malformed file is made anew, which leaves every cached session unreadable.</summary>
-    private static void GetEncryptionDetails(string cachePath, out byte[] encryptionIV, out byte[] encryptionSalt)
+    /// <summary>
+    /// A malformed file is made anew, which leaves every cached session unreadable. A missing one beside no sessions is made only as the
+    /// first session is cached, since there is nothing to read until then, and making it is all that a child's play would ask of the
+    /// system's ciphers.
+    /// </summary>
+    private static Lazy<AuthCache.Encryption> GetEncryptionDetails(string path, string sessionsPath)
     {
-        var path = Path.Combine(cachePath, EncryptionDetailsFileName);
         var details = new byte[DetailsHeader.Length + VectorLength + SaltLength];
         if (File.Exists(path) && File.ReadAllBytes(path) is var stored && stored.Length == details.Length && stored.StartsWith(DetailsHeader))
         {
-            details = stored;
+            StoreFiles.KeepToOwner(path);
+            return new(Split(stored));
         }
-        else
-        {
-            using var random = RandomNumberGenerator.Create();
-            random.GetNonZeroBytes(details);
-            DetailsHeader.CopyTo(details);
-            SafeFile.Replace(path, details);
-            DropUnreadableSessions(Path.Combine(cachePath, AuthCache.FileName));
-        }
+        if (!File.Exists(path) && !File.Exists(sessionsPath))
+            return new(() => MakeEncryptionDetails(path, details));
 
-        StoreFiles.KeepToOwner(path);
-        (encryptionIV, encryptionSalt) = (details[DetailsHeader.Length..^SaltLength], details[^SaltLength..]);
+        var made = MakeEncryptionDetails(path, details);
+        DropUnreadableSessions(sessionsPath);
+        return new(made);
     }
+
+    private static AuthCache.Encryption MakeEncryptionDetails(string path, byte[] details)
+    {
+        using var random = RandomNumberGenerator.Create();
+        random.GetNonZeroBytes(details);
+        DetailsHeader.CopyTo(details);
+        SafeFile.Replace(path, details);
+        StoreFiles.KeepToOwner(path);
+        return Split(details);
+    }
+
+    private static AuthCache.Encryption Split(byte[] details) => new(details[DetailsHeader.Length..^SaltLength], details[^SaltLength..]);
 
     /// <summary>Left in place, they would fail to decrypt at every start.</summary>
     private static void DropUnreadableSessions(string sessionsPath)
