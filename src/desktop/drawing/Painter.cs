@@ -94,7 +94,7 @@ internal sealed class Painter
             return canvas;
 
         canvas?.Dispose();
-        return new Canvas(gl, Screen.Width, Screen.Height, samples: 0, deep);
+        return new Canvas(gl, Screen.Width, Screen.Height, deep);
     }
 
     private static void Forget(ref Canvas? canvas)
@@ -139,7 +139,7 @@ internal sealed class Painter
     {
         camera.NotifyRendering();
         list.Gather(camera);
-        canvas.BeginDrawing();
+        canvas.BeginDrawing(over: camera.ClearMode != ClearMode.Color);
         card.Clear(camera.ClearMode, camera.BackgroundColor);
         card.SetView(ViewBlock.Of(camera));
 

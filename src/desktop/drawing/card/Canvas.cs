@@ -4,30 +4,38 @@ namespace Daduvu.Desktop;
 internal sealed unsafe class Canvas : IDisposable
 {
     private readonly GL gl;
-    private readonly int samples;
-    private readonly uint picture, finished, drawn, depth, sampledColor;
+    private readonly SampleShelf? shelf;
+    private readonly uint picture, finished, depth;
+    private SampleShelf.Set? sampled;
+    private uint drawn;
 
-    /// <param name="samples">For each pixel; 0 draws straight into the texture.</param>
+    /// <param name="shelf">Where the samples come from; without one, it draws straight into the texture.</param>
     /// <param name="deep">Whether it keeps depth, which a picture that is only drawn over does not need.</param>
-    public Canvas(GL gl, int width, int height, int samples, bool deep = true)
+    public Canvas(GL gl, int width, int height, bool deep = true, SampleShelf? shelf = null)
     {
-        (this.gl, Width, Height, this.samples) = (gl, width, height, samples);
+        (this.gl, Width, Height, this.shelf) = (gl, width, height, shelf);
         picture = gl.GenTexture();
         BindPicture();
         CardTexture.SetSampling(gl, repeats: false, mipmaps: false);
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
 
         var previous = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
-        drawn = finished = NewFramebuffer();
+        drawn = finished = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, finished);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, picture, 0);
         gl.ClearBuffer(BufferKind.Color, 0, [0f, 0, 0, 0]);
-        if (samples > 0)
+        if (shelf is not null)
         {
-            drawn = NewFramebuffer();
-            sampledColor = Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+            sampled = shelf.Take(width, height, deep);
+            drawn = sampled.Framebuffer;
         }
-        if (deep)
-            depth = Attach(InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
+        else if (deep)
+        {
+            depth = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depth);
+            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, (uint)width, (uint)height);
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, depth);
+        }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, previous);
     }
 
@@ -36,8 +44,16 @@ internal sealed unsafe class Canvas : IDisposable
     public int Width { get; }
     public int Height { get; }
 
-    public void BeginDrawing()
+    /// <param name="over">Whether it is drawn over what it held, rather than cleared first.</param>
+    public void BeginDrawing(bool over = false)
     {
+        // What another canvas drew since would show through, so this one keeps samples of its own from now on.
+        if (over && sampled is { Users: > 1, Shelf: not null })
+        {
+            shelf!.Give(sampled);
+            sampled = shelf.TakeOwn(Width, Height, sampled.Deep);
+            drawn = sampled.Framebuffer;
+        }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawn);
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
@@ -66,9 +82,11 @@ internal sealed unsafe class Canvas : IDisposable
 
     public void Dispose()
     {
-        gl.DeleteFramebuffers([drawn, finished]);
-        gl.DeleteRenderbuffers([depth, sampledColor]);
+        gl.DeleteFramebuffer(finished);
+        gl.DeleteRenderbuffer(depth);
         gl.DeleteTexture(picture);
+        if (sampled is not null)
+            shelf!.Give(sampled);
     }
 
     private void Copy(uint from, uint to, Rect area)
@@ -77,21 +95,5 @@ internal sealed unsafe class Canvas : IDisposable
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
         gl.BlitFramebuffer(0, 0, Width, Height, (int)area.X, (int)area.Y, (int)area.Max.X, (int)area.Max.Y, ClearBufferMask.ColorBufferBit, filter);
-    }
-
-    private uint NewFramebuffer()
-    {
-        var framebuffer = gl.GenFramebuffer();
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        return framebuffer;
-    }
-
-    private uint Attach(InternalFormat format, FramebufferAttachment attachment)
-    {
-        var buffer = gl.GenRenderbuffer();
-        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, format, (uint)Width, (uint)Height);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
-        return buffer;
     }
 }

@@ -17,6 +17,7 @@ internal sealed unsafe class GraphicsCard
     private readonly AssetCache<Texture, CardTexture> textures;
     private readonly AssetCache<RenderTexture, Canvas> targets;
     private readonly IndexRanges ranges = new();
+    private readonly SampleShelf samples;
     private readonly uint noVertices;
     private readonly delegate* unmanaged<void> releaseCompiler;
     private ShaderProgram? program;
@@ -27,7 +28,8 @@ internal sealed unsafe class GraphicsCard
         this.gl = gl;
         meshes = new(mesh => new CardMesh(gl, mesh));
         textures = new(texture => new CardTexture(gl, texture));
-        targets = new(target => new Canvas(gl, target.Width, target.Height, SmoothsEdges ? SmoothSamples : 0, target.HasDepth));
+        samples = new(gl, SmoothSamples);
+        targets = new(target => new Canvas(gl, target.Width, target.Height, target.HasDepth, SmoothsEdges ? samples : null));
         Name = gl.GetStringS(StringName.Renderer);
 
         // Letting the compiler go came with this extension, before it was part of the versions above the one that we ask for. It is
