@@ -14,13 +14,15 @@ public sealed partial class RuntimeSceneManager : Component
     private readonly Queue<PriorityRequest> priorityRequests = [];
     private readonly List<(Operation Operation, SceneData Scene)> operations = [];
     private CompletedLoading? completedLoadingCallback;
+    private Operation? settling;
     private SceneObject? player;
     private Camera? camera;
     private int budget, frameCounter;
 
     public delegate void CompletedLoading();
 
-    public bool IsLoadingOrUnloading => operations.Count > 0;
+    /// <summary>Until the garbage of a priority request's changes is gathered too.</summary>
+    public bool IsLoadingOrUnloading => operations.Count > 0 || settling is { IsDone: false };
     public float CurrentBudgetRatio => (float)currentUsedBudget / budget;
 
     /// <summary>In its turn, makes these the required groups; calls back once they are present.</summary>
@@ -107,9 +109,10 @@ public sealed partial class RuntimeSceneManager : Component
     }
 
     /// <param name="leavingFirst">
-    /// Scenes change in the order asked. On a journey, behind a dark screen, what is left behind goes first, so that the two places are
-    /// never held at once, and its garbage is gathered before the next is built, where the pause is not seen. On a walk the place ahead
-    /// comes first, and is built before the collector sets to work in the background on the one behind.
+    /// Scenes change in the order asked. At the start and on a journey, behind the splash or a dark screen, what is left behind goes
+    /// first, so that the two places are never held at once, and its garbage is gathered before the next is built, where the pause is
+    /// not seen; so is the garbage of building, which would otherwise stay in the oldest generation until the next journey. On a walk
+    /// the place ahead comes first, and is built before the collector sets to work in the background on the one behind.
     /// </param>
     private void LoadWhatIsDesired(bool leavingFirst = false)
     {
@@ -124,7 +127,8 @@ public sealed partial class RuntimeSceneManager : Component
         {
             if (Change(toLoaded: false))
                 Scenes.Compact();
-            Change(toLoaded: true);
+            if (Change(toLoaded: true))
+                settling = Scenes.Compact();
         }
     }
 
