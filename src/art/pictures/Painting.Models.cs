@@ -23,20 +23,25 @@ public sealed partial class Painting
             Position = (((corner.Position.XY - center) * fit + middle) * height / Height + new Vector2(width, height) / 2).WithZ(corner.Position.Z),
         };
 
-        var depths = Enumerable.Repeat(float.MaxValue, pixels.Length).ToArray();
+        var depths = Lend<float>(Count);
+        depths.AsSpan(0, Count).Fill(float.MaxValue);
         for (var i = 0; i < corners.Count; i += 3)
             Triangle(InPixels(corners[i]), InPixels(corners[i + 1]), InPixels(corners[i + 2]), depths);
+        GiveBack(depths);
         return this;
     }
 
     /// <summary>Three for each triangle, posed and lit.</summary>
     private static List<Vertex> CornersOf(SceneObject model)
     {
-        List<Vertex> corners = [];
-        foreach (var renderer in model.GetAllInChildren<Renderer>(includeInactive: true).Where(part => part.SharedMaterial == Materials.Toy))
+        // Only what turns to face a camera asks for one.
+        var parts = model.GetAllInChildren<Renderer>(includeInactive: true).Where(part => part.SharedMaterial == Materials.Toy)
+            .Select(renderer => (Mesh: renderer.MeshFor(null!)!, Pose: renderer.MeshToWorld * Pose)).ToList();
+
+        // Sized at once, since a model's corners run to many thousands, and a list grown by doubling would leave its copies behind.
+        var corners = new List<Vertex>(parts.Sum(part => part.Mesh.Triangles().Length));
+        foreach (var (mesh, pose) in parts)
         {
-            // Only what turns to face a camera asks for one.
-            var (mesh, pose) = (renderer.MeshFor(null!)!, renderer.MeshToWorld * Pose);
             foreach (var index in mesh.Triangles())
             {
                 var vertex = mesh.Vertices[index];

@@ -1,11 +1,16 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Daduvu.Art;
 
-/// <summary>A picture that blots are painted on with smooth edges. Its origin is its middle, +Y is up, and it is 100 units high.</summary>
-public sealed partial class Painting(int width, int height)
+/// <summary>
+/// A picture that blots are painted on with smooth edges. Its origin is its middle, +Y is up, and it is 100 units high. Disposing of
+/// it gives its pixels back for the next, since pictures are painted again whenever they come back into sight, and each would
+/// otherwise leave a large array behind for the collector.
+/// </summary>
+public sealed partial class Painting(int width, int height) : IDisposable
 {
     /// <summary>Pixels are twice as fine as the interface's units, for large screens.</summary>
     public const float PixelsPerUnit = 1.5f;
@@ -14,8 +19,16 @@ public sealed partial class Painting(int width, int height)
 
     private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Sprites = [];
 
-    // Premultiplied.
-    private readonly Vector4[] pixels = new Vector4[width * height];
+    /// <summary>
+    /// The most pixels of a picture whose room is lent and given back. The pictures that come and go are this small; a larger one, such
+    /// as the title, is painted once, and the pool would only keep its room.
+    /// </summary>
+    private const int MostLentPixels = 256 * 256;
+
+    // Premultiplied. A lent array may be longer than the picture.
+    private readonly Vector4[] pixels = Lend<Vector4>(width * height);
+
+    private int Count => width * height;
 
     /// <summary>
     /// Paints each name when it is first drawn, and again should the graphics card need it after letting it go, so that a picture
@@ -27,7 +40,7 @@ public sealed partial class Painting(int width, int height)
         var (width, height) = ((int)(size.X * PixelsPerUnit), (int)(size.Y * PixelsPerUnit));
         var texture = new Texture(width, height, pixels =>
         {
-            var painting = new Painting(width, height);
+            using var painting = new Painting(width, height);
             paint(painting);
             painting.Pack(pixels);
         });
@@ -47,6 +60,8 @@ public sealed partial class Painting(int width, int height)
     /// <summary>The soft shadow that a blot casts on what is painted so far.</summary>
     public Painting Shadow(Blot blot, float drop = 2.5f) => Fill(blot.Moved(0, -drop), Palette.Ink with { A = 0.3f }, blur: 2 * drop);
 
+    public void Dispose() => GiveBack(pixels);
+
     public Texture ToTexture()
     {
         var texture = new Texture(width, height);
@@ -59,8 +74,25 @@ public sealed partial class Painting(int width, int height)
     private void Pack(Span<byte> bytes)
     {
         var packed = MemoryMarshal.Cast<byte, uint>(bytes);
-        for (var i = 0; i < pixels.Length; i++)
+        for (var i = 0; i < Count; i++)
             packed[i] = pixels[i].W > 0 ? (Color.FromVector(pixels[i] / pixels[i].W) with { A = pixels[i].W }).ToRgba() : 0;
+    }
+
+    /// <summary>Cleared, since a lent array holds what was painted on it last.</summary>
+    private static T[] Lend<T>(int count)
+    {
+        if (count > MostLentPixels)
+            return new T[count];
+
+        var lent = ArrayPool<T>.Shared.Rent(count);
+        Array.Clear(lent, 0, count);
+        return lent;
+    }
+
+    private static void GiveBack<T>(T[] lent)
+    {
+        if (lent.Length <= MostLentPixels)
+            ArrayPool<T>.Shared.Return(lent);
     }
 
     [MethodImpl(Clay.Hot)]

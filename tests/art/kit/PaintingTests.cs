@@ -12,4 +12,14 @@ public class PaintingTests
         Assert.All(inked, pixel => Assert.Equal(Palette.Coral, Color.FromBytes(pixel[0], pixel[1], pixel[2])));
         Assert.Equal(0, texture.GetPixel(130, 50).A);
     }
+
+    [Fact]
+    public void A_picture_shows_nothing_of_the_one_painted_before_it()
+    {
+        using (var before = new Painting(200, 100))
+            before.Fill(Blot.Circle(0, 0, 500), Palette.Coral);
+
+        using var after = new Painting(200, 100);
+        Assert.All(after.ToTexture().Pixels, part => Assert.Equal(0, part));
+    }
 }
