@@ -10,6 +10,7 @@ public class Texture(int width, int height, TextureFormat format = TextureFormat
     private byte[]? pixels;
 
     /// <summary>A picture whose pixels are painted only when they are first asked for, and again after <see cref="LetGoOfPixels"/>.</summary>
+    /// <param name="paint">Writes the pixels into an array that may be longer than the picture.</param>
     public Texture(int width, int height, Action<byte[]> paint) : this(width, height) => this.paint = paint;
 
     public int Width { get; } = width;
@@ -46,6 +47,18 @@ public class Texture(int width, int height, TextureFormat format = TextureFormat
     }
 
     public void MarkChanged() => Version++;
+
+    /// <summary>
+    /// Writes the pixels into <paramref name="room"/>, which may be longer. A painted picture that holds none is painted straight into
+    /// it, which spares it a large array of its own that would be let go as soon as the graphics card had its copy.
+    /// </summary>
+    public void CopyPixelsTo(byte[] room)
+    {
+        if (pixels is null && paint is not null)
+            paint(room);
+        else
+            Pixels.CopyTo(room, 0);
+    }
 
     /// <summary>Paints a painted picture now, on any thread, so that it is ready when it is first drawn.</summary>
     public void PaintAhead() => _ = Pixels;

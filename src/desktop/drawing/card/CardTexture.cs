@@ -53,13 +53,14 @@ internal sealed class CardTexture(GL gl, Texture texture) : IDisposable
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void UploadPremultiplied()
     {
-        var straight = texture.Pixels;
-        var pixels = ArrayPool<byte>.Shared.Rent(straight.Length);
-        for (var i = 0; i < straight.Length; i += 4)
+        var length = texture.Width * texture.Height * (int)TextureFormat.Rgba;
+        var pixels = ArrayPool<byte>.Shared.Rent(length);
+        texture.CopyPixelsTo(pixels);
+        for (var i = 0; i < length; i += 4)
         {
-            var alpha = pixels[i + 3] = straight[i + 3];
+            var alpha = pixels[i + 3];
             for (var part = i; part < i + 3; part++)
-                pixels[part] = (byte)((straight[part] * alpha + 127) / 255);
+                pixels[part] = (byte)((pixels[part] * alpha + 127) / 255);
         }
         Upload(InternalFormat.Rgba8, PixelFormat.Rgba, pixels);
         if (texture.HasMipmaps)
