@@ -66,7 +66,8 @@ public sealed partial class Clay
 
     private static Mesh Join(IEnumerable<Shape> parts, Vector3 origin)
     {
-        var mesh = new Mesh();
+        // Sized at once: a mesh grown by doubling leaves its copies behind, and trimming it would make one more.
+        var mesh = new Mesh().Reserve(parts.Sum(shape => shape.Vertices.Count), parts.Sum(shape => shape.Triangles.Count));
         foreach (var shape in parts)
         {
             var first = mesh.Vertices.Length;
@@ -75,7 +76,7 @@ public sealed partial class Clay
             for (var i = 0; i < shape.Triangles.Count; i += 3)
                 mesh.AddTriangle(first + shape.Triangles[i], first + shape.Triangles[i + 1], first + shape.Triangles[i + 2]);
         }
-        return mesh.Trim();
+        return mesh;
     }
 
     private Clay Add(Shape shape, Vector3 at)
