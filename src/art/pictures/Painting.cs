@@ -23,7 +23,7 @@ public sealed partial class Painting(int width, int height) : IDisposable
     /// The most pixels of a picture whose room is lent and given back. The pictures that come and go are this small; a larger one, such
     /// as the title, is painted once, and the pool would only keep its room.
     /// </summary>
-    private const int MostLentPixels = 256 * 256;
+    private const int MostLentPixels = 512 * 512;
 
     // Premultiplied. A lent array may be longer than the picture.
     private readonly Vector4[] pixels = Lend<Vector4>(width * height);
