@@ -11,6 +11,12 @@ internal sealed class StaticBatch
     /// <summary>Indices of members that are gone.</summary>
     public int WastedIndices { get; set; }
 
+    /// <summary>All its indices, which stay counted once the mesh <see cref="Mesh.LivesOnCard"/>.</summary>
+    public int IndexCount { get; private set; }
+
+    /// <summary>The mesh's version when its batches were last swept, to tell one that has stopped growing.</summary>
+    public int SweptVersion { get; set; } = -1;
+
     /// <returns>The first of the new indices.</returns>
     public int Append(Mesh member, in Matrix4x4 pose)
     {
@@ -29,6 +35,7 @@ internal sealed class StaticBatch
         var (second, third) = pose.IsMirrored() ? (2, 1) : (1, 2);
         for (var i = 0; i < triangles.Length; i += 3)
             Mesh.AddTriangle(firstVertex + triangles[i], firstVertex + triangles[i + second], firstVertex + triangles[i + third]);
+        IndexCount += triangles.Length;
         return firstIndex;
     }
 }

@@ -42,14 +42,26 @@ internal sealed class StaticBatches
 
             members.Remove(key);
             member.Batch.WastedIndices += member.IndexCount;
-            if (member.Batch.WastedIndices * 2 > member.Batch.Mesh.Triangles().Length)
+            if (member.Batch.WastedIndices * 2 > member.Batch.IndexCount)
                 Drop(member.Batch);
         }
 
         foreach (var (key, batch) in growing)
         {
             if (!batch.Mesh.Exists())
+            {
                 growing.Remove(key);
+            }
+            else if (batch.Mesh.Version == batch.SweptVersion)
+            {
+                // Nothing has joined it for a sweep, so its place has been seen whole, and its copy on the card is all that is drawn.
+                growing.Remove(key);
+                Settle(batch);
+            }
+            else
+            {
+                batch.SweptVersion = batch.Mesh.Version;
+            }
         }
     }
 
@@ -60,6 +72,12 @@ internal sealed class StaticBatches
         batch.Mesh.Trim().DestroyNow();
     }
 
+    /// <summary>
+    /// Keeps a batch that grows no more only on the card, where a software renderer keeps a smaller copy in the game's memory anyway.
+    /// Once the card lets it go, its members join new batches as they are next seen.
+    /// </summary>
+    private static void Settle(StaticBatch batch) => batch.Mesh.Trim().KeepOnlyOnCard();
+
     private static bool IsStatic(SceneObject? target) => target.Exists() && (target.IsStatic || IsStatic(target.Parent));
 
     private Member Join(Renderer renderer, Look look)
@@ -68,8 +86,9 @@ internal sealed class StaticBatches
         var key = new Key(look.Material, look.SortingLayer, look.SortingOrder, cell);
         if (!growing.TryGetValue(key, out var batch) || batch.Mesh.Vertices.Length >= FullBatch)
         {
-            // A full batch grows no more, so the room that doubling kept for it is given back.
-            batch?.Mesh.Trim();
+            // A full batch grows no more.
+            if (batch is not null)
+                Settle(batch);
             growing[key] = batch = new StaticBatch();
         }
 

@@ -36,6 +36,12 @@ public sealed class Mesh : Asset
     /// <summary>Rises with every change.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Whether the graphics card frees the vertices and indices once it has its copy, and destroys the mesh when it drops that copy,
+    /// since nothing could be uploaded again. Only for a mesh that is read by nothing else and no longer changes.
+    /// </summary>
+    public bool LivesOnCard { get; private set; }
+
     public Bounds Bounds => bounds ??= Measure();
 
     /// <summary>Three vertex indices for each triangle.</summary>
@@ -62,6 +68,23 @@ public sealed class Mesh : Asset
         vertices.Capacity = vertices.Count;
         subMeshes.ForEach(indices => indices.Capacity = indices.Count);
         return this;
+    }
+
+    /// <summary>Sets <see cref="LivesOnCard"/>, for good.</summary>
+    public void KeepOnlyOnCard() => LivesOnCard = true;
+
+    /// <summary>Frees the vertices and indices of a mesh that <see cref="LivesOnCard"/>, once the graphics card has them.</summary>
+    public void LetGoOfCorners()
+    {
+        if (!LivesOnCard || vertices.Capacity == 0)
+            return;
+
+        // The bounds stay true of the copy on the card, and the version unchanged, so that the card keeps that copy.
+        _ = Bounds;
+        vertices.Clear();
+        foreach (var triangles in subMeshes)
+            triangles.Clear();
+        Trim();
     }
 
     /// <summary>

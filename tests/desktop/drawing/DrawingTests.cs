@@ -132,6 +132,41 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(new DrawCounts(DrawCalls: 1, Triangles: 2), photographer.Counts);
     }
 
+    [WindowFact]
+    public void A_settled_batch_still_draws_after_the_card_lets_it_go_and_a_late_static_thing_still_joins_one()
+    {
+        var (tree, paint) = (new SceneObject("Tree") { IsStatic = true }, new Material(Shader.Unlit) { Color = Color.Green });
+        var row = Enumerable.Range(0, 3).Select(i => Square(default, i * 3)).ToList();
+        row.ForEach(Plant);
+        for (var sweep = 0; sweep < 3; sweep++)
+            Sweep();
+        Assert.Equal([Color.Green, Color.Green, Color.Green], [.. new[] { 0, 3, 6 }.Select(x => At(photographer.Take(), x))]);
+
+        row.Add(Square(default, -6));
+        Plant(row[^1]);
+        At(photographer.Take(), -6).ShouldBe(Color.Green);
+
+        row.ForEach(square => square.Enabled = false);
+        for (var sweep = 0; sweep < 12; sweep++)
+            Sweep();
+        row.ForEach(square => square.Enabled = true);
+        var picture = photographer.Take();
+        Assert.Equal([Color.Green, Color.Green, Color.Green, Color.Green], [.. new[] { -6, 0, 3, 6 }.Select(x => At(picture, x))]);
+        Assert.Equal(new DrawCounts(DrawCalls: 1, Triangles: 8), photographer.Counts);
+
+        void Plant(MeshRenderer square)
+        {
+            square.SharedMaterial = paint;
+            square.Transform.SetParent(tree.Transform);
+        }
+
+        void Sweep()
+        {
+            engine.Step(60);
+            photographer.Take();
+        }
+    }
+
     [WindowTheory]
     [InlineData(false)]
     [InlineData(true)]

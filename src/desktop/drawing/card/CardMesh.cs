@@ -64,6 +64,7 @@ internal sealed unsafe class CardMesh : IDisposable
         gl.BindVertexArray(layout);
         if (uploadedVersion != mesh.Version)
             Upload();
+        mesh.LetGoOfCorners();
 
         fixed (int* counts = ranges.Counts)
         fixed (nint* offsets = ranges.ByteOffsets(IndexSize))
@@ -72,6 +73,8 @@ internal sealed unsafe class CardMesh : IDisposable
 
     public void Dispose()
     {
+        if (mesh.LivesOnCard)
+            mesh.DestroyNow();
         gl.DeleteVertexArray(layout);
         gl.DeleteBuffer(vertices);
         gl.DeleteBuffer(indices);
