@@ -8,33 +8,49 @@ internal sealed class TriangleTree
     /// <summary>Lets a ray that runs exactly along a shared edge hit one of its triangles.</summary>
     private const float EdgeSlack = 1e-4f;
 
-    private readonly (Vector3 A, Vector3 B, Vector3 C)[] triangles;
+    private readonly Mesh mesh;
+
+    /// <summary>
+    /// The mesh's triangles in the tree's order, each by its number in the mesh, whose own corners are read rather than a copy of them,
+    /// which would take three times the room.
+    /// </summary>
+    private readonly int[] order;
+
     private readonly (Vector3 Min, Vector3 Max)[] boxes;
 
     public TriangleTree(Mesh mesh)
     {
-        var indices = mesh.Triangles();
-        triangles = new (Vector3, Vector3, Vector3)[indices.Length / 3];
-        for (var i = 0; i < triangles.Length; i++)
-            triangles[i] =
-                (mesh.Vertices[indices[3 * i]].Position, mesh.Vertices[indices[3 * i + 1]].Position, mesh.Vertices[indices[3 * i + 2]].Position);
-        boxes = new (Vector3, Vector3)[triangles.Length + 2];
-        Build(1, 0, triangles.Length, new float[triangles.Length]);
+        this.mesh = mesh;
+        order = [.. Enumerable.Range(0, mesh.Triangles().Length / 3)];
+        boxes = new (Vector3, Vector3)[order.Length + 2];
+        Build(1, 0, order.Length, new float[order.Length]);
     }
 
-    public (Vector3 A, Vector3 B, Vector3 C) this[int index] => triangles[index];
+    /// <param name="index">A triangle's place in the tree, as <see cref="Collect"/> finds it.</param>
+    public (Vector3 A, Vector3 B, Vector3 C) this[int index]
+    {
+        get
+        {
+            var corners = mesh.Vertices;
+            var triangle = mesh.Triangles().Slice(3 * order[index], 3);
+            return (corners[triangle[0]].Position, corners[triangle[1]].Position, corners[triangle[2]].Position);
+        }
+    }
 
     public bool Raycast(Vector3 origin, Vector3 direction, ref float distance, ref Vector3 normal) =>
-        Raycast(1, 0, triangles.Length, origin, direction, ref distance, ref normal);
+        Raycast(1, 0, order.Length, origin, direction, ref distance, ref normal);
 
-    public void Collect(Bounds region, List<int> found) => Collect(1, 0, triangles.Length, region, found);
+    public void Collect(Bounds region, List<int> found) => Collect(1, 0, order.Length, region, found);
 
     private void Build(int node, int start, int end, float[] keys)
     {
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (var (a, b, c) in triangles.AsSpan(start..end))
+        for (var i = start; i < end; i++)
+        {
+            var (a, b, c) = this[i];
             (min, max) = (Vector3.MinNative(Vector3.MinNative(min, a), Vector3.MinNative(b, c)),
                 Vector3.MaxNative(Vector3.MaxNative(max, a), Vector3.MaxNative(b, c)));
+        }
         boxes[node] = (min - new Vector3(EdgeSlack), max + new Vector3(EdgeSlack));
         if (end - start <= LeafSize)
             return;
@@ -42,8 +58,11 @@ internal sealed class TriangleTree
         var size = max - min;
         var longest = size.X > size.Y && size.X > size.Z ? 0 : size.Y > size.Z ? 1 : 2;
         for (var i = start; i < end; i++)
-            keys[i] = (triangles[i].A + triangles[i].B + triangles[i].C)[longest];
-        Array.Sort(keys, triangles, start, end - start);
+        {
+            var (a, b, c) = this[i];
+            keys[i] = (a + b + c)[longest];
+        }
+        Array.Sort(keys, order, start, end - start);
         Build(2 * node, start, (start + end) / 2, keys);
         Build(2 * node + 1, (start + end) / 2, end, keys);
     }
@@ -60,8 +79,9 @@ internal sealed class TriangleTree
         }
 
         var hit = false;
-        foreach (var (a, b, c) in triangles.AsSpan(start..end))
+        for (var i = start; i < end; i++)
         {
+            var (a, b, c) = this[i];
             var face = Vector3.Cross(b - a, c - a);
             var approach = -Vector3.Dot(direction, face);
             var across = Vector3.Cross(origin - a, direction) / approach;

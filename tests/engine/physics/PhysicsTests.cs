@@ -48,6 +48,23 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal(bumps, felt.Contacts.Count);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(3.2f, 6.7f)]
+    [InlineData(6.9f, 1.4f)]
+    [InlineData(7.5f, 7.5f)]
+    public void A_ray_and_a_ball_find_the_step_of_terraced_ground_that_lies_under_them(float x, float z)
+    {
+        new SceneObject("ground").Add(new MeshCollider { Mesh = Terraces() });
+        var step = StepAt((int)x, (int)z);
+
+        Assert.True(Physics.Raycast(new Ray(new Vector3(x, 10, z), Vector3.Down), out var hit));
+        Assert.Equal(10 - step, hit.Distance, 0.001f);
+        var ball = Ball(new Vector3(x, step + 0.5f, z), new Body());
+        engine.Run(2);
+        Assert.Equal(step + 0.25f, ball.Position.Y, 0.03f);
+    }
+
     [Fact]
     public void A_trigger_notices_a_kinematic_body_once_and_does_not_stop_it()
     {
@@ -103,6 +120,25 @@ public sealed class PhysicsTests : IDisposable
         agent.Move(Vector3.Right);
         Assert.False(agent.SetDestination(Vector3.Zero) || agent.Warp(Vector3.Zero));
         Assert.Equal(-4, agent.Transform.Position.X);
+    }
+
+    /// <summary>Metres up of the square whose nearest corner to the origin is at the given X and Z, in no order that sorting would keep.</summary>
+    private static float StepAt(int x, int z) => (x * 3 + z * 5) % 7 * 0.3f;
+
+    /// <summary>Eight by eight flat squares a metre wide, each at its own height, facing up.</summary>
+    private static Mesh Terraces()
+    {
+        var mesh = new Mesh();
+        for (var x = 0; x < 8; x++)
+        {
+            for (var z = 0; z < 8; z++)
+            {
+                var y = StepAt(x, z);
+                Vertex Corner(float dx, float dz) => new(new Vector3(x + dx, y, z + dz), Vector3.Up, default, Color.White);
+                mesh.AddQuad(Corner(0, 0), Corner(0, 1), Corner(1, 1), Corner(1, 0));
+            }
+        }
+        return mesh;
     }
 
     private static Body Ball(Vector3 position, Body body)
