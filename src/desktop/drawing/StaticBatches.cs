@@ -76,7 +76,7 @@ internal sealed class StaticBatches
     /// Keeps a batch that grows no more only on the card, where a software renderer keeps a smaller copy in the game's memory anyway.
     /// Once the card lets it go, its members join new batches as they are next seen.
     /// </summary>
-    private static void Settle(StaticBatch batch) => batch.Mesh.Trim().KeepOnlyOnCard();
+    private static void Settle(StaticBatch batch) => batch.Mesh.KeepOnlyOnCard();
 
     private static bool IsStatic(SceneObject? target) => target.Exists() && (target.IsStatic || IsStatic(target.Parent));
 
