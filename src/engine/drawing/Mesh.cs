@@ -2,9 +2,21 @@ using System.Runtime.InteropServices;
 
 namespace Daduvu.Engine;
 
-/// <summary>A corner of a mesh, as the game works with it; the graphics card keeps a smaller copy.</summary>
+/// <summary>
+/// A corner of a mesh, as the game works with it; the graphics card keeps a smaller copy. The colour is kept as the card takes it,
+/// in half floats, since a world holds millions of corners and the card had no more precision to show.
+/// </summary>
 public record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Color Color)
 {
+    /// <summary>The colour in the four half floats of <see cref="Color.ToHalves"/>.</summary>
+    public ulong PackedColor { readonly get; private set; } = Color.ToHalves();
+
+    public Color Color
+    {
+        readonly get => Color.FromHalves(PackedColor);
+        set => PackedColor = value.ToHalves();
+    }
+
     /// <summary>A corner of something flat that faces -Z, as a camera looking along +Z sees it.</summary>
     public static Vertex Flat(Vector3 position, Vector2 uv, Color color) => new(position, Vector3.Back, uv, color);
 }

@@ -1,7 +1,7 @@
 namespace Daduvu.Engine;
 
 /// <summary>A colour as the screen shows it, with straight alpha; each part runs from 0 to 1.</summary>
-public record struct Color(float R, float G, float B, float A = 1)
+public partial record struct Color(float R, float G, float B, float A = 1)
 {
     public static Color White => new(1, 1, 1);
     public static Color Black => new(0, 0, 0);

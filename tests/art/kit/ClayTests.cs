@@ -32,7 +32,10 @@ public class ClayTests
     {
         var clay = new Clay().Ball(Palette.Snow, Vector3.Zero, 1).Spot(Palette.Ink, new(0, 0.5f, 0), new(0.2f)).Drape(yaw: 90);
 
-        Assert.All(clay.ToMesh().Vertices.ToArray().Where(vertex => vertex.Color == Palette.Ink), vertex =>
+        var inked = clay.ToMesh().Vertices.ToArray().Where(vertex => vertex.PackedColor == Palette.Ink.ToHalves()).ToArray();
+
+        Assert.NotEmpty(inked);
+        Assert.All(inked, vertex =>
         {
             Assert.InRange(vertex.Position.Length(), 0.97f, 1.01f);
             Assert.True(vertex.Position.X > 0.6f);
