@@ -4,7 +4,7 @@ namespace Daduvu.Engine;
 
 /// <summary>
 /// A corner of a mesh, as the game works with it; the graphics card keeps a smaller copy. The colour is kept as the card takes it,
-/// in half floats, since a world holds millions of corners and the card had no more precision to show.
+/// in half floats, since the game holds hundreds of thousands of corners and the card has no more precision to show.
 /// </summary>
 public record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Color Color)
 {

@@ -16,7 +16,7 @@ public partial record struct Color
 
     /// <summary>
     /// Four half floats, red in the lowest, as the graphics card takes them; a cloud is brighter than white, so bytes would not do.
-    /// Each part rounds as a cast to <see cref="Half"/> does, but all four at once, since text and trails are coloured anew each frame.
+    /// Each part rounds as a cast to <see cref="Half"/> does, but all four at once, since particles and trails are coloured anew each frame.
     /// Parts too faint for a half float's full precision become nought, which no eye tells from black.
     /// </summary>
     public readonly ulong ToHalves()
