@@ -20,14 +20,14 @@ public static class CodeWarmer
         new Thread(() => WarmNow(assemblies)) { IsBackground = true, Name = "Code warmer" }.Start();
 
     /// <summary>From the assemblies' tables rather than through reflection, whose objects for every method would stay in memory.</summary>
-    private static unsafe void WarmNow(IReadOnlyList<Assembly> assemblies)
+    private static void WarmNow(IReadOnlyList<Assembly> assemblies)
     {
         foreach (var assembly in assemblies)
         {
-            if (!assembly.TryGetRawMetadata(out var blob, out var length))
+            if (Markings.TablesOf(assembly) is not { } table)
                 continue;
 
-            var (table, module) = (new MetadataReader(blob, length), assembly.ManifestModule.ModuleHandle);
+            var module = assembly.ManifestModule.ModuleHandle;
             foreach (var handle in table.TypeDefinitions)
             {
                 var type = table.GetTypeDefinition(handle);

@@ -14,13 +14,12 @@ public static class Markings
     /// The types and methods, in the order of the tables, that carry an attribute whose class has this name. The caller checks
     /// which class it is, since a library may declare its own of the same name.
     /// </summary>
-    public static unsafe List<MemberInfo> MarkedWith(Assembly assembly, string attributeName)
+    public static List<MemberInfo> MarkedWith(Assembly assembly, string attributeName)
     {
         List<MemberInfo> found = [];
-        if (!assembly.TryGetRawMetadata(out var blob, out var length))
+        if (TablesOf(assembly) is not { } table)
             return found;
 
-        var table = new MetadataReader(blob, length);
         foreach (var handle in table.CustomAttributes)
         {
             var marking = table.GetCustomAttribute(handle);
@@ -37,13 +36,12 @@ public static class Markings
     }
 
     /// <summary>The assembly's types of this name that are not nested in another, in the order of the tables.</summary>
-    public static unsafe List<Type> TypesNamed(Assembly assembly, string name)
+    public static List<Type> TypesNamed(Assembly assembly, string name)
     {
         List<Type> found = [];
-        if (!assembly.TryGetRawMetadata(out var blob, out var length))
+        if (TablesOf(assembly) is not { } table)
             return found;
 
-        var table = new MetadataReader(blob, length);
         foreach (var handle in table.TypeDefinitions)
         {
             var type = table.GetTypeDefinition(handle);
@@ -52,6 +50,10 @@ public static class Markings
         }
         return found;
     }
+
+    /// <summary>The tables of a loaded assembly, read in place; null for one that has none in memory, such as a dynamic one.</summary>
+    internal static unsafe MetadataReader? TablesOf(Assembly assembly) =>
+        assembly.TryGetRawMetadata(out var blob, out var length) ? new MetadataReader(blob, length) : null;
 
     /// <summary>The name of a constructor's class, defined in this assembly or referred to from another.</summary>
     private static StringHandle ClassName(MetadataReader table, EntityHandle constructor)

@@ -21,6 +21,8 @@ public sealed class TextTests
     [InlineData('\uFE8D', true)]
     public void A_glyphs_field_has_ink_where_the_letter_has(char letter, bool inkInTheMiddle)
     {
+        // The face is read from the asset folder of the running set-up, which the test before may have pointed elsewhere.
+        using var engine = new TestEngine();
         var atlas = Font.Bold.Atlas;
         var middle = Font.Bold.GlyphOf(letter).Uv.Center * new Vector2(atlas.Width, atlas.Height);
         Assert.Equal(inkInTheMiddle, atlas.GetPixel((int)middle.X, (int)middle.Y).A > 0.5f);
