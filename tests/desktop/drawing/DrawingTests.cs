@@ -1,6 +1,10 @@
 namespace Daduvu.Desktop.Tests;
 
-/// <summary>Real pictures from an orthographic camera whose view is 32 by 18 units, at ten pixels each.</summary>
+/// <summary>
+/// Real pictures from an orthographic camera whose view is 32 by 18 units, at ten pixels each. Alone, since some tests weigh what the
+/// whole game holds.
+/// </summary>
+[Collection(nameof(DrawingTests))]
 public sealed class DrawingTests : IDisposable
 {
     private readonly VirtualScreen screen = new(320, 180);
@@ -159,12 +163,33 @@ public sealed class DrawingTests : IDisposable
             square.SharedMaterial = paint;
             square.Transform.SetParent(tree.Transform);
         }
+    }
 
-        void Sweep()
+    [WindowFact]
+    public void A_batch_that_settles_out_of_sight_lets_go_of_its_corners_once_the_card_lets_it_go()
+    {
+        // Corners enough that what the batch holds stands far above what the frames leave behind.
+        var (tree, paint, pile) = (new SceneObject("Tree") { IsStatic = true }, new Material(Shader.Unlit) { Color = Color.Green }, new Mesh());
+        for (var stone = 0; stone < 750; stone++)
+            pile.AddQuad(new Rect(-1, -1, 2, 2), Rect.Unit, Color.White);
+        var row = Enumerable.Range(0, 8).Select(i => Square(default, i * 3 - 12)).ToList();
+        foreach (var square in row)
         {
-            engine.Step(60);
-            photographer.Take();
+            (square.Mesh, square.SharedMaterial) = (pile, paint);
+            square.Transform.SetParent(tree.Transform);
         }
+        photographer.Take();
+        row.ForEach(square => square.Enabled = false);
+        Sweep();
+
+        var held = GC.GetTotalMemory(forceFullCollection: true);
+        for (var sweep = 0; sweep < 12; sweep++)
+            Sweep();
+        var freed = held - GC.GetTotalMemory(forceFullCollection: true);
+        row.ForEach(square => square.Enabled = true);
+
+        Assert.True(freed > 1_000_000, $"{freed} bytes freed");
+        At(photographer.Take(), 0).ShouldBe(Color.Green);
     }
 
     [WindowTheory]
@@ -362,6 +387,13 @@ public sealed class DrawingTests : IDisposable
 
     private static Camera AddCamera() => new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 9 });
 
+    /// <summary>Long enough for the painter to sweep its batches and the card's copies once.</summary>
+    private void Sweep()
+    {
+        engine.Step(60);
+        photographer.Take();
+    }
+
     private static MeshRenderer Square(Color color, float x, float z = 5, Blend blend = Blend.Opaque, float size = 2)
     {
         var square = new SceneObject("Square");
@@ -385,3 +417,6 @@ public sealed class DrawingTests : IDisposable
 
     private static Color At(Texture picture, int x) => picture.GetPixel(picture.Width / 2 + x * 10, picture.Height / 2);
 }
+
+[CollectionDefinition(nameof(DrawingTests), DisableParallelization = true)]
+public sealed class DrawingTestsAlone;

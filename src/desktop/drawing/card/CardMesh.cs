@@ -73,8 +73,12 @@ internal sealed unsafe class CardMesh : IDisposable
 
     public void Dispose()
     {
+        // One that settled out of sight was never drawn again to let go of its corners, and what refers to it may outlive it long.
         if (mesh.LivesOnCard)
+        {
+            mesh.LetGoOfCorners();
             mesh.DestroyNow();
+        }
         gl.DeleteVertexArray(layout);
         gl.DeleteBuffer(vertices);
         gl.DeleteBuffer(indices);
