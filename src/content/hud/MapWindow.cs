@@ -67,7 +67,7 @@ public static class MapWindow
         }
 
         // Opaque, so that the sheets behind need not be drawn where the land covers them.
-        return new MeshRenderer { Mesh = mesh, SharedMaterial = new Material(Shader.Unlit) { TwoSided = true } };
+        return new MeshRenderer { Mesh = mesh.Trim(), SharedMaterial = new Material(Shader.Unlit) { TwoSided = true } };
     }
 
     private static Button StopButton(MapGUIController map, Stop stop, int index)

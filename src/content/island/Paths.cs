@@ -61,6 +61,6 @@ public static class Paths
             AddRung(s, 0);
         for (var step = 0; step <= EndSteps; step++)
             AddRung(way.PathLength - SampleStep, 90f * step / EndSteps);
-        return mesh;
+        return mesh.Trim();
     }
 }
