@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Daduvu.Art;
 
@@ -23,11 +24,12 @@ public sealed partial class Painting
             Position = (((corner.Position.XY - center) * fit + middle) * height / Height + new Vector2(width, height) / 2).WithZ(corner.Position.Z),
         };
 
-        var depths = Lend<float>(Count);
-        depths.AsSpan(0, Count).Fill(float.MaxValue);
+        var room = Rooms.Lend(Count * sizeof(float));
+        var depths = MemoryMarshal.Cast<byte, float>(room.AsSpan())[..Count];
+        depths.Fill(float.MaxValue);
         for (var i = 0; i < corners.Count; i += 3)
             Triangle(InPixels(corners[i]), InPixels(corners[i + 1]), InPixels(corners[i + 2]), depths);
-        GiveBack(depths);
+        Rooms.GiveBack(room);
         return this;
     }
 
@@ -55,8 +57,9 @@ public sealed partial class Painting
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     [MethodImpl(Clay.Hot)]
-    private void Triangle(Vertex a, Vertex b, Vertex c, float[] depths)
+    private void Triangle(Vertex a, Vertex b, Vertex c, Span<float> depths)
     {
+        var pixels = Pixels;
         var (p, q, r) = (a.Position.XY, b.Position.XY, c.Position.XY);
         var area = Cross(q - p, r - p);
         var (low, high) = (Vector2.Min(p, Vector2.Min(q, r)), Vector2.Max(p, Vector2.Max(q, r)));

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -19,16 +18,12 @@ public sealed partial class Painting(int width, int height) : IDisposable
 
     private static readonly ConcurrentDictionary<string, Lazy<Sprite>> Sprites = [];
 
-    /// <summary>
-    /// The most pixels of a picture whose room is lent and given back. The pictures that come and go are this small; a larger one, such
-    /// as the title, is painted once, and the pool would only keep its room.
-    /// </summary>
-    private const int MostLentPixels = 512 * 512;
-
-    // Premultiplied. A lent array may be longer than the picture.
-    private readonly Vector4[] pixels = Lend<Vector4>(width * height);
+    private readonly byte[] room = Cleared(Rooms.Lend(width * height * Unsafe.SizeOf<Vector4>()), width * height);
 
     private int Count => width * height;
+
+    /// <summary>Premultiplied.</summary>
+    private Span<Vector4> Pixels => MemoryMarshal.Cast<byte, Vector4>(room.AsSpan())[..Count];
 
     /// <summary>
     /// Paints each name when it is first drawn, and again should the graphics card need it after letting it go, so that a picture
@@ -60,7 +55,7 @@ public sealed partial class Painting(int width, int height) : IDisposable
     /// <summary>The soft shadow that a blot casts on what is painted so far.</summary>
     public Painting Shadow(Blot blot, float drop = 2.5f) => Fill(blot.Moved(0, -drop), Palette.Ink with { A = 0.3f }, blur: 2 * drop);
 
-    public void Dispose() => GiveBack(pixels);
+    public void Dispose() => Rooms.GiveBack(room);
 
     public Texture ToTexture()
     {
@@ -74,25 +69,16 @@ public sealed partial class Painting(int width, int height) : IDisposable
     private void Pack(Span<byte> bytes)
     {
         var packed = MemoryMarshal.Cast<byte, uint>(bytes);
-        for (var i = 0; i < Count; i++)
+        var pixels = Pixels;
+        for (var i = 0; i < pixels.Length; i++)
             packed[i] = pixels[i].W > 0 ? (Color.FromVector(pixels[i] / pixels[i].W) with { A = pixels[i].W }).ToRgba() : 0;
     }
 
-    /// <summary>Cleared, since a lent array holds what was painted on it last.</summary>
-    private static T[] Lend<T>(int count)
+    /// <summary>Cleared, since a lent room holds what was painted in it last.</summary>
+    private static byte[] Cleared(byte[] room, int count)
     {
-        if (count > MostLentPixels)
-            return new T[count];
-
-        var lent = ArrayPool<T>.Shared.Rent(count);
-        Array.Clear(lent, 0, count);
-        return lent;
-    }
-
-    private static void GiveBack<T>(T[] lent)
-    {
-        if (lent.Length <= MostLentPixels)
-            ArrayPool<T>.Shared.Return(lent);
+        MemoryMarshal.Cast<byte, Vector4>(room.AsSpan())[..count].Clear();
+        return room;
     }
 
     [MethodImpl(Clay.Hot)]
@@ -100,6 +86,7 @@ public sealed partial class Painting(int width, int height) : IDisposable
     {
         var pixel = Height / height;
         var (edge, solid) = (MathF.Max(blur, 1.2f * pixel), (color with { A = 1 }).ToVector());
+        var pixels = Pixels;
         for (var x = 0; x < width;)
         {
             var distance = blot.DistanceTo(new Vector2(x + 0.5f - width / 2f, y + 0.5f - height / 2f) * pixel);
@@ -107,7 +94,7 @@ public sealed partial class Painting(int width, int height) : IDisposable
 
             // Nothing changes before the edge is reached, so the pixels up to there need not be asked about.
             var run = Math.Clamp((int)((MathF.Abs(distance) - edge / 2) / pixel), 1, width - x);
-            foreach (ref var under in pixels.AsSpan(y * width + x, cover > 0 ? run : 0))
+            foreach (ref var under in pixels.Slice(y * width + x, cover > 0 ? run : 0))
                 under = Vector4.Lerp(under, solid, cover);
             x += run;
         }

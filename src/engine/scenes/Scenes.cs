@@ -38,10 +38,12 @@ public static partial class Scenes
 
     /// <summary>
     /// Collects all garbage and closes the gaps that it leaves, among the large objects too, so that what is built next lies in as
-    /// little memory as can be. It holds up its frame, so it is for a moment when nothing can be seen.
+    /// little memory as can be. It holds up its frame, so it is for a moment when nothing can be seen. The rooms that building lent
+    /// and gave back go with the rest.
     /// </summary>
     public static Operation Compact() => Enqueue(Task.CompletedTask, () =>
     {
+        Rooms.Forget();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     });

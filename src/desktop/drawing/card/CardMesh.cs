@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Daduvu.Desktop;
@@ -90,8 +89,8 @@ internal sealed unsafe class CardMesh : IDisposable
         uploadedVersion = mesh.Version;
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
 
-        // The same pool as the pictures' pixels, so that the two share what it keeps.
-        var room = ArrayPool<byte>.Shared.Rent(mesh.Vertices.Length * sizeof(CardVertex));
+        // The same rooms as the pictures' pixels, so that the two share what is kept.
+        var room = Rooms.Lend(mesh.Vertices.Length * sizeof(CardVertex));
         var packed = MemoryMarshal.Cast<byte, CardVertex>(room.AsSpan())[..mesh.Vertices.Length];
         for (var i = 0; i < packed.Length; i++)
             packed[i] = new CardVertex(mesh.Vertices[i]);
@@ -109,7 +108,7 @@ internal sealed unsafe class CardMesh : IDisposable
             gl.BufferData(BufferTargetARB.ArrayBuffer, (ReadOnlySpan<CardVertex>)packed, usage);
             gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indexCount * IndexSize), null, usage);
         }
-        ArrayPool<byte>.Shared.Return(room);
+        Rooms.GiveBack(room);
 
         for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
             UploadIndices(FirstIndexOf(subMesh), mesh.Triangles(subMesh));
@@ -123,12 +122,12 @@ internal sealed unsafe class CardMesh : IDisposable
             return;
         }
 
-        var room = ArrayPool<byte>.Shared.Rent(triangles.Length * sizeof(ushort));
+        var room = Rooms.Lend(triangles.Length * sizeof(ushort));
         var shorts = MemoryMarshal.Cast<byte, ushort>(room.AsSpan())[..triangles.Length];
         for (var i = 0; i < shorts.Length; i++)
             shorts[i] = (ushort)triangles[i];
         gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, first * sizeof(ushort), (ReadOnlySpan<ushort>)shorts);
-        ArrayPool<byte>.Shared.Return(room);
+        Rooms.GiveBack(room);
     }
 
     private void MeasureRuns()

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Daduvu.Desktop;
@@ -54,7 +53,7 @@ internal sealed class CardTexture(GL gl, Texture texture) : IDisposable
     private void UploadPremultiplied()
     {
         var length = texture.Width * texture.Height * (int)TextureFormat.Rgba;
-        var pixels = ArrayPool<byte>.Shared.Rent(length);
+        var pixels = Rooms.Lend(length);
         texture.CopyPixelsTo(pixels);
         for (var i = 0; i < length; i += 4)
         {
@@ -65,7 +64,7 @@ internal sealed class CardTexture(GL gl, Texture texture) : IDisposable
         Upload(InternalFormat.Rgba8, PixelFormat.Rgba, pixels);
         if (texture.HasMipmaps)
             UploadSmaller(pixels, texture.Width, texture.Height);
-        ArrayPool<byte>.Shared.Return(pixels);
+        Rooms.GiveBack(pixels);
     }
 
     /// <summary>
