@@ -5,8 +5,8 @@ namespace Daduvu.Engine;
 /// <summary>
 /// Room lent for a moment, on any thread: to paint a picture in, and to send pictures and meshes to the graphics card. Unlike the
 /// framework's shared pool, which keeps what it is given on each thread and lets it go only after a minute unused, this forgets all
-/// that it keeps when a place has been built, so that the compaction after it gathers the large rooms of building. A figure that
-/// moves lends its rooms again in the next frame, and those are kept from then on.
+/// that it keeps at each compaction of the scenes, so that the one after a place is built gathers the large rooms of building. A
+/// figure that moves lends its rooms again in the next frame, and those are kept from then on.
 /// </summary>
 public static class Rooms
 {
