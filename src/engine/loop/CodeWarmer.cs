@@ -28,13 +28,13 @@ public static class CodeWarmer
                 continue;
 
             var module = assembly.ManifestModule.ModuleHandle;
+            var cold = Markings.TypesMarkedWith(table, nameof(NotWarmedAttribute));
             foreach (var handle in table.TypeDefinitions)
             {
-                var type = table.GetTypeDefinition(handle);
-                if (type.GetGenericParameters().Count > 0 || IsInGeneric(table, type))
+                if (IsWithin(table, handle, outer => IsGeneric(table, outer) || cold.Contains(outer)))
                     continue;
 
-                foreach (var method in type.GetMethods())
+                foreach (var method in table.GetTypeDefinition(handle).GetMethods())
                 {
                     if (HasBody(table.GetMethodDefinition(method)))
                         Compile(module, method);
@@ -43,12 +43,18 @@ public static class CodeWarmer
         }
     }
 
-    /// <summary>A type nested in a generic one shares its parameters.</summary>
-    private static bool IsInGeneric(MetadataReader table, TypeDefinition type)
+    private static bool IsGeneric(MetadataReader table, TypeDefinitionHandle type) =>
+        table.GetTypeDefinition(type).GetGenericParameters().Count > 0;
+
+    /// <summary>
+    /// Whether the type or one it is nested in meets the test: a type nested in a generic one shares its parameters, and one nested in
+    /// a type that is not warmed belongs to it.
+    /// </summary>
+    private static bool IsWithin(MetadataReader table, TypeDefinitionHandle type, Func<TypeDefinitionHandle, bool> test)
     {
-        for (var outer = type.GetDeclaringType(); !outer.IsNil; outer = table.GetTypeDefinition(outer).GetDeclaringType())
+        for (var outer = type; !outer.IsNil; outer = table.GetTypeDefinition(outer).GetDeclaringType())
         {
-            if (table.GetTypeDefinition(outer).GetGenericParameters().Count > 0)
+            if (test(outer))
                 return true;
         }
         return false;

@@ -23,14 +23,26 @@ public static class Markings
         foreach (var handle in table.CustomAttributes)
         {
             var marking = table.GetCustomAttribute(handle);
-            if (marking.Parent.Kind is not (HandleKind.TypeDefinition or HandleKind.MethodDefinition)
-                || !table.StringComparer.Equals(ClassName(table, marking.Constructor), attributeName))
+            if (marking.Parent.Kind is not (HandleKind.TypeDefinition or HandleKind.MethodDefinition) || !IsNamed(table, marking, attributeName))
                 continue;
 
             var token = MetadataTokens.GetToken(marking.Parent);
             found.Add(marking.Parent.Kind == HandleKind.TypeDefinition
                 ? assembly.ManifestModule.ResolveType(token)
                 : assembly.ManifestModule.ResolveMethod(token)!);
+        }
+        return found;
+    }
+
+    /// <summary>The types in these tables that carry an attribute whose class has this name, without loading them.</summary>
+    internal static HashSet<TypeDefinitionHandle> TypesMarkedWith(MetadataReader table, string attributeName)
+    {
+        HashSet<TypeDefinitionHandle> found = [];
+        foreach (var handle in table.CustomAttributes)
+        {
+            var marking = table.GetCustomAttribute(handle);
+            if (marking.Parent.Kind == HandleKind.TypeDefinition && IsNamed(table, marking, attributeName))
+                found.Add((TypeDefinitionHandle)marking.Parent);
         }
         return found;
     }
@@ -54,6 +66,9 @@ public static class Markings
     /// <summary>The tables of a loaded assembly, read in place; null for one that has none in memory, such as a dynamic one.</summary>
     internal static unsafe MetadataReader? TablesOf(Assembly assembly) =>
         assembly.TryGetRawMetadata(out var blob, out var length) ? new MetadataReader(blob, length) : null;
+
+    private static bool IsNamed(MetadataReader table, CustomAttribute marking, string attributeName) =>
+        table.StringComparer.Equals(ClassName(table, marking.Constructor), attributeName);
 
     /// <summary>The name of a constructor's class, defined in this assembly or referred to from another.</summary>
     private static StringHandle ClassName(MetadataReader table, EntityHandle constructor)

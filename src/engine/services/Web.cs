@@ -3,6 +3,7 @@ using System.Net;
 namespace Daduvu.Engine;
 
 /// <summary>The rules that every connection of the game keeps.</summary>
+[NotWarmed]
 public static class Web
 {
     /// <summary>HTTPS goes anywhere; plain HTTP never leaves this machine.</summary>

@@ -1,6 +1,7 @@
 namespace Daduvu.Engine;
 
 /// <summary>One HTTP GET. It is started on the main thread and ends there, in a later frame; a routine can yield it.</summary>
+[NotWarmed]
 public sealed class WebGet : Operation
 {
     public const int Megabyte = 1024 * 1024;

@@ -4,6 +4,7 @@ using MobD;
 namespace Daduvu.Game;
 
 /// <summary>Lets a developer's tool inspect and move the scene's objects over the network, for as long as it is enabled.</summary>
+[NotWarmed]
 public sealed class MobileDebugHost : Component
 {
     public string listenIP = "0.0.0.0";

@@ -12,6 +12,7 @@ public enum Opcodes : byte
 }
 
 /// <summary>Gathers frames until they are flushed: a 16-bit length, an opcode, and that many bytes.</summary>
+[NotWarmed]
 public sealed class PacketWriter(Stream destination) : BinaryWriter(new MemoryStream())
 {
     internal const int HeaderSize = 3;
@@ -60,6 +61,7 @@ public sealed class PacketWriter(Stream destination) : BinaryWriter(new MemorySt
 }
 
 /// <summary>One end of an inspector's connection. Reading never blocks.</summary>
+[NotWarmed]
 internal sealed class Connection : IDisposable
 {
     private const int SendTimeoutMilliseconds = 2000;

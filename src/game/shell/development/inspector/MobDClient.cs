@@ -4,6 +4,7 @@ using System.Net.Sockets;
 namespace MobD;
 
 /// <summary>A tool's side of the inspector. Its owner calls <see cref="Update"/> every frame.</summary>
+[NotWarmed]
 public sealed class MobDClient
 {
     private readonly List<TransformEntry> receivedHierarchyList = [];

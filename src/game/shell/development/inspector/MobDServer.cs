@@ -4,6 +4,7 @@ using System.Net.Sockets;
 namespace MobD;
 
 /// <summary>The game's side of the inspector. Objects are named by their paths from the root of a scene.</summary>
+[NotWarmed]
 public sealed class MobDServer(IReadOnlyCollection<IPAddress> allowedPeers)
 {
     private const int EntriesPerFlush = 8, EntriesPerFrame = 100;
