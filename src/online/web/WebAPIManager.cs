@@ -26,8 +26,13 @@ public class WebAPIManager : IWebAPIManager
     private readonly Uri baseEndpointUrl;
     private readonly string userAgent;
 
-    /// <summary>Made at the first request, since a child's play makes none, and making it loads and touches much of the web library.</summary>
-    private readonly Lazy<HttpClient> client;
+    /// <summary>
+    /// Made at the first request, since a child's play makes none, and making it loads and touches much of the web library; so does
+    /// naming its type in a wrapper made at start.
+    /// </summary>
+    private HttpClient? client;
+
+    private readonly Lock clientLock = new();
 
     public WebAPIManager(string baseEndpointUrl) : this(new Uri(baseEndpointUrl, UriKind.Absolute)) { }
 
@@ -39,14 +44,20 @@ public class WebAPIManager : IWebAPIManager
 
         Web.Check(baseEndpointUrl);
         this.baseEndpointUrl = baseEndpointUrl;
-        client = new(() => Web.NewClient(baseEndpointUrl));
         userAgent = GetUserAgent();
     }
 
     /// <summary>Milliseconds that each request may take, from connecting to the last byte of the answer.</summary>
     public int RequestTimeout { get; init; } = WebAPIRequest.DefaultTimeout;
 
-    internal HttpClient HttpClient => client.Value;
+    internal HttpClient HttpClient
+    {
+        get
+        {
+            lock (clientLock)
+                return client ??= Web.NewClient(baseEndpointUrl);
+        }
+    }
 
     /// <summary>Requests and answers are never traced, so that no token reaches a log.</summary>
     public virtual bool DebugMode => false;
