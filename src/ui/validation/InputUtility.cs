@@ -12,6 +12,7 @@ public enum TextSpec { None = 0, Letters = 1, UnicodeLetters = 2, Numbers = 4, S
 public sealed class InputException(string message) : Exception(message);
 
 /// <summary>Checks of what a person has typed.</summary>
+[NotWarmed]
 public static partial class InputUtility
 {
     private const int EarliestYear = 1900;
@@ -19,9 +20,15 @@ public static partial class InputUtility
     private const string MailBox = """("[^"]+"|[0-9a-z]((\.?[-!#$%&'*+/=?^`{}|~\w])*\.?[0-9a-z])?)""";
     private const string MailDomain = @"(\[(\d{1,3}\.){3}\d{1,3}\]|([0-9a-z][-\w]*\.)+[a-z0-9]{2,17})";
 
-    /// <summary>Matched without backtracking, so that no address takes longer than its length.</summary>
-    private static readonly Lazy<Regex> MailPattern = new(() =>
-        new Regex($@"^{MailBox}@{MailDomain}\z", RegexOptions.NonBacktracking | RegexOptions.IgnoreCase | RegexOptions.CultureInvariant));
+    /// <summary>
+    /// Made at the first address checked rather than with the class, whose start-up hook runs at every start: matched without
+    /// backtracking, so that no address takes longer than its length.
+    /// </summary>
+    private static class Mail
+    {
+        public static readonly Regex Pattern =
+            new($@"^{MailBox}@{MailDomain}\z", RegexOptions.NonBacktracking | RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+    }
 
     public static void VerifyText(string fieldName, string text, TextSpec allow, TextSpec requirements) =>
         VerifyText(fieldName, text, 0, int.MaxValue, allow, requirements);
@@ -46,7 +53,7 @@ public static partial class InputUtility
     {
         try
         {
-            return email?.Split('@', 2) is [var box, var domain] && MailPattern.Value.IsMatch($"{box}@{new IdnMapping().GetAscii(domain)}");
+            return email?.Split('@', 2) is [var box, var domain] && Mail.Pattern.IsMatch($"{box}@{new IdnMapping().GetAscii(domain)}");
         }
         catch (ArgumentException)
         {
