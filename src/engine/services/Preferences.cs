@@ -1,7 +1,6 @@
+using System.Buffers;
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Daduvu.Engine;
 
@@ -40,8 +39,16 @@ public static class Preferences
 
         try
         {
-            var json = new JsonObject(Values.Select(entry => KeyValuePair.Create(entry.Key, (JsonNode?)entry.Value)));
-            SafeFile.Replace(FilePath, Encoding.UTF8.GetBytes(json.ToString()));
+            // Written as it goes rather than built as a tree of nodes, whose making loads and touches much more of the library.
+            var json = new ArrayBufferWriter<byte>();
+            using (var writer = new Utf8JsonWriter(json, new JsonWriterOptions { Indented = true }))
+            {
+                writer.WriteStartObject();
+                foreach (var (key, value) in Values)
+                    writer.WriteString(key, value);
+                writer.WriteEndObject();
+            }
+            SafeFile.Replace(FilePath, json.WrittenSpan);
             isModified = false;
         }
         catch (Exception exception) when (SafeFile.IsFileProblem(exception))

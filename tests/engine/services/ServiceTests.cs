@@ -7,8 +7,10 @@ public sealed class ServiceTests
     {
         using var engine = new TestEngine();
         Preferences.Set("Volume", 0.25f);
+        Preferences.Set("Name \"of\" child", "Zoë \\ <ï> \"quoted\"\n");
         engine.Restart();
         Assert.Equal(0.25f, Preferences.GetFloat("Volume", 1));
+        Assert.Equal("Zoë \\ <ï> \"quoted\"\n", Preferences.GetString("Name \"of\" child"));
 
         File.WriteAllText(Directory.GetFiles(Runtime.DataFolder).Single(), "{\"Volume\": \"0.25\", \"x\": [");
         engine.Restart();
