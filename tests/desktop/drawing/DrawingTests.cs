@@ -338,6 +338,21 @@ public sealed class DrawingTests : IDisposable
     }
 
     [WindowFact]
+    public void Only_a_surface_in_the_wind_sways_though_the_still_ones_are_drawn_alike_after_it()
+    {
+        Square(Color.White, -10);
+        Square(Color.Red, 0).Material.Keywords.Add("WIND");
+        Square(Color.Green, 8);
+        ShaderValues.Global.Set("_Wind", new Vector4(4, 0, 0, MathF.PI / 2));
+        ShaderValues.Global.Set("_Wind2", Vector4.Zero);
+
+        var picture = photographer.Take();
+
+        Assert.Equal((Color.Red, Color.White, Color.Black, Color.Green, Color.Black),
+            (At(picture, 2), At(picture, -10), At(picture, -8), At(picture, 8), At(picture, 10)));
+    }
+
+    [WindowFact]
     public void Lower_quality_drops_smooth_edges_far_detail_and_wind()
     {
         Square(Color.White, 0).Transform.EulerAngles = new Vector3(0, 0, 20);

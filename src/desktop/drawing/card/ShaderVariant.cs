@@ -10,13 +10,12 @@ internal enum ShaderFeatures
     Textured = 1 << 2,
     TwoSided = 1 << 3,
     Rich = 1 << 4,
-    Wind = 1 << 5,
-    Snow = 1 << 6,
-    Patchy = 1 << 7,
-    Grey = 1 << 8,
-    Outline = 1 << 9,
-    Glow = 1 << 10,
-    Splash = 1 << 11,
+    Snow = 1 << 5,
+    Patchy = 1 << 6,
+    Grey = 1 << 7,
+    Outline = 1 << 8,
+    Glow = 1 << 9,
+    Splash = 1 << 10,
 }
 
 /// <summary>A shader file with the features that one kind of material needs, so that no pixel pays for the others.</summary>
@@ -46,7 +45,6 @@ internal readonly record struct ShaderVariant(string File, ShaderFeatures Featur
 
     private static ShaderFeatures SurfaceFeatures(Material material, bool textured) =>
         When(material.Shader == Shader.Lit, ShaderFeatures.Lit | When(material.TwoSided, ShaderFeatures.TwoSided))
-        | When(material.Keywords.Contains(WindKeyword), ShaderFeatures.Wind)
         | When(material.Values.Has("_BlendPatches"), ShaderFeatures.Patchy)
         | When(textured, ShaderFeatures.Textured
             | When(material.Keywords.Contains("SNOW"), ShaderFeatures.Snow)
