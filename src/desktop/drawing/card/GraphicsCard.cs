@@ -79,7 +79,6 @@ internal sealed unsafe class GraphicsCard
     public void Use(Material material, Texture? texture, bool testsDepth = true)
     {
         Use(ShaderVariant.Of(material, texture.Exists()), material.Values, texture);
-        program!.SetSwaying(material.Keywords.Contains(ShaderVariant.WindKeyword));
         Switch(EnableCap.DepthTest, testsDepth && !material.IgnoresDepth);
         Switch(EnableCap.CullFace, !material.TwoSided && material.Shader != Shader.Sky);
         gl.DepthMask(material.Blend == Blend.Opaque && material.Shader != Shader.Sky);

@@ -7,9 +7,8 @@ internal sealed unsafe class ShaderProgram
 {
     private readonly GL gl;
     private readonly uint handle;
-    private readonly int meshToWorld, normalToWorld, worldToBox, swaying;
+    private readonly int meshToWorld, normalToWorld, worldToBox;
     private readonly List<Property> properties = [];
-    private bool sways;
 
     public ShaderProgram(GL gl, ShaderVariant variant)
     {
@@ -24,7 +23,6 @@ internal sealed unsafe class ShaderProgram
         meshToWorld = gl.GetUniformLocation(handle, nameof(meshToWorld));
         normalToWorld = gl.GetUniformLocation(handle, nameof(normalToWorld));
         worldToBox = gl.GetUniformLocation(handle, nameof(worldToBox));
-        swaying = gl.GetUniformLocation(handle, nameof(swaying));
         FindProperties();
     }
 
@@ -52,16 +50,6 @@ internal sealed unsafe class ShaderProgram
         SetMatrix(meshToWorld, pose);
         if (normalToWorld >= 0)
             SetMatrix(normalToWorld, pose.ForNormals());
-    }
-
-    /// <summary>Whether the wind moves the meshes drawn next, for a program that knows the wind.</summary>
-    public void SetSwaying(bool on)
-    {
-        if (swaying < 0 || on == sways)
-            return;
-
-        sways = on;
-        gl.Uniform1(swaying, on ? 1f : 0f);
     }
 
     public void SetProjectorBox(in Matrix4x4 fromWorld) => SetMatrix(worldToBox, fromWorld);

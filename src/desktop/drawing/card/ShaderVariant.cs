@@ -10,12 +10,13 @@ internal enum ShaderFeatures
     Textured = 1 << 2,
     TwoSided = 1 << 3,
     Rich = 1 << 4,
-    Snow = 1 << 5,
-    Patchy = 1 << 6,
-    Grey = 1 << 7,
-    Outline = 1 << 8,
-    Glow = 1 << 9,
-    Splash = 1 << 10,
+    Wind = 1 << 5,
+    Snow = 1 << 6,
+    Patchy = 1 << 7,
+    Grey = 1 << 8,
+    Outline = 1 << 9,
+    Glow = 1 << 10,
+    Splash = 1 << 11,
 }
 
 /// <summary>A shader file with the features that one kind of material needs, so that no pixel pays for the others.</summary>
@@ -37,14 +38,16 @@ internal readonly record struct ShaderVariant(string File, ShaderFeatures Featur
             Shader.Water => new("water", opaque | rich | When(values.Has("_SplashParams"), ShaderFeatures.Splash)),
             Shader.Text => new("text", When(values.GetFloat("_OutlineWidth") > 0, ShaderFeatures.Outline)
                 | When(values.GetColor("_GlowingColor").A > 0, ShaderFeatures.Glow)),
-            _ => new("surface", opaque | rich | SurfaceFeatures(material, textured)),
+            _ => new("surface", opaque | rich | SurfaceFeatures(material, textured, rich != ShaderFeatures.None)),
         };
     }
 
     public static ShaderVariant OfProjector(bool textured) => new("projector", When(textured, ShaderFeatures.Textured));
 
-    private static ShaderFeatures SurfaceFeatures(Material material, bool textured) =>
+    /// <param name="rich">Without it nothing sways, so a surface in the wind shares the program of one that stands still.</param>
+    private static ShaderFeatures SurfaceFeatures(Material material, bool textured, bool rich) =>
         When(material.Shader == Shader.Lit, ShaderFeatures.Lit | When(material.TwoSided, ShaderFeatures.TwoSided))
+        | When(rich && material.Keywords.Contains(WindKeyword), ShaderFeatures.Wind)
         | When(material.Values.Has("_BlendPatches"), ShaderFeatures.Patchy)
         | When(textured, ShaderFeatures.Textured
             | When(material.Keywords.Contains("SNOW"), ShaderFeatures.Snow)

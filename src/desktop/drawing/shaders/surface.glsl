@@ -29,10 +29,6 @@ uniform float _Gloss = 0.14;
 uniform vec4 _Wind = vec4(0.12, 0, 0.06, -1);
 uniform vec4 _Wind2 = vec4(0.35, 0.1, 0.25, 0);
 
-// One for a surface in the wind, none for one that stands still. A switch rather than a second program, since the software driver
-// keeps a program's compiled code for each way it is drawn, and the few sines a corner cost less.
-uniform float swaying;
-
 const float BreezeSpeed = 1.6;
 const float RimStrength = 0.16;
 
@@ -79,8 +75,8 @@ vec3 shine(vec3 n, vec3 towardsEye)
 void main()
 {
     vec3 world = worldPosition();
-#ifdef RICH
-    world += sway(world) * swaying;
+#if defined(WIND) && defined(RICH)
+    world += sway(world);
 #endif
     gl_Position = worldToClip * vec4(world, 1);
     vec4 surface = paint();
