@@ -99,6 +99,37 @@ public sealed class StreamingTests
     }
 
     [Fact]
+    public void A_journey_keeps_what_lies_near_where_it_arrives_and_not_what_lies_near_where_it_leaves()
+    {
+        (string Name, float X)[] places = [("home", 0), ("shore", 100), ("cliff", 150)];
+        using var engine = new TestEngine(new EngineSetup
+        {
+            Assemblies = TestEngine.OwnAssemblies,
+            Scenes = [new("Game", () => { }), .. places.Select(place => new SceneDefinition(place.Name, () => BuildGroup(place.Name)))],
+        });
+        var streamer = new SceneObject("Streamer").Add(new RuntimeSceneManager
+        {
+            sceneData = [new("Game", new("root")), .. places.Select(place =>
+                new RuntimeSceneManager.SceneData(place.Name, new(place.Name, 100, new Bounds(Vector3.Right * place.X, Vector3.One))))],
+        });
+        engine.Step();
+        streamer.SetPlayer(streamer.SceneObject);
+        streamer.ChangeBudget(201);
+        engine.Run(1);
+        Assert.True(Scenes.IsLoaded("home"));
+
+        string? onArrival = null;
+        streamer.UpdateAndLoadGroups(() =>
+        {
+            onArrival = string.Join(' ', places.Select(place => place.Name).Where(Scenes.IsLoaded));
+            streamer.Transform.Position = Vector3.Right * 100;
+        }, ["shore"]);
+        engine.Run(1);
+
+        Assert.Equal("shore cliff", onArrival);
+    }
+
+    [Fact]
     public void Groups_that_are_equally_far_away_all_keep_a_place_in_the_ranking()
     {
         using var engine = new TestEngine();

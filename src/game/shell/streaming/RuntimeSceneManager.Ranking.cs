@@ -12,28 +12,43 @@ public sealed partial class RuntimeSceneManager
     /// <summary>Required groups first, then those in view, then by nearness to the camera and the player.</summary>
     public IReadOnlyList<SceneData> PriorityList => sortedScenes;
 
-    private void Rank()
+    /// <param name="arrivals">
+    /// The required groups of a journey, which rank the rest by nearness to them alone: the camera and the player still stand where
+    /// the journey leaves, and the place that they see there would otherwise be kept beside the one that is reached.
+    /// </param>
+    private void Rank(ReadOnlySpan<Vector3> arrivals = default)
     {
         sortedScenes.Clear();
         for (var i = 1; i < sceneData.Length; i++)
             sortedScenes.Add(sceneData[i]);
 
+        var isJourney = !arrivals.IsEmpty;
         foreach (var scene in sortedScenes)
         {
-            var inView = camera.Exists() && camera.Frustum.Intersects(scene.groupInfo.bounds);
-            scene.sortingKey = (requiredGroups.Contains(scene.groupInfo.groupName) ? RequiredBit : 0) + (inView ? InViewBit : 0)
-                + Nearness(scene, camera.OrNull()?.Transform) + Nearness(scene, player.OrNull()?.Transform);
+            var inView = !isJourney && camera.Exists() && camera.Frustum.Intersects(scene.groupInfo.bounds);
+            var nearness = isJourney ? 2 * Nearness(scene, arrivals) : Nearness(scene, camera.OrNull()?.Transform) + Nearness(scene, player.OrNull()?.Transform);
+            scene.sortingKey = (requiredGroups.Contains(scene.groupInfo.groupName) ? RequiredBit : 0) + (inView ? InViewBit : 0) + nearness;
         }
         sortedScenes.Sort(static (a, b) => b.sortingKey.CompareTo(a.sortingKey));
     }
 
-    /// <summary>The number of groups that are no nearer than this one.</summary>
-    private uint Nearness(SceneData scene, Transform? to)
+    private uint Nearness(SceneData scene, Transform? to) => to.Exists() ? Nearness(scene, [to.Position]) : 0;
+
+    /// <summary>The number of groups that are no nearer than this one to the nearest of the points.</summary>
+    private uint Nearness(SceneData scene, ReadOnlySpan<Vector3> to)
     {
         var rank = 0;
         foreach (var other in sortedScenes)
-            rank += to.Exists() && other.DistanceTo(to.Position) >= scene.DistanceTo(to.Position) ? 1 : 0;
+            rank += DistanceTo(other, to) >= DistanceTo(scene, to) ? 1 : 0;
         return (uint)Math.Min(rank, MostRanks);
+    }
+
+    private static float DistanceTo(SceneData scene, ReadOnlySpan<Vector3> points)
+    {
+        var nearest = float.MaxValue;
+        foreach (var point in points)
+            nearest = MathF.Min(nearest, scene.DistanceTo(point));
+        return nearest;
     }
 
     private void ChooseDesiredGroups()

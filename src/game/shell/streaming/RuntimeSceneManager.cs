@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Daduvu.Game;
 
 /// <summary>Loads and unloads the world's scene groups, so that those that matter most are present and their cost stays within a budget.</summary>
@@ -13,6 +15,7 @@ public sealed partial class RuntimeSceneManager : Component
     private readonly HashSet<string> requiredGroups = [];
     private readonly Queue<PriorityRequest> priorityRequests = [];
     private readonly List<(Operation Operation, SceneData Scene)> operations = [];
+    private readonly List<Vector3> arrivals = [];
     private CompletedLoading? completedLoadingCallback;
     private Operation? settling;
     private SceneObject? player;
@@ -98,14 +101,17 @@ public sealed partial class RuntimeSceneManager : Component
     private void Serve(PriorityRequest request)
     {
         ClearRequiredGroups();
+        arrivals.Clear();
         foreach (var group in request.requiredGroups)
         {
-            if (GetGroupInfoByName(group) is null)
+            if (GetGroupInfoByName(group) is { } info)
+                arrivals.Add(info.bounds.Center);
+            else
                 Log.Warning($"There is no scene group named {group}.", this);
             AddRequiredGroup(group);
         }
         completedLoadingCallback = request.completedCallback;
-        LoadWhatIsDesired(leavingFirst: true);
+        LoadWhatIsDesired(leavingFirst: true, CollectionsMarshal.AsSpan(arrivals));
     }
 
     /// <param name="leavingFirst">
@@ -114,9 +120,10 @@ public sealed partial class RuntimeSceneManager : Component
     /// not seen; so is the garbage of building, which would otherwise stay in the oldest generation until the next journey. On a walk
     /// the place ahead comes first, and is built before the collector sets to work in the background on the one behind.
     /// </param>
-    private void LoadWhatIsDesired(bool leavingFirst = false)
+    /// <param name="arrivals">Where a journey arrives, if it is one.</param>
+    private void LoadWhatIsDesired(bool leavingFirst = false, ReadOnlySpan<Vector3> arrivals = default)
     {
-        Rank();
+        Rank(arrivals);
         ChooseDesiredGroups();
         if (!leavingFirst)
         {
