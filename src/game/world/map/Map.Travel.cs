@@ -105,15 +105,21 @@ public sealed partial class Map
         yield return Wait.Until(() => !ScreenFade.IsFadingOut);
 
         var (player, left) = (PlayerManager.ActivePlayer!, CurrentArea);
+        var cameFrom = left.Exists() && !left.areaID.Empty ? Array.Find(areas, entry => entry.areaID == left.areaID.ID) : null;
         player.Transform.SetParent(null);
         left.OrNull()?.LeaveArea(toNext: false, resetAreas);
         player.stateMachine.SetNewState(new FarmPlayerIdle());
         player.animationController.OrNull()?.Stand();
         yield return LoadGroupOf(area, left);
-        if (!area.teleportArea.Exists() && !left.Exists())
+
+        // A journey lets go of the place that it leaves, so one that fails goes back there, or else to the start.
+        if (!area.teleportArea.Exists() && !left.Exists() && cameFrom is not null)
+            yield return LoadGroupOf(cameFrom, left: null);
+        var back = left.OrNull() ?? cameFrom?.teleportArea.OrNull();
+        if (!area.teleportArea.Exists() && !back.Exists())
             yield return LoadStart();
 
-        var target = area.teleportArea.OrNull() ?? left.OrNull() ?? Hub.startActionArea!;
+        var target = area.teleportArea.OrNull() ?? back.OrNull() ?? Hub.startActionArea!;
         Log.Guard(() => Arrive(player, nextArea && area.teleportArea.Exists() ? target.NextArea.OrNull() ?? target : target, resetAreas, callback),
             this);
         yield return Wait.Seconds(fadedOutTime);
