@@ -1,3 +1,5 @@
+using System.IO.Compression;
+
 namespace Daduvu.Engine;
 
 /// <summary>The bytes of a pixel: red, green, blue and straight alpha, or one value alone.</summary>
@@ -8,6 +10,9 @@ public class Texture(int width, int height, TextureFormat format = TextureFormat
 {
     private readonly Action<byte[]>? paint;
     private byte[]? pixels;
+
+    /// <summary>The pixels painted ahead, deflated: a sticker on a clear ground packs into a fifteenth or less of its size.</summary>
+    private byte[]? packed;
 
     /// <summary>A picture whose pixels are painted only when they are first asked for, and again after <see cref="LetGoOfPixels"/>.</summary>
     /// <param name="paint">Writes the pixels into an array that may be longer than the picture.</param>
@@ -49,19 +54,35 @@ public class Texture(int width, int height, TextureFormat format = TextureFormat
     public void MarkChanged() => Version++;
 
     /// <summary>
-    /// Writes the pixels into <paramref name="room"/>, which may be longer. A painted picture that holds none is painted straight into
-    /// it, which spares it a large array of its own that would be let go as soon as the graphics card had its copy.
+    /// Writes the pixels into <paramref name="room"/>, which may be longer. A painted picture that holds none is unpacked or painted
+    /// straight into it, which spares it a large array of its own that would be let go as soon as the graphics card had its copy.
     /// </summary>
     public void CopyPixelsTo(byte[] room)
     {
         if (pixels is null && paint is not null)
-            paint(room);
+            PaintInto(room);
         else
             Pixels.CopyTo(room, 0);
     }
 
-    /// <summary>Paints a painted picture now, on any thread, so that it is ready when it is first drawn.</summary>
-    public void PaintAhead() => _ = Pixels;
+    /// <summary>
+    /// Paints a painted picture now, on any thread, so that no frame paints it when it is first drawn, nor when it is drawn again
+    /// after the graphics card let it go. It keeps the pixels packed, since unpacking them takes a tenth of a millisecond.
+    /// </summary>
+    public void PaintAhead()
+    {
+        if (paint is null || Volatile.Read(ref packed) is not null)
+            return;
+
+        var length = Width * Height * (int)Format;
+        var room = Rooms.Lend(length);
+        paint(room);
+        using var deflated = new MemoryStream();
+        using (var deflater = new DeflateStream(deflated, CompressionLevel.Optimal, leaveOpen: true))
+            deflater.Write(room, 0, length);
+        Rooms.GiveBack(room);
+        Volatile.Write(ref packed, deflated.ToArray());
+    }
 
     /// <summary>Frees the pixels of a painted picture once the graphics card has its own copy; any other picture keeps them.</summary>
     public void LetGoOfPixels()
@@ -73,8 +94,21 @@ public class Texture(int width, int height, TextureFormat format = TextureFormat
     private byte[] Painted()
     {
         var painted = new byte[Width * Height * (int)Format];
-        paint?.Invoke(painted);
+        if (paint is not null)
+            PaintInto(painted);
         return painted;
+    }
+
+    private void PaintInto(byte[] room)
+    {
+        if (Volatile.Read(ref packed) is not { } deflated)
+        {
+            paint!(room);
+            return;
+        }
+
+        using var inflater = new DeflateStream(new MemoryStream(deflated), CompressionMode.Decompress);
+        inflater.ReadExactly(room, 0, Width * Height * (int)Format);
     }
 }
 

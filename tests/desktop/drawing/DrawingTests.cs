@@ -261,8 +261,10 @@ public sealed class DrawingTests : IDisposable
         At(photographer.Take(), 0).ShouldBe(new Color(0.8f, 0.4f, 1));
     }
 
-    [WindowFact]
-    public void A_painted_texture_holds_no_pixels_once_drawn_and_is_painted_again_after_the_card_lets_it_go()
+    [WindowTheory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void A_painted_texture_is_painted_again_after_the_card_lets_it_go_unless_it_was_painted_ahead(bool ahead, int painted)
     {
         var paintings = 0;
         var texture = new Texture(1, 1, pixels =>
@@ -270,6 +272,8 @@ public sealed class DrawingTests : IDisposable
             paintings++;
             (pixels[1], pixels[3]) = (byte.MaxValue, byte.MaxValue);
         });
+        if (ahead)
+            texture.PaintAhead();
         var square = Square(Color.White, 0);
         square.Material.Texture = texture;
         At(photographer.Take(), 0).ShouldBe(Color.Green);
@@ -283,7 +287,7 @@ public sealed class DrawingTests : IDisposable
         square.Enabled = true;
 
         At(photographer.Take(), 0).ShouldBe(Color.Green);
-        Assert.Equal(2, paintings);
+        Assert.Equal(painted, paintings);
     }
 
     [WindowFact]
