@@ -26,6 +26,15 @@ public class Texture(int width, int height, TextureFormat format = TextureFormat
     /// <summary>Whether smaller copies are kept, for a picture that is seen at many sizes.</summary>
     public bool HasMipmaps { get; set; } = format == TextureFormat.Rgba;
 
+    /// <summary>
+    /// Whether it is filled from the bottom up, as an atlas is, and so holds only its lowest rows, as many as <see cref="HoldRows"/>
+    /// asked for: the clear ones above take no memory until they are written.
+    /// </summary>
+    public bool FillsUpwards { get; init; }
+
+    /// <summary>Rows of <see cref="Pixels"/>, from the bottom. Those above read as clear.</summary>
+    public int HeldRows => Pixels.Length / (Width * (int)Format);
+
     /// <summary>Call <see cref="MarkChanged"/> after writing to them.</summary>
     /// <summary>A painted picture may be painted on another thread meanwhile: both paint the same, and the first kept is used.</summary>
     public byte[] Pixels => pixels ?? Interlocked.CompareExchange(ref pixels, Painted(), null) ?? pixels;
@@ -35,6 +44,9 @@ public class Texture(int width, int height, TextureFormat format = TextureFormat
 
     public Color GetPixel(int x, int y)
     {
+        if (y >= HeldRows)
+            return Format == TextureFormat.Rgba ? Color.Clear : Color.White with { A = 0 };
+
         var pixel = Pixels.AsSpan((y * Width + x) * (int)Format);
         return Format == TextureFormat.Rgba ? Color.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]) : Color.FromBytes(255, 255, 255, pixel[0]);
     }
@@ -52,6 +64,21 @@ public class Texture(int width, int height, TextureFormat format = TextureFormat
     }
 
     public void MarkChanged() => Version++;
+
+    /// <summary>
+    /// Holds at least <paramref name="rows"/> rows of a picture that <see cref="FillsUpwards"/>, keeping those written. Whoever writes
+    /// to it holds its own lock meanwhile; a reader on another thread sees either the rows before or all of them.
+    /// </summary>
+    public void HoldRows(int rows)
+    {
+        var held = Pixels;
+        if (rows * Width * (int)Format <= held.Length)
+            return;
+
+        var grown = new byte[Math.Min(rows, Height) * Width * (int)Format];
+        held.CopyTo(grown, 0);
+        Volatile.Write(ref pixels, grown);
+    }
 
     /// <summary>
     /// Writes the pixels into <paramref name="room"/>, which may be longer. A painted picture that holds none is unpacked or painted
@@ -93,7 +120,7 @@ public class Texture(int width, int height, TextureFormat format = TextureFormat
 
     private byte[] Painted()
     {
-        var painted = new byte[Width * Height * (int)Format];
+        var painted = new byte[Width * (FillsUpwards ? 0 : Height) * (int)Format];
         if (paint is not null)
             PaintInto(painted);
         return painted;

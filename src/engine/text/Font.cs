@@ -25,8 +25,8 @@ public sealed class Font : Asset
     private static readonly Lazy<Font> BoldFont =
         new(() => new Font("fonts/Andika-Bold.ttf", "fonts/NotoSansArabic-Bold.ttf"), LazyThreadSafetyMode.PublicationOnly);
 
-    // One atlas for all fonts, so that a text that mixes them is still one draw.
-    private static readonly Texture SharedAtlas = new(AtlasWidth, AtlasHeight, TextureFormat.Single);
+    // One atlas for all fonts, so that a text that mixes them is still one draw. The beach shows a shelf of it, the whole game a few.
+    private static readonly Texture SharedAtlas = new(AtlasWidth, AtlasHeight, TextureFormat.Single) { FillsUpwards = true };
     private static Vector2 nextCell;
     private static float shelfHeight;
 
@@ -90,6 +90,9 @@ public sealed class Font : Asset
         var corner = ink.Min.XY - new Vector2(Margin);
         if (TakeCell(Vector2.Round(ink.Size.XY + new Vector2(2 * Margin + 1))) is not { } cell)
             return blank;
+
+        // With the clear row above it, which its edge is blended with.
+        Atlas.HoldRows((int)cell.Max.Y + 1);
 
         DistanceField.Paint(
             Atlas, cell, contours.ConvertAll(points => Array.ConvertAll(points, point => point * PixelsPerEm - corner + cell.Min)), Margin);

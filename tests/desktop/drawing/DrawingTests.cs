@@ -291,6 +291,23 @@ public sealed class DrawingTests : IDisposable
     }
 
     [WindowFact]
+    public void A_texture_filled_from_the_bottom_up_shows_the_rows_that_it_holds_and_is_clear_above_them()
+    {
+        camera.BackgroundColor = Color.Gray;
+        var atlas = new Texture(1, 4, TextureFormat.Single) { FillsUpwards = true };
+        atlas.HoldRows(1);
+        atlas.Pixels[0] = byte.MaxValue;
+        atlas.MarkChanged();
+        Square(Color.Green, 0, blend: Blend.Alpha, size: 8).Material.Texture = atlas;
+
+        // Each of its rows is twenty pixels high.
+        var picture = photographer.Take();
+
+        picture.GetPixel(picture.Width / 2, picture.Height / 2 - 35).ShouldBe(Color.Green);
+        picture.GetPixel(picture.Width / 2, picture.Height / 2 + 20).ShouldBe(Color.Gray);
+    }
+
+    [WindowFact]
     public void A_camera_renders_on_demand_into_a_texture_between_its_hooks()
     {
         var (spy, film) = (AddCamera(), new RenderTexture(8, 8));

@@ -3,8 +3,11 @@ using System.Runtime.CompilerServices;
 namespace Daduvu.Desktop;
 
 /// <summary>A texture on the graphics card. Its alpha is premultiplied there, so that filtering leaves no dark fringes.</summary>
-internal sealed class CardTexture(GL gl, Texture texture) : IDisposable
+internal sealed unsafe class CardTexture(GL gl, Texture texture) : IDisposable
 {
+    /// <summary>Of a picture that holds only its lowest rows, the clear ones above are sent in bands of this many.</summary>
+    private const int ClearRowsAtOnce = 32;
+
     private readonly uint handle = gl.GenTexture();
     private (int Version, bool Repeats, bool HasMipmaps)? uploaded;
 
@@ -45,8 +48,29 @@ internal sealed class CardTexture(GL gl, Texture texture) : IDisposable
     {
         const int Red = (int)GLEnum.Red;
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleRgba, [Red, Red, Red, Red]);
-        Upload(InternalFormat.R8, PixelFormat.Red, texture.Pixels);
+
+        // Read once, and measured by its own length: an atlas may grow on another thread meanwhile.
+        var pixels = texture.Pixels;
+        var held = pixels.Length / texture.Width;
+        if (held == texture.Height)
+        {
+            Upload(InternalFormat.R8, PixelFormat.Red, pixels);
+            return;
+        }
+
+        // The card's own copy starts with no defined pixels, and a glow reads a little beyond a glyph.
+        gl.TexImage2D(
+            TextureTarget.Texture2D, 0, InternalFormat.R8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Red, PixelType.UnsignedByte, null);
+        UploadRows(0, held, pixels);
+        var clear = Rooms.Lend(texture.Width * ClearRowsAtOnce);
+        Array.Clear(clear);
+        for (var row = held; row < texture.Height; row += ClearRowsAtOnce)
+            UploadRows(row, Math.Min(ClearRowsAtOnce, texture.Height - row), clear);
+        Rooms.GiveBack(clear);
     }
+
+    private void UploadRows(int first, int count, ReadOnlySpan<byte> pixels) => gl.TexSubImage2D(
+        TextureTarget.Texture2D, 0, 0, first, (uint)texture.Width, (uint)count, PixelFormat.Red, PixelType.UnsignedByte, pixels);
 
     // Most pictures are uploaded in the first frames, before the runtime would have optimised this.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
