@@ -25,7 +25,7 @@ public sealed class Font : Asset
     private static readonly Lazy<Font> BoldFont =
         new(() => new Font("fonts/Andika-Bold.ttf", "fonts/NotoSansArabic-Bold.ttf"), LazyThreadSafetyMode.PublicationOnly);
 
-    // One atlas for all fonts, so that a text that mixes them is still one draw. The beach shows a shelf of it, the whole game a few.
+    // One atlas for all fonts, so that a text that mixes them is still one draw. It holds only the shelves that glyphs have filled.
     private static readonly Texture SharedAtlas = new(AtlasWidth, AtlasHeight, TextureFormat.Single) { FillsUpwards = true };
     private static Vector2 nextCell;
     private static float shelfHeight;
