@@ -45,8 +45,13 @@ internal sealed class DrawList(StaticBatches batches)
         seeThrough.Sort();
     }
 
+    /// <summary>
+    /// A view that is mostly covered takes only the coarse copies that are there already: it shows for a few frames, which would not
+    /// pay for making copies of all that it sees and keeping them beside the fine ones.
+    /// </summary>
     private static Mesh? MeshOf(Renderer renderer, Camera camera, in Bounds bounds) =>
-        (camera.DrawsCoarsely || camera.PixelsAcross(bounds) < renderer.CoarseBelow ? renderer.CoarseMeshFor(camera) : null)
+        (camera.PixelsAcross(bounds) < renderer.CoarseBelow ? renderer.CoarseMeshFor(camera)
+            : camera.DrawsCoarsely ? renderer.CoarseMeshFor(camera, make: false) : null)
         ?? renderer.MeshFor(camera);
 
     /// <summary>A shadow is drawn on the mesh at rest, so it cannot follow a surface that its shader moves.</summary>

@@ -43,7 +43,10 @@ public sealed class Camera : Component
     /// <summary>Drawn into in place of the screen.</summary>
     public RenderTexture? Target { get; set; }
 
-    /// <summary>Draws all that has a coarse mesh with that one, as for a view that something covers nearly whole.</summary>
+    /// <summary>
+    /// Draws all that has a coarse mesh made with that one, as for a view that something covers nearly whole. What only looks small
+    /// has its coarse mesh made.
+    /// </summary>
     public bool DrawsCoarsely { get; set; }
 
     /// <summary>

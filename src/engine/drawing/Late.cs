@@ -8,6 +8,9 @@ public sealed class Late<T>(Func<T> make) where T : class
     /// <summary>Null until it is made.</summary>
     public T? Value => Start() is { IsCompletedSuccessfully: true } done ? done.Result : null;
 
+    /// <summary>Null until it is made, without beginning to make it.</summary>
+    public T? Made => made is { IsCompletedSuccessfully: true } done ? done.Result : null;
+
     /// <summary>Begins to make it, if that has not begun. Any thread may ask.</summary>
     public Task<T> Start()
     {

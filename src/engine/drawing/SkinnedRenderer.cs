@@ -47,11 +47,12 @@ public sealed class SkinnedRenderer : Renderer
 
     public override Mesh MeshFor(Camera camera) => fine.Follow(this, Limbs);
 
-    public override Mesh? CoarseMeshFor(Camera camera)
+    /// <remarks>Each figure poses a copy of its own, so one that it has not been drawn with yet would be a new cost.</remarks>
+    public override Mesh? CoarseMeshFor(Camera camera, bool make = true)
     {
-        if (TinyLimbs is not null && camera.PixelsAcross(Bounds) < TinyBelow && MadeFor(TinyLimbs) is { } least)
+        if (TinyLimbs is not null && camera.PixelsAcross(Bounds) < TinyBelow && MadeFor(TinyLimbs, tiny, make) is { } least)
             return tiny.Follow(this, least);
-        return MadeFor(CoarseLimbs) is { } limbs ? coarse.Follow(this, limbs) : null;
+        return MadeFor(CoarseLimbs, coarse, make) is { } limbs ? coarse.Follow(this, limbs) : null;
     }
 
     protected override void OnDestroy()
@@ -61,7 +62,8 @@ public sealed class SkinnedRenderer : Renderer
         tiny.Posed.DestroyNow();
     }
 
-    private Mesh[]? MadeFor(Late<Mesh[]>? copy) => copy?.Value is { } limbs && limbs.Length == Limbs.Length ? limbs : null;
+    private Mesh[]? MadeFor(Late<Mesh[]>? copy, PosedLimbs posed, bool make) =>
+        (make ? copy?.Value : copy?.Made) is { } limbs && limbs.Length == Limbs.Length && (make || posed.Follows(limbs)) ? limbs : null;
 
     /// <summary>Climbs the tree, since the way through world space is lost when the figure is scaled to nothing.</summary>
     private Matrix4x4 PoseOf(Transform? bone)
@@ -82,6 +84,8 @@ public sealed class SkinnedRenderer : Renderer
         private Matrix4x4[] shownPoses = [];
 
         public Mesh Posed { get; } = new();
+
+        public bool Follows(Mesh[] limbs) => joinedLimbs == limbs;
 
         public Mesh Follow(SkinnedRenderer figure, Mesh[] limbs)
         {

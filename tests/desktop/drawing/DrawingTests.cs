@@ -219,6 +219,47 @@ public sealed class DrawingTests : IDisposable
     }
 
     [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_covered_view_draws_coarsely_only_what_has_been_drawn_so_before(bool isFigure)
+    {
+        var coarse = new Mesh(Mesh.Quad.Vertices, Mesh.Quad.Triangles()[..3]);
+        var thing = new SceneObject("Thing");
+        thing.Transform.Position = new Vector3(0, 0, 5);
+        if (isFigure)
+        {
+            thing.Add(new SkinnedRenderer
+            {
+                Bones = [thing.Transform],
+                Limbs = [Mesh.Quad],
+                CoarseLimbs = new Late<Mesh[]>(() => [coarse]),
+                SharedMaterial = new Material(Shader.Unlit),
+            });
+        }
+        else
+        {
+            thing.Add(new MeshRenderer { Mesh = Mesh.Quad, CoarseMesh = new Late<Mesh>(() => coarse), SharedMaterial = new Material(Shader.Unlit) });
+        }
+
+        int TrianglesOnceSettled()
+        {
+            for (var frame = 0; frame < 100; frame++)
+            {
+                Thread.Sleep(5);
+                photographer.Take();
+            }
+            return photographer.Counts.Triangles;
+        }
+
+        (thing.Transform.LocalScale, camera.DrawsCoarsely) = (new Vector3(40), true);
+        var covered = TrianglesOnceSettled();
+        (thing.Transform.LocalScale, camera.DrawsCoarsely) = (new Vector3(2), false);
+        var small = TrianglesOnceSettled();
+        (thing.Transform.LocalScale, camera.DrawsCoarsely) = (new Vector3(40), true);
+        Assert.Equal((2, 1, 1), (covered, small, TrianglesOnceSettled()));
+    }
+
+    [WindowTheory]
     [InlineData(true)]
     [InlineData(false)]
     public void What_lies_wholly_in_the_covered_part_of_the_view_is_not_drawn(bool orthographic)
