@@ -22,7 +22,7 @@ public sealed class MeshRenderer : Renderer
 
     public override Mesh? MeshFor(Camera camera) => Mesh.OrNull();
 
-    /// <remarks>A coarse mesh is shared by all the models of a name, so one that any of them has made is no new cost.</remarks>
+    /// <remarks>A coarse mesh may be shared by many renderers, so one that is made already is no new cost.</remarks>
     public override Mesh? CoarseMeshFor(Camera camera, bool make = true) =>
         Mesh.Exists() ? (make ? CoarseMesh?.Value : CoarseMesh?.Made).OrNull() : null;
 }

@@ -59,7 +59,7 @@ public abstract class Renderer : Component
     public abstract Mesh? MeshFor(Camera camera);
 
     /// <summary>A mesh with far fewer triangles, for when it looks small; null if there is none, or not yet.</summary>
-    /// <param name="make">Whether to begin making one that this renderer has not yet been drawn with; if not, such a one is null.</param>
+    /// <param name="make">Whether to begin making one that is not there yet for this renderer; if not, such a one is null.</param>
     public virtual Mesh? CoarseMeshFor(Camera camera, bool make = true) => null;
 
     protected override void OnEnable()
