@@ -5,13 +5,15 @@ public static class BlobShadow
 {
     public const string Name = "Shadow";
 
+    internal static readonly Recipe Recipe = new(Name, Disc);
+
     private const float Clearance = 0.03f, Depth = 0.3f;
 
     /// <summary>Adds a shadow that has faded away at <paramref name="radius"/> metres, and returns its owner.</summary>
     /// <param name="length">The radius along Z, if that differs.</param>
     public static SceneObject WithShadow(this SceneObject owner, float radius, float? length = null)
     {
-        var shadow = Models.Build(Name, Disc, owner, Materials.Veil).Transform;
+        var shadow = Models.Build(Recipe, owner, Materials.Veil).Transform;
         (shadow.LocalPosition, shadow.LocalScale) = (Vector3.Up * Clearance, new Vector3(radius, 1, length ?? radius));
         return owner;
     }

@@ -28,8 +28,15 @@ public static class Models
     /// <summary>Kept for good, since the map, which shows them, is always there.</summary>
     private static readonly ConcurrentDictionary<string, Lazy<Mesh[]>> ThumbnailFigures = [];
 
+    /// <summary>Told the name of each fine model as it is asked for, on the asking thread, so that a test can see what a place uses.</summary>
+    internal static Action<string>? Asked { get; set; }
+
     /// <summary>Safe on any thread. The mesh is shared: do not change it.</summary>
-    public static Mesh MeshOf(Recipe recipe) => Meshes.GetOrAdd(recipe.Name, new Lazy<Mesh>(() => Knead(recipe.Model).ToMesh())).Value;
+    public static Mesh MeshOf(Recipe recipe)
+    {
+        Asked?.Invoke(recipe.Name);
+        return Meshes.GetOrAdd(recipe.Name, new Lazy<Mesh>(() => Knead(recipe.Model).ToMesh())).Value;
+    }
 
     /// <summary>A new object that shows the model, by default in <see cref="Materials.Toy"/>.</summary>
     public static SceneObject Build(string name, Action<Clay> model, SceneObject? parent = null, Material? material = null) =>
@@ -89,8 +96,11 @@ public static class Models
         return root;
     }
 
-    internal static (Clay.Joint Joint, Mesh Mesh)[] LimbsOf(Recipe recipe) =>
-        Figures.GetOrAdd(recipe.Name, new Lazy<(Clay.Joint, Mesh)[]>(() => Knead(recipe.Model).ToLimbs())).Value;
+    internal static (Clay.Joint Joint, Mesh Mesh)[] LimbsOf(Recipe recipe)
+    {
+        Asked?.Invoke(recipe.Name);
+        return Figures.GetOrAdd(recipe.Name, new Lazy<(Clay.Joint, Mesh)[]>(() => Knead(recipe.Model).ToLimbs())).Value;
+    }
 
     /// <remarks>A copy of a model from a template gets a task of its own, which finds the same mesh.</remarks>
     private static Late<Mesh> CoarseMeshTaskOf(Recipe recipe) =>

@@ -15,15 +15,20 @@ public static class Props
 {
     public const string Lid = "lid";
 
+    private static readonly Recipe ToyBoxLid = new(Lid, Playthings.ToyBoxLid);
+
     /// <param name="color">For a balloon or a gift.</param>
     public static SceneObject Build(Prop prop, SceneObject? parent = null, Color? color = null)
     {
-        var root = Models.Build($"{prop} {color}".TrimEnd(), clay => clay.Group(Vector3.Zero, ModelOf(prop, color ?? Palette.Coral))
-            .Creases(0.3f), parent);
+        var root = Models.Build(RecipeOf(prop, color), parent);
         if (prop == Prop.ToyBox)
-            Models.Build(Lid, Playthings.ToyBoxLid, root).Transform.LocalPosition = Playthings.Hinge;
+            Models.Build(ToyBoxLid, root).Transform.LocalPosition = Playthings.Hinge;
         return root;
     }
+
+    /// <summary>All the models that building it uses.</summary>
+    public static IEnumerable<Recipe> RecipesOf(Prop prop, Color? color = null) =>
+        prop == Prop.ToyBox ? [RecipeOf(prop, color), ToyBoxLid] : [RecipeOf(prop, color)];
 
     /// <summary>What an animal likes best.</summary>
     public static Prop FoodOf(Animal animal) => animal switch
@@ -37,6 +42,9 @@ public static class Props
         Animal.Goat => Prop.Carrot,
         _ => Prop.Apple,
     };
+
+    private static Recipe RecipeOf(Prop prop, Color? color) =>
+        new($"{prop} {color}".TrimEnd(), clay => clay.Group(Vector3.Zero, ModelOf(prop, color ?? Palette.Coral)).Creases(0.3f));
 
     private static Action<Clay> ModelOf(Prop prop, Color color) => prop switch
     {

@@ -40,5 +40,6 @@ public static class Things
         ? Models.Build(RecipeOf(word), parent)
         : Animals.Build(Enum.Parse<Animal>(word, ignoreCase: true), parent);
 
-    internal static Recipe RecipeOf(string word) => new(word.ToUpperInvariant(), Shapes[word]);
+    /// <summary>Of a word that is not an animal.</summary>
+    public static Recipe RecipeOf(string word) => new(word.ToUpperInvariant(), Shapes[word]);
 }

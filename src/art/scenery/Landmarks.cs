@@ -16,6 +16,8 @@ public static class Landmarks
     /// <summary>A jetty runs this far along +Z from its origin, and bunting this far along X about it.</summary>
     public const float JettyLength = 7, BuntingLength = 7;
 
+    private static readonly Recipe PondWater = new("Pond water", Wilds.Water), Sails = new(nameof(Farm.Sails), Farm.Sails);
+
     private static readonly AnimationClip SailsTurning = new AnimationClip(14, loops: true).Turn(nameof(Farm.Sails), t => new(0, 0, 360 * t));
 
     public static SceneObject Build(Landmark landmark, SceneObject? parent = null)
@@ -24,10 +26,10 @@ public static class Landmarks
         switch (landmark)
         {
             case Landmark.DuckPond or Landmark.LilyPond:
-                Models.Build("Pond water", Wilds.Water, root, Materials.Pond);
+                Models.Build(PondWater, root, Materials.Pond);
                 return root;
             case Landmark.Windmill:
-                Models.Build(nameof(Farm.Sails), Farm.Sails, root).Transform.LocalPosition = Farm.SailHub;
+                Models.Build(Sails, root).Transform.LocalPosition = Farm.SailHub;
                 root.Add(new ClipPlayer { Clip = SailsTurning });
                 break;
             case Landmark.Jetty or Landmark.Bunting:
@@ -39,7 +41,15 @@ public static class Landmarks
     /// <summary>Metres from the origin within which it stands: keep paths and plants outside.</summary>
     public static float RadiusOf(Landmark landmark) => DesignOf(landmark).Radius;
 
-    internal static Recipe RecipeOf(Landmark landmark) => new(landmark.ToString(), clay => DesignOf(landmark).Model(clay));
+    /// <summary>All the models that building it uses.</summary>
+    public static IEnumerable<Recipe> RecipesOf(Landmark landmark) => landmark switch
+    {
+        Landmark.DuckPond or Landmark.LilyPond => [RecipeOf(landmark), PondWater],
+        Landmark.Windmill => [RecipeOf(landmark), Sails],
+        _ => [RecipeOf(landmark)],
+    };
+
+    private static Recipe RecipeOf(Landmark landmark) => new(landmark.ToString(), clay => DesignOf(landmark).Model(clay));
 
     private static (Func<Clay, Clay> Model, float Radius) DesignOf(Landmark landmark) => landmark switch
     {

@@ -3,6 +3,16 @@ namespace Daduvu.Content;
 /// <summary>The toys on the start beach, in its own space. Each answers a tap.</summary>
 public static class BeachToys
 {
+    private const float SignHeight = 0.9f;
+
+    private static readonly Recipe SignModel = new("Parents' sign", clay => clay.Drum(Palette.Bark, default, 0.05f, SignHeight));
+
+    public static IEnumerable<Recipe> Recipes =>
+    [
+        .. Landmarks.RecipesOf(Landmark.Jetty), .. Landmarks.RecipesOf(Landmark.Lighthouse), Things.RecipeOf("SHIP"), SignModel,
+        .. Props.RecipesOf(Prop.Spaceship), .. Props.RecipesOf(Prop.BeachBall), .. Props.RecipesOf(Prop.ToyBox), .. Critters.Recipes,
+    ];
+
     public static void Build(SceneObject site)
     {
         BuildSpaceship(site, new Vector3(-7.4f, 0, 4.4f));
@@ -80,11 +90,10 @@ public static class BeachToys
 
     private static void BuildParentsSign(SceneObject site, Vector3 at)
     {
-        const float Height = 0.9f;
-        var sign = Models.Build("Parents' sign", clay => clay.Drum(Palette.Bark, default, 0.05f, Height), site).At(at);
-        sign.Child("Plate", new Vector3(0, Height, -0.1f)).Add(new SpriteRenderer { Sprite = Pictures.Button(Icon.Parents), Size = new Vector2(0.6f) });
+        var sign = Models.Build(SignModel, site).At(at);
+        sign.Child("Plate", new Vector3(0, SignHeight, -0.1f)).Add(new SpriteRenderer { Sprite = Pictures.Button(Icon.Parents), Size = new Vector2(0.6f) });
         sign.Add(new StartOnGround { groundMask = GameLayers.GroundMask });
-        sign.Tappable(0.35f, Vector3.Up * Height).Add<InteractableOpenParentOptions>();
+        sign.Tappable(0.35f, Vector3.Up * SignHeight).Add<InteractableOpenParentOptions>();
     }
 
     private static void BuildBalloon(SceneObject site, Vector3 at, Color color)

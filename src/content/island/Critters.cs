@@ -3,6 +3,12 @@ namespace Daduvu.Content;
 /// <summary>The small animals that live on the island by themselves. Each answers a tap.</summary>
 public static class Critters
 {
+    private static readonly Recipe DroppingModel =
+        new("Dropping", clay => clay.Ball(Palette.Snow, default, 0.11f).Ball(Palette.Snow, Vector3.Up * 0.11f, 0.06f));
+
+    /// <summary>What they build beyond the animals.</summary>
+    public static IEnumerable<Recipe> Recipes => [Things.RecipeOf("MUD"), DroppingModel, Animals.TurtleEgg];
+
     public static void MuddyPiglet(SceneObject parent, Vector3 at)
     {
         Things.Build("MUD", parent).At(at, scale: 0.8f);
@@ -53,7 +59,7 @@ public static class Critters
 
     private static SceneObject Dropping() => Template.Create("Dropping", dropping =>
     {
-        Models.Build("Dropping", clay => clay.Ball(Palette.Snow, default, 0.11f).Ball(Palette.Snow, Vector3.Up * 0.11f, 0.06f), dropping);
+        Models.Build(DroppingModel, dropping);
         dropping.Add(new SphereCollider { Radius = 0.11f });
         dropping.Add(new Body { CollidesWith = GameLayers.GroundMask });
         dropping.Add(new BirdPoop

@@ -12,6 +12,9 @@ public sealed record Stop(string Id, Vector3 Entrance, Func<SceneObject, PlayerA
 
     public float HalfWidth { get; init; } = 9;
 
+    /// <summary>The models that building it uses beyond those that all places share, which its preparation makes on a worker.</summary>
+    public IReadOnlyList<Recipe> Recipes { get; init; } = [];
+
     /// <summary>A trip there by the map is one from which the player comes back.</summary>
     public bool IsExcursion { get; init; }
 
@@ -28,7 +31,10 @@ public static class Route
     public static IReadOnlyList<Stop> Stops { get; } = LayOut(
     [
         StartBeach.Stop,
-        .. Book.Stories.Select(story => new Stop(story.Id, Story.Entrance, story.Build, () => Animals.Build(story.Hero, withShadow: false, isThumbnail: true))),
+        .. Book.Stories.Select(story => new Stop(story.Id, Story.Entrance, story.Build, () => Animals.Build(story.Hero, withShadow: false, isThumbnail: true))
+        {
+            Recipes = [.. story.Cast.Recipes],
+        }),
         PartyIsland.Stop,
     ]);
 

@@ -13,7 +13,10 @@ public static class StartBeach
 
     private static readonly Vector3 Middle = new(0, 0, -1.6f), CameraPoint = new(0, 2.9f, -8), Sight = new(0, 1.1f, 0);
 
-    public static Stop Stop { get; } = new("island-start", Middle, Build, () => Scenery.Build(Nature.Palm));
+    public static Stop Stop { get; } = new("island-start", Middle, Build, () => Scenery.Build(Nature.Palm))
+    {
+        Recipes = [.. Enum.GetValues<Character>().Select(StandModelOf), .. BeachToys.Recipes],
+    };
 
     /// <summary>The figures outlive the beach's group, since one of them is the player. The opening flight ends on them.</summary>
     public static MenuEventReceiver BuildFigures(FarmCamera rig)
@@ -51,15 +54,16 @@ public static class StartBeach
         return new Vector3(x, 0, 2.2f - 0.07f * x * x);
     }
 
+    private static Recipe StandModelOf(Character character)
+    {
+        var color = Palette.Toys[(int)character];
+        return new($"Stand {color}", clay => clay.Drum(color.Tinted(), Vector3.Down * 0.08f, 0.62f, 0.1f).Torus(Palette.Paper, default, 0.62f, 0.05f));
+    }
+
     private static PlayerActionArea Build(SceneObject site)
     {
         foreach (var character in Enum.GetValues<Character>())
-        {
-            var color = Palette.Toys[(int)character];
-            Models.Build($"Stand {color}", clay => clay
-                .Drum(color.Tinted(), Vector3.Down * 0.08f, 0.62f, 0.1f)
-                .Torus(Palette.Paper, default, 0.62f, 0.05f), site).At(StandOf(character));
-        }
+            Models.Build(StandModelOf(character), site).At(StandOf(character));
         BeachToys.Build(site);
 
         var camera = site.Child("Camera point", CameraPoint).Transform;

@@ -11,7 +11,11 @@ public static class StopScenes
     private static readonly ReferenceManager.ComponentRef AnArea = new(nameof(PlayerActionArea));
 
     public static IEnumerable<SceneDefinition> All =>
-        Route.Stops.Select((stop, index) => new SceneDefinition(stop.Id, () => BuildStop(index)));
+        Route.Stops.Select((stop, index) => new SceneDefinition(stop.Id, () => BuildStop(index)) { Prepare = () => Workshop.Make(stop.Recipes) });
+
+    /// <summary>What every stop, or the map, builds: made at start, on a worker.</summary>
+    public static IEnumerable<Recipe> Shared =>
+        [.. Landmarks.RecipesOf(Landmark.PartyTent), .. Wayside.Recipes, .. Steps.Presents, Actor.DropRing];
 
     /// <summary>The game scene's half: the paths, the map's entries, the area table and the streamer.</summary>
     public static void BuildChain(SceneObject root, GlobalFarmManagers hub)

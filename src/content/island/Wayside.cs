@@ -6,6 +6,15 @@ public static class Wayside
     /// <summary>A fence with a bird and balloons on it behind the path, and a molehill before it.</summary>
     /// <param name="place">Midway between two stops.</param>
     /// <param name="variant">Picks the colours and the molehill's tenant.</param>
+    private const float MolehillHeight = 0.28f;
+
+    private static readonly Recipe MolehillModel = new(nameof(Molehill), clay => clay
+        .Lathe(Palette.Mud, default, new(0.7f, 0), new(0.45f, MolehillHeight), new(0.3f, MolehillHeight), new(0, 0.1f))
+        .Drum(Palette.Bark.Shaded(0.6f), Vector3.Up * 0.15f, 0.3f, 0.1f));
+
+    /// <summary>Every wayside's, and the balloons of every toy colour, which the beach and the party have too.</summary>
+    public static IEnumerable<Recipe> Recipes => [MolehillModel, .. Palette.Toys.SelectMany(color => Props.RecipesOf(Prop.Balloon, color))];
+
     public static void Build(SceneObject parent, Vector3 place, int variant)
     {
         var wayside = parent.Child("Wayside", place);
@@ -54,11 +63,9 @@ public static class Wayside
 
     private static void Molehill(SceneObject parent, Vector3 at, Animal tenant)
     {
-        const float Height = 0.28f, Depth = 0.9f;
-        var hill = Models.Build(nameof(Molehill), clay => clay
-            .Lathe(Palette.Mud, default, new(0.7f, 0), new(0.45f, Height), new(0.3f, Height), new(0, 0.1f))
-            .Drum(Palette.Bark.Shaded(0.6f), Vector3.Up * 0.15f, 0.3f, 0.1f), parent).At(at);
-        var lift = Animals.Build(tenant, hill.Child("Lift", Vector3.Up * (Height - Depth)), withShadow: false)
+        const float Depth = 0.9f;
+        var hill = Models.Build(MolehillModel, parent).At(at);
+        var lift = Animals.Build(tenant, hill.Child("Lift", Vector3.Up * (MolehillHeight - Depth)), withShadow: false)
             .At(default, yaw: 190).Parent!.Transform;
         hill.Tappable(0.8f).Add(new InteractableTrigger
         {

@@ -11,7 +11,14 @@ public static class PartyIsland
     private static readonly Vector3 Entrance = new(-15, 0, TrailZ);
 
     public static Stop Stop { get; } =
-        new(Id, Entrance, Build, () => Landmarks.Build(Landmark.PartyTent)) { Key = Key, HalfWidth = 23, IsExcursion = true };
+        new(Id, Entrance, Build, () => Landmarks.Build(Landmark.PartyTent)) { Key = Key, HalfWidth = 23, IsExcursion = true, Recipes = [.. Recipes] };
+
+    private static IEnumerable<Recipe> Recipes =>
+    [
+        .. Landmarks.RecipesOf(Landmark.Bunting), .. Props.RecipesOf(Prop.Cake), .. Props.RecipesOf(Prop.Gift, Palette.Berry),
+        .. Props.RecipesOf(Prop.Spaceship), .. Critters.Recipes,
+        .. Book.Heroes.SelectMany(hero => (IEnumerable<Recipe>)[.. Props.RecipesOf(Prop.FlowerPot, ColorOf(hero)), .. Props.RecipesOf(Props.FoodOf(hero))]),
+    ];
 
     /// <summary>The party is streamed in while the child walks, when painting these would make the picture stall.</summary>
     public static void PaintIcons()
@@ -21,6 +28,8 @@ public static class PartyIsland
     }
 
     private static Sprite IconOf(Animal hero) => Pictures.Button($"{hero}", () => Animals.Build(hero, withShadow: false));
+
+    private static Color ColorOf(Animal hero) => Palette.Toys[(int)hero % Palette.Toys.Count];
 
     private static float PaddockX(Animal hero) => FirstPaddock + (int)hero * PaddockWidth;
 
@@ -120,7 +129,7 @@ public static class PartyIsland
         Props.Build(Prop.Gift, still, Palette.Berry).At(new Vector3(-17.4f, 0, 1.3f), yaw: 25, scale: 0.7f).WithShadow(0.6f);
         foreach (var hero in Book.Heroes)
         {
-            var (x, color) = (PaddockX(hero), Palette.Toys[(int)hero % Palette.Toys.Count]);
+            var (x, color) = (PaddockX(hero), ColorOf(hero));
             Scenery.Build(Nature.Fence, still).At(new Vector3(x, 0, 6));
             Props.Build(Prop.FlowerPot, still, color).At(new Vector3(x + PaddockWidth / 2, 0, 5.9f), scale: 0.7f);
             Props.Build(Props.FoodOf(hero), still).At(new Vector3(x + 0.7f, 0, 5.5f), yaw: 30, scale: 0.7f);

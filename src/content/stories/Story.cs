@@ -21,6 +21,8 @@ public abstract class Story(string id, Animal hero)
     /// <summary>The animal that the story is about, and that the child earns by it.</summary>
     public Animal Hero => hero;
 
+    public abstract Cast Cast { get; }
+
     /// <summary>
     /// Fills the clearing. Every story opens with the character turning to the child, and closes with confetti and the reward.
     /// </summary>

@@ -32,7 +32,9 @@ public static class Animals
     /// <summary>Where food should lie, from the animal's origin, for it to reach it.</summary>
     public static Vector3 FoodPlaceOf(Animal animal) => Vector3.Forward * 0.58f * DesignOf(animal).Size;
 
-    public static SceneObject BuildTurtleEgg(SceneObject? parent = null) => Models.Build("Turtle egg", Critters.TurtleEgg, parent);
+    public static Recipe TurtleEgg { get; } = new("Turtle egg", Critters.TurtleEgg);
+
+    public static SceneObject BuildTurtleEgg(SceneObject? parent = null) => Models.Build(TurtleEgg, parent);
 
     internal static Recipe RecipeOf(Animal animal) => new(animal.ToString(), clay => DesignOf(animal).Model(clay).Creases(0.4f));
 

@@ -5,6 +5,8 @@ namespace Daduvu.Content;
 /// <summary>A hen lays eggs, which the child counts into a nest, and whose chicks want feeding.</summary>
 public sealed class BusyHen() : Story("busy-hen", Animal.Hen)
 {
+    public override Cast Cast { get; } = new([Landmark.HenHouse], ["EGG", "NEST"], [Prop.Corn, Prop.Hay, Prop.BeachBall, Prop.Bone]);
+
     private const int Eggs = 3;
 
     protected override void Write(StoryScript story)

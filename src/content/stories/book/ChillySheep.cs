@@ -5,6 +5,8 @@ namespace Daduvu.Content;
 /// <summary>A sheep has its supper and is caught in the snow, until a van brings a quilt.</summary>
 public sealed class ChillySheep() : Story("chilly-sheep", Animal.Sheep)
 {
+    public override Cast Cast { get; } = new([Landmark.Windmill], ["QUILT", "YAM", "VAN"], [Prop.Hay, Prop.BeachBall, Prop.Bone]);
+
     protected override void Write(StoryScript story)
     {
         story.Landmark(Landmark.Windmill, new(-1, 0, 8), size: 0.72f);

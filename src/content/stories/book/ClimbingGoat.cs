@@ -5,6 +5,8 @@ namespace Daduvu.Content;
 /// <summary>A goat makes camp in the wind, and then carries a flag to the top of the hill.</summary>
 public sealed class ClimbingGoat() : Story("climbing-goat", Animal.Goat)
 {
+    public override Cast Cast { get; } = new([Landmark.RockyHill], ["FLAG", "TENT", "ZIP"], [Prop.Carrot, Prop.Apple, Prop.Cake]);
+
     private static readonly Vector3 Hill = new(-0.3f, 0, 6.4f), Summit = Hill + new Vector3(-0.1f, 4.1f, 1.3f);
     private static readonly Vector3 FirstLedge = Hill + new Vector3(-2.4f, 0.75f, -1.4f),
         SecondLedge = Hill + new Vector3(-1.7f, 1.5f, -0.9f);

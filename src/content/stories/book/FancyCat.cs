@@ -5,6 +5,8 @@ namespace Daduvu.Content;
 /// <summary>A cat dresses up, dances with the child, has supper and goes to bed.</summary>
 public sealed class FancyCat() : Story("fancy-cat", Animal.Cat)
 {
+    public override Cast Cast { get; } = new([Landmark.Cottage], ["HAT", "BED"], [Prop.FlowerPot, Prop.Biscuit, Prop.Cake, Prop.Berries]);
+
     protected override void Write(StoryScript story)
     {
         var cottage = story.Landmark(Landmark.Cottage, new(0.3f, 0, 5.8f), size: 0.85f);

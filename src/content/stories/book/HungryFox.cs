@@ -5,6 +5,8 @@ namespace Daduvu.Content;
 /// <summary>A hungry fox finds jam in a box, the child finds the bread to go with it, and they play hide and seek.</summary>
 public sealed class HungryFox() : Story("hungry-fox", Animal.Fox)
 {
+    public override Cast Cast { get; } = new([Landmark.FoxDen], ["BOX", "JAM"], [Prop.Bread, Prop.BeachBall, Prop.Pencil]);
+
     protected override void Write(StoryScript story)
     {
         var den = story.Landmark(Landmark.FoxDen, new(0.3f, 0, 6.2f));

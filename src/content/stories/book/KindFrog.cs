@@ -5,6 +5,8 @@ namespace Daduvu.Content;
 /// <summary>A frog is helped onto a log, helps a bug out of a web, and sings with his family.</summary>
 public sealed class KindFrog() : Story("kind-frog", Animal.Frog)
 {
+    public override Cast Cast { get; } = new([Landmark.LilyPond], ["LOG", "WEB"], []);
+
     private const int Babies = 4;
 
     private static readonly Vector3 Pond = new(0.9f, 0, 4.6f);

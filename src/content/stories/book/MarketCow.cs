@@ -5,6 +5,8 @@ namespace Daduvu.Content;
 /// <summary>Nobody comes to a cow's stall, until a bell calls all the friends of the book to a dance.</summary>
 public sealed class MarketCow() : Story("market-cow", Animal.Cow)
 {
+    public override Cast Cast { get; } = new([Landmark.MarketStall, Landmark.Bunting], ["BELL", "DRUM", "MILK"], [Prop.Hay]);
+
     private const int Bottles = 4;
 
     /// <summary>Where the heroes of the other stories gather, to either side of the stall.</summary>

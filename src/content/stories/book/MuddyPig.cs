@@ -5,6 +5,8 @@ namespace Daduvu.Content;
 /// <summary>A pig plays ball, cools off in a puddle, and then needs a bath and a snack.</summary>
 public sealed class MuddyPig() : Story("muddy-pig", Animal.Pig)
 {
+    public override Cast Cast { get; } = new([Landmark.Barn], ["MUD", "TUB"], [Prop.Hay, Prop.BeachBall, Prop.Apple]);
+
     protected override void Write(StoryScript story)
     {
         var barn = story.Landmark(Landmark.Barn, new(0.3f, 0, 6), size: 0.8f);

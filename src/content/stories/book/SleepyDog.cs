@@ -5,6 +5,8 @@ namespace Daduvu.Content;
 /// <summary>A dog has to be woken, takes the child for a ride on a bus, and earns a bone.</summary>
 public sealed class SleepyDog() : Story("sleepy-dog", Animal.Dog)
 {
+    public override Cast Cast { get; } = new([Landmark.Kennel], ["SUN", "BUS"], [Prop.BeachBall, Prop.Bone, Prop.FlowerPot, Prop.Pencil]);
+
     protected override void Write(StoryScript story)
     {
         var kennel = story.Landmark(Landmark.Kennel, new(0.3f, 0, 4.6f));

@@ -5,6 +5,9 @@ public sealed partial class Actor
 {
     private const float GuideHandSize = 0.95f, GuideHandHeight = 0.9f;
 
+    /// <summary>Where a dragged actor is wanted.</summary>
+    public static Recipe DropRing { get; } = new("Drop ring", clay => clay.Torus(Palette.Lemon, Vector3.Up * 0.1f, 0.7f, 0.06f));
+
     public Step Tapped() => new(stage =>
     {
         if (Root.Get<Beckoning>() is null)
@@ -61,8 +64,7 @@ public sealed partial class Actor
     private static SceneObject DragGuide(Vector3 from)
     {
         const float TripSeconds = 2.2f, RestShare = 0.2f;
-        var ring = Models.Build("Drop ring", clay => clay.Torus(Palette.Lemon, Vector3.Up * 0.1f, 0.7f, 0.06f),
-            material: Materials.Glowing);
+        var ring = Models.Build(DropRing, material: Materials.Glowing);
         var hand = ring.Child("Hand", new Vector3(0, GuideHandHeight, -0.8f) - Vector3.Up * GuideHandSize / 2);
         hand.Picture(Pictures.PointingHand, size: new Vector2(GuideHandSize));
         var trip = new AnimationClip(TripSeconds, loops: true)

@@ -47,6 +47,10 @@ public static partial class Steps
         });
     });
 
+    /// <summary>The present that each letter comes in, in the letter's colour.</summary>
+    public static IEnumerable<Recipe> Presents =>
+        Enumerable.Range('A', 26).Select(letter => LetterCreatures.ColorOf((char)letter)).Distinct().SelectMany(color => Props.RecipesOf(Prop.Gift, color));
+
     private static void AddPresent(StageDraft stage, char letter, Vector3 place, float delay)
     {
         var color = LetterCreatures.ColorOf(letter);
