@@ -11,13 +11,13 @@ public static class PartyIsland
     private static readonly Vector3 Entrance = new(-15, 0, TrailZ);
 
     public static Stop Stop { get; } =
-        new(Id, Entrance, Build, () => Landmarks.Build(Landmark.PartyTent)) { Key = Key, HalfWidth = 23, IsExcursion = true, Recipes = [.. Recipes] };
+        new(Id, Entrance, Build, () => Landmarks.Build(Landmark.PartyTent)) { Key = Key, HalfWidth = 23, IsExcursion = true, Recipes = [.. OwnModels] };
 
-    private static IEnumerable<Recipe> Recipes =>
+    private static IEnumerable<Recipe> OwnModels =>
     [
         .. Landmarks.RecipesOf(Landmark.Bunting), .. Props.RecipesOf(Prop.Cake), .. Props.RecipesOf(Prop.Gift, Palette.Berry),
         .. Props.RecipesOf(Prop.Spaceship), .. Critters.Recipes,
-        .. Book.Heroes.SelectMany(hero => (IEnumerable<Recipe>)[.. Props.RecipesOf(Prop.FlowerPot, ColorOf(hero)), .. Props.RecipesOf(Props.FoodOf(hero))]),
+        .. Book.Heroes.SelectMany(hero => Props.RecipesOf(Prop.FlowerPot, ColorOf(hero)).Concat(Props.RecipesOf(Props.FoodOf(hero)))),
     ];
 
     /// <summary>The party is streamed in while the child walks, when painting these would make the picture stall.</summary>

@@ -21,6 +21,7 @@ public abstract class Story(string id, Animal hero)
     /// <summary>The animal that the story is about, and that the child earns by it.</summary>
     public Animal Hero => hero;
 
+    /// <summary>What it builds beyond what all places share: the story's preparation makes these before it is built.</summary>
     public abstract Cast Cast { get; }
 
     /// <summary>
