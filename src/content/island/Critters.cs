@@ -9,6 +9,9 @@ public static class Critters
     /// <summary>What they build beyond the animals.</summary>
     public static IEnumerable<Recipe> Recipes => [Things.RecipeOf("MUD"), DroppingModel, Animals.TurtleEgg];
 
+    /// <summary>The animals that it builds.</summary>
+    public static IEnumerable<Animal> Wildlife => [Animal.Pig, Animal.Seagull, Animal.Turtle];
+
     public static void MuddyPiglet(SceneObject parent, Vector3 at)
     {
         Things.Build("MUD", parent).At(at, scale: 0.8f);

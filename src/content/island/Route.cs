@@ -15,6 +15,9 @@ public sealed record Stop(string Id, Vector3 Entrance, Func<SceneObject, PlayerA
     /// <summary>The models that building it uses beyond those that all places share, which its preparation makes on a worker.</summary>
     public IReadOnlyList<Recipe> Recipes { get; init; } = [];
 
+    /// <summary>The animals that it builds beyond those that all places share, which its preparation makes likewise.</summary>
+    public IReadOnlyList<Animal> Animals { get; init; } = [];
+
     /// <summary>A trip there by the map is one from which the player comes back.</summary>
     public bool IsExcursion { get; init; }
 
@@ -34,6 +37,7 @@ public static class Route
         .. Book.Stories.Select(story => new Stop(story.Id, Story.Entrance, story.Build, () => Animals.Build(story.Hero, withShadow: false, isThumbnail: true))
         {
             Recipes = [.. story.Cast.Recipes],
+            Animals = story.Cast.Animals,
         }),
         PartyIsland.Stop,
     ]);

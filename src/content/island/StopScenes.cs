@@ -11,11 +11,14 @@ public static class StopScenes
     private static readonly ReferenceManager.ComponentRef AnArea = new(nameof(PlayerActionArea));
 
     public static IEnumerable<SceneDefinition> All =>
-        Route.Stops.Select((stop, index) => new SceneDefinition(stop.Id, () => BuildStop(index)) { Prepare = () => Workshop.Make(stop.Recipes) });
+        Route.Stops.Select((stop, index) => new SceneDefinition(stop.Id, () => BuildStop(index)) { Prepare = () => Workshop.Make(stop.Recipes, stop.Animals) });
 
     /// <summary>What every stop, or the map, builds: made at start, on a worker.</summary>
     public static IEnumerable<Recipe> Shared =>
         [.. Landmarks.RecipesOf(Landmark.PartyTent), .. Wayside.Recipes, .. Steps.Presents, Actor.DropRing];
+
+    /// <summary>The heroes, which the map shows, and those that live all over the island.</summary>
+    public static IEnumerable<Animal> SharedAnimals => [.. Book.Heroes, .. Wayside.Wildlife, .. Critters.Wildlife];
 
     /// <summary>The game scene's half: the paths, the map's entries, the area table and the streamer.</summary>
     public static void BuildChain(SceneObject root, GlobalFarmManagers hub)

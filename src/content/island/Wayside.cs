@@ -15,6 +15,9 @@ public static class Wayside
     /// <summary>Every wayside's, and the balloons of every toy colour, which the beach and the party have too.</summary>
     public static IEnumerable<Recipe> Recipes => [MolehillModel, .. Palette.Toys.SelectMany(color => Props.RecipesOf(Prop.Balloon, color))];
 
+    /// <summary>The animals that it builds.</summary>
+    public static IEnumerable<Animal> Wildlife => [Animal.Bird, Animal.Bug, Animal.Turtle];
+
     public static void Build(SceneObject parent, Vector3 place, int variant)
     {
         var wayside = parent.Child("Wayside", place);

@@ -8,7 +8,7 @@ public static class GameScene
     public const string Name = "Game";
     public const float FieldOfView = 45;
 
-    public static SceneDefinition Definition => new(Name, Build) { Prepare = () => Parallel.Invoke(Landscape.Prepare, () => Workshop.Prepare(StopScenes.Shared)) };
+    public static SceneDefinition Definition => new(Name, Build) { Prepare = () => Parallel.Invoke(Landscape.Prepare, () => Workshop.Prepare(StopScenes.Shared, StopScenes.SharedAnimals)) };
 
     private static void Build()
     {

@@ -6,6 +6,9 @@ namespace Daduvu.Content;
 /// </summary>
 public sealed record Cast(Landmark[] Landmarks, string[] Things, Prop[] Props)
 {
+    /// <summary>Only those that are not heroes, nor live all over the island.</summary>
+    public Animal[] Animals { get; init; } = [];
+
     public IEnumerable<Recipe> Recipes =>
     [
         .. Landmarks.SelectMany(Art.Landmarks.RecipesOf), .. Things.Select(Art.Things.RecipeOf),

@@ -5,7 +5,7 @@ namespace Daduvu.Content;
 /// <summary>A duck cannot keep up with her new friend, until she and the child follow him in a ship.</summary>
 public sealed class LonelyDuck() : Story("lonely-duck", Animal.Duck)
 {
-    public override Cast Cast { get; } = new([Landmark.DuckPond], ["SHIP"], [Prop.Bread]);
+    public override Cast Cast { get; } = new([Landmark.DuckPond], ["SHIP"], [Prop.Bread]) { Animals = [Animal.Fish] };
 
     /// <summary>How deep a swimmer lies.</summary>
     private const float Draught = 0.18f;
