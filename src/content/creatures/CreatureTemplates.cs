@@ -11,8 +11,12 @@ public static class CreatureTemplates
     /// <summary>What a creature bounces off.</summary>
     internal static LayerMask SolidLayers => LayerMask.Of(GameLayers.Ground, GameLayers.Player, GameLayers.Zedid);
 
-    /// <summary>For the <see cref="TemplateRegister"/>.</summary>
-    public static SceneObject[] All() => [Base(), .. Enumerable.Range('A', 26).Select(letter => Letter((char)letter))];
+    /// <summary>
+    /// For the <see cref="TemplateRegister"/>, to be made when first found. A place that may show a letter begins to make its model
+    /// ahead (<see cref="LetterCreatures.MakeAhead"/>), so that making the template is only putting it together.
+    /// </summary>
+    public static Dictionary<string, Func<SceneObject>> Letters() =>
+        Enumerable.Range('A', 26).Select(letter => (char)letter).ToDictionary(NameOf, letter => (Func<SceneObject>)(() => Letter(letter)));
 
     public static SceneObject Base() => Template.Create(Zedid.Tag, root =>
     {
@@ -29,7 +33,7 @@ public static class CreatureTemplates
     public static SceneObject Letter(char letter) => Template.Create(() =>
     {
         var model = LetterCreatures.Build(letter);
-        model.Name = $"{Zedid.Tag}-{letter}";
+        model.Name = NameOf(letter);
         var visible = model.Find(LetterCreatures.VisibleNode)!.Transform;
         visible.LocalPosition = Vector3.Down * HalfHeight;
         model.Add(new ZedidOffsetSettings
@@ -56,6 +60,8 @@ public static class CreatureTemplates
         new Reactions(model).Teach(letter);
         return model.OnLayer(GameLayers.Zedid);
     });
+
+    private static string NameOf(char letter) => $"{Zedid.Tag}-{letter}";
 
     /// <summary>Brisk, so that a small child is never kept waiting, and forgiving of a drop that is a little off.</summary>
     private static Zedid Handling() => new()

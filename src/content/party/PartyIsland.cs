@@ -36,6 +36,10 @@ public static class PartyIsland
     private static PlayerActionArea Build(SceneObject site)
     {
         Decorate(site);
+
+        // The child may ask for any letter here.
+        for (var letter = 'A'; letter <= 'Z'; letter++)
+            LetterCreatures.MakeAhead(letter);
         Critters.MuddyPiglet(site, new Vector3(-20, 0, 0.4f));
         Critters.Seagull(site, new Vector3(-14.2f, 0, 3));
 

@@ -24,7 +24,7 @@ public static class GameScene
         });
         systems.Add(new GeneralInitialization { GUILevels = [HudScene.Name], GroundMask = GameLayers.GroundMask });
         systems.Add(new CustomizeItemRegister { registerTemplates = Avatars.Wardrobe() });
-        systems.Add(new TemplateRegister { templates = [.. CreatureTemplates.All(), .. PartyHud.IconTemplates()] });
+        systems.Add(new TemplateRegister { templates = [CreatureTemplates.Base(), .. PartyHud.IconTemplates()], madeWhenFound = CreatureTemplates.Letters() });
         systems.Add(Avatars.ToyTable());
         systems.Child("CharacterLight", -Lighting.Current.SunDirection * 3000);
 

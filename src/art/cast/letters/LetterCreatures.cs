@@ -29,6 +29,9 @@ public static class LetterCreatures
         return root;
     }
 
+    /// <summary>Begins to make the letter's model on a worker, so that building the creature later in play only has to look it up.</summary>
+    public static void MakeAhead(char letter) => _ = Task.Run(() => Models.LimbsOf(RecipeOf(char.ToUpperInvariant(letter))));
+
     public static Color ColorOf(char letter) => Alphabet.Of(char.ToUpperInvariant(letter)).Color;
 
     internal static Recipe RecipeOf(char capital) => new($"Shape of {capital}", clay => Model(clay, Alphabet.Of(capital)));

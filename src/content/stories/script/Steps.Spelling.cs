@@ -53,6 +53,7 @@ public static partial class Steps
 
     private static void AddPresent(StageDraft stage, char letter, Vector3 place, float delay)
     {
+        LetterCreatures.MakeAhead(letter);
         var color = LetterCreatures.ColorOf(letter);
         var present = stage.Script.Prop(Props.Build(Prop.Gift, color: color).WithShadow(0.6f), place, Actor.FacingChild + 20).Hidden();
         var opened = stage.AddCondition(new BoolStoryCondition());

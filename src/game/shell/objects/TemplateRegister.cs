@@ -5,16 +5,31 @@ public sealed class TemplateRegister : Component
 {
     public SceneObject[] templates = [];
 
-    private static readonly Dictionary<string, SceneObject> templateMap = [];
+    /// <summary>Templates that are made only when they are first found, since most runs need few of them.</summary>
+    public Dictionary<string, Func<SceneObject>> madeWhenFound = [];
 
-    public static SceneObject? Find(string name) => templateMap.GetValueOrDefault(name).OrNull();
+    private static readonly Dictionary<string, SceneObject> templateMap = [];
+    private static readonly Dictionary<string, Func<SceneObject>> makers = [];
+
+    public static SceneObject? Find(string name)
+    {
+        if (!templateMap.TryGetValue(name, out var template) && makers.Remove(name, out var make))
+            templateMap[name] = template = make();
+        return template.OrNull();
+    }
 
     protected override void Wake()
     {
         foreach (var template in templates)
             templateMap[template.Name] = template;
+        foreach (var (name, make) in madeWhenFound)
+            makers[name] = make;
     }
 
     [StartupHook(StartupPhase.Reset)]
-    private static void Reset() => templateMap.Clear();
+    private static void Reset()
+    {
+        templateMap.Clear();
+        makers.Clear();
+    }
 }
