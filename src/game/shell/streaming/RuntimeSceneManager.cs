@@ -132,9 +132,12 @@ public sealed partial class RuntimeSceneManager : Component
         }
         else
         {
-            if (Change(toLoaded: false))
+            var unloaded = Change(toLoaded: false);
+            if (unloaded)
                 Scenes.Compact();
-            if (Change(toLoaded: true))
+
+            // A journey that keeps every group still leaves garbage behind: what the place left made and let go, such as the party's creatures.
+            if (Change(toLoaded: true) || !unloaded)
                 settling = Scenes.Compact();
         }
     }
