@@ -33,7 +33,7 @@ public class Texture(int width, int height, TextureFormat format = TextureFormat
     public bool FillsUpwards { get; init; }
 
     /// <summary>Rows of <see cref="Pixels"/>, from the bottom. Those above read as clear.</summary>
-    public int HeldRows => Pixels.Length / (Width * (int)Format);
+    private int HeldRows => Pixels.Length / (Width * (int)Format);
 
     /// <summary>Call <see cref="MarkChanged"/> after writing to them.</summary>
     /// <summary>A painted picture may be painted on another thread meanwhile: both paint the same, and the first kept is used.</summary>
