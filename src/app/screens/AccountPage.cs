@@ -3,7 +3,7 @@ using Ulk.Presentation.VerifyAccount;
 
 namespace Ulk.Presentation;
 
-/// <summary>A page of the account screens. What is typed reaches its controller when the edit ends, and back leads to the sign-in page.</summary>
+/// <summary>A page of the account screens. Every change of a field reaches its controller at once, so that its buttons are always as a press would find them, and back leads to the sign-in page.</summary>
 public abstract class AccountPage<T> : BaseView<T> where T : LoginController
 {
     public UiButton backButton = null!;

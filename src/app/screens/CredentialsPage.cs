@@ -14,8 +14,8 @@ public abstract class CredentialsPage<T> : AccountPage<T> where T : LoginControl
     {
         base.Wake();
         emailToggle.Changed += isOn => Form.UseMobileSignIn = !isOn;
-        emailInput.EditEnded += text => Form.Email = text;
-        passwordInput.EditEnded += text => Form.Password = text;
+        emailInput.Changed += text => Form.Email = text;
+        passwordInput.Changed += text => Form.Password = text;
     }
 
     protected override void Render()

@@ -14,17 +14,22 @@ public sealed class PhoneNumberField : Component
 
     private LoginController? form;
 
-    /// <summary>Shows the controller's number, and from now on edits that one.</summary>
+    /// <summary>
+    /// Shows the controller's number, and from now on edits that one. The tidy form replaces what the parent types only once the edit
+    /// has ended, so that the caret is not moved under their fingers.
+    /// </summary>
     public void Render(LoginController controller)
     {
         form = controller;
-        mobileInput.Text = controller.MobileNumber;
+        if (!mobileInput.HasFocus)
+            mobileInput.Text = controller.MobileNumber;
         countryCodeLabel.Text = controller.CountryPhoneCode == 0 ? "+XX" : controller.CountryPhoneCodeText;
     }
 
     protected override void Wake()
     {
         countryCodeButton.Clicked += CountryCodeButtonOnClick;
+        mobileInput.Changed += text => form?.MobileNumber = text;
         mobileInput.EditEnded += text => form?.MobileNumber = text;
     }
 

@@ -41,15 +41,15 @@ internal static class UiKeys
             Focused.OnKeystroke(stroke);
     }
 
-    /// <summary>Ends the edit, and then presses the default button; if the form is not ready, goes on to the next field.</summary>
+    /// <summary>Presses the default button, once the edit has ended. A form that cannot be sent yet keeps the keys where they are.</summary>
     private static void Submit()
     {
-        var edited = Focused;
+        if (Reachable<UiButton>().FindLast(button => button.IsDefault) is not { TakesInput: true } button)
+            return;
+
         Focus(null);
-        if (Reachable<UiButton>().FindLast(button => button.IsDefault) is { TakesInput: true } button)
+        if (button.TakesInput)
             button.OnClick();
-        else if (edited.Exists())
-            MoveFocus(edited, 1);
     }
 
     private static void MoveFocus(UiControl? from, int direction)

@@ -133,6 +133,49 @@ public sealed class AccountScreenTests : IDisposable
         Assert.Equal(Email, SignedInAs);
     }
 
+    [Theory]
+    [InlineData(Key.Backspace, false)]
+    [InlineData(Key.Delete, false)]
+    [InlineData(Key.X, true)]
+    public void A_field_emptied_by_any_key_disables_the_button_at_once_and_an_address_typed_over_it_signs_in(Key key, bool withControl)
+    {
+        server.AddVerifiedAccount(Email, Password);
+        parent.OpenSignIn();
+        parent.Fill("UI_EMAIL_ADDRESS", "dad@example.org");
+        parent.Fill("UI_PASSWORD", Password);
+        var button = InReach<UiButton>("UI_SIGN_IN").Single();
+
+        engine.Tap(InReach<UiInput>("UI_EMAIL_ADDRESS").Single());
+        engine.PressKey(Key.A, holding: Key.Control);
+        if (withControl)
+            engine.PressKey(key, holding: Key.Control);
+        else
+            engine.PressKey(key);
+        Assert.Equal((false, true), (button.Interactable, button.Face!.Tint.A < 1));
+
+        engine.Type("x");
+        parent.Fill("UI_EMAIL_ADDRESS", Email);
+        parent.Press("UI_SIGN_IN");
+        Assert.Equal(Email, SignedInAs);
+    }
+
+    [Fact]
+    public void Enter_in_a_form_that_cannot_be_sent_yet_stays_in_the_field()
+    {
+        server.AddVerifiedAccount(Email, Password);
+        parent.OpenSignIn();
+        parent.Fill("UI_EMAIL_ADDRESS", Email);
+        engine.PressKey(Key.Tab);
+
+        parent.Press(Key.Enter);
+        parent.Press(Key.Enter);
+        Assert.Equal((true, true), (Front is SignInView, InReach<UiInput>("UI_PASSWORD").Single().HasFocus));
+
+        engine.Type(Password);
+        parent.Press(Key.Enter);
+        Assert.Equal(Email, SignedInAs);
+    }
+
     [Fact]
     public void The_lock_starts_over_at_a_wrong_number_and_the_back_key_closes_only_the_lock()
     {

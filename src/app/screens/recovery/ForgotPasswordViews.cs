@@ -20,7 +20,7 @@ public sealed class ForgotPasswordEmailView : ForgotPasswordView
     protected override void Wake()
     {
         base.Wake();
-        emailInput.EditEnded += text => Form.Email = text;
+        emailInput.Changed += text => Form.Email = text;
         sendButton.Clicked += () => SendVerificationOnClick(Form.RequestForgotPasswordEmail(), forMobile: false);
     }
 

@@ -13,9 +13,9 @@ public sealed class ResetPasswordView : AccountPage<ResetPasswordController>
     protected override void Wake()
     {
         base.Wake();
-        verificationCodeInput.EditEnded += text => Form.VerificationCode = text;
-        passwordInput.EditEnded += text => Form.Password = text;
-        verifyPasswordInput.EditEnded += text => Form.VerifyPassword = text;
+        verificationCodeInput.Changed += text => Form.VerificationCode = text;
+        passwordInput.Changed += text => Form.Password = text;
+        verifyPasswordInput.Changed += text => Form.VerifyPassword = text;
         submitButton.Clicked += SubmitOnClick;
         resendButton.Clicked += ResendOnClick;
     }

@@ -9,7 +9,7 @@ public sealed class SignUpView : CredentialsPage<SignUpController>
     protected override void Wake()
     {
         base.Wake();
-        verifyPasswordInput.EditEnded += text => Form.VerifyPassword = text;
+        verifyPasswordInput.Changed += text => Form.VerifyPassword = text;
         signUpButton.Clicked += SignUpOnClick;
     }
 

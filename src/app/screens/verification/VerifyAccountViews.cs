@@ -17,7 +17,7 @@ public abstract class VerifyAccountView : AccountPage<VerifyAccountController>
     protected override void Wake()
     {
         base.Wake();
-        verificationCodeInput.EditEnded += text => Form.VerificationCode = text;
+        verificationCodeInput.Changed += text => Form.VerificationCode = text;
         verifyButton.Clicked += VerifyOnClick;
         resendButton.Clicked += ResendOnClick;
     }

@@ -21,8 +21,6 @@ public abstract class UiControl : Component
     /// <summary>Running, interactable, and in no group that is deaf.</summary>
     public bool TakesInput => IsRunning && Interactable && !IsInDeafGroup(SceneObject);
 
-    private protected virtual bool LooksInteractable => Interactable;
-
     public void Focus() => UiKeys.Focus(this);
 
     internal static bool IsInDeafGroup(SceneObject? node) =>
@@ -45,7 +43,7 @@ public abstract class UiControl : Component
     protected override void BeforeRender()
     {
         FocusRing.OrNull()?.SetActive(HasFocus);
-        Face.OrNull()?.Tint = !LooksInteractable ? DisabledTint
+        Face.OrNull()?.Tint = !Interactable ? DisabledTint
             : UiPointer.Pressed == this ? PressedTint
             : UiPointer.Hovered == this ? HoveredTint
             : Color.White;
