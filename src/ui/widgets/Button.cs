@@ -56,8 +56,9 @@ public class Button : StatefulWidget
 
     protected override void OnDisable()
     {
-        // A button that goes away under the finger never hears the end of that touch.
-        if (isSquashed)
+        // A button that goes away under the finger never hears the end of that touch, and one that goes away while it bounces back
+        // would keep the size at which the bounce began.
+        if (isSquashed || Transform.LocalScale != awakeScale)
         {
             guiAnimation.Reset(AnimationCategory.Scaling);
             guiAnimation.ResetBoxCollider();

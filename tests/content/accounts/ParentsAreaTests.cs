@@ -68,6 +68,30 @@ public sealed class ParentsAreaTests : IDisposable
     }
 
     [Fact]
+    public void The_sign_out_button_is_as_wide_after_every_sign_in()
+    {
+        server.AddVerifiedAccount(Email, Password);
+        Push("Toggle", "ParentOptionsButton");
+        List<float> widths = [];
+        for (var i = 0; i < 3; i++)
+        {
+            Push("LogInButton");
+            parent.PassLock();
+            parent.Fill("UI_EMAIL_ADDRESS", Email);
+            parent.TabAndType(Password);
+            parent.Press(Key.Enter);
+            play.RunUntil(() => InSight("LogOutButton").Exists(), what: "the sign-out button");
+            play.Run(1);
+            var button = InSight("LogOutButton")!;
+            var corners = CornersOf(button, button.GetInChildren<Renderer>()!.Bounds).ToList();
+            widths.Add(MathF.Round(corners[1].X - corners[0].X));
+            Push("LogOutButton");
+        }
+
+        Assert.Equal([widths[0], widths[0], widths[0]], widths);
+    }
+
+    [Fact]
     public void The_browser_opens_only_after_a_yes_and_the_lock()
     {
         Push("Toggle", "ParentOptionsButton", "CustomerSupportButton");
@@ -107,10 +131,11 @@ public sealed class ParentsAreaTests : IDisposable
         Assert.All(behind, button => Assert.All(CornersOf(button), corner => Assert.True(page.Contains(corner), button.Name)));
     }
 
-    private static IEnumerable<Vector2> CornersOf(Button button)
+    private static IEnumerable<Vector2> CornersOf(Button button) => CornersOf(button, button.GetInChildren<Collider>()!.Bounds);
+
+    private static IEnumerable<Vector2> CornersOf(Component shown, Bounds bounds)
     {
-        var camera = Camera.All.Where(camera => camera.CullingMask.Contains(button.SceneObject.Layer)).MaxBy(camera => camera.Depth)!;
-        var bounds = button.GetInChildren<Collider>()!.Bounds;
+        var camera = Camera.All.Where(camera => camera.CullingMask.Contains(shown.SceneObject.Layer)).MaxBy(camera => camera.Depth)!;
         return [camera.WorldToScreen(bounds.Min).XY, camera.WorldToScreen(bounds.Max).XY];
     }
 
@@ -141,13 +166,14 @@ public sealed class ParentsAreaTests : IDisposable
     {
         foreach (var message in messages)
         {
-            Button? InSight() => Scenes.FindAll<Button>().FirstOrDefault(button => button.eventMessage == message && button.SceneObject.IsActive);
-
-            play.RunUntil(() => InSight().Exists(), what: message);
-            play.Push(InSight()!);
+            play.RunUntil(() => InSight(message).Exists(), what: message);
+            play.Push(InSight(message)!);
             parent.Settle();
         }
     }
+
+    private static Button? InSight(string message) =>
+        Scenes.FindAll<Button>().FirstOrDefault(button => button.eventMessage == message && button.SceneObject.IsActive);
 
     private sealed class Browser : Platform
     {
