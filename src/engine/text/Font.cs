@@ -42,7 +42,10 @@ public sealed class Font : Asset
 
     public bool Has(char character) => FaceOf(character) is not null;
 
-    /// <summary>A character that no typeface has gives a question mark; one that is never printed gives nothing.</summary>
+    /// <summary>
+    /// A character that no typeface has gives a question mark; one that is never printed gives nothing. A character beyond the first
+    /// 65536, which comes as a surrogate pair, is drawn by its first half alone.
+    /// </summary>
     public Glyph GlyphOf(char character)
     {
         lock (SharedAtlas)
@@ -76,7 +79,7 @@ public sealed class Font : Asset
 
     private Glyph Make(char character)
     {
-        if (char.GetUnicodeCategory(character) is UnicodeCategory.Control or UnicodeCategory.Format)
+        if (char.GetUnicodeCategory(character) is UnicodeCategory.Control or UnicodeCategory.Format || char.IsLowSurrogate(character))
             return default;
         if (FaceOf(character) is not { } face)
             return GlyphOf('?');

@@ -177,6 +177,17 @@ public sealed class AccountScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_character_that_the_fonts_lack_is_one_sign_in_a_field()
+    {
+        parent.OpenSignIn();
+        parent.Fill("UI_EMAIL_ADDRESS", "😀@x");
+        engine.Step();
+
+        var label = InReach<UiInput>("UI_EMAIL_ADDRESS").Single().Label;
+        Assert.Equal(label.Font.Measure("?@x") * label.FontSize, label.Extent.X, tolerance: 0.01f);
+    }
+
+    [Fact]
     public void The_lock_starts_over_at_a_wrong_number_and_the_back_key_closes_only_the_lock()
     {
         Assert.True(Core.PresentationService.AllowLegacyBack);

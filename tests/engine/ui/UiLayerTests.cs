@@ -66,6 +66,26 @@ public sealed class UiLayerTests : IDisposable
     }
 
     [Fact]
+    public void A_surrogate_pair_is_one_character_for_the_mask_the_caret_deletion_and_the_length_limit()
+    {
+        var field = Field(y: 0);
+        (field.IsMasked, field.MaxLength) = (true, 3);
+        List<string> texts = [];
+        field.Changed += texts.Add;
+        engine.Step();
+
+        engine.Tap(field);
+        engine.Type("a😀bc");
+        engine.Step();
+        var shown = field.Label.Extent.X;
+        foreach (var key in (Key[])[Key.Left, Key.Left, Key.Backspace, Key.Right, Key.Backspace])
+            engine.PressKey(key);
+
+        Assert.Equal(["a😀b", "😀b", "b"], texts);
+        Assert.Equal(3 * field.Label.Font.Measure("•") * field.Label.FontSize, shown, tolerance: 0.01f);
+    }
+
+    [Fact]
     public void Something_that_covers_a_field_ends_its_edit_and_keeps_the_keys_from_it()
     {
         var (field, ended) = (Field(y: 0), new List<string>());

@@ -1,9 +1,14 @@
+using System.Text;
+
 namespace Daduvu.Engine;
 
 /// <summary>A field for one line of text. Its label and caret start at the left edge of one parent, which clips them.</summary>
 public sealed class UiInput : UiControl
 {
     private const char Mask = '•';
+
+    /// <summary>Stands in the mask for the second half of a surrogate pair, so that the mask keeps the text's indexes.</summary>
+    private const char Nothing = '\u200B';
     private const float CaretWidth = 2, BlinkSeconds = 0.53f, SelectionOpacity = 0.25f;
 
     private string text = "";
@@ -30,6 +35,7 @@ public sealed class UiInput : UiControl
     /// <summary>Shows dots, and lets nothing be copied out.</summary>
     public bool IsMasked { get; set; }
 
+    /// <summary>In characters: a surrogate pair counts once.</summary>
     public int MaxLength { get; set; } = 256;
 
     public string Text
@@ -48,7 +54,8 @@ public sealed class UiInput : UiControl
     {
         Focus();
         var x = Label.Transform.InverseTransformPoint(UiCanvas.FromScreen(point)).X;
-        MoveCaret(Enumerable.Range(0, text.Length + 1).MinBy(index => MathF.Abs(PlaceOf(index) - x)), Input.KeyHeld(Key.Shift));
+        var places = Enumerable.Range(0, text.Length + 1).Where(IsBetweenCharacters);
+        MoveCaret(places.MinBy(index => MathF.Abs(PlaceOf(index) - x)), Input.KeyHeld(Key.Shift));
     }
 
     internal override void OnFocusChanged(bool hasFocus)
@@ -100,8 +107,12 @@ public sealed class UiInput : UiControl
     private int Step(int direction)
     {
         var index = Maths.Clamp(caret + direction, 0, text.Length);
-        return index > 0 && index < text.Length && char.IsLowSurrogate(text[index]) ? index + direction : index;
+        return IsBetweenCharacters(index) ? index : index + direction;
     }
+
+    private bool IsBetweenCharacters(int index) => index == 0 || index == text.Length || !char.IsLowSurrogate(text[index]);
+
+    private static int CharactersIn(string part) => part.Length - part.Count(char.IsLowSurrogate);
 
     private void MoveCaret(int index, bool extendsSelection) =>
         (caret, anchor, lastMoveTime) = (index, extendsSelection ? anchor : index, Time.UnscaledNow);
@@ -123,14 +134,15 @@ public sealed class UiInput : UiControl
     private void ReplaceSelection(string typed)
     {
         var (before, after) = (text[..Selection.Start], text[Selection.End..]);
-        before += string.Concat(typed.Where(character => !char.IsControl(character)).Take(MaxLength - before.Length - after.Length));
+        var room = Math.Max(0, MaxLength - CharactersIn(before) - CharactersIn(after));
+        before += string.Concat(typed.EnumerateRunes().Where(character => !Rune.IsControl(character)).Take(room));
         Change(before + after, before.Length);
     }
 
     private void Change(string newText, int newCaret)
     {
         var differs = newText != text;
-        (text, shown) = (newText, IsMasked ? new string(Mask, newText.Length) : newText);
+        (text, shown) = (newText, IsMasked ? string.Concat(newText.Select(character => char.IsLowSurrogate(character) ? Nothing : Mask)) : newText);
         MoveCaret(newCaret, extendsSelection: false);
         if (differs)
             Changed?.Invoke(text);
