@@ -5,8 +5,8 @@ namespace Daduvu.Engine;
 /// <summary>How a character is drawn. The size is that of an em.</summary>
 public readonly record struct TextStyle(Font Font, float Size, Color Color, bool Italic = false);
 
-/// <summary>A character with its style.</summary>
-public readonly record struct StyledChar(char Character, TextStyle Style)
+/// <summary>A character with its style, and its index in the text that it came from, which stays with it when the line is reordered.</summary>
+public readonly record struct StyledChar(char Character, TextStyle Style, int Source = 0)
 {
     /// <summary>How far italics lean, for each unit of height.</summary>
     private const float Slant = 0.2f;
@@ -57,7 +57,7 @@ public static class RichText
             }
             else
             {
-                characters.Add(new StyledChar(text[i], style));
+                characters.Add(new StyledChar(text[i], style, i));
             }
         }
     }

@@ -13,6 +13,9 @@ public interface ITextShaper
 
     /// <summary>Puts one line, once it is broken, into the order on the screen.</summary>
     void Reorder(Span<StyledChar> line);
+
+    /// <summary>Whether a character, as it is drawn, belongs to a script that is written from right to left.</summary>
+    bool IsWrittenFromRight(char character);
 }
 
 /// <summary>Text in reading order that wraps at spaces, with the tags of <see cref="RichText"/>.</summary>
@@ -44,7 +47,7 @@ public sealed class UiText : UiGraphic
     /// <summary>Draws a line that is too wide smaller.</summary>
     public bool ShrinksToFit { get; set; }
 
-    /// <summary>For what a person typed: every character is drawn as it is, with no tags and no shaping.</summary>
+    /// <summary>For what a person typed: no tags are read, and it keeps its anchor in a language that is written from the right.</summary>
     public bool IsLiteral { get; set; }
 
     public override float PreferredHeight => Extent.Y;
@@ -104,7 +107,7 @@ public sealed class UiText : UiGraphic
         layoutVersion++;
         RichText.Parse(Text?.Replace("\r", "").Replace("\t", Tab), style, characters, readTags: !IsLiteral);
         var text = CollectionsMarshal.AsSpan(characters);
-        var shaper = IsLiteral ? null : Shaper;
+        var shaper = Shaper;
         shaper?.Join(text);
 
         lines.Clear();
@@ -117,6 +120,41 @@ public sealed class UiText : UiGraphic
             shaper?.Reorder(text[start..end]);
             start = end < text.Length && text[end].Character is ' ' or '\n' ? end + 1 : end;
         }
+    }
+
+    /// <summary>
+    /// How far along the first line the caret stands before the character at an index of the text, or after the last one: at the edge where
+    /// that character starts, which for one that is written from the right is its right edge.
+    /// </summary>
+    public float CaretPlace(int index)
+    {
+        LayOut();
+        if (lines.Count == 0)
+            return 0;
+
+        var line = CollectionsMarshal.AsSpan(characters)[lines[0].Range];
+        var (pen, after) = (0f, 0f);
+        for (var i = 0; i < line.Length; i++)
+        {
+            var (width, fromRight) = (line[i].Advance, IsDrawnFromRight(line, i));
+            if (line[i].Source == index)
+                return fromRight ? pen + width : pen;
+            if (line[i].Source == index - 1)
+                after = fromRight ? pen : pen + width;
+            pen += width;
+        }
+        return after;
+    }
+
+    /// <summary>A character whose successor in the text is drawn on its left; between two runs, one of a script written from the right.</summary>
+    private static bool IsDrawnFromRight(ReadOnlySpan<StyledChar> line, int at)
+    {
+        var next = line[at].Source + 1;
+        if (at > 0 && line[at - 1].Source == next)
+            return true;
+        if (at + 1 < line.Length && line[at + 1].Source == next)
+            return false;
+        return Shaper?.IsWrittenFromRight(line[at].Character) == true;
     }
 
     /// <summary>An indented line is an item of a list, which goes on under the word after its bullet.</summary>

@@ -17,4 +17,44 @@ public class UiTextShaperTests
 
         Assert.Equal(drawn, string.Concat(line.Select(styled => styled.Character)));
     }
+
+    [Fact]
+    public void Arabic_typed_into_a_field_is_drawn_as_a_menu_draws_it_and_the_caret_and_selection_keep_to_their_letters()
+    {
+        const string Words = "سلام بيت";
+        using var engine = new TestEngine();
+        var canvas = new SceneObject("Canvas").Add<UiCanvas>().SceneObject;
+        new SceneObject("Menu", canvas).Add(new UiText { Text = Words, Wraps = false, Size = new Vector2(400, 40) });
+        var box = new SceneObject("Field", canvas);
+        box.Transform.LocalPosition = Vector3.Up * 100;
+        box.Add(new UiImage { Size = new Vector2(400, 50), BlocksPointer = true });
+        var field = box.Add(new UiInput
+        {
+            Label = new SceneObject("Label", box).Add(new UiText
+            {
+                IsLiteral = true,
+                Wraps = false,
+                Size = new Vector2(400, 40),
+                Pivot = new Vector2(0, 0.5f),
+                Anchor = TextAnchor.MiddleLeft,
+            }),
+            Caret = new SceneObject("Caret", box).Add(new UiImage { Size = new Vector2(2, 40), Pivot = new Vector2(0, 0.5f) }),
+        });
+        engine.Step();
+
+        engine.Tap(field);
+        engine.Type(Words);
+        var atEnd = field.Caret.Transform.LocalPosition.X;
+        engine.PressKey(Key.Home);
+        var atStart = field.Caret.Transform.LocalPosition.X;
+        engine.PressKey(Key.Right, holding: Key.Shift);
+        var (selected, width) = (field.Caret.Transform.LocalPosition.X + field.Caret.Size.X, field.Label.Extent.X);
+
+        var glyphs = Overlay.Draws.Where(draw => draw.Material.Texture == Font.Regular.Atlas)
+            .Select(draw => string.Join(' ', draw.Mesh.Vertices.ToArray().Select(vertex => vertex.Uv))).ToList();
+        Assert.Equal(glyphs[0], glyphs[1]);
+        static float Round(float x) => MathF.Round(x, 1);
+        Assert.Equal(new[] { 0, width, width }.Select(Round), new[] { atEnd, atStart, selected }.Select(Round));
+        Assert.True(field.Caret.Size.X is > 2 and < 40);
+    }
 }

@@ -12,7 +12,6 @@ public sealed class UiInput : UiControl
     private const float CaretWidth = 2, BlinkSeconds = 0.53f, SelectionOpacity = 0.25f;
 
     private string text = "";
-    private string shown = "";
     private int caret;
 
     /// <summary>The other end of the selection.</summary>
@@ -91,17 +90,19 @@ public sealed class UiInput : UiControl
 
         // The text slides just enough to keep the caret in sight.
         var room = Label.Size.X - CaretWidth;
-        scroll = Maths.Clamp(Maths.Clamp(scroll, PlaceOf(caret) - room, PlaceOf(caret)), 0, MathF.Max(0, PlaceOf(text.Length) - room));
-        (Label.Text, Label.Transform.LocalPosition) = (shown, new Vector3(-scroll, 0, 0));
+        scroll = Maths.Clamp(Maths.Clamp(scroll, PlaceOf(caret) - room, PlaceOf(caret)), 0, MathF.Max(0, Label.Extent.X - room));
+        Label.Transform.LocalPosition = new Vector3(-scroll, 0, 0);
 
-        var (from, to) = (PlaceOf(Selection.Start.Value), PlaceOf(Selection.End.Value));
+        var (start, end) = (PlaceOf(Selection.Start.Value), PlaceOf(Selection.End.Value));
+        var (from, to) = (MathF.Min(start, end), MathF.Max(start, end));
         Caret.Enabled = HasFocus && (caret != anchor || (int)((Time.UnscaledNow - lastMoveTime) / BlinkSeconds) % 2 == 0);
         Caret.Transform.LocalPosition = new Vector3(from - scroll, 0, 0);
         Caret.Size = Caret.Size with { X = MathF.Max(CaretWidth, to - from) };
         Caret.Tint = Color.White with { A = caret == anchor ? 1 : SelectionOpacity };
     }
 
-    private float PlaceOf(int index) => Label.Font.Measure(shown.AsSpan(0, index)) * Label.FontSize;
+    /// <summary>Across the label, which draws the text as the menus do: joined, and in the order on the screen.</summary>
+    private float PlaceOf(int index) => Label.CaretPlace(index);
 
     /// <summary>The place next to the caret, never inside a surrogate pair.</summary>
     private int Step(int direction)
@@ -142,7 +143,7 @@ public sealed class UiInput : UiControl
     private void Change(string newText, int newCaret)
     {
         var differs = newText != text;
-        (text, shown) = (newText, IsMasked ? string.Concat(newText.Select(character => char.IsLowSurrogate(character) ? Nothing : Mask)) : newText);
+        (text, Label.Text) = (newText, IsMasked ? string.Concat(newText.Select(character => char.IsLowSurrogate(character) ? Nothing : Mask)) : newText);
         MoveCaret(newCaret, extendsSelection: false);
         if (differs)
             Changed?.Invoke(text);

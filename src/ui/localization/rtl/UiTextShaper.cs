@@ -10,6 +10,8 @@ internal sealed class UiTextShaper : ITextShaper
 
     public bool IsRightToLeft => Localization.IsRTL();
 
+    public bool IsWrittenFromRight(char character) => IsArabic(character);
+
     public void Join(Span<StyledChar> text)
     {
         if (!HasArabic(text))
