@@ -31,7 +31,7 @@ public abstract class LoginController(AccountsService accounts) : Controller
 
     public string CountryPhoneCodeText => $"+{CountryPhoneCode}";
     public string FullPhoneNumber => CountryPhoneCodeText + MobileNumber;
-    public bool ValidEmail => Email is not "";
+    public bool ValidEmail => !string.IsNullOrEmpty(Email);
     public bool ValidPhoneNumber => PhoneNumberValidator.VerifyPhoneNumberFormat(FullPhoneNumber);
 
     /// <summary>The phone number or the e-mail address, whichever is in use.</summary>
@@ -43,7 +43,7 @@ public abstract class LoginController(AccountsService accounts) : Controller
     {
         { UseMobileSignIn: true, ValidPhoneNumber: false } => UIError.Error.PhoneNumberInvalidFormat,
         { UseMobileSignIn: false, ValidEmail: false } => UIError.Error.EmailEmpty,
-        { Password: "" } => UIError.Error.PasswordEmpty,
+        { Password: null or "" } => UIError.Error.PasswordEmpty,
         _ => UIError.Error.None,
     };
 

@@ -1,4 +1,5 @@
 using Ulk.Presentation.ParentsLock;
+using Ulk.Presentation.SignIn;
 using Ulk.Presentation.SignUp;
 using static Ulk.Errors.UIError;
 
@@ -17,6 +18,21 @@ public class ScreenRuleTests
     [InlineData("a", "Abcdefg1", Error.None)]
     public void A_sign_up_is_told_the_first_thing_that_is_wrong_with_it(string email, string password, Error expected) =>
         Assert.Equal(expected, new SignUpController(null!) { Email = email, Password = password, VerifyPassword = "Abcdefg1" }.CheckUserDataError());
+
+    [Theory]
+    [InlineData(null, "x", false, Error.EmailEmpty)]
+    [InlineData("a", null, false, Error.PasswordEmpty)]
+    [InlineData("", "", false, Error.EmailEmpty)]
+    [InlineData("a", "x", false, Error.None)]
+    [InlineData(null, "x", true, Error.None)]
+    [InlineData("a", "x", true, Error.PhoneNumberInvalidFormat)]
+    public void A_sign_in_is_checked_in_the_mode_it_is_in(string? email, string? password, bool byPhone, Error expected)
+    {
+        var form = new SignInController(null!) { Email = email!, Password = password!, UseMobileSignIn = byPhone, MobileNumber = "07700 900-123" };
+        if (expected != Error.PhoneNumberInvalidFormat)
+            form.CountryPhoneCode = 44;
+        Assert.Equal((expected, expected == Error.None), (form.CheckUserDataError(), form.EvaluateCanSignIn()));
+    }
 
     [Fact]
     public void The_lock_draws_distinct_numbers_and_counts_a_repeated_press_as_wrong()

@@ -1,4 +1,5 @@
 using Accounts.Controller;
+using Ulk.Presentation.AccountStatus;
 using Ulk.Presentation.Exceptions;
 using Ulk.Presentation.ForgotPassword;
 using Ulk.Presentation.SignUp;
@@ -14,12 +15,19 @@ public sealed class SignInController(AccountsService accounts) : LoginController
     /// <summary>Signs in once, as soon as the page has faded in.</summary>
     public bool AutomaticallySignIn { get; set; }
 
-    public bool CanSignIn => CheckUserDataError() == UIError.Error.None;
+    public bool CanSignIn => EvaluateCanSignIn();
+
+    public bool EvaluateCanSignIn() => CheckUserDataError() == UIError.Error.None;
 
     public Task<AccountController> SignIn() => UIException.Unless(CheckUserDataError(), () =>
         UseMobileSignIn ? Accounts.SignInPhone(FullPhoneNumber, Password, remember: true) : Accounts.SignInEmail(Email, Password, Remember));
 
-    public ForgotPasswordController CreateForgotPasswordController() => WithLogin(new ForgotPasswordController(Accounts));
+    public AccountStatusController CreateAccountStatusController(AccountController accountController) =>
+        new(Accounts) { AccountController = accountController };
+
+    /// <summary>Recovery has a page for each mode, so the mode is not handed on.</summary>
+    public ForgotPasswordController CreateForgotPasswordController() =>
+        new(Accounts) { Email = Email, CountryPhoneCode = CountryPhoneCode, MobileNumber = MobileNumber };
 
     public SignUpController CreateSignUpController() => WithLogin(new SignUpController(Accounts) { Password = Password });
 }

@@ -1,3 +1,4 @@
+using Ulk.Presentation.AccountStatus;
 using Ulk.Presentation.ForgotPassword;
 using Ulk.Presentation.SignUp;
 
@@ -26,8 +27,10 @@ public sealed class SignInView : CredentialsPage<SignInController>
     protected override void Render()
     {
         base.Render();
-        signInButton.Interactable = Form.CanSignIn;
+        UpdateButtonState();
     }
+
+    private void UpdateButtonState() => signInButton.Interactable = Form.EvaluateCanSignIn();
 
     protected override void OnBecameVisible()
     {
@@ -47,7 +50,7 @@ public sealed class SignInView : CredentialsPage<SignInController>
     }
 
     private void SignInOnClick() => Form.SignIn().CreateProgressIndicatorUnhandledErrorHandler()
-        .OnSuccess(_ => Application.Current.PresentAccountStatus())
+        .OnSuccess(signedIn => Presenter.Present<AccountStatusController, AccountStatusView>(Form.CreateAccountStatusController(signedIn.Result)))
         .OnError(UIError.Error.EmailNotVerified, VerifyAccount)
         .OnError(UIError.Error.PhoneNumberNotVerified, VerifyAccount)
         .ContinueOnMainThread();
