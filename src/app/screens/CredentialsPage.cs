@@ -13,9 +13,9 @@ public abstract class CredentialsPage<T> : AccountPage<T> where T : LoginControl
     protected override void Wake()
     {
         base.Wake();
-        emailToggle.Changed += isOn => Form.UseMobileSignIn = !isOn;
-        emailInput.Changed += text => Form.Email = text;
-        passwordInput.Changed += text => Form.Password = text;
+        emailToggle.Changed += OnEmailToggleChanged;
+        emailInput.Changed += EmailOnEdit;
+        passwordInput.Changed += PasswordOnEdit;
     }
 
     protected override void Render()
@@ -27,4 +27,10 @@ public abstract class CredentialsPage<T> : AccountPage<T> where T : LoginControl
         mobileGroup.Render(Form);
         mobileGroup.SceneObject.SetActive(isPhone);
     }
+
+    private void OnEmailToggleChanged(bool isOn) => Form.UseMobileSignIn = !isOn;
+
+    private void EmailOnEdit(string text) => Form.Email = text;
+
+    private void PasswordOnEdit(string text) => Form.Password = text;
 }

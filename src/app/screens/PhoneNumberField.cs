@@ -29,9 +29,11 @@ public sealed class PhoneNumberField : Component
     protected override void Wake()
     {
         countryCodeButton.Clicked += CountryCodeButtonOnClick;
-        mobileInput.Changed += text => form?.MobileNumber = text;
-        mobileInput.EditEnded += text => form?.MobileNumber = text;
+        mobileInput.Changed += MobileOnEdit;
+        mobileInput.EditEnded += MobileOnEdit;
     }
+
+    private void MobileOnEdit(string text) => form?.MobileNumber = text;
 
     /// <summary>A row's first text is the code and its second the name; the first image below it is the flag.</summary>
     private static void PrepareRow(CountryPhoneCode country, SceneObject row)

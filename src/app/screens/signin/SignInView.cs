@@ -21,7 +21,7 @@ public sealed class SignInView : CredentialsPage<SignInController>
         base.Wake();
         signInButton.Clicked += SignInOnClick;
         forgotPasswordButton.Clicked += ForgotPasswordOnClick;
-        signUpButton.Clicked += () => Presenter.Present<SignUpController, LicenseAgreementView>(Form.CreateSignUpController());
+        signUpButton.Clicked += SignUpOnClick;
     }
 
     protected override void Render()
@@ -41,7 +41,9 @@ public sealed class SignInView : CredentialsPage<SignInController>
         SignInOnClick();
     }
 
-    protected override void OnBackButton()
+    protected override void OnBackButton() => BackOnClick();
+
+    private void BackOnClick()
     {
         if (ReturnToStatusView)
             Application.Current.PresentAccountStatus();
@@ -62,6 +64,8 @@ public sealed class SignInView : CredentialsPage<SignInController>
         else
             Presenter.DisplayErrorDialogWithRawText(UIError.GetErrorText(UIError.Error.AccountNotVerified));
     }
+
+    private void SignUpOnClick() => Presenter.Present<SignUpController, LicenseAgreementView>(Form.CreateSignUpController());
 
     private void ForgotPasswordOnClick()
     {
