@@ -29,5 +29,12 @@ public sealed class SignInController(AccountsService accounts) : LoginController
     public ForgotPasswordController CreateForgotPasswordController() =>
         new(Accounts) { Email = Email, CountryPhoneCode = CountryPhoneCode, MobileNumber = MobileNumber };
 
-    public SignUpController CreateSignUpController() => WithLogin(new SignUpController(Accounts) { Password = Password });
+    public SignUpController CreateSignUpController() => new(Accounts)
+    {
+        Email = Email,
+        MobileNumber = MobileNumber,
+        CountryPhoneCode = CountryPhoneCode,
+        Password = Password,
+        UseMobileSignIn = UseMobileSignIn,
+    };
 }
