@@ -123,6 +123,18 @@ public class JsonTests
     }
 
     [Fact]
+    public void A_tree_of_any_depth_is_written_and_a_value_seen_twice_is_written_twice()
+    {
+        var chain = new Animal();
+        for (var level = 0; level < 300; level++)
+            chain = new Animal { young = [chain] };
+        var calf = new Spot { x = 4 };
+
+        Assert.Equal(300, Json.Serialize(chain, optimized: true).Split("young").Length - 2);
+        Assert.Equal("""[{"x":4,"y":0},{"x":4,"y":0}]""", Json.Serialize(new object[] { calf, calf }, true));
+    }
+
+    [Fact]
     public void Damaged_text_reads_or_ends_in_a_documented_error()
     {
         foreach (var bytes in Bytes.Damaged(Encoding.UTF8.GetBytes(Json.Serialize(Animal.Pig(), true)), copies: 2000))
