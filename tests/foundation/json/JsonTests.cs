@@ -153,6 +153,7 @@ public class JsonTests
         Assert.Equal([2, 12, 7, 0, 7, 7], Enumerable.Range(0, list.Length).Select(i => list.GetInt(i, 7)));
         Assert.Equal((true, "2.5", 4), (list.GetBool(4), list.GetString(0), list.Get<Spot>(5).y));
         Assert.Equal((7, 0), (farm.GetInt("missing", 7), farm.GetInt("none", 7)));
+        Assert.Equal((null, "null"), (farm.GetJson("missing"), farm.GetJson("none")));
         Assert.Equal((false, true), (farm.TryGet<Spot>("none", out _), farm.TryGet<Animal>("none", out _)));
         Assert.True(farm.TryConvert<Spot>(out var spot) && spot.x == 3);
         Assert.Throws<ArgumentOutOfRangeException>("index", () => list.GetInt(6));
