@@ -34,6 +34,16 @@ public class BPackTests
     }
 
     [Fact]
+    public void A_member_of_its_own_record_type_refers_back_to_the_definition_in_progress()
+    {
+        var chain = new Link { value = 1, next = new Link { value = 2, next = new Link { value = 3 } } };
+        var pack = BPack.Serialize(chain);
+
+        Assert.Equivalent(chain, BPack.Deserialize<Link>(pack), strict: true);
+        Assert.Equal(3, ((BPackObject)((BPackObject)BPack.Deserialize(pack)!)["next"]!).GetObject("next")!.GetInt("value"));
+    }
+
+    [Fact]
     public void Members_are_matched_by_name_widened_and_skipped_when_they_have_no_value()
     {
         var widened = BPack.Deserialize<Pair<string, double?>>(BPack.Serialize(new Spot { x = 1, y = 2 }))!;
@@ -176,6 +186,13 @@ public class BPackTests
     {
         public TX x = default!;
         public TY y = default!;
+    }
+
+    [Serializable]
+    private sealed class Link
+    {
+        public int value;
+        public Link? next;
     }
 
     [Serializable]
