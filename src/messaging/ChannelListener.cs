@@ -3,49 +3,52 @@ using NyroCentral.Callbacks;
 
 namespace NyroCentral;
 
-/// <summary>One user's membership of one channel, with the receivers and the listener that belong to it.</summary>
-internal sealed class ChannelListener(IComChannelListener? listener)
+public sealed partial class ComUser
 {
-    private readonly Dictionary<int, ReflectionMessageReceiver> optimizedReceivers = [];
-    private readonly Dictionary<string, ReflectionMessageReceiver> namedReceivers = [];
-    private readonly List<ReflectionAnyMessageReceiver> anyOptimizedReceivers = [];
-    private readonly List<ReflectionAnyMessageReceiver> anyNamedReceivers = [];
-
-    /// <summary>True when the message was taken. Receivers of every message only overhear it.</summary>
-    public bool OnMessageReceived(Message message)
+    /// <summary>One user's membership of one channel, with the receivers and the listener that belong to it.</summary>
+    internal sealed class ChannelListener(IComChannelListener? listener)
     {
-        foreach (var overhearing in message.Name is null ? anyOptimizedReceivers : anyNamedReceivers)
-            overhearing.OnMessageReceived(message);
+        private readonly Dictionary<int, ReflectionMessageReceiver> optimizedReceivers = [];
+        private readonly Dictionary<string, ReflectionMessageReceiver> namedReceivers = [];
+        private readonly List<ReflectionAnyMessageReceiver> anyOptimizedReceivers = [];
+        private readonly List<ReflectionAnyMessageReceiver> anyNamedReceivers = [];
 
-        var receiver =
-            message.Name is null ? optimizedReceivers.GetValueOrDefault(message.ID) : namedReceivers.GetValueOrDefault(message.Name);
-        receiver?.OnMessageReceived(message);
-        return receiver is not null || message.OfferTo(listener);
-    }
+        /// <summary>True when the message was taken. Receivers of every message only overhear it.</summary>
+        public bool OnMessageReceived(Message message)
+        {
+            foreach (var overhearing in message.Name is null ? anyOptimizedReceivers : anyNamedReceivers)
+                overhearing.OnMessageReceived(message);
 
-    public void AddReceiverMethod(MethodInfo methodInfo)
-    {
-        Attribute? Marker(string name) => ReflectionHelper.GetAttributeWithName(methodInfo, name, searchBaseClasses: false);
+            var receiver =
+                message.Name is null ? optimizedReceivers.GetValueOrDefault(message.ID) : namedReceivers.GetValueOrDefault(message.Name);
+            receiver?.OnMessageReceived(message);
+            return receiver is not null || message.OfferTo(listener);
+        }
 
-        if (Marker(nameof(CentralOptimizedMessageAttribute)) is { } numbered)
-            Add(optimizedReceivers, methodInfo, numbered, CentralOptimizedMessageAttribute.MessageIDPropertyName);
-        else if (Marker(nameof(CentralAnyOptimizedMessageAttribute)) is not null)
-            anyOptimizedReceivers.Add(new ReflectionAnyMessageReceiver(methodInfo));
-        else if (Marker(nameof(CentralNamedMessageAttribute)) is { } named)
-            Add(namedReceivers, methodInfo, named, CentralNamedMessageAttribute.MessageNamePropertyName);
-        else if (Marker(nameof(CentralAnyNamedMessageAttribute)) is not null)
-            anyNamedReceivers.Add(new ReflectionAnyMessageReceiver(methodInfo));
-        else
-            Log.Error($"The {ReflectionHelper.Describe(methodInfo)} did not have any recognized NyroCentral message attributes.");
-    }
+        public void AddReceiverMethod(MethodInfo methodInfo)
+        {
+            Attribute? Marker(string name) => ReflectionHelper.GetAttributeWithName(methodInfo, name, searchBaseClasses: false);
 
-    private static void Add<TKey>(
-        Dictionary<TKey, ReflectionMessageReceiver> receivers, MethodInfo method, Attribute marker, string keyProperty)
-        where TKey : notnull
-    {
-        if (!ReflectionHelper.TryGetPropertyValue<TKey>(marker, keyProperty, out var key))
-            Log.Error($"Could not find the {keyProperty} property on attribute: {marker.GetType().FullName}");
-        else if (!receivers.TryAdd(key, new ReflectionMessageReceiver(method)))
-            Log.Error($"The {ReflectionHelper.Describe(method)} is ignored, since the message [{key}] already has a receiver.");
+            if (Marker(nameof(CentralOptimizedMessageAttribute)) is { } numbered)
+                Add(optimizedReceivers, methodInfo, numbered, CentralOptimizedMessageAttribute.MessageIDPropertyName);
+            else if (Marker(nameof(CentralAnyOptimizedMessageAttribute)) is not null)
+                anyOptimizedReceivers.Add(new ReflectionAnyMessageReceiver(methodInfo));
+            else if (Marker(nameof(CentralNamedMessageAttribute)) is { } named)
+                Add(namedReceivers, methodInfo, named, CentralNamedMessageAttribute.MessageNamePropertyName);
+            else if (Marker(nameof(CentralAnyNamedMessageAttribute)) is not null)
+                anyNamedReceivers.Add(new ReflectionAnyMessageReceiver(methodInfo));
+            else
+                Log.Error($"The {ReflectionHelper.Describe(methodInfo)} did not have any recognized NyroCentral message attributes.");
+        }
+
+        private static void Add<TKey>(
+            Dictionary<TKey, ReflectionMessageReceiver> receivers, MethodInfo method, Attribute marker, string keyProperty)
+            where TKey : notnull
+        {
+            if (!ReflectionHelper.TryGetPropertyValue<TKey>(marker, keyProperty, out var key))
+                Log.Error($"Could not find the {keyProperty} property on attribute: {marker.GetType().FullName}");
+            else if (!receivers.TryAdd(key, new ReflectionMessageReceiver(method)))
+                Log.Error($"The {ReflectionHelper.Describe(method)} is ignored, since the message [{key}] already has a receiver.");
+        }
     }
 }

@@ -3,6 +3,9 @@ namespace NyroCentral;
 /// <summary>A participant. A message goes to its membership of the channel and, if nothing there takes it, to its default listener.</summary>
 public sealed partial class ComUser
 {
+    /// <summary>What a message sent without arguments carries, so that every receiver gets a list.</summary>
+    internal static readonly object?[] EmptyArguments = [];
+
     private readonly IComChannelListener? listener;
 
     /// <summary>Its lock is held while a membership delivers, so those deliveries never overlap.</summary>

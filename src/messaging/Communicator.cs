@@ -113,6 +113,7 @@ public static partial class Communicator
             userMap.Clear();
             channelMap.Clear();
             emptyUserSlots.Clear();
+            initialized = false;
         }
     }
 }

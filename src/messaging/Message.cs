@@ -7,7 +7,7 @@ internal readonly record struct Message(ComChannel Channel, ComUser Sender, int 
     {
         ArgumentNullException.ThrowIfNull(channel);
         ArgumentNullException.ThrowIfNull(sender);
-        return new Message(channel, sender, messageID, null, args ?? []);
+        return new Message(channel, sender, messageID, null, args ?? ComUser.EmptyArguments);
     }
 
     public static Message Named(ComChannel channel, ComUser sender, string messageName, object?[]? args) =>

@@ -1,7 +1,7 @@
 namespace Utils.Collections;
 
 /// <summary>A first-in, first-out buffer whose elements come and go singly or in runs.</summary>
-public class CircularBuffer<T>(int capacity = 0) : RingCollection<T, T>(capacity)
+public abstract class FifoBuffer<T>(int capacity) : RingCollection<T, T>(capacity)
 {
     /// <summary>Counted from the front. Writing here does not disturb an enumerator.</summary>
     public T this[int index]
@@ -52,10 +52,6 @@ public class CircularBuffer<T>(int capacity = 0) : RingCollection<T, T>(capacity
             DropFront(count);
     }
 
-    public bool Contains(T item) => IndexOf(item) >= 0;
-
-    public int IndexOf(T item) => PositionOf(item);
-
     private protected override T ItemOf(T slot) => slot;
 
     private static Span<T> Range(T[] array, int offset, int count)
@@ -71,5 +67,13 @@ public class CircularBuffer<T>(int capacity = 0) : RingCollection<T, T>(capacity
     private int Checked(int index) => index >= 0 && index < Count ? index : throw new ArgumentOutOfRangeException(nameof(index));
 }
 
-/// <summary>A circular buffer of bytes, whose runs move as block copies.</summary>
-public sealed class CircularByteBuffer(int capacity = 0) : CircularBuffer<byte>(capacity);
+/// <summary>A first-in, first-out buffer that can also be searched.</summary>
+public class CircularBuffer<T>(int capacity = 0) : FifoBuffer<T>(capacity)
+{
+    public bool Contains(T item) => IndexOf(item) >= 0;
+
+    public int IndexOf(T item) => PositionOf(item);
+}
+
+/// <summary>A buffer of bytes, whose runs move as block copies.</summary>
+public sealed class CircularByteBuffer(int capacity = 0) : FifoBuffer<byte>(capacity);

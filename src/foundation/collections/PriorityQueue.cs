@@ -6,7 +6,7 @@ public sealed class PriorityQueue<T>(int capacity = 0) : RingCollection<Priority
     public void Enqueue(T item, int priority)
     {
         var record = new Item(priority, item);
-        if (Count > 0 && Slot(0).Priority < priority)
+        if (Count > 0 && Slot(0).priority < priority)
         {
             AddFront(record);
             return;
@@ -14,7 +14,7 @@ public sealed class PriorityQueue<T>(int capacity = 0) : RingCollection<Priority
 
         AddBack(record);
         var position = Count - 1;
-        for (; position > 0 && Slot(position - 1).Priority < priority; position--)
+        for (; position > 0 && Slot(position - 1).priority < priority; position--)
             Slot(position) = Slot(position - 1);
         Slot(position) = record;
     }
@@ -25,8 +25,14 @@ public sealed class PriorityQueue<T>(int capacity = 0) : RingCollection<Priority
 
     public bool Contains(T item) => PositionOf(item) >= 0;
 
-    private protected override T ItemOf(Item slot) => slot.Value;
+    private protected override T ItemOf(Item slot) => slot.item;
 
     /// <summary>A queued item with its priority.</summary>
-    public readonly record struct Item(int Priority, T Value);
+    public struct Item(int priority, T item)
+    {
+        /// <summary>Larger leaves earlier.</summary>
+        public int priority = priority;
+
+        public T item = item;
+    }
 }

@@ -12,12 +12,22 @@ public abstract class RingCollection<TSlot, T> : IReadOnlyCollection<T>, ICollec
     private TSlot[] items;
     private int head;
     private int version;
+    private object? syncRoot;
 
     private protected RingCollection(int capacity) => items = capacity == 0 ? [] : new TSlot[capacity];
 
     public int Count { get; private set; }
     public bool IsSynchronized => false;
-    public object SyncRoot { get; } = new();
+    /// <summary>Made once, on first request, even when several threads ask at the same time.</summary>
+    public object SyncRoot
+    {
+        get
+        {
+            if (syncRoot is null)
+                Interlocked.CompareExchange(ref syncRoot, new object(), null);
+            return syncRoot;
+        }
+    }
 
     public int Capacity
     {

@@ -9,22 +9,30 @@ namespace Utils.Internal;
 public sealed class CRC32 : HashAlgorithm
 {
     /// <summary>The generator of ISO 3309, bit-reversed.</summary>
-    public const uint DefaultPolynomial = 0xEDB88320;
+    public static readonly uint DefaultPolynomial = 0xEDB88320;
 
-    private const uint AllOnes = uint.MaxValue;
     private const int FirstPoolSize = 10;
     private const int StreamBufferSize = 4096;
 
-    private static readonly ConcurrentDictionary<uint, uint[]> Tables = new();
-    private static readonly ConcurrentQueue<CRC32> Pool = new(Enumerable.Range(0, FirstPoolSize).Select(_ => new CRC32()));
+    /// <summary>The start of the register, and what it is finished with.</summary>
+    private static readonly uint _allOnes = uint.MaxValue;
 
-    private readonly uint[] table;
-    private uint crc = AllOnes;
+    private static readonly ConcurrentDictionary<uint, uint[]> _crc32TablesCache = new();
+    private static readonly Lock _syncObj = new();
 
-    public CRC32(uint polynomial = DefaultPolynomial)
+    /// <summary>Idle instances of the default polynomial. It grows to the most checksums that ever ran at once.</summary>
+    private static readonly Queue<CRC32> _defaultCRC = new(Enumerable.Range(0, FirstPoolSize).Select(_ => new CRC32()));
+
+    private readonly uint[] _crc32Table;
+    private uint _crc;
+
+    public CRC32() : this(DefaultPolynomial) { }
+
+    public CRC32(uint polynomial)
     {
         HashSizeValue = 32;
-        table = Tables.GetOrAdd(polynomial, BuildTable);
+        _crc32Table = _crc32TablesCache.GetOrAdd(polynomial, _buildCRC32Table);
+        Initialize();
     }
 
     public static uint Compute(string asciiString) => Compute(Encoding.ASCII.GetBytes(asciiString));
@@ -35,13 +43,25 @@ public sealed class CRC32 : HashAlgorithm
 
     public static uint Compute(Stream inputStream) => WithPooled(crc => crc.ComputeHash(inputStream));
 
-    public static CRC32 GetDefaultCRC() => Pool.TryDequeue(out var crc) ? crc : new CRC32();
+    public static CRC32 GetDefaultCRC()
+    {
+        lock (_syncObj)
+        {
+            if (_defaultCRC.TryDequeue(out var crc))
+                return crc;
+        }
+        return new CRC32();
+    }
 
-    public static void ReleaseDefaultCRC(CRC32 crc) => Pool.Enqueue(crc);
+    public static void ReleaseDefaultCRC(CRC32 crc)
+    {
+        lock (_syncObj)
+            _defaultCRC.Enqueue(crc);
+    }
 
     public static uint ToUInt32(byte[] buffer) => BinaryPrimitives.ReadUInt32LittleEndian(buffer);
 
-    public override void Initialize() => crc = AllOnes;
+    public override void Initialize() => _crc = _allOnes;
 
     public byte[] ComputeHash(string asciiString) => ComputeHash(Encoding.ASCII.GetBytes(asciiString));
 
@@ -63,12 +83,12 @@ public sealed class CRC32 : HashAlgorithm
 
     public void HashData(byte[] buffer, int offset, int count) => HashCore(buffer, offset, count);
 
-    public uint HashFinalize() => crc ^ AllOnes;
+    public uint HashFinalize() => _crc ^ _allOnes;
 
     protected override void HashCore(byte[] buffer, int offset, int count)
     {
         for (var i = 0; i < count; i++)
-            crc = table[(byte)(crc ^ buffer[offset + i])] ^ (crc >> 8);
+            _crc = _crc32Table[(byte)(_crc ^ buffer[offset + i])] ^ (_crc >> 8);
     }
 
     protected override byte[] HashFinal()
@@ -92,7 +112,7 @@ public sealed class CRC32 : HashAlgorithm
         }
     }
 
-    private static uint[] BuildTable(uint polynomial)
+    private static uint[] _buildCRC32Table(uint polynomial)
     {
         var table = new uint[256];
         for (var index = 0u; index < table.Length; index++)

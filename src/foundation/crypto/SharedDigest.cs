@@ -29,11 +29,16 @@ internal sealed class SharedDigest(HashAlgorithm algorithm, int blockSize)
     {
         ArgumentNullException.ThrowIfNull(key);
         Guard.Range(data, offset, count);
-        if (key.Length > blockSize)
-            key = Hash(key);
 
-        var inner = Use(() => HashBehindKey(key, InnerPad, data, offset, count));
-        return Use(() => HashBehindKey(key, OuterPad, inner, 0, inner.Length));
+        // Held over all three digests, so that other callers of this algorithm wait for the whole.
+        lock (gate)
+        {
+            if (key.Length > blockSize)
+                key = Hash(key);
+
+            var inner = Use(() => HashBehindKey(key, InnerPad, data, offset, count));
+            return Use(() => HashBehindKey(key, OuterPad, inner, 0, inner.Length));
+        }
     }
 
     private byte[] HashBehindKey(byte[] key, byte pad, byte[] data, int offset, int count)

@@ -16,7 +16,7 @@ public static partial class Json
     public static object? Deserialize(JsonSource source, Type type, bool optimized) => Deserialize(source, type, null, optimized);
 
     public static object? Deserialize(JsonSource source, Type type, IObjectMapper? mapper, bool optimized) =>
-        new JsonReader(source, mapper, optimized).Read(TypeShape.Of(Guard.NotNull(type)));
+        new Context(source, mapper, optimized).Read(TypeShape.Of(Guard.NotNull(type)));
 
     public static T? Deserialize<T>(JsonSource source, bool optimized) => Deserialize<T>(source, null, optimized);
 
@@ -27,7 +27,7 @@ public static partial class Json
     public static void Deserialize(JsonSource source, object obj, bool optimized) => Deserialize(source, obj, null, optimized);
 
     public static void Deserialize(JsonSource source, object obj, IObjectMapper? mapper, bool optimized) =>
-        new JsonReader(source, mapper, optimized).Fill(Guard.NotNull(obj));
+        new Context(source, mapper, optimized).Fill(Guard.NotNull(obj));
 
     public static bool TryDeserialize(JsonSource source, bool optimized, out object? obj) =>
         TryDeserialize(source, typeof(object), null, optimized, out obj);

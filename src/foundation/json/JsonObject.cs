@@ -15,19 +15,19 @@ public sealed class JsonObject : UntypedObject
 
     public JsonObject? GetObject(string key, JsonObject? defaultValue = null) => this.GetValueOrDefault(key) as JsonObject ?? defaultValue;
 
-    /// <summary>The word null for a missing key.</summary>
-    public string GetJson(string key) => Json.Serialize(this.GetValueOrDefault(key), optimized: true);
+    /// <summary>Null for a missing key; a key that holds null gives the word null.</summary>
+    public string? GetJson(string key) => TryGetValue(key, out var value) ? Json.Serialize(value, optimized: true) : null;
 
     /// <summary>Converts by way of JSON. The default is for a missing key; a failure is thrown.</summary>
     public T? Get<T>(string key, T? defaultValue = default) =>
-        ContainsKey(key) ? Json.Deserialize<T>(GetJson(key), optimized: true) : defaultValue;
+        GetJson(key) is { } json ? Json.Deserialize<T>(json, optimized: true) : defaultValue;
 
     public bool TryGet<T>(string key, out T? result)
     {
         result = default;
         return TryGetValue(key, out var value)
             && (value is not null || typeof(T).IsClass)
-            && Json.TryDeserialize<T>(GetJson(key), optimized: true, out result);
+            && Json.TryDeserialize<T>(Json.Serialize(value, optimized: true), optimized: true, out result);
     }
 
     /// <summary>Turns the whole object into a record.</summary>

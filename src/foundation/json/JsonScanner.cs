@@ -12,6 +12,10 @@ internal sealed class JsonScanner(JsonSource source)
 
     private readonly string text = source.Text;
     private readonly TextReader? reader = source.Reader;
+
+    /// <summary>Serves every text of the reading that holds an escape.</summary>
+    private readonly StringBuilder sb = new();
+
     private int position;
 
     public int Peek() => position < text.Length ? text[position] : reader?.Peek() ?? End;
@@ -82,15 +86,15 @@ internal sealed class JsonScanner(JsonSource source)
 
     private string TakeEscapedText()
     {
-        var builder = new StringBuilder();
+        sb.Clear();
         for (var next = Take(); next is not (End or '"'); next = Take())
         {
             if (next == '\\')
                 next = TakeEscape();
             if (next != End)
-                builder.Append((char)next);
+                sb.Append((char)next);
         }
-        return builder.ToString();
+        return sb.ToString();
     }
 
     private int TakeEscape() => Take() switch

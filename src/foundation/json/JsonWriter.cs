@@ -12,9 +12,11 @@ internal sealed class JsonWriter(IObjectMapper? mapper, bool optimized) : IDispo
         SearchValues.Create([.. Enumerable.Range(' ', '~' - ' ' + 1).Select(code => (char)code).Except(['"', '\\'])]);
 
     private readonly IObjectMapper mapper = mapper ?? ObjectMappers.AllFieldMapper;
+    /// <summary>The containers that the value being written lies in: one that holds itself would never end.</summary>
+    private readonly HashSet<object> open = new(ReferenceEqualityComparer.Instance);
+
     private char[] buffer = ArrayPool<char>.Shared.Rent(FirstRoom);
     private int length;
-    private Nesting nesting;
 
     public ReadOnlySpan<char> Written => buffer.AsSpan(0, length);
 
@@ -55,7 +57,7 @@ internal sealed class JsonWriter(IObjectMapper? mapper, bool optimized) : IDispo
             BeginItem(count++);
             Write(item);
         }
-        Close(']', onOwnLine: count > 0);
+        Close(list, ']', onOwnLine: count > 0);
     }
 
     private void WriteDictionary(IDictionary dictionary)
@@ -67,7 +69,7 @@ internal sealed class JsonWriter(IObjectMapper? mapper, bool optimized) : IDispo
             BeginItem(count++);
             WritePair(LooseValue.ToText(entry.Key), entry.Value);
         }
-        Close('}', onOwnLine: count > 0);
+        Close(dictionary, '}', onOwnLine: count > 0);
     }
 
     private void WriteObject(object record)
@@ -88,7 +90,7 @@ internal sealed class JsonWriter(IObjectMapper? mapper, bool optimized) : IDispo
         // A record whose members were all left out as empty keeps the line that they would have stood on.
         if (count == 0 && members.Length > 0)
             BreakLine();
-        Close('}', onOwnLine: members.Length > 0);
+        Close(record, '}', onOwnLine: members.Length > 0);
     }
 
     private void WritePair(ReadOnlySpan<char> name, object? value)
@@ -127,7 +129,8 @@ internal sealed class JsonWriter(IObjectMapper? mapper, bool optimized) : IDispo
 
     private void Open(object value, char bracket)
     {
-        nesting.Enter();
+        if (!open.Add(value))
+            throw new SerializationException("Unable to serialize a value that contains itself.");
         (value as ISerializationCallbacks)?.OnBeforeSerialize();
         Put(bracket);
     }
@@ -139,9 +142,9 @@ internal sealed class JsonWriter(IObjectMapper? mapper, bool optimized) : IDispo
         BreakLine();
     }
 
-    private void Close(char bracket, bool onOwnLine)
+    private void Close(object value, char bracket, bool onOwnLine)
     {
-        nesting.Leave();
+        open.Remove(value);
         if (onOwnLine)
             BreakLine();
         Put(bracket);
@@ -153,7 +156,7 @@ internal sealed class JsonWriter(IObjectMapper? mapper, bool optimized) : IDispo
             return;
 
         Put('\n');
-        for (var i = 0; i < nesting.Depth; i++)
+        for (var i = 0; i < open.Count; i++)
             Put('\t');
     }
 

@@ -6,6 +6,9 @@ namespace Utils.Helpers;
 /// <summary>Tells lists, dictionaries and nullables from other types.</summary>
 internal static class ReflectionHelper
 {
+    /// <summary>The parameters of a constructor that takes the initial capacity of a collection.</summary>
+    public static readonly Type[] capacityConstructorParameterTypes = [typeof(int)];
+
     public static Type? GetListElementType(Type type) => type == typeof(IList) ? typeof(object) : ArgumentsOf(type, typeof(IList<>))?[0];
 
     public static bool GetDictionaryKeyValueType(Type type, [NotNullWhen(true)] out Type? keyType, [NotNullWhen(true)] out Type? valueType)
@@ -21,7 +24,7 @@ internal static class ReflectionHelper
     public static bool IsNullableType(Type type) => Nullable.GetUnderlyingType(type) is not null;
 
     public static bool HasCapacityConstructor(Type type) =>
-        type.GetConstructor([typeof(int)])?.GetParameters()[0].ParameterType == typeof(int);
+        type.GetConstructor(capacityConstructorParameterTypes) is not null;
 
     public static bool IsListInterface(Type type) => type == typeof(IList) || IsMadeFrom(type, typeof(IList<>));
 

@@ -111,7 +111,7 @@ internal sealed class TypeShape
             : Activator.CreateInstance(type, nonPublic: true)!;
 
     private static ConstructorInfo? CapacityConstructorOf(Type type) =>
-        ReflectionHelper.HasCapacityConstructor(type) ? type.GetConstructor([typeof(int)]) : null;
+        ReflectionHelper.HasCapacityConstructor(type) ? type.GetConstructor(ReflectionHelper.capacityConstructorParameterTypes) : null;
 
     private static ShapeKind KindOf(Type type, TypeCode code) => code switch
     {

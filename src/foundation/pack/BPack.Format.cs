@@ -87,33 +87,81 @@ public static partial class BPack
         _ => null,
     };
 
-    /// <summary>The shape of a slot. Every reference to a definition shares it, so one that is still being read completes for all.</summary>
-    private sealed class DataStructure(DataType dataType, bool canBeNull)
+    /// <summary>The shape of a slot.</summary>
+    public sealed class DataStructure(DataType dataType, bool canBeNull)
     {
-        public static readonly DataStructure Any = new(DataType.Any, canBeNull: true);
+        internal static readonly DataStructure Any = new(DataType.Any, canBeNull: true);
 
-        public readonly DataType dataType = dataType;
-        public readonly bool canBeNull = canBeNull;
+        /// <summary>The id of an array, dictionary or object definition within its pack; 0 for the other codes.</summary>
         public uint dataID;
+
+        public DataType dataType = dataType;
+        public bool canBeNull = canBeNull;
 
         /// <summary>An array's elements, or a dictionary's keys.</summary>
         public DataStructure? elementType;
 
         public DataStructure? dictValueType;
-        public List<(string Name, DataStructure Structure)>? fields;
 
-        public bool IsContainer => dataType >= DataType.Array;
+        /// <summary>An object's members, in the order of the stream.</summary>
+        public DataStructure[]? fields;
 
-        public DataStructure Elements(string verb) => elementType is not null && dataType == DataType.Array
+        /// <summary>The name under which a member was read.</summary>
+        public string? fieldName;
+
+        public DataStructure() : this(DataType.None, canBeNull: false) { }
+
+        /// <summary>Takes on a definition, all but the member that it was read for.</summary>
+        public void CopyFrom(DataStructure other)
+        {
+            (dataID, dataType, canBeNull) = (other.dataID, other.dataType, other.canBeNull);
+            (elementType, dictValueType, fields) = (other.elementType, other.dictValueType, other.fields);
+        }
+
+        internal bool IsContainer => dataType >= DataType.Array;
+
+        internal DataStructure Elements(string verb) => elementType is not null && dataType == DataType.Array
             ? elementType
             : throw Missing(verb, "an array without element");
 
-        public (DataStructure Keys, DataStructure Values) Entries(string verb) => (
+        internal (DataStructure Keys, DataStructure Values) Entries(string verb) => (
             elementType ?? throw Missing(verb, "a dictionary without key"),
             dictValueType ?? throw Missing(verb, "a dictionary without value"));
 
-        public List<(string Name, DataStructure Structure)> Members(string verb) => fields ?? throw Missing(verb, "an object without field");
+        internal DataStructure[] Members(string verb) => fields ?? throw Missing(verb, "an object without field");
 
         private static InvalidOperationException Missing(string verb, string what) => new($"Attempted to {verb} {what} data structure.");
+    }
+
+    /// <summary>What one pack has defined so far, while it is written or read. Ids count from 1 in the order of definition.</summary>
+    public sealed class Context(bool deserialize, IObjectMapper? mapper)
+    {
+        private const int FirstCapacity = 10;
+
+        public readonly IObjectMapper mapper = mapper ?? ObjectMappers.AllFieldMapper;
+        public uint dataIDCounter;
+
+        /// <summary>Only while writing: a reader meets definitions that no type of its own stands for.</summary>
+        public readonly Dictionary<Type, uint>? dataIDMap = deserialize ? null : new(FirstCapacity);
+
+        public readonly Dictionary<uint, DataStructure> dataMap = new(FirstCapacity);
+
+        public uint CreateDataID(Type? type = null)
+        {
+            dataIDCounter++;
+            if (type is not null)
+                dataIDMap?.Add(type, dataIDCounter);
+            return dataIDCounter;
+        }
+
+        public void RegisterDataStructure(uint id, DataStructure structure) => dataMap[id] = structure;
+
+        public DataStructure? TryGetDataStructure(uint id) => dataMap.GetValueOrDefault(id);
+
+        public DataStructure? TryGetDataStructure(Type type) => TryGetDataID(type) is { } id ? TryGetDataStructure(id) : null;
+
+        public uint? TryGetDataID(Type type) => dataIDMap is not null && dataIDMap.TryGetValue(type, out var id) ? id : null;
+
+        public IObjectType GetTypeMapper(Type type) => mapper.GetTypeMapper(type);
     }
 }

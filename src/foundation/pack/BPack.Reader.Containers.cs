@@ -99,21 +99,21 @@ public static partial class BPack
 
         private object DeserializeObjectAsDictionary(DataStructure structure, TypeShape target)
         {
-            var dictionary = target.EmptyDictionary(existing: null, Presize(structure.Members(Verb).Count));
+            var dictionary = target.EmptyDictionary(existing: null, Presize(structure.Members(Verb).Length));
             if (!target.Key.Type.IsAssignableFrom(typeof(string)))
                 throw new SerializationException("Unable to deserialize an object into a dictionary that does not support string keys.");
 
-            foreach (var (name, slot) in WrittenMembers(structure))
-                dictionary.Add(name, DeserializeItem(slot, target.Value));
+            foreach (var slot in WrittenMembers(structure))
+                dictionary.Add(slot.fieldName!, DeserializeItem(slot, target.Value));
             return dictionary;
         }
 
         private object DeserializeObject(DataStructure structure, TypeShape target, object? existing)
         {
             var record = existing ?? target.NewRecord();
-            foreach (var (name, slot) in WrittenMembers(structure))
+            foreach (var slot in WrittenMembers(structure))
             {
-                var member = MemberOf(target, name);
+                var member = MemberOf(target, slot.fieldName);
                 var shape = ShapeOf(member);
                 var current = existing is not null && shape.CanBeFilled ? member?.GetValue(record) : null;
                 var value = current is null ? DeserializeItem(slot, shape) : Fill(slot, current);
@@ -123,11 +123,11 @@ public static partial class BPack
         }
 
         /// <summary>A member whose type has no data type is described, but has no value in the pack.</summary>
-        private IEnumerable<(string Name, DataStructure Structure)> WrittenMembers(DataStructure structure)
+        private IEnumerable<DataStructure> WrittenMembers(DataStructure structure)
         {
             foreach (var member in structure.Members(Verb))
             {
-                if (member.Structure.dataType == DataType.None)
+                if (member.dataType == DataType.None)
                     CountItem();
                 else
                     yield return member;

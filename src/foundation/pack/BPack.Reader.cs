@@ -8,7 +8,7 @@ namespace Utils;
 public static partial class BPack
 {
     /// <summary>The reading of one pack. Its counts may be lies, so nothing is allocated on their word.</summary>
-    private sealed partial class Reader(BitReader reader, IObjectMapper mapper)
+    private sealed partial class Reader(BitReader reader, IObjectMapper? mapper)
     {
         /// <summary>An empty structure takes no bits, so a few bytes could otherwise claim billions of items.</summary>
         private const int FreeItems = 65536, ItemsPerBit = 8;
@@ -16,7 +16,13 @@ public static partial class BPack
         /// <summary>A container costs some hundred bytes to make, where a scalar costs a few, so each counts as this many items.</summary>
         private const int ItemsPerContainer = 8;
 
-        private readonly List<DataStructure> definitions = [];
+        private readonly Context context = new(deserialize: true, mapper);
+
+        /// <summary>
+        /// The copies that members took of definitions still being read, as those of a type that holds itself are: each
+        /// takes on its definition again once that is complete.
+        /// </summary>
+        private readonly Dictionary<DataStructure, List<DataStructure>> unfinished = new(ReferenceEqualityComparer.Instance);
         private readonly long start = reader.Position;
         private long itemCount;
         private Nesting nesting;
@@ -58,14 +64,33 @@ public static partial class BPack
             if (reader.ReadBit())
                 return Definition(reader.ReadPackedUInt32());
 
-            definitions.Add(structure);
+            structure.dataID = context.CreateDataID();
+            context.RegisterDataStructure(structure.dataID, structure);
+            unfinished.Add(structure, []);
             DeserializeParts(structure, target.WithoutNullable);
+            foreach (var copy in unfinished[structure])
+                copy.CopyFrom(structure);
+            unfinished.Remove(structure);
             return structure;
         }
 
-        private DataStructure Definition(uint id) => id >= 1 && id <= definitions.Count
-            ? definitions[(int)id - 1]
-            : throw new SerializationException($"Unable to find data structure with ID: {id}");
+        private DataStructure Definition(uint id) =>
+            context.TryGetDataStructure(id) ?? throw new SerializationException($"Unable to find data structure with ID: {id}");
+
+        /// <summary>A member's own structure, which can carry its name.</summary>
+        private DataStructure DeserializeMemberStructure(TypeShape target, string name)
+        {
+            var structure = DeserializeDataStructure(ShapeOf(MemberOf(target, name)));
+            if (structure.IsContainer)
+            {
+                var copy = new DataStructure();
+                copy.CopyFrom(structure);
+                unfinished.GetValueOrDefault(structure)?.Add(copy);
+                structure = copy;
+            }
+            structure.fieldName = name;
+            return structure;
+        }
 
         private void DeserializeParts(DataStructure structure, TypeShape target)
         {
@@ -80,12 +105,10 @@ public static partial class BPack
                     structure.dictValueType = DeserializeDataStructure(target.Value);
                     break;
                 default:
-                    structure.fields = [];
+                    var fields = new List<DataStructure>();
                     for (var left = reader.ReadPackedUInt32(); left > 0; left--)
-                    {
-                        var name = reader.ReadString();
-                        structure.fields.Add((name, DeserializeDataStructure(ShapeOf(MemberOf(target, name)))));
-                    }
+                        fields.Add(DeserializeMemberStructure(target, reader.ReadString()));
+                    structure.fields = [.. fields];
                     break;
             }
             nesting.Leave();
@@ -93,7 +116,7 @@ public static partial class BPack
 
         private IObjectField? MemberOf(TypeShape target, string? name)
         {
-            var member = target.Kind == ShapeKind.Record && name is not null ? mapper.GetTypeMapper(target.Type).GetField(name) : null;
+            var member = target.Kind == ShapeKind.Record && name is not null ? context.GetTypeMapper(target.Type).GetField(name) : null;
             return member is { AllowDeserialize: true } ? member : null;
         }
 
@@ -124,7 +147,7 @@ public static partial class BPack
             DataType.Single => reader.ReadSingle(),
             DataType.Double => reader.ReadDouble(),
             DataType.Decimal => reader.ReadDecimal(),
-            DataType.DateTime => DateTime.UnixEpoch.AddMilliseconds(reader.ReadInt64()).ToLocalTime(),
+            DataType.DateTime => EpochDate.AddMilliseconds(reader.ReadInt64()).ToLocalTime(),
             DataType.String => reader.ReadString(),
             DataType.PackedInt32 => (int)reader.ReadPackedUInt32(),
             DataType.PackedUInt32 => reader.ReadPackedUInt32(),

@@ -14,7 +14,7 @@ public static partial class BPack
     public static object? Deserialize(BPackSource source, Type type, IObjectMapper? mapper = null)
     {
         var target = TypeShape.Of(Guard.NotNull(type));
-        return new Reader(source.Open(), mapper ?? ObjectMappers.AllFieldMapper).DeserializeItem(DataStructure.Any, target);
+        return new Reader(source.Open(), mapper).DeserializeItem(DataStructure.Any, target);
     }
 
     public static T? Deserialize<T>(BPackSource source, IObjectMapper? mapper = null) =>
@@ -24,7 +24,7 @@ public static partial class BPack
     public static void Deserialize(BPackSource source, object obj, IObjectMapper? mapper = null)
     {
         ArgumentNullException.ThrowIfNull(obj);
-        new Reader(source.Open(), mapper ?? ObjectMappers.AllFieldMapper).Fill(DataStructure.Any, obj);
+        new Reader(source.Open(), mapper).Fill(DataStructure.Any, obj);
     }
 
     public static bool TryDeserialize(BPackSource source, out object? obj) => TryDeserialize(source, typeof(object), null, out obj);

@@ -7,12 +7,14 @@ namespace Utils;
 public static partial class BPack
 {
     /// <summary>The writing of one pack.</summary>
-    private sealed class Writer(BitWriter writer, IObjectMapper mapper, bool preferPacked)
+    private sealed class Writer(BitWriter writer, IObjectMapper? mapper, bool preferPacked)
     {
         private const string Verb = "serialize";
 
-        private readonly Dictionary<Type, DataStructure> definitions = [];
-        private Nesting nesting;
+        private readonly Context context = new(deserialize: false, mapper);
+
+        /// <summary>The containers that the item being written lies in: a pack is a tree, so none may hold itself.</summary>
+        private readonly HashSet<object> open = new(ReferenceEqualityComparer.Instance);
 
         public void SerializeItem(object? value, DataStructure structure)
         {
@@ -50,7 +52,7 @@ public static partial class BPack
             if (shape is null || !structure.IsContainer)
                 return structure;
 
-            var known = definitions.GetValueOrDefault(shape.Type);
+            var known = context.TryGetDataStructure(shape.Type);
             writer.WriteBit(known is not null);
             if (known is not null)
             {
@@ -58,15 +60,14 @@ public static partial class BPack
                 return known;
             }
 
-            definitions[shape.Type] = structure;
-            structure.dataID = (uint)definitions.Count;
+            structure.dataID = context.CreateDataID(shape.Type);
+            context.RegisterDataStructure(structure.dataID, structure);
             SerializeParts(structure, shape.WithoutNullable);
             return structure;
         }
 
         private void SerializeParts(DataStructure structure, TypeShape shape)
         {
-            nesting.Enter();
             switch (structure.dataType)
             {
                 case DataType.Array:
@@ -77,18 +78,17 @@ public static partial class BPack
                     structure.dictValueType = SerializeDataStructure(shape.Value);
                     break;
                 default:
-                    var members = mapper.GetTypeMapper(shape.Type).GetAllSerializedFields();
+                    var members = context.GetTypeMapper(shape.Type).GetAllSerializedFields();
                     writer.WritePackedUInt32((uint)members.Length);
                     structure.fields = [.. members.Select(SerializeMemberStructure)];
                     break;
             }
-            nesting.Leave();
         }
 
-        private (string, DataStructure) SerializeMemberStructure(IObjectField member)
+        private DataStructure SerializeMemberStructure(IObjectField member)
         {
             writer.WriteString(member.Name);
-            return (member.Name, SerializeDataStructure(TypeShape.Of(member.FieldType)));
+            return SerializeDataStructure(TypeShape.Of(member.FieldType));
         }
 
         private void SerializeValue(IConvertible value, DataType code)
@@ -119,12 +119,12 @@ public static partial class BPack
         }
 
         private void SerializeDate(DateTime date) =>
-            writer.WriteInt64((date.ToUniversalTime() - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond);
+            writer.WriteInt64((date.ToUniversalTime() - EpochDate).Ticks / TimeSpan.TicksPerMillisecond);
 
         private void SerializeContainer(object value, DataStructure structure)
         {
-            nesting.Enter();
-            (value as ISerializationCallbacks)?.OnBeforeSerialize();
+            if (!open.Add(value))
+                throw new SerializationException("Unable to serialize a value that contains itself.");
             switch (value)
             {
                 case Array { Rank: > 1 }: throw new InvalidOperationException("Attempted to serialize an array that was not one-dimensional.");
@@ -132,11 +132,12 @@ public static partial class BPack
                 case IList list: SerializeList(list, structure.Elements(Verb)); break;
                 default: SerializeObject(value, structure); break;
             }
-            nesting.Leave();
+            open.Remove(value);
         }
 
         private void SerializeList(IList list, DataStructure elements)
         {
+            (list as ISerializationCallbacks)?.OnBeforeSerialize();
             writer.WritePackedUInt32((uint)list.Count);
             foreach (var item in list)
                 SerializeItem(item, elements);
@@ -145,6 +146,7 @@ public static partial class BPack
         private void SerializeDictionary(IDictionary dictionary, DataStructure structure)
         {
             var (keys, values) = structure.Entries(Verb);
+            (dictionary as ISerializationCallbacks)?.OnBeforeSerialize();
             writer.WritePackedUInt32((uint)dictionary.Count);
             foreach (DictionaryEntry entry in dictionary)
             {
@@ -156,12 +158,13 @@ public static partial class BPack
         private void SerializeObject(object record, DataStructure structure)
         {
             var slots = structure.Members(Verb);
-            var members = mapper.GetTypeMapper(record.GetType()).GetAllSerializedFields();
-            if (members.Length != slots.Count)
+            var members = context.GetTypeMapper(record.GetType()).GetAllSerializedFields();
+            if (members.Length != slots.Length)
                 throw new InvalidOperationException("Attempted to serialize an object with field count not matching field data structure.");
 
+            (record as ISerializationCallbacks)?.OnBeforeSerialize();
             for (var i = 0; i < members.Length; i++)
-                SerializeItem(members[i].GetValue(record), slots[i].Structure);
+                SerializeItem(members[i].GetValue(record), slots[i]);
         }
     }
 }

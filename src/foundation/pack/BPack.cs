@@ -11,6 +11,9 @@ public static partial class BPack
 {
     private const int FirstCapacity = 4096;
 
+    /// <summary>Dates are packed as milliseconds since this moment.</summary>
+    public static readonly DateTime EpochDate = DateTime.UnixEpoch;
+
     public static byte[] Serialize(object? obj, bool preferPacked = true) => Serialize(obj, mapper: null, preferPacked);
 
     public static byte[] Serialize(object? obj, IObjectMapper? mapper, bool preferPacked = true) =>
@@ -30,7 +33,7 @@ public static partial class BPack
 
     public static void Serialize(object? obj, BitWriter writer, IObjectMapper? mapper, bool preferPacked = true)
     {
-        new Writer(Guard.NotNull(writer), mapper ?? ObjectMappers.AllFieldMapper, preferPacked).SerializeItem(obj, DataStructure.Any);
+        new Writer(Guard.NotNull(writer), mapper, preferPacked).SerializeItem(obj, DataStructure.Any);
         writer.Flush(final: false);
     }
 }

@@ -4,6 +4,8 @@ namespace Utils.Profiling;
 
 public static partial class Profiler
 {
+    private const char TabCharacter = ' ';
+    private const int TabCharsPerLevel = 1;
     private const string NameHeading = "Sample Name";
     private const string FigureBorder = "-+------------+------------+------------+------------------+------------------+------------------+";
 
@@ -20,7 +22,7 @@ public static partial class Profiler
     }
 
     [Conditional(EnableDefineName)]
-    public static void SummarizeToLog() => Logging.LogInfo(string.Join(Environment.NewLine, Summary()));
+    public static void SummarizeToLog() => Logging.LogInfo(string.Concat(Summary().Select(line => line + Environment.NewLine)));
 
     private static List<string> Summary()
     {
@@ -38,7 +40,7 @@ public static partial class Profiler
     }
 
     private static IEnumerable<(string Label, Entry Entry)> SamplesUnder(Entry parent, string indent) =>
-        parent.children.Values.SelectMany(child => SamplesUnder(child, indent + ' ').Prepend((indent + child.name, child)));
+        parent.children.Values.SelectMany(child => SamplesUnder(child, indent + new string(TabCharacter, TabCharsPerLevel)).Prepend((indent + child.name, child)));
 
     private static string Row(string label, Entry entry)
     {

@@ -37,15 +37,15 @@ public static class MainThreadScheduler
             jobQueue.Enqueue(job);
     }
 
-    public static void Schedule(Action action) => Schedule(new DelegateJob(Guard.NotNull(action)));
+    public static void Schedule(Action action) => Schedule(new DelegateJob(action));
 
-    public static void Schedule<T>(Action<T> action, T argument) => Schedule(new DelegateJob<T>(Guard.NotNull(action), argument));
+    public static void Schedule<T>(Action<T> action, T argument) => Schedule(new DelegateJob<T>(action, argument));
 
     public static void Schedule<T1, T2>(Action<T1, T2> action, T1 argument1, T2 argument2) =>
-        Schedule(new DelegateJob<T1, T2>(Guard.NotNull(action), argument1, argument2));
+        Schedule(new DelegateJob<T1, T2>(action, argument1, argument2));
 
     public static void Schedule<T1, T2, T3>(Action<T1, T2, T3> action, T1 argument1, T2 argument2, T3 argument3) =>
-        Schedule(new DelegateJob<T1, T2, T3>(Guard.NotNull(action), argument1, argument2, argument3));
+        Schedule(new DelegateJob<T1, T2, T3>(action, argument1, argument2, argument3));
 
     /// <summary>Runs until the queue is empty, so what a job schedules runs in the same pass.</summary>
     internal static void DoWork()
@@ -64,23 +64,32 @@ public static class MainThreadScheduler
             jobQueue.Clear();
     }
 
-    private sealed class DelegateJob(Action action) : IJob
+    /// <summary>The arguments are those of the scheduling thread, held by reference.</summary>
+    public sealed class DelegateJob(Action action) : IJob
     {
+        private readonly Action action = Guard.NotNull(action);
+
         public void Run() => action();
     }
 
-    private sealed class DelegateJob<T>(Action<T> action, T argument) : IJob
+    public sealed class DelegateJob<T>(Action<T> action, T argument) : IJob
     {
+        private readonly Action<T> action = Guard.NotNull(action);
+
         public void Run() => action(argument);
     }
 
-    private sealed class DelegateJob<T1, T2>(Action<T1, T2> action, T1 argument1, T2 argument2) : IJob
+    public sealed class DelegateJob<T1, T2>(Action<T1, T2> action, T1 argument1, T2 argument2) : IJob
     {
+        private readonly Action<T1, T2> action = Guard.NotNull(action);
+
         public void Run() => action(argument1, argument2);
     }
 
-    private sealed class DelegateJob<T1, T2, T3>(Action<T1, T2, T3> action, T1 argument1, T2 argument2, T3 argument3) : IJob
+    public sealed class DelegateJob<T1, T2, T3>(Action<T1, T2, T3> action, T1 argument1, T2 argument2, T3 argument3) : IJob
     {
+        private readonly Action<T1, T2, T3> action = Guard.NotNull(action);
+
         public void Run() => action(argument1, argument2, argument3);
     }
 }

@@ -20,7 +20,7 @@ public static class TaskExtensions
     private static Task<bool> RunAfter(Task task, Action callback)
     {
         var completion = new TaskCompletionSource<bool>();
-        task.ContinueWith(_ => MainThreadScheduler.Schedule(Complete, completion, callback), TaskScheduler.Default);
+        task.ContinueWith(_ => MainThreadScheduler.Schedule(Complete, completion, callback), TaskScheduler.Current);
         return completion.Task;
     }
 

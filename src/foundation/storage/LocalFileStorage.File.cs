@@ -8,11 +8,15 @@ public sealed partial class LocalFileStorage
 {
     public const int DataVersion = 2;
 
+    /// <summary>Times are stored as milliseconds since this moment.</summary>
+    public static readonly DateTime UnixStartDate = DateTime.UnixEpoch;
+
     private const int VersionWithoutTimes = 1;
     private const int ImageCapacity = 65536;
     private const string CorruptMessage = "The local file storage appears to be corrupt.";
 
-    private static ReadOnlySpan<byte> HeaderID => "NYKV"u8;
+    /// <summary>The first four bytes of every store.</summary>
+    public static ReadOnlySpan<byte> HeaderID => "NYKV"u8;
 
     private FileStream OpenFile()
     {
@@ -121,13 +125,13 @@ public sealed partial class LocalFileStorage
             new(default, 0, Nowhere, 0, Nowhere, secure ? Entry.Flags.Secured : Entry.Flags.None);
 
         public static Record Read(BinaryReader reader, bool hasTime) => new(
-            hasTime ? DateTime.UnixEpoch.AddMilliseconds(reader.ReadUInt64()) : new DateTime(0, DateTimeKind.Utc),
+            hasTime ? UnixStartDate.AddMilliseconds(reader.ReadUInt64()) : new DateTime(0, DateTimeKind.Utc),
             reader.ReadInt32(), reader.ReadInt32(), reader.ReadUInt32(), reader.ReadInt64(), (Entry.Flags)reader.ReadByte());
 
         public void Write(BinaryWriter writer)
         {
             // The field is unsigned, so an earlier time is stored as the start of 1970.
-            writer.Write((ulong)Math.Max(0, (Modified - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerMillisecond));
+            writer.Write((ulong)Math.Max(0, (Modified - UnixStartDate).Ticks / TimeSpan.TicksPerMillisecond));
             writer.Write(Size);
             writer.Write(SizeOnDisk);
             writer.Write(Crc);

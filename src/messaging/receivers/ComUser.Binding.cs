@@ -21,7 +21,8 @@ public sealed partial class ComUser
 
     private static IEnumerable<MethodInfo> Receivers<TMarker>(Type type, bool allowExtraArguments, params Type[] parameterTypes)
         where TMarker : Attribute =>
-        ReflectionHelper.FilterMethodsByRequirements(ReflectionHelper.GetMethods<TMarker>(type), allowExtraArguments, parameterTypes);
+        ReflectionHelper.FilterMethodsByRequirements(
+            ReflectionHelper.GetMethods<TMarker>(type), allowExtraArguments, logErrors: true, returnType: null, parameterTypes);
 
     private void AddReceiverMethod(MethodInfo method)
     {

@@ -5,10 +5,16 @@ namespace NyroCentral;
 
 public static partial class Communicator
 {
-    /// <summary>Finds the marked classes. Whatever is wrong with one is logged, and the pass goes on.</summary>
+    private static bool initialized;
+
+    /// <summary>Finds the marked classes, once. Whatever is wrong with one is logged, and the pass goes on.</summary>
     [StartupHook(StartupPhase.AfterFirstScene)]
     private static void InitializeCommunicators()
     {
+        if (initialized)
+            return;
+
+        initialized = true;
         foreach (var type in ReflectionHelper.GetStaticClasses<CommunicationInitializerAttribute>())
             RunInitializer(type);
         foreach (var type in ReflectionHelper.GetStaticClasses<CentralUserAttribute>())

@@ -32,32 +32,32 @@ internal static class ReflectionHelper
         return found is not null && value is not null;
     }
 
-    /// <summary>Keeps the methods that return nothing and take these parameters, and logs the others.</summary>
+    /// <summary>Keeps the methods of the signature, and logs the others when asked to. A missing return type means none.</summary>
     public static IEnumerable<MethodInfo> FilterMethodsByRequirements(
-        IEnumerable<MethodInfo> methods, bool allowExtraArguments, Type[] parameterTypes)
+        IEnumerable<MethodInfo> methods, bool allowExtraArguments, bool logErrors, Type? returnType, params Type[] parameterTypes)
     {
-        var signature = GetMethodSignature(parameterTypes, allowExtraArguments);
+        var signature = GetMethodSignature(returnType, parameterTypes, allowExtraArguments);
         foreach (var method in methods)
         {
-            if (MatchMethodRequirements(method, allowExtraArguments, parameterTypes))
+            if (MatchMethodRequirements(method, allowExtraArguments, returnType, parameterTypes))
                 yield return method;
-            else
+            else if (logErrors)
                 Log.Error($"The {Describe(method)} did not match required method signature: {signature}");
         }
     }
 
-    public static string GetMethodSignature(IEnumerable<Type> parameterTypes, bool extraParameters)
+    public static string GetMethodSignature(Type? returnType, IEnumerable<Type> parameterTypes, bool extraParameters)
     {
         var names = parameterTypes.Select(type => type.FullName);
-        return $"{typeof(void).FullName} ({string.Join(", ", extraParameters ? names.Append("...") : names)})";
+        return $"{(returnType ?? typeof(void)).FullName} ({string.Join(", ", extraParameters ? names.Append("...") : names)})";
     }
 
     public static string Describe(MethodInfo method) => $"method [{method.Name}] on type [{method.DeclaringType?.FullName}]";
 
-    private static bool MatchMethodRequirements(MethodInfo method, bool allowExtraArguments, Type[] parameterTypes)
+    public static bool MatchMethodRequirements(MethodInfo method, bool allowExtraArguments, Type? returnType, Type[] parameterTypes)
     {
         var actual = method.GetParameters().Select(parameter => parameter.ParameterType);
-        return method.ReturnType == typeof(void)
+        return method.ReturnType == (returnType ?? typeof(void))
             && (allowExtraArguments ? actual.Take(parameterTypes.Length) : actual).SequenceEqual(parameterTypes);
     }
 

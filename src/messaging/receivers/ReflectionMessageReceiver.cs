@@ -54,7 +54,7 @@ internal sealed class ReflectionMessageReceiver(MethodInfo methodInfo) : Reflect
     {
         var given = failed.Args.Select(argument => argument?.GetType() ?? typeof(object)).Prepend(typeof(string));
         Log.Error($"Unable to invoke Central message receiver {ReflectionHelper.Describe(Method)}.\n" +
-            $"Expected a method signature: {ReflectionHelper.GetMethodSignature(given, extraParameters: true)}\n" +
+            $"Expected a method signature: {ReflectionHelper.GetMethodSignature(returnType: null, given, extraParameters: true)}\n" +
             "Please note that parameters can be automatically converted too, if supported.");
     }
 }

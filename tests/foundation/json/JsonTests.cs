@@ -123,6 +123,18 @@ public class JsonTests
     }
 
     [Fact]
+    public void A_tree_of_any_depth_is_written_and_a_value_seen_twice_is_written_twice()
+    {
+        var chain = new Animal();
+        for (var level = 0; level < 300; level++)
+            chain = new Animal { young = [chain] };
+        var calf = new Spot { x = 4 };
+
+        Assert.Equal(300, Json.Serialize(chain, optimized: true).Split("young").Length - 2);
+        Assert.Equal("""[{"x":4,"y":0},{"x":4,"y":0}]""", Json.Serialize(new object[] { calf, calf }, true));
+    }
+
+    [Fact]
     public void Damaged_text_reads_or_ends_in_a_documented_error()
     {
         foreach (var bytes in Bytes.Damaged(Encoding.UTF8.GetBytes(Json.Serialize(Animal.Pig(), true)), copies: 2000))
@@ -141,6 +153,7 @@ public class JsonTests
         Assert.Equal([2, 12, 7, 0, 7, 7], Enumerable.Range(0, list.Length).Select(i => list.GetInt(i, 7)));
         Assert.Equal((true, "2.5", 4), (list.GetBool(4), list.GetString(0), list.Get<Spot>(5).y));
         Assert.Equal((7, 0), (farm.GetInt("missing", 7), farm.GetInt("none", 7)));
+        Assert.Equal((null, "null"), (farm.GetJson("missing"), farm.GetJson("none")));
         Assert.Equal((false, true), (farm.TryGet<Spot>("none", out _), farm.TryGet<Animal>("none", out _)));
         Assert.True(farm.TryConvert<Spot>(out var spot) && spot.x == 3);
         Assert.Throws<ArgumentOutOfRangeException>("index", () => list.GetInt(6));

@@ -49,7 +49,9 @@ public sealed class LoggingTests : IDisposable
         Profiler.EndRoot();
         Profiler.SummarizeToLog();
 
-        var lines = engine.Logged[^1].Message.Split(Environment.NewLine);
+        var summary = engine.Logged[^1].Message;
+        Assert.EndsWith("+" + Environment.NewLine, summary);
+        var lines = summary[..^Environment.NewLine.Length].Split(Environment.NewLine);
         var rows = lines[3..^1].Select(line => line.Split('|')).Select(cells => (cells[1].TrimEnd(), cells[4].Trim()));
         Assert.Equal([(" a rather long name", "2"), ("  draw", "2"), (" draw", "0")], rows);
         Assert.Single(lines.DistinctBy(line => line.Length));

@@ -34,6 +34,16 @@ public class BPackTests
     }
 
     [Fact]
+    public void A_member_of_its_own_record_type_refers_back_to_the_definition_in_progress()
+    {
+        var chain = new Link { value = 1, next = new Link { value = 2, next = new Link { value = 3 } } };
+        var pack = BPack.Serialize(chain);
+
+        Assert.Equivalent(chain, BPack.Deserialize<Link>(pack), strict: true);
+        Assert.Equal(3, ((BPackObject)((BPackObject)BPack.Deserialize(pack)!)["next"]!).GetObject("next")!.GetInt("value"));
+    }
+
+    [Fact]
     public void Members_are_matched_by_name_widened_and_skipped_when_they_have_no_value()
     {
         var widened = BPack.Deserialize<Pair<string, double?>>(BPack.Serialize(new Spot { x = 1, y = 2 }))!;
@@ -103,6 +113,32 @@ public class BPackTests
         Assert.Throws<SerializationException>(() => BPack.Serialize(new List<object?> { 1, null }));
     }
 
+    [Fact]
+    public void A_tree_of_any_depth_is_written_and_a_value_seen_twice_is_written_twice()
+    {
+        var chain = new Animal();
+        for (var level = 0; level < 300; level++)
+            chain = new Animal { young = [chain] };
+        var calf = new Animal { name = "calf" };
+
+        Assert.NotEmpty(BPack.Serialize(chain));
+        var twins = BPack.Deserialize<Animal>(BPack.Serialize(new Animal { young = [calf, calf] }))!;
+        Assert.Equal(["calf", "calf"], twins.young!.Select(young => young.name));
+    }
+
+    [Fact]
+    public void A_record_that_does_not_fit_its_slot_is_refused_before_it_hears_that_it_is_written()
+    {
+        var shape = new WideShape();
+        Assert.Throws<InvalidOperationException>(() => BPack.Serialize(new Pair<Shape, int> { x = shape }));
+        Assert.Equal(0, shape.written);
+
+        BPack.Serialize(new Pair<Shape, int> { x = new Shape() });
+        var heard = new Shape();
+        BPack.Serialize(heard);
+        Assert.Equal(1, heard.written);
+    }
+
     [Theory]
     [InlineData("7D 20 FE FF FF FF 0F")] // Two thousand million integers.
     [InlineData("7D FE 00 FC FF FF FF 1F")] // As many records, which have no members and so take no bits.
@@ -150,5 +186,28 @@ public class BPackTests
     {
         public TX x = default!;
         public TY y = default!;
+    }
+
+    [Serializable]
+    private sealed class Link
+    {
+        public int value;
+        public Link? next;
+    }
+
+    [Serializable]
+    private class Shape : ISerializationCallbacks
+    {
+        public int written;
+
+        public void OnBeforeSerialize() => written++;
+
+        public void OnAfterDeserialize() { }
+    }
+
+    [Serializable]
+    private sealed class WideShape : Shape
+    {
+        public int width = 1;
     }
 }

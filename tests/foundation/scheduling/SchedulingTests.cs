@@ -40,6 +40,18 @@ public sealed class SchedulingTests : IDisposable
     }
 
     [Fact]
+    public void A_continuation_waits_on_the_scheduler_of_the_task_that_asks_for_it()
+    {
+        var scheduler = new CountingScheduler();
+        var asking = Task.Factory.StartNew(
+            () => Task.CompletedTask.ContinueOnMainThread(_ => heard.Add("continued")), CancellationToken.None, TaskCreationOptions.None, scheduler);
+
+        engine.PumpUntil(() => asking.IsCompleted && asking.Result.IsCompleted);
+        Assert.Equal(["continued"], heard);
+        Assert.Equal(2, scheduler.Queued);
+    }
+
+    [Fact]
     public void Timed_tasks_run_at_most_once_a_frame_and_carry_time_over()
     {
         var stopped = new Chore(recurring: true, () => heard.Add("stopped"));
@@ -66,6 +78,24 @@ public sealed class SchedulingTests : IDisposable
         engine.Restart();
         engine.Step();
         Assert.Equal(["paused True", "quit"], heard);
+    }
+
+    /// <summary>Runs its tasks on the pool, and counts them.</summary>
+    private sealed class CountingScheduler : TaskScheduler
+    {
+        private int queued;
+
+        public int Queued => queued;
+
+        protected override void QueueTask(Task task)
+        {
+            Interlocked.Increment(ref queued);
+            ThreadPool.QueueUserWorkItem(_ => TryExecuteTask(task));
+        }
+
+        protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => false;
+
+        protected override IEnumerable<Task> GetScheduledTasks() => [];
     }
 
     private sealed class Chore(bool recurring, Action work) : TimedTasks.Task(recurring, interval: 0.04f)

@@ -4,6 +4,10 @@ namespace Utils.Encryption;
 
 public sealed partial class RSA
 {
+    private const string PemPubHeader = "-----BEGIN PUBLIC KEY-----", PemPubFooter = "-----END PUBLIC KEY-----";
+    private const string PemPrivHeader = "-----BEGIN RSA PRIVATE KEY-----", PemPrivFooter = "-----END RSA PRIVATE KEY-----";
+    private const string PemP8Header = "-----BEGIN PRIVATE KEY-----", PemP8Footer = "-----END PRIVATE KEY-----";
+    private const string PemP8EncHeader = "-----BEGIN ENCRYPTED PRIVATE KEY-----", PemP8EncFooter = "-----END ENCRYPTED PRIVATE KEY-----";
     private const string EncryptedMark = "Proc-Type: 4,ENCRYPTED";
     private const string CipherMark = "DEK-Info: ";
 
@@ -13,20 +17,19 @@ public sealed partial class RSA
     public static RSA CreateFromPemKey(string pemKey, string? password = null)
     {
         var pem = Guard.NotNull(pemKey).Trim();
-        if (BodyOf(pem, "PUBLIC KEY") is { } publicKey)
+        if (BodyOf(pem, PemPubHeader, PemPubFooter) is { } publicKey)
             return CreateFromX509PublicKey(Convert.FromBase64String(publicKey));
-        if (BodyOf(pem, "RSA PRIVATE KEY") is { } body && DecodePemPrivateKey(body, password) is { } privateKey)
+        if (BodyOf(pem, PemPrivHeader, PemPrivFooter) is { } body && DecodePemPrivateKey(body, password) is { } privateKey)
             return CreateFromRSAPrivateKey(privateKey);
-        if (BodyOf(pem, "PRIVATE KEY") is { } pkcs8Key)
+        if (BodyOf(pem, PemP8Header, PemP8Footer) is { } pkcs8Key)
             return CreateFromPkcs8PrivateKey(Convert.FromBase64String(pkcs8Key));
-        if (BodyOf(pem, "ENCRYPTED PRIVATE KEY") is { } encryptedKey)
+        if (BodyOf(pem, PemP8EncHeader, PemP8EncFooter) is { } encryptedKey)
             return CreateFromEncPkcs8PrivateKey(Convert.FromBase64String(encryptedKey), password);
         throw new NotSupportedException("The provided PEM encoded key is not supported.");
     }
 
-    private static string? BodyOf(string pem, string label)
+    private static string? BodyOf(string pem, string header, string footer)
     {
-        var (header, footer) = ($"-----BEGIN {label}-----", $"-----END {label}-----");
         var isFramed = pem.StartsWith(header, StringComparison.Ordinal) && pem.AsSpan(header.Length).EndsWith(footer);
         return isFramed ? pem[header.Length..^footer.Length].Trim() : null;
     }

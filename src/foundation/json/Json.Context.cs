@@ -1,0 +1,190 @@
+using Utils.Serialization;
+
+namespace Utils;
+
+public static partial class Json
+{
+    /// <summary>
+    /// One reading of a JSON value, led by the type that is asked for. It is lenient on purpose: unknown keys are skipped,
+    /// the end of the input closes whatever is open, and what follows the value is never looked at.
+    /// </summary>
+    internal sealed class Context(JsonSource source, IObjectMapper? mapper, bool optimized)
+    {
+        private const int FirstArrayRoom = 1024;
+
+        private static readonly Brackets OfArray = new('[', ']', "an", "array");
+        private static readonly Brackets OfList = new('[', ']', "a", "list");
+        private static readonly Brackets OfDictionary = new('{', '}', "a", "dictionary");
+        private static readonly Brackets OfObject = new('{', '}', "an", "object");
+
+        private readonly JsonScanner scanner = new(source);
+        private readonly IObjectMapper mapper = mapper ?? ObjectMappers.AllFieldMapper;
+        private Nesting nesting;
+
+        public object? Read(TypeShape shape)
+        {
+            SkipSpace();
+            return shape.Kind switch
+            {
+                ShapeKind.Text => scanner.TakeText(),
+                ShapeKind.Scalar => ReadScalar(shape.Code),
+                ShapeKind.Enum => Enum.ToObject(shape.Type, ReadScalar(shape.Code)),
+                ShapeKind.Any => ReadUntyped(),
+                ShapeKind.Array => ReadArray(shape),
+                ShapeKind.List => ReadList(shape, existing: null),
+                ShapeKind.Dictionary => ReadDictionary(shape, existing: null),
+                ShapeKind.Nullable => scanner.TakeNull() ? null : Read(shape.Element),
+                ShapeKind.Record => ReadObject(shape, existing: null),
+                _ => throw new SerializationException($"Type is unsupported for deserialization: {shape.Type.FullName}"),
+            };
+        }
+
+        /// <summary>A null in the text leaves the instance as it is.</summary>
+        public void Fill(object instance)
+        {
+            SkipSpace();
+            var shape = TypeShape.OfFillable(instance);
+            if (instance is IList)
+                ReadList(shape, instance);
+            else if (instance is IDictionary)
+                ReadDictionary(shape, instance);
+            else
+                ReadObject(shape, instance);
+        }
+
+        private object ReadScalar(TypeCode code) => JsonScalars.Parse(scanner.TakeScalar(stackalloc char[JsonScanner.ScalarRoom]), code);
+
+        private object? ReadUntypedScalar() => JsonScalars.ParseUntyped(scanner.TakeScalar(stackalloc char[JsonScanner.ScalarRoom]));
+
+        private object? ReadUntyped() => scanner.Peek() switch
+        {
+            JsonScanner.End => throw new SerializationException("End of stream."),
+            '"' or 'n' => scanner.TakeText(),
+            't' or 'f' => ReadScalar(TypeCode.Boolean),
+            '[' => new JsonArray((object?[]?)ReadArray(TypeShape.Of(typeof(object[])))),
+            '{' => ReadDictionary(TypeShape.Of(typeof(JsonObject)), existing: null),
+            _ => ReadUntypedScalar(),
+        };
+
+        private Array? ReadArray(TypeShape shape)
+        {
+            if (!Open(OfArray))
+                return null;
+
+            var items = new List<object?>(FirstArrayRoom);
+            while (NextItem(OfArray, isFirst: items.Count == 0))
+                items.Add(Read(shape.Element));
+            return shape.NewArray(items);
+        }
+
+        private object? ReadList(TypeShape shape, object? existing)
+        {
+            if (!Open(OfList))
+                return null;
+
+            var list = shape.EmptyList(existing);
+            for (var isFirst = true; NextItem(OfList, isFirst); isFirst = false)
+                list.Add(Read(shape.Element));
+            return Finished(list);
+        }
+
+        private object? ReadDictionary(TypeShape shape, object? existing)
+        {
+            if (!Open(OfDictionary))
+                return null;
+
+            var dictionary = shape.EmptyDictionary(existing);
+            for (var isFirst = true; NextItem(OfDictionary, isFirst); isFirst = false)
+            {
+                var key = Read(shape.Key);
+                TakeColon(OfDictionary);
+                dictionary.Add(key!, Read(shape.Value));
+            }
+            return Finished(dictionary);
+        }
+
+        private object? ReadObject(TypeShape shape, object? existing)
+        {
+            if (!Open(OfObject))
+                return null;
+
+            var members = mapper.GetTypeMapper(shape.Type);
+            var record = existing ?? shape.NewRecord();
+            for (var isFirst = true; NextItem(OfObject, isFirst); isFirst = false)
+            {
+                SkipSpace();
+                var key = scanner.TakeText();
+                TakeColon(OfObject);
+                if (key is not null && members.GetField(key) is { AllowDeserialize: true } member)
+                    ReadMember(record, member);
+                else
+                    Read(TypeShape.Any);
+            }
+            return Finished(record);
+        }
+
+        private void ReadMember(object record, IObjectField member)
+        {
+            var shape = TypeShape.Of(member.FieldType);
+            if (!shape.CanBeFilled || member.GetValue(record) is not { } current)
+            {
+                member.SetValue(record, Read(shape));
+                return;
+            }
+
+            Fill(current);
+            if (shape.Type.IsValueType)
+                member.SetValue(record, current);
+        }
+
+        /// <summary>False when the word null stands in place of the collection.</summary>
+        private bool Open(Brackets brackets)
+        {
+            if (scanner.TakeNull())
+                return false;
+            if (!scanner.TakeIf(brackets.Opening))
+                throw brackets.Broken();
+
+            nesting.Enter();
+            return true;
+        }
+
+        private bool NextItem(Brackets brackets, bool isFirst)
+        {
+            scanner.SkipSpace();
+            if (scanner.TakeIf(brackets.Closing) || scanner.Peek() == JsonScanner.End)
+            {
+                nesting.Leave();
+                return false;
+            }
+
+            if (!isFirst && !scanner.TakeIf(','))
+                throw new SerializationException($"Expected a separator in-between {brackets.Noun} items. Found: {(char)scanner.Peek()}");
+            return true;
+        }
+
+        private void TakeColon(Brackets brackets)
+        {
+            SkipSpace();
+            if (!scanner.TakeIf(':'))
+                throw brackets.Broken();
+        }
+
+        private void SkipSpace()
+        {
+            if (!optimized)
+                scanner.SkipSpace();
+        }
+
+        private static object Finished(object value)
+        {
+            (value as ISerializationCallbacks)?.OnAfterDeserialize();
+            return value;
+        }
+
+        private sealed record Brackets(char Opening, char Closing, string Article, string Noun)
+        {
+            public SerializationException Broken() => new($"End of stream or failed to deserialize {Article} {Noun}.");
+        }
+    }
+}
