@@ -120,6 +120,23 @@ public sealed class ReactionTests
     }
 
     [Fact]
+    public void A_creature_waiting_for_apples_keeps_facing_where_the_camera_was_until_one_hits_it()
+    {
+        using var play = new Meadow("A");
+        var apples = play[0].GetInChildren<ZedidAppleBehaviour>()!;
+        (apples.spawnCount, apples.lostControlTime) = (0, 3);
+        play.Tap(play[0]);
+        play.Run(1.2f);
+        var facing = play[0].Transform.Rotation;
+
+        play.Rig.Transform.Position += new Vector3(4, 0, 0);
+        play.Run(0.6f);
+
+        Assert.True(play[0].IsBusy);
+        Assert.Equal(facing, play[0].Transform.Rotation);
+    }
+
+    [Fact]
     public void The_camera_shakes_until_the_last_stomper_is_done_or_gone()
     {
         using var play = new Meadow("EE");
