@@ -137,6 +137,31 @@ public sealed class ReactionTests
     }
 
     [Fact]
+    public void A_track_laid_on_a_slope_points_where_the_creature_heads_and_keeps_its_sides_level()
+    {
+        using var play = new Meadow("V");
+        var (creature, tilt) = (play[0], Quaternion.Euler(0, 0, 20));
+        var slope = new SceneObject("Slope") { Layer = GameLayers.Ground };
+        (slope.Transform.Position, slope.Transform.Rotation) = (creature.Transform.Position + Vector3.Down * 0.8f, tilt);
+        slope.Add(new BoxCollider { Size = new Vector3(3, 0.2f, 3) });
+        var track = new SceneObject("Track");
+        track.SetActive(false);
+        var boost = creature.SceneObject.Add(new ZedidSpeedBehaviour
+        {
+            orientTrailObjectAlongGround = true, trailObjectTemplate = track, trailObjectGroundMask = GameLayers.GroundMask,
+        });
+        play.Run(0.1f);
+        creature.Transform.Rotation = Quaternion.Identity;
+
+        boost.Initialize(creature, []);
+        play.Run(0.05f);
+
+        var laid = Scenes.Roots.First(root => root.Name.StartsWith("Track") && root != track).Transform;
+        Assert.Equal(0, laid.Right.Y, tolerance: 0.01f);
+        Assert.True(Vector3.Dot(laid.Forward, Vector3.Forward) > 0.9f && Vector3.Dot(laid.Forward, tilt * Vector3.Up) < 0.01f);
+    }
+
+    [Fact]
     public void The_camera_shakes_until_the_last_stomper_is_done_or_gone()
     {
         using var play = new Meadow("EE");
