@@ -148,7 +148,9 @@ public sealed class ReactionTests
         track.SetActive(false);
         var boost = creature.SceneObject.Add(new ZedidSpeedBehaviour
         {
-            orientTrailObjectAlongGround = true, trailObjectTemplate = track, trailObjectGroundMask = GameLayers.GroundMask,
+            orientTrailObjectAlongGround = true,
+            trailObjectTemplate = track,
+            trailObjectGroundMask = GameLayers.GroundMask,
         });
         play.Run(0.1f);
         creature.Transform.Rotation = Quaternion.Identity;
