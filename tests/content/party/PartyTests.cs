@@ -55,6 +55,33 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
+    public void A_serving_lands_where_it_was_thrown_to_though_the_animal_is_pushed_while_it_flies()
+    {
+        var (pig, feeding) = Fed();
+        play.RunUntil(() => Scenes.Find("Serving").Exists());
+        var aim = pig.Transform.TransformPoint(feeding.spawnOnGroundRelativeOffset);
+        play.Run(0.3f);
+
+        pig.Transform.Position += pig.Transform.Right * 0.6f;
+        play.RunUntil(() => pig.Require<Animator>().GetBool(feeding.eatingAnimationBool));
+
+        Assert.Equal(0, Vector3.Distance(aim, Scenes.Find("Serving")!.Transform.Position), tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void The_eating_clip_alone_decides_when_a_serving_is_done()
+    {
+        var (pig, feeding) = Fed();
+        play.RunUntil(() => Scenes.Find("Serving").Exists());
+
+        feeding.FinishedEatingEvent();
+        feeding.FinishedEatingEvent();
+        play.Step();
+
+        Assert.IsType<PartyAnimalHappyState>(pig.CurrentState);
+    }
+
+    [Fact]
     public void The_right_letter_can_be_pressed_again_when_its_creature_never_arrives()
     {
         Arrive(pigs: 1);
@@ -230,6 +257,16 @@ public sealed class PartyTests : IDisposable
         play.Push(Gui.Map.mapButton);
         play.Push(Gui.Map.GetTeleportButton(PartyIsland.Stop.Key)!);
         play.PumpUntil(() => IsSettledIn<PartyActionArea>());
+    }
+
+    /// <summary>Answers a hungry pig's question, so that its feeding begins.</summary>
+    private (PartyIslandAnimal Pig, PartyAnimalFeedingState Feeding) Fed()
+    {
+        Arrive(pigs: 1);
+        var pig = AskWhatItWants();
+        play.Push(RightChoice);
+        play.RunUntil(() => pig.CurrentState is PartyAnimalFeedingState);
+        return (pig, (PartyAnimalFeedingState)pig.CurrentState!);
     }
 
     private PartyIslandAnimal AskWhatItWants()
