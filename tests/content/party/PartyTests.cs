@@ -127,6 +127,25 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
+    public void A_group_that_crosses_to_the_left_of_the_view_loses_its_icon_and_gets_the_blue_one_at_the_next_look()
+    {
+        Arrive(pigs: 1);
+        play.RunUntil(() => PartyGroupHungryState.IsPromptingLeft || PartyGroupHungryState.IsPromptingRight, LongestAppetite);
+        var paddock = Herd.Single().AnimalGroup!.Transform;
+        var view = GlobalFarmManagers.instance.farmCamera.camera.Transform;
+        void MoveTo(float side) =>
+            paddock.Position += view.Right * (side - Vector3.Dot(paddock.Position - view.Position, view.Right));
+
+        MoveTo(3);
+        play.RunUntil(() => PartyGroupHungryState.IsPromptingRight);
+        MoveTo(-3);
+
+        play.RunUntil(() => !PartyGroupHungryState.IsPromptingRight, limit: PartyGroupHungryState.UpdateFrequency + 0.1f);
+        Assert.False(PartyGroupHungryState.IsPromptingLeft);
+        play.RunUntil(() => PartyGroupHungryState.IsPromptingLeft, limit: PartyGroupHungryState.UpdateFrequency + 0.1f);
+    }
+
+    [Fact]
     public void Leaving_in_mid_question_takes_the_bars_away_and_the_animal_is_waiting_next_time()
     {
         Arrive(pigs: 1);
