@@ -164,6 +164,18 @@ public sealed class ReactionTests
     }
 
     [Fact]
+    public void A_creature_that_dances_off_the_centre_of_the_view_keeps_a_unit_from_the_camera()
+    {
+        using var play = new Meadow("K");
+        play[0].simulateCenterPos = new Vector3(0.85f, 0.5f, 0);
+        play.Tap(play[0]);
+
+        play.RunUntil(() => play[0].GetInChildren<ZedidDanceBehaviour>()!.IsDancing, limit: 3);
+
+        Assert.Equal(1, Vector3.Distance(play[0].Transform.Position, Camera.Main!.Transform.Position), tolerance: 0.01f);
+    }
+
+    [Fact]
     public void The_camera_shakes_until_the_last_stomper_is_done_or_gone()
     {
         using var play = new Meadow("EE");
