@@ -209,6 +209,20 @@ public sealed class ReactionTests
     }
 
     [Fact]
+    public void A_stomper_faces_the_camera_rig_whatever_the_shake_does_to_the_camera()
+    {
+        using var play = new Meadow("E");
+        Camera.Main!.Transform.LocalPosition = new Vector3(2, 0, 0);
+        play.Tap(play[0]);
+
+        play.Run(1.7f);
+
+        var (creature, forward) = (play[0].Transform.Position, play[0].Transform.Forward.Flat);
+        var (toRig, toCamera) = ((play.Rig.Transform.Position - creature).Flat, (Camera.Main.Transform.Position - creature).Flat);
+        Assert.True(Vector3.Angle(forward, toRig) < Vector3.Angle(forward, toCamera), "It faces the rig.");
+    }
+
+    [Fact]
     public void A_dance_without_steps_and_a_sit_without_a_period_run_their_course()
     {
         using var play = new Meadow("M");
