@@ -48,7 +48,7 @@ public sealed class PartyGroupHungryState : PartyGroupState
 
     public override bool OnPlayerInteract(PartyIslandAnimal animal)
     {
-        if (!CanBeChosen || !(animal.IsHungry || animal.IsHungryAndReady))
+        if (!CanBeChosen || !animal.IsHungry)
             return false;
 
         Activate(animal);
