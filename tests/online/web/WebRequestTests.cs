@@ -40,6 +40,22 @@ public sealed class WebRequestTests : IDisposable
         Assert.Single(server.Heads);
     }
 
+    [Theory]
+    [InlineData(200, "{\"accountId\": \"a\tb\"}", "a\tb")]
+    [InlineData(200, "{\"accountId\": \"a}\\\"{\"} trailing", "a}\"{")]
+    [InlineData(200, "{\"accountId\": \"a\\\"", null)]
+    [InlineData(200, "{\"accountId\": \"a\"", null)]
+    [InlineData(400, "{\"errCode\": 9, \"errMessage\": \"tab\tinside\"}", "tab\tinside")]
+    public void A_body_is_taken_as_leniently_as_it_is_read_unless_it_was_cut_off(int status, string body, string? read)
+    {
+        using var server = new RawServer(RawServer.Reply(status, JsonType, body));
+
+        var response = Send(Request(server));
+
+        Assert.Equal(read, status == 200 ? response.Body.AccountID : response.Error!.Message);
+        Assert.Equal(read is null, response.Error?.Name == "INVALID_RESPONSE_BODY");
+    }
+
     [Fact]
     public void A_refused_connection_is_a_network_error()
     {
