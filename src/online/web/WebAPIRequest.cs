@@ -74,7 +74,7 @@ public abstract class WebAPIRequest(WebAPIManager apiManager, string requestMeth
             catch (Exception refusal) when (refusal is FormatException or InvalidOperationException or ArgumentException)
             {
                 // The refusal's own text may quote the value.
-                var isSecret = name.Equals(RestCall.AccessTokenHeaderName, StringComparison.OrdinalIgnoreCase);
+                var isSecret = name.Equals(NyroAuth.RestAPI.AuthRestAPI.AccessTokenHeaderName, StringComparison.OrdinalIgnoreCase);
                 Logging.LogError("Unable to set WebAPIRequest header [{0}] with value: {1} (reason: {2})",
                     name, isSecret ? "(hidden)" : $"{Headers[name]}", isSecret ? refusal.GetType().Name : refusal.Message);
             }
