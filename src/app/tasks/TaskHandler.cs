@@ -29,9 +29,12 @@ public abstract class TaskHandlerBase<TSelf, TTask>(TTask task) where TSelf : Ta
 
     public TSelf Finally(Action<TTask> step) => With(() => onComplete.Add(step));
 
-    /// <summary>Runs the before steps now and the rest on a worker thread. The result fails only when a step does.</summary>
+    /// <summary>
+    /// Runs the before steps now and the rest on a worker thread. The result fails only when a step does; when a before step does, no
+    /// other step runs at all.
+    /// </summary>
     public Task Continue() => Attempt(BeforeTask) is { } failure
-        ? HandleCompleted(failure)
+        ? Task.FromException(failure)
         : task.ContinueWith(_ => HandleTask(), TaskScheduler.Default).Unwrap();
 
     /// <summary>Runs every step on the main thread, none of them during this call. The result fails only when a later step does.</summary>

@@ -52,6 +52,19 @@ public sealed class TaskHandlerTests : IDisposable
     }
 
     [Fact]
+    public void A_before_step_that_throws_in_a_plain_continuation_fails_it_at_once_and_no_other_step_runs()
+    {
+        engine.ExpectError("clumsy");
+        var handled = new TaskCompletionSource();
+
+        var done = new TaskHandler(handled.Task).Before(_ => throw new IOException("clumsy")).Before(Note("before"))
+            .OnSuccess(Note("success")).Finally(Note("finally")).Continue();
+        handled.SetResult();
+
+        Assert.Equal(("clumsy", ""), (done.Exception!.InnerException!.Message, string.Join(' ', steps)));
+    }
+
+    [Fact]
     public void Callbacks_wait_until_the_last_request_has_taken_the_indicator_away()
     {
         engine.ExpectError("clumsy");
