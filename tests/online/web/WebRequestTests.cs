@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 using System.Security.Cryptography.X509Certificates;
 using Accounts.RestAPI;
 using Accounts.RestAPI.Data;
@@ -37,6 +38,7 @@ public sealed class WebRequestTests : IDisposable
         var response = Send(Request(server));
 
         Assert.Equal((code, name, "r7"), (response.Error!.Code, response.Error.Name, response.RequestID));
+        Assert.Equal((type, body), (((WebAPIError)response.Error).ContentType, Encoding.UTF8.GetString(((WebAPIError)response.Error).ResponseBody!)));
         Assert.Single(server.Heads);
     }
 
@@ -73,7 +75,9 @@ public sealed class WebRequestTests : IDisposable
         using var server = new RawServer(RawServer.Reply(200, JsonType, "{}", claimedLength: 50));
         engine.ExpectError("ended prematurely");
 
-        Assert.Equal("CLIENT_EXCEPTION", Send(Request(server)).Error!.Name);
+        var error = (WebAPIError)Send(Request(server)).Error!;
+
+        Assert.Equal(("CLIENT_EXCEPTION", 200, null, null), (error.Name, error.StatusCode, error.ContentType, error.ResponseBody));
     }
 
     [Theory]
