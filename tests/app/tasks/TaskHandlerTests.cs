@@ -25,7 +25,7 @@ public sealed class TaskHandlerTests : IDisposable
             _ => Task.FromException(outcome == "network" ? new WebException() : new IOException()),
         };
 
-        var done = new TaskHandler(task).Finally(Note("finally")).OnError(Note("any")).OnUnhandledError(Note("unhandled"))
+        var done = new TaskHandler(task).Finally(Note("finally")).OnError(NoteAnError("any")).OnUnhandledError(NoteAnError("unhandled"))
             .OnError(UIError.Error.NetworkError, (_, _) => steps.Add("network")).OnSuccess(Note("success")).Before(Note("before"))
             .ContinueOnMainThread();
         Assert.Empty(steps);
@@ -83,4 +83,6 @@ public sealed class TaskHandlerTests : IDisposable
     }
 
     private Action<Task> Note(string step) => _ => steps.Add(Runtime.IsMainThread ? step : $"{step} on a worker");
+
+    private Action<Task, UIError.Error> NoteAnError(string step) => (failed, _) => Note(step)(failed);
 }
