@@ -17,13 +17,14 @@ public abstract class WebAPIRequest(WebAPIManager apiManager, string requestMeth
 
     protected WebAPIManager ApiManager => apiManager;
 
+    /// <summary>The completion runs on the scheduler of the caller's task, which outside a task is the worker pool.</summary>
     public void SendRequest()
     {
         if (hasSent)
             return;
 
         hasSent = true;
-        SendRequestAsync().ContinueWith(_ => OnCompleted(), TaskScheduler.Default);
+        SendRequestAsync().ContinueWith(_ => OnCompleted(), TaskScheduler.Current);
     }
 
     protected abstract void OnCompleted();
