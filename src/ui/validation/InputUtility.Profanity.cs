@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Daduvu.UI;
 
 // Some rude words count wherever they occur. Others are also parts of harmless words, and count only when they are
@@ -23,19 +25,24 @@ public static partial class InputUtility
         return sorted ? [.. WithoutOverlaps(matches).OrderBy(match => match.startIndex)] : matches;
     }
 
-    /// <summary>Judges each word by itself, and leaves one space between those that remain.</summary>
+    /// <summary>Judges each word by itself, and puts one space before each word that remains but the first.</summary>
+    /// <remarks>When the first word goes whole, the text begins with a space.</remarks>
     public static string RemoveProfanity(string text, out int removedCount)
     {
         removedCount = 0;
-        var words = text.Split(' ');
-        foreach (ref var word in words.AsSpan())
+        var cleaned = new StringBuilder();
+        var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        for (var k = 0; k < words.Length; k++)
         {
+            var word = words[k];
             var matches = GetProfanityMatches(word, sorted: true);
             removedCount += matches.Length;
             for (var i = matches.Length - 1; i >= 0; i--)
                 word = word.Remove(matches[i].startIndex, matches[i].length);
+            if (word.Length > 0)
+                cleaned.Append(k == 0 ? "" : " ").Append(word);
         }
-        return string.Join(' ', words.Where(word => word.Length > 0));
+        return cleaned.ToString();
     }
 
     private static IEnumerable<ProfanityMatch> FindProfanity(string text)
