@@ -40,16 +40,11 @@ public static class Localization
 
     /// <summary>A missing or empty text gives its identifier between braces.</summary>
     /// <param name="isMultiLine">Turns written-out \n and \t into the real characters.</param>
-    /// <param name="args">Fill the text's {0}, {1} and so on.</param>
-    public static string LT(string? stringID, bool isMultiLine = false, params object?[] args)
-    {
-        if (Current is null || !Current.GetLocalized(stringID, out var text) || string.IsNullOrEmpty(text))
-            return string.Format(CultureInfo.InvariantCulture, MissingLocalizationFormat, stringID);
+    public static string LT(string? stringID, bool isMultiLine = false) => Find(stringID, isMultiLine) ?? Missing(stringID);
 
-        if (isMultiLine)
-            text = text.Replace("\\n", "\n").Replace("\\t", "\t");
-        return args.Length > 0 ? string.Format(CultureInfo.InvariantCulture, text, args) : text;
-    }
+    /// <summary>The text is a composite format, whose {0}, {1} and so on the arguments fill. A missing one is not filled.</summary>
+    public static string LT(string? stringID, bool isMultiLine, params object?[] args) =>
+        Find(stringID, isMultiLine) is { } text ? string.Format(CultureInfo.InvariantCulture, text, args) : Missing(stringID);
 
     /// <summary>From reading order to the order on the screen.</summary>
     public static string ConvertToRTL(string input) =>
@@ -61,6 +56,15 @@ public static class Localization
 
     /// <summary>A text of the current language as it must be handed to a renderer, which draws from left to right.</summary>
     public static string ForDisplay(string text) => IsRTL() ? ConvertArabic(ConvertToRTL(text)) : text;
+
+    private static string? Find(string? stringID, bool isMultiLine)
+    {
+        if (Current is null || !Current.GetLocalized(stringID, out var text) || string.IsNullOrEmpty(text))
+            return null;
+        return isMultiLine ? text.Replace("\\n", "\n").Replace("\\t", "\t") : text;
+    }
+
+    private static string Missing(string? stringID) => string.Format(CultureInfo.InvariantCulture, MissingLocalizationFormat, stringID);
 
     internal static void SetDB(LocalizationDatabase? database)
     {

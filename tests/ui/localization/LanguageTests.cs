@@ -23,7 +23,7 @@ public sealed class LanguageTests
     [Fact]
     public void A_table_is_read_leniently_and_what_it_lacks_shows_in_braces()
     {
-        const string table = "xx|Test|True|TRUE\r\nHELLO| Hello {0} \r\n\nTWO|one\\ntwo|ignored\nEMPTY|\nHELLO|again";
+        const string table = "xx|Test|True|TRUE\r\nHELLO| Hello {0} \r\n\nTWO|one\\ntwo|ignored\nEMPTY|\nHELLO|again\nBRACES|{{0}}";
         using var engine = new TestEngine(new EngineSetup
         {
             Assemblies = TestEngine.OwnAssemblies,
@@ -33,8 +33,8 @@ public sealed class LanguageTests
 
         Assert.True(IsRTL() && IsArabicNumbers());
         Assert.Equal(
-            ["Hello Pig", @"one\ntwo", "one\ntwo", "{EMPTY}", "{GONE}"],
-            [LT("HELLO", false, "Pig"), LT("TWO"), LT("TWO", isMultiLine: true), LT("EMPTY"), LT("GONE", false, "Pig")]);
+            ["Hello Pig", @"one\ntwo", "one\ntwo", "{EMPTY}", "{GONE}", "{{0}}", "{0}"],
+            [LT("HELLO", false, "Pig"), LT("TWO"), LT("TWO", isMultiLine: true), LT("EMPTY"), LT("GONE", false, "Pig"), LT("BRACES"), LT("BRACES", false, [])]);
         Assert.Contains("Duplicate localization entry: 'HELLO'", Assert.Single(engine.Logged).Message);
     }
 
