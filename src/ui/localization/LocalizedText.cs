@@ -1,3 +1,5 @@
+using Localization.Behaviours;
+
 namespace Daduvu.UI;
 
 /// <summary>One text that follows the language.</summary>
@@ -24,42 +26,32 @@ public sealed class LocalizedText(string sourceText)
 }
 
 /// <summary>Shows the text of an identifier, and shows it anew when the language changes.</summary>
-public abstract class LocalizedTextBehaviour : Component
+public abstract class LocalizedTextBehaviour : LocalizedBehaviour
 {
     public string sourceText = "";
     public bool IsMultiLine;
 
-    private DateTime? fetchedFor;
-
-    /// <summary>Setting it refreshes at once.</summary>
+    /// <summary>Setting it shows the new text at once.</summary>
     public string SourceText
     {
         get => sourceText;
         set
         {
             sourceText = value;
-            UpdateLocalizedText();
+            OnLocalizeContent();
         }
     }
 
     public string LocalizedText { get; set; } = "";
 
-    public void UpdateLocalizedText()
-    {
-        LocalizedText = Localization.Localization.LT(sourceText, IsMultiLine);
-        fetchedFor = Localization.Localization.LastLocalizationChange;
-        LocalizedTextUpdate(LocalizedText);
-    }
+    public void UpdateLocalizedText() => OnLocalizeContent();
 
     protected abstract void LocalizedTextUpdate(string newText);
 
-    /// <summary>A window that opens after the update step must not show its first frame in the last language.</summary>
-    protected override void OnEnable() => UpdateLocalizedText();
-
-    protected override void Update()
+    protected override void OnLocalizeContent()
     {
-        if (fetchedFor != Localization.Localization.LastLocalizationChange)
-            UpdateLocalizedText();
+        LocalizedText = Localization.Localization.LT(sourceText, IsMultiLine);
+        LocalizedTextUpdate(LocalizedText);
     }
 }
 

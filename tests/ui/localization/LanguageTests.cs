@@ -76,6 +76,28 @@ public sealed class LanguageTests
         Assert.Equal("marzo", LT("DATE_MARCH"));
     }
 
+    [Fact]
+    public void A_shown_text_is_looked_up_again_for_another_language_code_or_when_asked()
+    {
+        var loads = 0;
+        using var engine = new TestEngine(new EngineSetup
+        {
+            Assemblies = TestEngine.OwnAssemblies,
+            MadeResources = new Dictionary<string, Func<object>> { ["Localization/localization-xx"] = () => $"xx|Test\nHELLO|load {++loads}" },
+        });
+        LanguageLoader.SetLanguage("xx");
+        var label = new SceneObject("Label").Add<TextRenderer>();
+        var localized = label.SceneObject.Add(new LocalizedTextMesh { sourceText = "HELLO" });
+        engine.Step();
+
+        LanguageLoader.SetLanguage("xx");
+        engine.Step();
+        Assert.Equal("load 1", label.Text);
+
+        localized.Relocalize();
+        Assert.Equal("load 2", label.Text);
+    }
+
     [Theory]
     [InlineData("abc def", "abc def")]
     [InlineData("دار ورد\nزر", "درو راد\nرز")]
