@@ -1,4 +1,5 @@
 using Localization.Behaviours;
+using Localization.Internal;
 
 namespace Daduvu.UI;
 
@@ -48,9 +49,12 @@ public abstract class LocalizedTextBehaviour : LocalizedBehaviour
 
     protected abstract void LocalizedTextUpdate(string newText);
 
+    /// <summary>The text as the renderer must be given it. A renderer that lays out right-to-left text itself takes it as it is.</summary>
+    protected virtual string ForRenderer(string text) => text;
+
     protected override void OnLocalizeContent()
     {
-        LocalizedText = Localization.Localization.LT(sourceText, IsMultiLine);
+        LocalizedText = ForRenderer(Localization.Localization.LT(sourceText, IsMultiLine));
         LocalizedTextUpdate(LocalizedText);
     }
 }
@@ -63,13 +67,23 @@ public sealed class LocalizedTextMesh : LocalizedTextBehaviour
 
     protected override void LocalizedTextUpdate(string newText)
     {
-        var shown = Localization.Localization.ForDisplay(newText);
-        Get<VimoTextMesh>()?.SetText(shown);
+        Get<VimoTextMesh>()?.SetText(newText);
         if (Get<TextRenderer>() is not { } label)
             return;
 
-        label.Text = shown;
+        label.Text = newText;
         Align(label);
+    }
+
+    /// <summary>
+    /// In every language the written-out line breaks become real ones and a right-to-left run is turned round with its letters
+    /// joined; in a right-to-left language the runs of each line change places too. It is never wrapped.
+    /// </summary>
+    protected override string ForRenderer(string text)
+    {
+        var nodes = TextTransformer2.ParseText(text);
+        return Localization.Localization.ConvertArabic(
+            TextTransformer2.ReconstructText(Localization.Localization.IsRTL() ? TextTransformer2.FlipNodes(nodes) : nodes));
     }
 
     /// <summary>Lines that start at the left start at the right while the language runs that way, and get their own alignment back after.</summary>

@@ -98,6 +98,22 @@ public sealed class LanguageTests
         Assert.Equal("load 2", label.Text);
     }
 
+    [Fact]
+    public void A_text_mesh_gets_its_text_in_screen_order_also_in_a_language_that_runs_left_to_right()
+    {
+        using var engine = new TestEngine(new EngineSetup
+        {
+            Assemblies = TestEngine.OwnAssemblies,
+            MadeResources = new Dictionary<string, Func<object>> { ["Localization/localization-xx"] = () => "xx|Test\nMIX|a\\nb د ر" },
+        });
+        LanguageLoader.SetLanguage("xx");
+        var label = new SceneObject("Label").Add<TextRenderer>();
+        var localized = label.SceneObject.Add(new LocalizedTextMesh { sourceText = "MIX" });
+        engine.Step();
+
+        Assert.Equal(("a\nb ر د", "a\nb ر د"), (label.Text, localized.LocalizedText));
+    }
+
     [Theory]
     [InlineData("abc def", "abc def")]
     [InlineData("دار ورد\nزر", "درو راد\nرز")]
