@@ -89,10 +89,15 @@ public static partial class InputUtility
         return matches.Where((_, i) => !isDropped[i]);
     }
 
-    /// <summary>Each line is a word in lower case between double quotes, a comma, and 0 for "anywhere" or 1 for "partly".</summary>
+    /// <summary>
+    /// Each line is a word in lower case between double quotes, a comma, and 0 for "anywhere" or 1 for "partly". The word is what
+    /// lies between the first character and the last three; a line with no word there, which would be found in every text, or
+    /// without a digit at its end, is passed over.
+    /// </summary>
     private static ILookup<char, string> LoadProfanityWords()
     {
-        var lines = (Resources.LoadText("profanityWords") ?? "").Split(['\n', '\r']).Where(line => line is ['"', _, .., '"', ',', _]).ToList();
+        var lines = (Resources.LoadText("profanityWords") ?? "").Split(['\n', '\r'])
+            .Where(line => line.Length > 4 && char.IsAsciiDigit(line[^1])).ToList();
         foreach (var line in lines.Where(line => line[^1] is not ('0' or '1')))
             Log.Error("Invalid profanity flag: " + line[^1]);
         return lines.ToLookup(line => line[^1], line => line[1..^3]);

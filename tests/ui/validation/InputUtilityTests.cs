@@ -60,6 +60,7 @@ public sealed class InputUtilityTests
     [InlineData("rum  cake", false, " cake", 1)]
     [InlineData("drumpoodle", true, "drumdle", 1)]
     [InlineData("botheration", true, "ation", 1)]
+    [InlineData("Dung", true, "", 1)]
     public void Rude_words_count_anywhere_and_doubtful_ones_only_alone_or_in_company(string text, bool isRude, string cleaned, int removed)
     {
         using var engine = new TestEngine(new EngineSetup
@@ -67,7 +68,7 @@ public sealed class InputUtilityTests
             Assemblies = TestEngine.OwnAssemblies,
             MadeResources = new Dictionary<string, Func<object>>
             {
-                ["profanityWords"] = () => "\"bother\",0\r\n\"herat\",0\n\"rum\",1\n\"poo\",1\nx\n\"cat\",7",
+                ["profanityWords"] = () => "\"bother\",0\r\n\"herat\",0\n\"rum\",1\n\"poo\",1\nx\n\"cat\",7\n-dung-,0\n\"\",0",
             },
         });
         engine.ExpectError("Invalid profanity flag: 7");
