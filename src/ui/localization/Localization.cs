@@ -12,14 +12,43 @@ public static class Localization
     public const string MissingLocalizationFormat = "{{{0}}}";
 
     private static LocalizationDatabase? localizationDatabase;
-    private static bool hasTriedToLoad;
+    private static LocalizationCallback? languageLoaded;
+    private static bool hasTriedToLoad, localizationInitialized;
+    private static DateTime lastLocalizationChange;
 
-    public static event LocalizationCallback? LanguageLoaded;
+    /// <summary>A subscriber that comes first does not hear the load that its coming makes.</summary>
+    public static event LocalizationCallback? LanguageLoaded
+    {
+        add
+        {
+            Initialize();
+            languageLoaded += value;
+        }
+        remove
+        {
+            Initialize();
+            languageLoaded -= value;
+        }
+    }
 
-    public static bool LocalizationInitialized { get; private set; }
+    public static bool LocalizationInitialized
+    {
+        get
+        {
+            Initialize();
+            return localizationInitialized;
+        }
+    }
 
     /// <summary>Later with every change, whatever the clock does.</summary>
-    public static DateTime LastLocalizationChange { get; private set; }
+    public static DateTime LastLocalizationChange
+    {
+        get
+        {
+            Initialize();
+            return lastLocalizationChange;
+        }
+    }
 
     public static string? CurrentLanguageCode => Current?.LanguageCode;
     public static string? CurrentLanguageName => Current?.LanguageName;
@@ -28,8 +57,7 @@ public static class Localization
     {
         get
         {
-            if (!hasTriedToLoad)
-                LanguageLoader.LoadDefaultLanguage();
+            Initialize();
             return localizationDatabase;
         }
     }
@@ -69,13 +97,20 @@ public static class Localization
     internal static void SetDB(LocalizationDatabase? database)
     {
         (localizationDatabase, hasTriedToLoad) = (database, true);
-        LocalizationInitialized |= database is not null;
-        LastLocalizationChange = new DateTime(Math.Max(DateTime.Now.Ticks, LastLocalizationChange.Ticks + 1), DateTimeKind.Local);
-        Log.Guard(() => LanguageLoaded?.Invoke());
+        localizationInitialized |= database is not null;
+        lastLocalizationChange = new DateTime(Math.Max(DateTime.Now.Ticks, lastLocalizationChange.Ticks + 1), DateTimeKind.Local);
+        Log.Guard(() => languageLoaded?.Invoke());
+    }
+
+    /// <summary>The first use of any member loads the stored language, or the system's.</summary>
+    private static void Initialize()
+    {
+        if (!hasTriedToLoad)
+            LanguageLoader.LoadDefaultLanguage();
     }
 
     [StartupHook(StartupPhase.Reset)]
-    private static void Reset() => (localizationDatabase, hasTriedToLoad, LocalizationInitialized, LanguageLoaded) = (null, false, false, null);
+    private static void Reset() => (localizationDatabase, hasTriedToLoad, localizationInitialized, languageLoaded) = (null, false, false, null);
 }
 
 /// <summary>The version of the localisation library.</summary>

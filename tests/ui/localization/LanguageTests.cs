@@ -77,6 +77,22 @@ public sealed class LanguageTests
     }
 
     [Fact]
+    public void A_subscriber_hears_every_change_after_it_came_but_not_the_first_load_that_its_coming_made()
+    {
+        using var engine = new TestEngine();
+        var heard = 0;
+        LocalizationCallback listener = () => heard++;
+        global::Localization.Localization.LanguageLoaded += listener;
+        global::Localization.Localization.LanguageLoaded += listener;
+
+        Assert.Equal("March", LT("DATE_MARCH"));
+        global::Localization.Localization.LanguageLoaded -= listener;
+        LanguageLoader.SetLanguage("es");
+
+        Assert.Equal(1, heard);
+    }
+
+    [Fact]
     public void A_shown_text_is_looked_up_again_for_another_language_code_or_when_asked()
     {
         var loads = 0;
