@@ -49,7 +49,7 @@ public static class TextUtility
         CropText(font, text, maxWidth) is var cropped && cropped == text ? text : $"{cropped}...";
 
     /// <summary>
-    /// Wraps at spaces; a word that is too wide gets a line of its own.
+    /// Wraps at spaces; a word that is too wide gets a line of its own. Tags are measured as they are written.
     /// Underscores that begin a paragraph are its indent, and after a leading "-" its further lines hang.
     /// </summary>
     public static string GetSafeMessage(Font font, float maxLineWidth, string message)
