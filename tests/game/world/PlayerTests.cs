@@ -44,6 +44,34 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_player_carried_up_a_rising_track_looks_up_the_climb(bool onRail)
+    {
+        var track = yard.Build(() => Line(height: 10, rise: 4));
+        yard.Player.stateMachine.SetNewState(onRail
+            ? new FarmPlayerRail(track, moveForward: true, FarmPlayerRail.CharacterAnimationMode.WALKING, cameraPath: null)
+            : new FarmPlayerTrack(track, new SceneObject("Walk"), 0.2f, true, true, false, snapToGround: false, 3, false));
+
+        yard.Run(1);
+
+        Assert.Equal(0.45f, yard.Player.Transform.Forward.Y, tolerance: 0.02f);
+    }
+
+    [Fact]
+    public void A_rail_keeps_the_walking_speed_that_the_player_had_when_it_set_out()
+    {
+        var track = yard.Build(() => Line(height: 0, rise: 0));
+        yard.Player.stateMachine.SetNewState(new FarmPlayerRail(track, moveForward: true, FarmPlayerRail.CharacterAnimationMode.WALKING, cameraPath: null));
+        yard.Step();
+
+        yard.Player.settings.walkSpeed = 30;
+        yard.Run(1);
+
+        Assert.Equal(3, PlayerX, tolerance: 0.1f);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_carried_character_glides_home_and_can_move_again_even_if_its_state_was_switched_meanwhile(bool switched)
@@ -177,6 +205,15 @@ public sealed class PlayerTests : IDisposable
     [Fact]
     public void A_figure_without_an_animator_has_no_emote_to_cancel() =>
         Assert.Null(Record.Exception(new SceneObject("Statue").Add<PlayerAnimationControl>().CancelEmote));
+
+    /// <summary>Eight units to the right, from a height and rising by some.</summary>
+    private static Track Line(float height, float rise)
+    {
+        var track = new SceneObject("Line");
+        new SceneObject("0", track).Transform.Position = Vector3.Up * height;
+        new SceneObject("1", track).Transform.Position = new Vector3(8, height + rise, 0);
+        return track.Add(new Track { loopable = false, initInAwake = true });
+    }
 
     private static WalkTrail.TrackEntry Segment(float from, float to)
     {
