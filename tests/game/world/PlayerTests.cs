@@ -122,6 +122,21 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_trail_is_walked_at_the_pace_that_the_player_had_when_it_set_foot_on_it()
+    {
+        var trail = yard.Build(() => new SceneObject("Trail").Add(new WalkTrail { useCameraTracks = false, tracks = [Segment(0, 4), Segment(4, 8)] }));
+        yard.Player.EnablePlayerControlledMovement(trail);
+        trail.InitializePlayer(yard.Player);
+        yard.Step(2);
+
+        (yard.Player.settings.walkSpeed, yard.Player.settings.acceleration) = (0.5f, 1);
+        trail.MakePlayerWalk(right: true);
+        yard.Run(3);
+
+        Assert.Equal(4, PlayerX, tolerance: 0.1f);
+    }
+
+    [Fact]
     public void A_step_asked_for_while_the_trail_is_taken_up_again_is_walked()
     {
         var trail = yard.Build(
