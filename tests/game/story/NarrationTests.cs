@@ -25,19 +25,6 @@ public sealed class NarrationTests : IDisposable
     }
 
     [Fact]
-    public void Each_word_waits_its_whole_time_from_the_frame_in_which_the_word_before_it_lit()
-    {
-        var letters = Enumerable.Range(0, 20).Select(i => (char)('a' + i)).ToArray();
-        theatre.Play(Place(new DisplayTextStoryAction { textID = $"*{string.Join(' ', letters)}", HighlightTimes = [.. letters.Select(_ => 0.11f)] }));
-
-        // Seven frames for each word, of which the last passes its time.
-        theatre.Step(132);
-        Assert.Equal((true, false), (Line.Words[18].IsLit, Line.Words[19].IsLit));
-        theatre.Step(8);
-        Assert.True(Line.Words[19].IsLit);
-    }
-
-    [Fact]
     public void The_chosen_name_goes_into_the_line_and_its_clip_among_the_others()
     {
         static AudioClip Clip() => AudioClip.FromSamples(new float[4000], 8000);

@@ -121,7 +121,8 @@ public sealed partial class DisplayTextStoryAction : StoryAction
         if (highlightIndex == keywordIndex)
             Line.OrNull()?.PlaySparkels(highlightIndex);
 
-        highlightTimer = 0;
+        // What is left of the frame counts towards the next word, or the light would fall behind the voice.
+        highlightTimer -= gap;
         highlightIndex++;
     }
 }
