@@ -10,9 +10,9 @@ public interface IMessageReceiver
 public sealed class MessageBroadcast
 {
     private readonly List<SceneObject> listeners = [];
-    private readonly List<IMessageReceiver> receivers = [];
+    private readonly List<IMessageReceiver> listenersTwo = [];
 
-    public int ListenerCount => listeners.Count + receivers.Count;
+    public int ListenerCount => listeners.Count + listenersTwo.Count;
 
     public static MessageBroadcast operator +(MessageBroadcast broadcast, SceneObject listener) => broadcast.Subscribe(listener);
     public static MessageBroadcast operator +(MessageBroadcast broadcast, Component listener) => broadcast.Subscribe(listener);
@@ -23,15 +23,15 @@ public sealed class MessageBroadcast
 
     public MessageBroadcast Subscribe(SceneObject listener) => Join(listeners, listener);
     public MessageBroadcast Subscribe(Component listener) => Subscribe(listener.SceneObject);
-    public MessageBroadcast Subscribe(IMessageReceiver listener) => Join(receivers, listener);
+    public MessageBroadcast Subscribe(IMessageReceiver listener) => Join(listenersTwo, listener);
     public MessageBroadcast Unsubscribe(SceneObject listener) => Leave(listeners, listener);
     public MessageBroadcast Unsubscribe(Component listener) => Unsubscribe(listener.SceneObject);
-    public MessageBroadcast Unsubscribe(IMessageReceiver listener) => Leave(receivers, listener);
+    public MessageBroadcast Unsubscribe(IMessageReceiver listener) => Leave(listenersTwo, listener);
 
     public void Clean()
     {
         listeners.Clear();
-        receivers.Clear();
+        listenersTwo.Clear();
     }
 
     /// <param name="requireReceiver">A scene object that has no handler for the message is an error.</param>
@@ -39,7 +39,7 @@ public sealed class MessageBroadcast
     {
         foreach (var listener in listeners.ToArray())
             listener.OrNull()?.Send(methodName, value, requireReceiver);
-        foreach (var receiver in receivers.ToArray())
+        foreach (var receiver in listenersTwo.ToArray())
             receiver?.OnMessage(methodName, value);
     }
 

@@ -109,6 +109,21 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
+    public void The_map_button_takes_the_child_back_even_while_a_creature_of_the_asked_letter_waits_to_be_carried()
+    {
+        Arrive(pigs: 1);
+        AskWhatItWants();
+        var waiting = TemplateRegister.Find("Zedid")!.Copy(Party.zedidContainerRoot).Require<Zedid>();
+        waiting.zedidCharacter = Asked.ToString();
+        TemplateRegister.Find($"Zedid-{Asked}")!.Copy(waiting.Transform);
+        waiting.Transform.Position = waiting.GetRandomPositionInsideCameraView(3, 10);
+        play.RunUntil(() => Controls.continueButton);
+
+        play.Push(Gui.Map.mapButton);
+        play.PumpUntil(() => IsSettledIn<StartActionArea>());
+    }
+
+    [Fact]
     public void A_group_is_busy_only_while_a_member_is_served_even_if_another_has_been_waiting_all_along()
     {
         Arrive(pigs: 2);

@@ -53,6 +53,27 @@ public sealed class ProgressTests : IDisposable
         Assert.Equal([2, 0, 3], rewards.unlockableItems.Select(item => item.unlockedCount));
     }
 
+    [Fact]
+    public void A_reward_at_the_party_stands_only_on_the_points_that_its_group_had_at_the_start()
+    {
+        theatre.Rewards.unlockableItems = [new() { nameID = "A", maxCount = 9 }, new() { nameID = "B", maxCount = 9 }];
+        var group = Theatre.Place(new PartyAnimalGroup());
+        var point = new SceneObject("Point", group.SceneObject) { Transform = { Position = Vector3.Right } }.Transform;
+        var template = Template.Create("Reward", _ => { });
+        var party = Theatre.Place(new PartyActionArea
+        {
+            unlockableRewards = [new() { id = "A", template = template, groupSpawnParent = group }, new() { id = "B", template = template, groupSpawnParent = group }],
+        });
+        theatre.Step();
+
+        theatre.Rewards.UnlockItem("A", 1);
+        theatre.Rewards.UnlockItem("B", 2);
+        party.PrepareArea();
+
+        Assert.Equal(2, group.Transform.Children.Count(child => child != point && child.Position == point.Position));
+        Assert.Single(theatre.Logged, entry => entry.Level == LogLevel.Warning && entry.Message == "Reward [B] was spawned with no spawn points left.");
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, true)]

@@ -101,6 +101,21 @@ public sealed class StageTests : IDisposable
     }
 
     [Fact]
+    public void The_next_arrow_of_a_finished_story_stands_still()
+    {
+        var area = Area(Stage(Place(new Deed())));
+        area.NextArea = Area(Stage());
+        theatre.Enter(area);
+        theatre.RunUntil(() => Controls.rightArrow.isShown && !Controls.rightArrow.isTransitioning);
+
+        var bumpedFrames = 0;
+        for (var frame = 0; frame < 120; frame++, theatre.Step())
+            bumpedFrames += Controls.rightArrow.guiAnimation.IsPlaying(AnimationCategory.Scaling) ? 1 : 0;
+
+        Assert.Equal(0, bumpedFrames);
+    }
+
+    [Fact]
     public void Each_completion_earns_the_scarcest_reward_and_the_story_is_recorded()
     {
         theatre.Rewards.unlockableItems =

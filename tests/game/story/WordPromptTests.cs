@@ -55,6 +55,20 @@ public sealed class WordPromptTests : IDisposable
     }
 
     [Fact]
+    public void The_first_slot_asked_for_stands_out_at_once_and_a_later_change_eases_in()
+    {
+        theatre.Play(Prompt("*CAT"));
+        theatre.RunUntil(() => WordPromptStoryAction.ActiveWord?.CurrentPromptedLetter == 0, limit: 1);
+        var slot = Row.GetLetterTransform(0)!;
+        theatre.Step();
+        Assert.Equal(1.2f, slot.LocalScale.X, 0.001f);
+
+        Row.HighlightIndex(0);
+        theatre.Step();
+        Assert.InRange(slot.LocalScale.X, 1.1f + 0.01f, 1.2f - 0.01f);
+    }
+
+    [Fact]
     public void A_doubled_letter_fills_one_slot_at_a_time_and_a_new_word_forgets_the_old()
     {
         var word = new StoryActionArea.StageWord("Egg");

@@ -44,6 +44,34 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_player_carried_up_a_rising_track_looks_up_the_climb(bool onRail)
+    {
+        var track = yard.Build(() => Line(height: 10, rise: 4));
+        yard.Player.stateMachine.SetNewState(onRail
+            ? new FarmPlayerRail(track, moveForward: true, FarmPlayerRail.CharacterAnimationMode.WALKING, cameraPath: null)
+            : new FarmPlayerTrack(track, new SceneObject("Walk"), 0.2f, true, true, false, snapToGround: false, 3, false));
+
+        yard.Run(1);
+
+        Assert.Equal(0.45f, yard.Player.Transform.Forward.Y, tolerance: 0.02f);
+    }
+
+    [Fact]
+    public void A_rail_keeps_the_walking_speed_that_the_player_had_when_it_set_out()
+    {
+        var track = yard.Build(() => Line(height: 0, rise: 0));
+        yard.Player.stateMachine.SetNewState(new FarmPlayerRail(track, moveForward: true, FarmPlayerRail.CharacterAnimationMode.WALKING, cameraPath: null));
+        yard.Step();
+
+        yard.Player.settings.walkSpeed = 30;
+        yard.Run(1);
+
+        Assert.Equal(3, PlayerX, tolerance: 0.1f);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_carried_character_glides_home_and_can_move_again_even_if_its_state_was_switched_meanwhile(bool switched)
@@ -91,6 +119,21 @@ public sealed class PlayerTests : IDisposable
             yard.Run(4);
             Assert.Equal(x, PlayerX, tolerance: 0.6f);
         }
+    }
+
+    [Fact]
+    public void A_trail_is_walked_at_the_pace_that_the_player_had_when_it_set_foot_on_it()
+    {
+        var trail = yard.Build(() => new SceneObject("Trail").Add(new WalkTrail { useCameraTracks = false, tracks = [Segment(0, 4), Segment(4, 8)] }));
+        yard.Player.EnablePlayerControlledMovement(trail);
+        trail.InitializePlayer(yard.Player);
+        yard.Step(2);
+
+        (yard.Player.settings.walkSpeed, yard.Player.settings.acceleration) = (0.5f, 1);
+        trail.MakePlayerWalk(right: true);
+        yard.Run(3);
+
+        Assert.Equal(4, PlayerX, tolerance: 0.1f);
     }
 
     [Fact]
@@ -177,6 +220,15 @@ public sealed class PlayerTests : IDisposable
     [Fact]
     public void A_figure_without_an_animator_has_no_emote_to_cancel() =>
         Assert.Null(Record.Exception(new SceneObject("Statue").Add<PlayerAnimationControl>().CancelEmote));
+
+    /// <summary>Eight units to the right, from a height and rising by some.</summary>
+    private static Track Line(float height, float rise)
+    {
+        var track = new SceneObject("Line");
+        new SceneObject("0", track).Transform.Position = Vector3.Up * height;
+        new SceneObject("1", track).Transform.Position = new Vector3(8, height + rise, 0);
+        return track.Add(new Track { loopable = false, initInAwake = true });
+    }
 
     private static WalkTrail.TrackEntry Segment(float from, float to)
     {

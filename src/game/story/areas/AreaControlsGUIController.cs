@@ -36,9 +36,7 @@ public sealed class AreaControlsGUIController : Component
 
     public void NextAreaButton()
     {
-        // At the party too, an arrow that pulses for a word finishes that word.
-        if (Map.CurrentArea.OrNull() is StoryActionArea { AreaDone: false, IsTransitionArea: false }
-            || (continueButton && Map.CurrentArea is PartyActionArea))
+        if (Map.CurrentArea.OrNull() is StoryActionArea { AreaDone: false, IsTransitionArea: false })
             ContinueStory();
         else if (CalmArea.OrNull() is { } area && !TurnRound(area, forward: true))
             area.EnterNextArea(fastForward: area is PlayerTransitionArea or StoryActionArea { IsTransitionArea: true });

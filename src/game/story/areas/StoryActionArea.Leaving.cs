@@ -14,7 +14,7 @@ public sealed partial class StoryActionArea
         if (AreaControlsGUIController.instance.OrNull() is { } controls)
         {
             controls.rightArrowAvailable = controls.leftArrowAvailable = true;
-            controls.resetButtonAvailable = controls.pulsateRightArrow = false;
+            controls.resetButtonAvailable = false;
         }
 
         WordPromptController.instance.OrNull()?.RemoveGUI();

@@ -193,6 +193,5 @@ public sealed partial class StoryActionArea : PlayerActionArea
 
         controls.resetButtonAvailable = allowed && AreaDone && UnlockPopup.OrNull()?.unlockablePopup.isVisible != true;
         controls.rightArrowAvailable = allowed && (canAutoForward || AreaDone);
-        controls.pulsateRightArrow |= AreaDone;
     }
 }

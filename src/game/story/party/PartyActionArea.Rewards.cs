@@ -7,6 +7,12 @@ public sealed partial class PartyActionArea
 
     private readonly Dictionary<string, int> alreadyUnlocked = [];
 
+    protected override void Start()
+    {
+        foreach (var reward in unlockableRewards)
+            reward.GatherSpawnPoints();
+    }
+
     private void PlaceRewards()
     {
         foreach (var reward in unlockableRewards)
@@ -43,13 +49,18 @@ public sealed partial class PartyActionArea
 
         public PartyAnimalGroup? groupSpawnParent;
 
-        private List<Transform>? freeSpawnPoints;
+        private List<Transform> freeSpawnPoints = [];
+
+        /// <summary>Taken once, before any copy stands among the group's children.</summary>
+        internal void GatherSpawnPoints()
+        {
+            if (spawnPoints.Length == 0 && groupSpawnParent.Exists())
+                spawnPoints = [.. (groupSpawnParent.spawnPointsRoot.OrNull() ?? groupSpawnParent.Transform).Children];
+            freeSpawnPoints = [.. spawnPoints];
+        }
 
         internal Transform? TakeSpawnPoint()
         {
-            freeSpawnPoints ??= spawnPoints.Length == 0 && groupSpawnParent.Exists()
-                ? [.. (groupSpawnParent.spawnPointsRoot.OrNull() ?? groupSpawnParent.Transform).Children]
-                : [.. spawnPoints];
             var point = Utility.Random(freeSpawnPoints);
             freeSpawnPoints.Remove(point!);
             return point;

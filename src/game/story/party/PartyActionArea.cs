@@ -19,7 +19,7 @@ public sealed partial class PartyActionArea : PlayerActionArea
     public Transform? cameraPoint, cameraLookAt, playerPoint;
 
     public Transform[] cameraRail = [];
-    public float cameraHeight = 1.2f, cameraDistance = 4, cameraFieldOfView = 70;
+    public float cameraHeight = 1.2f, cameraDistance = 4;
     public PartyAnimalGroup[] animalGroups = [];
 
     private FarmPlayer? currentPlayer;
@@ -140,7 +140,7 @@ public sealed partial class PartyActionArea : PlayerActionArea
 
     private void UseZooCamera() =>
         UseCamera(GameSettings.CameraMode.ZOO,
-            new() { CameraDistance = cameraDistance, CameraHeight = cameraHeight, CameraFOV = cameraFieldOfView }, cameraRail);
+            new() { CameraDistance = cameraDistance, CameraHeight = cameraHeight }, cameraRail);
 
     private void TakePlayer()
     {

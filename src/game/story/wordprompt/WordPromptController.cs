@@ -56,7 +56,6 @@ public sealed class WordPromptController : Component
             return;
 
         isWanted = false;
-        PromptIndex(-1, 0);
         letterControllers.ForEach(slot => slot.StopParticles());
         StoryTextController.instance.OrNull()?.OnWordPromptHidden();
     }

@@ -28,6 +28,10 @@ public sealed class WordPromptLetterController : Component
     private char letter = 'A';
     private int letterSlotIndex;
     private bool hidesGlyphWhileEmpty, completeOnTouch, playLetterSound;
+
+    /// <summary>A new slot takes its first size at once; later changes ease in.</summary>
+    private bool hasScaled;
+
     private float size = 1, startSize = 1, desiredSize = 1, scalingTime;
     private float letterSoundTime = 1, letterSoundTimer, cycleTimer;
 
@@ -144,8 +148,11 @@ public sealed class WordPromptLetterController : Component
 
     private void ScaleTo(float newSize)
     {
-        if (newSize != desiredSize)
-            (startSize, desiredSize, scalingTime) = (size, newSize, 0);
+        if (newSize == desiredSize)
+            return;
+
+        (startSize, desiredSize, scalingTime) = (size, newSize, hasScaled ? 0 : ScaleSeconds);
+        hasScaled = true;
     }
 
     private void RepeatSound()

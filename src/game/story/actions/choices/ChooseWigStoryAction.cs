@@ -29,14 +29,15 @@ public sealed class ChooseWigStoryAction : MaskedChoiceStoryAction
         base.InitializeAction(repeated);
         if (actorIsPlayer)
             actor = CurrentCharacter.Transform;
+        if (this.ErrorIfMissing(actor, "ChooseWigStoryAction doesn't have an actor set."))
+        {
+            if (!this.WarnIfMissing(attachTo = actor.Search(attachBoneName), $"ChooseWigStoryAction could not found bone: {attachBoneName}"))
+                attachTo = actor;
+            actor.GetInChildren<CharacterEquip>().TakeOff(HatType, 1);
+        }
+
         this.ErrorOnGaps(choices.Select(choice => choice.transform), "ChooseWigStoryAction missing choice transform at index ");
         this.ErrorOnGaps(choices.Select(choice => choice.icon), "ChooseWigStoryAction missing choice icon at index ");
-        if (!this.ErrorIfMissing(actor, "ChooseWigStoryAction doesn't have an actor set."))
-            return;
-
-        if (!this.WarnIfMissing(attachTo = actor.Search(attachBoneName), $"ChooseWigStoryAction could not found bone: {attachBoneName}"))
-            attachTo = actor;
-        actor.GetInChildren<CharacterEquip>().TakeOff(HatType, 1);
     }
 
     public override bool IsActionDone() => hasChosen && chosen is null;

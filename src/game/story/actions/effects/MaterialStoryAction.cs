@@ -9,19 +9,23 @@ public sealed class MaterialStoryAction : SimpleStoryAction
 
     private Material? initMaterial;
 
+    private bool CanSwap => renderer.Exists() && material.Exists() && HasSlot;
+    private bool HasSlot => (uint)materialIndex < (uint)renderer!.SharedMaterials.Length;
+
     public override void InitializeAction(bool repeated)
     {
-        base.InitializeAction(repeated);
+        if (this.WarnIfMissing(renderer, "MaterialStoryAction needs a renderer set!") && !HasSlot)
+            Log.Warning("MaterialStoryAction has invalid material index set!", this);
         this.WarnIfMissing(material, "MaterialStoryAction needs a material set!");
-        if (this.WarnIfMissing(renderer, "MaterialStoryAction needs a renderer set!"))
-            this.WarnIfMissing(initMaterial = renderer.SharedMaterials.ElementAtOrDefault(materialIndex),
-                "MaterialStoryAction has invalid material index set!");
+        if (CanSwap)
+            initMaterial = renderer!.SharedMaterials[materialIndex];
+        base.InitializeAction(repeated);
     }
 
     public override void ExecuteAction()
     {
-        base.ExecuteAction();
         Wear(material);
+        base.ExecuteAction();
     }
 
     public override void DeinitializeAction(bool reset)
@@ -33,7 +37,7 @@ public sealed class MaterialStoryAction : SimpleStoryAction
     /// <summary>In a new array, since other renderers may share the old one.</summary>
     private void Wear(Material? worn)
     {
-        if (renderer.Exists() && worn.Exists())
-            renderer.SharedMaterials = [.. renderer.SharedMaterials.Select((old, i) => i == materialIndex ? worn : old)];
+        if (CanSwap && worn.Exists())
+            renderer!.SharedMaterials = [.. renderer.SharedMaterials.Select((old, i) => i == materialIndex ? worn : old)];
     }
 }

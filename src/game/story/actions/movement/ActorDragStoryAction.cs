@@ -37,14 +37,14 @@ public sealed class ActorDragStoryAction : StoryAction
         if (actorIsPlayer)
             actor = CurrentCharacter.Object;
 
+        var hasActor = this.ErrorIfMissing(actor, "ActorDragStoryAction doesn't have an actor to drag.");
         if (this.ErrorIfMissing(dragDestination, "ActorDragStoryAction doesn't have a destination to drag to.") && snapDestToGround)
         {
             dragDestDefPos = dragDestination.Position;
             dragDestination.Position = Ground.Near(dragDestination.Position, snapDistance, groundLayers);
         }
 
-        if (this.ErrorIfMissing(actor, "ActorDragStoryAction doesn't have an actor to drag.")
-            && actor.Get<DraggableActor>() is { Enabled: true } found)
+        if (hasActor && actor!.Get<DraggableActor>() is { Enabled: true } found)
         {
             Log.Warning("ActorDragStoryAction found enabled DraggableActor component, disabling it.", this);
             found.Enabled = false;

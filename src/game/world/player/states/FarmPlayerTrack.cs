@@ -33,7 +33,7 @@ public sealed class FarmPlayerTrack(
         var movement = Transform.Position - lastPosition;
         lastPosition = Transform.Position;
         if (movementControlledRotations)
-            Face(movement.Flat);
+            Face(movement);
         if (movementControlledAnimations)
             Animation.OrNull()?.Moving(movement.Length() / dt, dt);
         if (!follower.ReachedEnd)

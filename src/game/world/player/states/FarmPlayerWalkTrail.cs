@@ -16,6 +16,9 @@ public sealed class FarmPlayerWalkTrail : OnRailState
 
     private bool hasStopped = true;
     private float currentSpeed, rotationTimer;
+
+    /// <summary>The player's pace when the walk began, kept to its end.</summary>
+    private float playerAcceleration = 1.5f, playerMovementSpeed = 1.5f;
     private Transform? rotateTowards;
 
     public FarmPlayerWalkTrail(WalkTrail walkTrail, int startIndex, float startS)
@@ -62,6 +65,7 @@ public sealed class FarmPlayerWalkTrail : OnRailState
     public override void Begin()
     {
         base.Begin();
+        (playerAcceleration, playerMovementSpeed) = (player.settings.acceleration, player.settings.walkSpeed);
         Hud.OrNull()?.NavigationEnabled = true;
     }
 
@@ -93,9 +97,9 @@ public sealed class FarmPlayerWalkTrail : OnRailState
 
     private float Walk(float dt)
     {
-        var (settings, distance) = (player.settings, Vector3.Distance(playerPosition, StopPosition));
-        var mustBrake = distance * settings.acceleration <= currentSpeed * currentSpeed;
-        currentSpeed = Maths.MoveTowards(currentSpeed, mustBrake ? playerMinSpeed : settings.walkSpeed, settings.acceleration * dt);
+        var distance = Vector3.Distance(playerPosition, StopPosition);
+        var mustBrake = distance * playerAcceleration <= currentSpeed * currentSpeed;
+        currentSpeed = Maths.MoveTowards(currentSpeed, mustBrake ? playerMinSpeed : playerMovementSpeed, playerAcceleration * dt);
 
         var speed = HasPassedStop ? 0 : Advance(currentSpeed, dt, PlayerRotationSpeed);
         hasStopped = HasPassedStop || (IsAtTrackEnd && !MoveForward && CurrentIndex == 0);

@@ -72,7 +72,8 @@ public sealed class PlayerStateAI : PlayerState
 
     public override void Begin() => HandOverToAgent(mayCrossSpawnRoom: false);
 
-    public override void End() => TakeOverFromAgent();
+    /// <summary>Stops the agent; whether it turns the character is left as it was.</summary>
+    public override void End() => (Agent.Enabled, Agent.DrivesPosition) = (false, false);
 
     public override void ProcessInput(TouchInfo touch)
     {
@@ -85,8 +86,13 @@ public sealed class PlayerStateAI : PlayerState
     {
         if ((busyTimer -= dt) <= 0)
         {
-            if ((specialBehaviourTimer -= dt) <= 0 && HasAgentSettled)
+            if (specialBehaviourTimer > 0)
+                specialBehaviourTimer -= dt;
+            if (specialBehaviourTimer <= 0 && HasAgentSettled)
+            {
                 SpecialBehaviour();
+                specialBehaviourTimer += specialBehaviourDelay;
+            }
             RunOrIdle(Agent.Velocity.Length());
         }
         SnapPlayerToGround(interpolate: true);
@@ -102,6 +108,6 @@ public sealed class PlayerStateAI : PlayerState
     {
         Log.Info("Did special behaviour", player);
         Animation.OrNull()?.PerformEmote(EmoteIDs.Happy);
-        (busyTimer, specialBehaviourTimer) = (RestTime, specialBehaviourDelay);
+        busyTimer = RestTime;
     }
 }

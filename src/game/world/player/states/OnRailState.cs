@@ -11,6 +11,9 @@ public abstract class OnRailState : PlayerState
     /// <summary>On the track, before the character is put on the ground.</summary>
     private protected Vector3 playerPosition;
 
+    /// <summary>On the ground, where the character stood a frame ago.</summary>
+    private Vector3 lastPlayerPosition;
+
     private protected Track currentPath = null!;
     private protected Track? cameraPath;
 
@@ -34,6 +37,7 @@ public abstract class OnRailState : PlayerState
         }
         Transform.Position = playerPosition = currentPath.GetWorldPositionAtIndex(CurrentS);
         SnapPlayerToGround(interpolate: false);
+        lastPlayerPosition = Transform.Position;
     }
 
     /// <returns>The speed that was made along the ground.</returns>
@@ -48,7 +52,8 @@ public abstract class OnRailState : PlayerState
 
         Transform.Position = playerPosition += offset;
         SnapPlayerToGround(interpolate: false);
-        Face(offset.Flat, turnSpeed);
+        Face(Transform.Position - lastPlayerPosition, turnSpeed);
+        lastPlayerPosition = Transform.Position;
         if (DrivesCamera && Rig.Exists())
             MoveCamera(Rig, offset.Flat.Normalized);
         return offset.Flat.Length() / dt;
@@ -80,16 +85,20 @@ public sealed class FarmPlayerRail : OnRailState
 
     public bool IsPathDone => IsAtTrackEnd;
 
+    /// <summary>The walking speed when the rail set out, kept to its end.</summary>
+    private float playerMovementSpeed = 1.5f;
+
     public override void Begin()
     {
         base.Begin();
+        playerMovementSpeed = player.settings.walkSpeed;
         if (animationMode == CharacterAnimationMode.SLIDING)
             Animation.OrNull()?.Slide(withSmoke: true);
     }
 
     public override void Update(float dt)
     {
-        var speed = Advance(player.settings.walkSpeed, dt);
+        var speed = Advance(playerMovementSpeed, dt);
         if (animationMode == CharacterAnimationMode.WALKING)
             RunOrIdle(speed, StandingSpeed);
     }
