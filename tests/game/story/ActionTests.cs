@@ -73,6 +73,27 @@ public sealed class ActionTests : IDisposable
     }
 
     [Fact]
+    public void A_shaken_actor_holds_still_in_the_frame_its_shaking_ends_and_is_back_in_its_place_a_quarter_second_later()
+    {
+        const float Frame = 0.1f;
+        var shaken = Spot(3);
+        var shake = Place(new ShakeStoryAction { actor = shaken, shakeTime = 0.95f, shakeYlimit = default, shakeZlimit = default });
+        theatre.Play(shake);
+
+        var seen = new List<float>();
+        for (var frame = 0; frame < 20 && !shake.IsActionDone(); frame++)
+        {
+            theatre.Step(frameTime: Frame);
+            seen.Add(shaken.LocalPosition.X);
+        }
+
+        Assert.True(shake.IsActionDone());
+        Assert.Equal(seen[^5], seen[^4]);
+        Assert.Equal(float.Lerp(seen[^4], 3, Frame / ShakeStoryAction.ResetTime), seen[^3], 0.0001f);
+        Assert.Equal(3, seen[^1]);
+    }
+
+    [Fact]
     public void What_is_spawned_or_copied_goes_when_it_is_despawned_or_the_child_leaves()
     {
         var (original, copy) = (Place(new SceneObjectVariable()), Place(new SceneObjectVariable()));

@@ -8,43 +8,63 @@ public sealed class PlaySoundQueueStoryAction : SoundStoryAction
 
     public List<QueuedAudio> audioQueue = [];
 
-    private bool isPlaying;
+    private bool startPlaying, finishedPlaying;
     private int currentSoundIndex;
-    private float timeLeft;
 
+    /// <summary>Seconds since the clip now playing began, against its length and the silence after it.</summary>
+    private float nextSoundTimer, nextSoundTime;
+
+    public override void InitializeAction(bool repeated)
+    {
+        base.InitializeAction(repeated);
+        (startPlaying, finishedPlaying, currentSoundIndex) = (false, false, 0);
+    }
+
+    /// <remarks>The timer starts afresh with the first clip, so that what an earlier visit left of it cannot cut that clip short.</remarks>
     public override void ExecuteAction()
     {
         base.ExecuteAction();
-        PlayEntry(0);
-        if (!isPlaying)
+        (currentSoundIndex, nextSoundTimer) = (0, 0);
+        finishedPlaying = !PlayEntry();
+        startPlaying = true;
+        if (finishedPlaying)
             Log.Warning("PlaySoundQueueStoryAction has no clips to play.", this);
     }
 
+    public override bool IsActionDone() => startPlaying;
+
     public override void DeinitializeAction(bool reset)
     {
-        isPlaying = false;
+        startPlaying = false;
         base.DeinitializeAction(reset);
     }
 
     protected override void Update()
     {
-        if (isPlaying && (timeLeft -= Time.Delta) <= 0)
-            PlayEntry(currentSoundIndex + 1);
-        if (isPlaying && runUntilCondition.Exists() && runUntilCondition.IsConditionMet())
-            isPlaying = false;
-    }
-
-    private void PlayEntry(int index)
-    {
-        var own = characterSpecificAudio.Find(each => CurrentCharacter.Is(each.toyType));
-        var entry = own?.audioQueue.ElementAtOrDefault(index) ?? audioQueue.ElementAtOrDefault(index);
-        (isPlaying, currentSoundIndex) = (entry is not null, index);
-        if (entry is null)
+        if (!startPlaying || finishedPlaying)
             return;
 
-        timeLeft = entry.additionalTime + (entry.audioClip.OrNull()?.Length ?? 0);
-        if (this.WarnIfMissing(entry.audioClip, $"PlaySoundQueueStoryAction has no clip at index {index}"))
+        if ((nextSoundTimer += Time.Delta) >= nextSoundTime)
+        {
+            (nextSoundTimer, currentSoundIndex) = (0, currentSoundIndex + 1);
+            finishedPlaying = !PlayEntry();
+        }
+        if (runUntilCondition.Exists() && runUntilCondition.IsConditionMet())
+            finishedPlaying = true;
+    }
+
+    /// <returns>Whether the queue has an entry at <see cref="currentSoundIndex"/>.</returns>
+    private bool PlayEntry()
+    {
+        var own = characterSpecificAudio.Find(each => CurrentCharacter.Is(each.toyType));
+        var entry = own?.audioQueue.ElementAtOrDefault(currentSoundIndex) ?? audioQueue.ElementAtOrDefault(currentSoundIndex);
+        if (entry is null)
+            return false;
+
+        nextSoundTime = (entry.audioClip.OrNull()?.Length ?? 0) + entry.additionalTime;
+        if (this.WarnIfMissing(entry.audioClip, $"PlaySoundQueueStoryAction has no clip at index {currentSoundIndex}"))
             Play(entry.audioClip, loop: false, restart: true);
+        return true;
     }
 
     /// <summary>A clip, and the seconds of silence after it.</summary>

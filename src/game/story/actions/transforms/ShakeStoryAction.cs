@@ -14,20 +14,20 @@ public sealed class ShakeStoryAction : StoryAction
     /// <summary>Cycles a second.</summary>
     public float shakeXfrequency = 1, shakeYfrequency = 1, shakeZfrequency = 1;
 
-    private bool resetDone;
+    private bool isShaking, shakingDone, resetDone;
     private float shakeTimer;
-    private Vector3 initPosition, lastOffset;
+    private Vector3 initPosition, resetStartPos;
 
     public override void InitializeAction(bool repeated)
     {
-        resetDone = false;
+        (isShaking, shakingDone, resetDone) = (false, false, false);
         this.ErrorIfMissing(actor, "ShakeStoryAction does not have an actor setup!");
     }
 
     public override void ExecuteAction() =>
-        (resetDone, shakeTimer, lastOffset, initPosition) = (!actor.Exists(), 0, Vector3.Zero, actor.OrNull()?.LocalPosition ?? default);
+        (isShaking, shakingDone, resetDone, shakeTimer, initPosition) = (true, false, false, 0, actor.OrNull()?.LocalPosition ?? default);
 
-    public override bool IsActionDone() => resetDone;
+    public override bool IsActionDone() => isShaking && shakingDone && resetDone;
 
     public override void FinalizeAction(bool forced)
     {
@@ -38,21 +38,38 @@ public sealed class ShakeStoryAction : StoryAction
     public override void DeinitializeAction(bool reset)
     {
         PutBack();
+        (isShaking, shakingDone, resetDone) = (false, false, false);
         base.DeinitializeAction(reset);
     }
 
     protected override void Update()
     {
-        if (!ActionActive || resetDone)
+        if (!ActionActive || !isShaking || resetDone)
             return;
 
         shakeTimer += Time.Delta;
-        if (shakeTimer < shakeTime)
-            lastOffset = new Vector3(Swing(shakeXlimit, shakeXfrequency), Swing(shakeYlimit, shakeYfrequency), Swing(shakeZlimit, shakeZfrequency));
+        if (!shakingDone)
+            Shake();
+        else if (shakeTimer < ResetTime)
+            actor.OrNull()?.LocalPosition = Vector3.Lerp(resetStartPos, initPosition, shakeTimer / ResetTime);
+        else
+        {
+            actor.OrNull()?.LocalPosition = initPosition;
+            resetDone = true;
+        }
+    }
 
-        var eased = Maths.Clamp01((shakeTimer - shakeTime) / ResetTime);
-        resetDone = eased == 1;
-        actor.OrNull()?.LocalPosition = initPosition + lastOffset * (1 - eased);
+    /// <summary>The frame in which the shaking ends leaves the actor where it is; the way back starts in the next.</summary>
+    private void Shake()
+    {
+        if (shakeTimer < shakeTime)
+        {
+            var offset = new Vector3(Swing(shakeXlimit, shakeXfrequency), Swing(shakeYlimit, shakeYfrequency), Swing(shakeZlimit, shakeZfrequency));
+            actor.OrNull()?.LocalPosition = initPosition + offset;
+            return;
+        }
+
+        (shakingDone, shakeTimer, resetStartPos) = (true, 0, actor.OrNull()?.LocalPosition ?? initPosition);
     }
 
     private float Swing(Vector2 limits, float frequency) => Maths.LerpClamped(limits.X, limits.Y, Maths.PingPong(2 * shakeTimer * frequency, 1));
@@ -60,7 +77,7 @@ public sealed class ShakeStoryAction : StoryAction
     /// <summary>A shake that is cut short must not leave its actor standing aside.</summary>
     private void PutBack()
     {
-        if (ActionActive && !resetDone)
+        if (ActionActive && isShaking && !resetDone)
             actor.OrNull()?.LocalPosition = initPosition;
     }
 }
