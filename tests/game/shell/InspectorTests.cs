@@ -29,6 +29,7 @@ public sealed class InspectorTests : IDisposable
 
         using var socket = new TcpClient("127.0.0.1", port);
         socket.GetStream().Write([2, 0, 4, 9, 65]);
+        socket.GetStream().Write([5, 0, 200, 1, 2, 3, 4, 5]);
         socket.GetStream().Write([16, 0, 7, 4, .. "Farm"u8, 10, .. "Farm/Hen 1"u8]);
         socket.GetStream().Write([23, 0, 4, 10, .. "Farm/Hen 1"u8, 0, 0, 0x80, 0x3F, 0, 0, 0, 0, 0, 0, 0, 0]);
         engine.PumpUntil(() => hens[1].Transform.LocalPosition == Vector3.Right);

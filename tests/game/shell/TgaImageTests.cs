@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Daduvu.Game.Tests;
 
 public sealed class TgaImageTests
@@ -7,6 +9,8 @@ public sealed class TgaImageTests
     [InlineData(2, 32, 0x20, "FF0000FF FF0000FF 0000FFFF 0000FFFF")]
     [InlineData(10, 24, 0x30, "81 FF0000 01 0000FF 0000FF")]
     [InlineData(10, 16, 0x00, "81 007C 81 1F00")]
+    [InlineData(10, 24, 0x00, "02 0000FF 0000FF FF0000 00 FF0000")]
+    [InlineData(10, 24, 0x00, "81 0000FF 83 FF0000")]
     public void Every_layout_gives_red_below_and_blue_above(byte type, byte depth, byte descriptor, string data)
     {
         var image = Load([0, 0, type, .. new byte[9], 2, 0, 2, 0, depth, descriptor, .. Convert.FromHexString(data.Replace(" ", ""))]);
@@ -18,7 +22,7 @@ public sealed class TgaImageTests
     [Theory]
     [InlineData(2, 0x7F, "0000FF")]
     [InlineData(10, 0x7F, "FF0000FF")]
-    [InlineData(10, 0, "FF0000FF")]
+    [InlineData(10, 0, "810000")]
     [InlineData(1, 0, "00000000")]
     public void A_file_that_promises_more_than_it_holds_is_refused(byte type, byte sizeHighByte, string data) =>
         Assert.Throws<InvalidDataException>(
@@ -43,6 +47,56 @@ public sealed class TgaImageTests
             Assert.Equal((TgaFooter.Empty, "", 0), (image.Footer, image.ExtensionArea.AuthorName, image.ExtensionArea.PostageStampOffset));
     }
 
+    [Theory]
+    [InlineData("picture.png", 2, 24, 0, 0, 0, 0, "Error loading file, file '{0}' must have an extension of '.tga'.")]
+    [InlineData("missing.tga", 2, 24, 0, 0, 0, 0, "Error loading file, could not find file '{0}' on disk.")]
+    [InlineData("empty.tga", 2, 24, 0, 0, 0, 0, "Error loading file, could not read file from disk.")]
+    [InlineData("picture.tga", 2, 12, 0, 0, 0, 0, "TGA image only supports 8, 16, 24, or 32 bit pixel depths.")]
+    [InlineData("picture.tga", 1, 8, 0, 2, 24, 0, "Image Type requires a Color Map and there was not a Color Map included in the file.")]
+    [InlineData("picture.tga", 9, 8, 1, 0, 24, 0, "Image Type requires a Color Map and Color Map Length is zero.")]
+    [InlineData("picture.tga", 1, 8, 1, 2, 8, 0, "TGA image only supports ColorMap Entry Sizes of 15, 16, 24 or 32 bits.")]
+    [InlineData("picture.tga", 1, 8, 0, 2, 24, 200, null)]
+    public void A_file_that_cannot_be_read_is_refused_with_what_is_wrong(
+        string name, byte type, byte depth, byte mapType, short mapLength, byte mapDepth, byte idLength, string? message)
+    {
+        using var folder = new TempFolder();
+        var path = folder.PathOf(name);
+        if (name != "missing.tga")
+            File.WriteAllBytes(path, name == "empty.tga" ? [] : [idLength, mapType, type, 0, 0, .. BitConverter.GetBytes(mapLength), mapDepth,
+                .. new byte[4], 1, 0, 1, 0, depth, 0, .. new byte[8]]);
+
+        var failure = Assert.ThrowsAny<Exception>(() => new TgaImage(path));
+
+        if (message is null)
+            Assert.IsType<EndOfStreamException>(failure);
+        else
+            Assert.Equal(string.Format(CultureInfo.InvariantCulture, message, path), failure.Message);
+    }
+
+    [Theory]
+    [InlineData(410, 'b', 12, 25, "4.10b", "2025-12-25 13:00")]
+    [InlineData(7, '\0', 2, 30, "0.07", null)]
+    public void An_extension_area_tells_its_version_and_keeps_only_a_real_date(
+        short version, char letter, short month, short day, string versionText, string? date)
+    {
+        var before = DateTime.Now;
+        var image = Read(Picture(24, attributes: 2, area =>
+        {
+            "Paint  "u8.CopyTo(area.AsSpan(426));
+            BitConverter.TryWriteBytes(area.AsSpan(467), version);
+            area[469] = (byte)letter;
+            foreach (var (value, at) in new[] { (month, 367), (day, 369), ((short)2025, 371), ((short)13, 373) })
+                BitConverter.TryWriteBytes(area.AsSpan(at), value);
+        }));
+
+        var stamp = image.ExtensionArea.DateTimeStamp;
+        Assert.Equal(("Paint  ", versionText), (image.ExtensionArea.SoftwareID, image.ExtensionArea.SoftwareVersion));
+        if (date is null)
+            Assert.InRange(stamp, before, DateTime.Now);
+        else
+            Assert.Equal(DateTime.Parse(date, CultureInfo.InvariantCulture), stamp);
+    }
+
     [Fact]
     public void A_colour_map_that_reaches_back_before_the_file_is_no_image_data()
     {
@@ -63,7 +117,7 @@ public sealed class TgaImageTests
     }
 
     /// <summary>A picture of one pixel; with attributes, also an extension area that gives them and an empty postage stamp.</summary>
-    private static byte[] Picture(byte depth, byte? attributes)
+    private static byte[] Picture(byte depth, byte? attributes, Action<byte[]>? fillArea = null)
     {
         byte[] image = [0, 0, 2, .. new byte[9], 1, 0, 1, 0, depth, 0, .. new byte[depth / 8]];
         if (attributes is not { } attributeType)
@@ -73,6 +127,7 @@ public sealed class TgaImageTests
         var area = new byte[AreaSize];
         BitConverter.TryWriteBytes(area.AsSpan(StampAt), image.Length + AreaSize);
         area[AttributesAt] = attributeType;
+        fillArea?.Invoke(area);
         byte[] footer = [.. BitConverter.GetBytes(image.Length), 0, 0, 0, 0, .. "TRUEVISION-XFILE."u8, 0];
         return [.. image, .. area, 0, 0, .. footer];
     }

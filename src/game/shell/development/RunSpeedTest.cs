@@ -7,10 +7,9 @@ public sealed class RunSpeedTest : Component
     public TestScrollGround[] scrollingGround = [];
     public RunTestPlayer[] players = [];
     public RunTestUnit[] units = [];
+    public float realRunningSpeed, speedVelocity;
 
     private const float TopSpeed = 10;
-
-    private float realRunningSpeed, speedVelocity;
 
     protected override void Update()
     {
@@ -43,33 +42,45 @@ public sealed class TestScrollGround : Component
 public sealed class RunTestPlayer : Component
 {
     public float runningSpeed;
+    public PlayerAnimationControl? animControl;
 
-    protected override void Update() => GetInChildren<PlayerAnimationControl>()?.Moving(runningSpeed, Time.Delta);
+    protected override void Start() => animControl = GetInChildren<PlayerAnimationControl>();
+
+    protected override void Update() => animControl.OrNull()?.Moving(runningSpeed, Time.Delta);
 }
 
 /// <summary>Any other animated model that runs on the spot.</summary>
 public sealed class RunTestUnit : Component
 {
-    public float runningSpeed;
+    public Animator? animator;
+    public AnimationSettings? animSettings;
+    public float runningSpeed, walkBaseVel = 1, runBaseVel = 1;
     public string walkParamName = "walk", runParamName = "run";
 
     private GaitChoice gait;
 
+    public bool moveIsRunning => gait.IsRunning;
+
+    protected override void Start()
+    {
+        animator = animator.OrNull() ?? GetInChildren<Animator>();
+        animSettings = GetInChildren<AnimationSettings>();
+    }
+
     protected override void Update()
     {
-        if (GetInChildren<Animator>() is not { } animator)
+        if (animSettings.OrNull() is { } settings)
+        {
+            walkBaseVel = settings.GetBaseAnimationVelocity(walkParamName, out var walk) ? walk : 1;
+            runBaseVel = settings.GetBaseAnimationVelocity(runParamName, out var run) ? run : 1;
+        }
+        if (animator.OrNull() is not { } body)
             return;
 
         var isMoving = gait.Follow(runningSpeed, Time.Delta);
-        animator.SetBool(runParamName, isMoving && gait.IsRunning);
-        animator.SetBool(walkParamName, isMoving && !gait.IsRunning);
-        if (!isMoving)
-            return;
-
-        var madeFor = GetInChildren<AnimationSettings>() is { } settings
-            && settings.GetBaseAnimationVelocity(gait.IsRunning ? runParamName : walkParamName, out var speed)
-            ? speed
-            : 1;
-        animator.Speed = GaitChoice.PlaybackSpeed(runningSpeed / madeFor, gait.IsRunning);
+        body.SetBool(runParamName, isMoving && gait.IsRunning);
+        body.SetBool(walkParamName, isMoving && !gait.IsRunning);
+        if (isMoving)
+            body.Speed = GaitChoice.PlaybackSpeed(runningSpeed / (gait.IsRunning ? runBaseVel : walkBaseVel), gait.IsRunning);
     }
 }

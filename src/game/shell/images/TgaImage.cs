@@ -146,11 +146,10 @@ public sealed class TgaImage
         {
             var packet = reader.ReadByte();
             var count = (packet % LongestRun + 1) * size;
-            if (count > length - filled)
-                throw new InvalidDataException("Error loading file, a run goes past the end of the image.");
-
             var source = reader.Take(packet >= LongestRun ? size : count);
-            for (var i = 0; i < count; i++)
+
+            // The pixels of a last packet that reach past the image belong to no row.
+            for (var i = 0; i < count && filled < length; i++)
                 pixels[filled++] = source[i % source.Length];
         }
         return pixels;

@@ -59,18 +59,21 @@ public sealed record TgaHeader(
         {
             isRead = true,
         };
-        var isMapped = header.ImageType is ImageType.UNCOMPRESSED_COLOR_MAPPED or ImageType.RUN_LENGTH_ENCODED_COLOR_MAPPED;
-        var fault = header.PixelDepth is not (8 or 16 or 24 or 32) ? "TGA image only supports 8, 16, 24, or 32 bit pixel depths."
-            : isMapped && header.ColorMapType != ColorMapType.COLOR_MAP_INCLUDED
-                ? "Image Type requires a Color Map and there was not a Color Map included in the file."
-            : isMapped && header.ColorMapLength <= 0 ? "Image Type requires a Color Map and Color Map Length is zero."
-            : isMapped && header.BytesPerEntry == 0 ? "TGA image only supports ColorMap Entry Sizes of 15, 16, 24 or 32 bits."
+        if (header.PixelDepth is not (8 or 16 or 24 or 32))
+            throw new InvalidDataException("TGA image only supports 8, 16, 24, or 32 bit pixel depths.");
+
+        header = header with { ImageIDValue = reader.Text(header.ImageIDLength) };
+        if (header.ImageType is not (ImageType.UNCOMPRESSED_COLOR_MAPPED or ImageType.RUN_LENGTH_ENCODED_COLOR_MAPPED))
+            return header;
+
+        var fault = header.ColorMapType != ColorMapType.COLOR_MAP_INCLUDED
+            ? "Image Type requires a Color Map and there was not a Color Map included in the file."
+            : header.ColorMapLength <= 0 ? "Image Type requires a Color Map and Color Map Length is zero."
+            : header.BytesPerEntry == 0 ? "TGA image only supports ColorMap Entry Sizes of 15, 16, 24 or 32 bits."
             : null;
         return fault is not null ? throw new InvalidDataException(fault) : header with
         {
-            ImageIDValue = reader.Text(header.ImageIDLength),
-            ColorMap = [.. Enumerable.Range(0,
-                isMapped ? header.ColorMapLength : 0).Select(_ => TgaReading.ColorOf(reader.Take(header.BytesPerEntry)))],
+            ColorMap = [.. Enumerable.Range(0, header.ColorMapLength).Select(_ => TgaReading.ColorOf(reader.Take(header.BytesPerEntry)))],
         };
     }
 }
@@ -84,10 +87,12 @@ public sealed record TgaFooter(int ExtensionAreaOffset, int DeveloperDirectoryOf
     /// <summary>Null for a file without one.</summary>
     internal static TgaFooter? Read(BinaryReader reader)
     {
-        var start = reader.BaseStream.Length - TgaConstants.FooterByteLength;
-        var footer = start < 0 ? null : new TgaFooter(reader.At(start).ReadInt32(), reader.ReadInt32(),
+        var end = reader.BaseStream.Length;
+        if (reader.At(end - TgaConstants.FooterSignatureOffsetFromEnd).Text(TgaConstants.FooterSignatureByteLength) != TgaConstants.TruevisionXFileSignature)
+            return null;
+
+        return new TgaFooter(reader.At(end - TgaConstants.FooterByteLength).ReadInt32(), reader.ReadInt32(),
             reader.Text(TgaConstants.FooterSignatureByteLength), reader.Text(TgaConstants.FooterReservedCharByteLength));
-        return footer?.Signature == TgaConstants.TruevisionXFileSignature ? footer : null;
     }
 }
 

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 
@@ -13,16 +12,20 @@ public enum Opcodes : byte
 
 /// <summary>Gathers frames until they are flushed: a 16-bit length, an opcode, and that many bytes.</summary>
 [NotWarmed]
-public sealed class PacketWriter(Stream destination) : BinaryWriter(new MemoryStream())
+public sealed class PacketWriter(Stream destination) : BinaryWriter(new PacketStream(destination))
 {
     internal const int HeaderSize = 3;
 
+    private const int SizeFieldLength = sizeof(ushort);
+
     private long? packetSizeOffset;
+
+    private PacketStream Buffer => (PacketStream)OutStream;
 
     public void BeginPacket(Opcodes opcode)
     {
         packetSizeOffset = packetSizeOffset is null
-            ? OutStream.Position
+            ? Buffer.Position
             : throw new InvalidOperationException("Must call EndPacket before calling BeginPacket again.");
         Write((ushort)0);
         Write((byte)opcode);
@@ -32,16 +35,21 @@ public sealed class PacketWriter(Stream destination) : BinaryWriter(new MemorySt
     public void EndPacket(bool autoFlush)
     {
         var start = packetSizeOffset ?? throw new InvalidOperationException("Must call BeginPacket before calling EndPacket.");
-        var size = OutStream.Position - start - HeaderSize;
+        var end = Buffer.Position;
+        var size = end - start - HeaderSize;
         packetSizeOffset = null;
         Log.Info("Calculated packet size: " + size);
         if (size > ushort.MaxValue)
         {
-            OutStream.SetLength(start);
+            Buffer.ReductLength(end - start);
+            Buffer.SetLength(start);
             throw new InvalidDataException("The packet is too long.");
         }
 
-        BinaryPrimitives.WriteUInt16LittleEndian(((MemoryStream)OutStream).GetBuffer().AsSpan((int)start), (ushort)size);
+        Buffer.Position = start;
+        Write((ushort)size);
+        Buffer.ReductLength(SizeFieldLength);
+        Buffer.Position = end;
         if (autoFlush)
             Flush();
     }
@@ -52,11 +60,36 @@ public sealed class PacketWriter(Stream destination) : BinaryWriter(new MemorySt
         Write(vector.Y);
         Write(vector.Z);
     }
+}
+
+/// <summary>Keeps what is written in memory and sends it to the network stream in one piece when flushed.</summary>
+[NotWarmed]
+public sealed class PacketStream(Stream destination) : MemoryStream
+{
+    /// <summary>The bytes written since the last flush.</summary>
+    public long length { get; private set; }
+
+    /// <summary>Also takes the spans, which a memory stream of a derived class writes through this form.</summary>
+    public override void Write(byte[] buffer, int offset, int count)
+    {
+        base.Write(buffer, offset, count);
+        length += count;
+    }
+
+    public override void WriteByte(byte value)
+    {
+        base.WriteByte(value);
+        length++;
+    }
+
+    /// <summary>For bytes written over ones already counted.</summary>
+    public void ReductLength(long amount) => length -= amount;
 
     public override void Flush()
     {
-        ((MemoryStream)OutStream).WriteTo(destination);
-        OutStream.SetLength(0);
+        destination.Write(GetBuffer().AsSpan(0, (int)length));
+        SetLength(0);
+        length = 0;
     }
 }
 

@@ -31,17 +31,13 @@ public sealed class MobDClient
                 return Connect(address, port);
             if (Dns.GetHostAddresses(hostname).FirstOrDefault(static found => found.AddressFamily == AddressFamily.InterNetwork) is { } first)
                 return Connect(first, port);
+
+            Log.Error("Failed to connect to MobD server, unable to resolve host: " + hostname);
         }
-        catch (SocketException exception) when (exception.SocketErrorCode != SocketError.HostNotFound)
+        catch (Exception exception) when (exception is SocketException or ArgumentException)
         {
             Log.Error("Failed to connect to MobD server: " + exception.Message);
-            return false;
         }
-        catch (SocketException)
-        {
-        }
-
-        Log.Error("Failed to connect to MobD server, unable to resolve host: " + hostname);
         return false;
     }
 

@@ -30,7 +30,7 @@ public sealed class MobDServer(IReadOnlyCollection<IPAddress> allowedPeers)
 
     public void Shutdown()
     {
-        clients.ForEach(client => client.Connection.Dispose());
+        clients.ForEach(static client => client.Dispose());
         clients.Clear();
         listener?.Dispose();
         listener = null;
@@ -39,7 +39,7 @@ public sealed class MobDServer(IReadOnlyCollection<IPAddress> allowedPeers)
     public void Update()
     {
         UpdateListener();
-        clients.RemoveAll(static client => !client.Update());
+        UpdateClients();
     }
 
     private static SceneObject? Find(string path) => path.Split('/', 2) is var names && Scenes.Roots.FirstOrDefault(root => root.Name == names[0]) is { } first
@@ -60,6 +60,17 @@ public sealed class MobDServer(IReadOnlyCollection<IPAddress> allowedPeers)
         }
     }
 
+    private void UpdateClients()
+    {
+        clients.ForEach(static client => client.Update());
+        clients.RemoveAll(static client =>
+        {
+            if (client.IsDisconnected)
+                client.Dispose();
+            return client.IsDisconnected;
+        });
+    }
+
     private void Admit(TcpClient visitor)
     {
         if (visitor.Client.RemoteEndPoint is not IPEndPoint peer || !allowedPeers.Contains(peer.Address))
@@ -72,29 +83,44 @@ public sealed class MobDServer(IReadOnlyCollection<IPAddress> allowedPeers)
         Log.Info("A new debug client connected: " + peer);
     }
 
-    private sealed record Client(Connection Connection)
+    /// <summary>One tool's connection, read as its frames come in.</summary>
+    public sealed class Client : IDisposable
     {
-        /// <summary>Sent one after another, a part in each frame. They end with the client.</summary>
+        private readonly Connection connection;
+
+        /// <summary>Sent one after another, a part in each frame, so that two never mix on the wire. They end with the client.</summary>
         private readonly Queue<IEnumerator> listings = [];
 
-        /// <returns>False once the connection has been closed.</returns>
-        public bool Update()
+        internal Client(Connection connection) => this.connection = connection;
+
+        public bool IsDisconnected { get; private set; }
+
+        public void Update()
         {
+            if (IsDisconnected)
+                return;
+
             try
             {
-                Connection.Receive(Handle);
+                connection.Receive(Handle);
                 if (listings.TryPeek(out var listing) && !listing.MoveNext())
                     listings.Dequeue();
-                if (Connection.IsOpen)
-                    return true;
+                IsDisconnected = !connection.IsOpen;
             }
             catch (Exception exception) when (exception is IOException or SocketException or InvalidDataException)
             {
                 Log.Warning("A debug client was dropped: " + exception.Message);
+                Disconnect();
             }
-            Connection.Dispose();
-            return false;
         }
+
+        public void Disconnect()
+        {
+            IsDisconnected = true;
+            connection.Dispose();
+        }
+
+        public void Dispose() => connection.Dispose();
 
         private void Handle(Opcodes opcode, BinaryReader payload)
         {
@@ -118,7 +144,7 @@ public sealed class MobDServer(IReadOnlyCollection<IPAddress> allowedPeers)
         {
             var targets = (path.Length == 0 ? Scenes.Roots.Select(root => root.Transform) : Find(path)?.Transform.Children ?? [])
                 .Take(ushort.MaxValue).ToList();
-            var writer = Connection.Writer;
+            var writer = connection.Writer;
             writer.BeginPacket(Opcodes.SMSG_START_HIERARCHY);
             writer.Write(path);
             writer.Write((ushort)targets.Count);
