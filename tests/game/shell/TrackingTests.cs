@@ -32,7 +32,10 @@ public sealed class TrackingTests : IDisposable
     [InlineData(0, -10, true, 320)]
     public void A_marker_stays_over_its_object_or_at_the_edge_or_in_its_fixed_spot(float x, float z, bool hasFixedSpot, float markerX)
     {
-        new SceneObject("Eye") { Tag = Camera.MainTag }.Add<Camera>();
+        var rig = new SceneObject("Rig");
+        new SceneObject("Eye", rig).Add<Camera>();
+        rig.Add<FarmCamera>().Enabled = false;
+        new SceneObject("Hub").Add(new GlobalFarmManagers { farmCamera = rig.Get<FarmCamera>()! });
         var overlay = new SceneObject("Overlay") { Layer = OverlayLayer };
         overlay.Add(new Camera { Orthographic = true, OrthographicSize = 360, CullingMask = LayerMask.Of(OverlayLayer) });
         overlay.Add<GUICamera>();
