@@ -25,7 +25,7 @@ public sealed class LongJourneyTests : IDisposable
             WalkBack();
         play.Run(5);
 
-        Assert.InRange(Route.Stops.Count(stop => Scenes.IsLoaded(stop.Id)), 2, 5);
+        Assert.InRange(Route.Stops.Count(stop => SceneGroup.FindGroup(stop.Id) is not null), 2, 5);
     }
 
     private void TravelTo(Story story)
