@@ -61,6 +61,25 @@ public sealed class TrackingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Pig", false)]
+    [InlineData("player", true)]
+    public void A_marker_that_is_let_go_hides_at_once_unless_it_is_over_the_player(string followed, bool staysShown)
+    {
+        var character = new SceneObject("Character");
+        character.SetActive(false);
+        TovarimoPlayground.PlayerOwner.currentActivePlayer = character.Add<TovarimoPlayground.PlayerOwner>();
+        Tracker();
+        var bubble = new SceneObject("Bubble");
+        var marker = new SceneObject("Marker").Add(new ObjectGUILocator { objectName = followed, disableObject = bubble });
+        engine.Step();
+        Assert.True(bubble.IsActive);
+
+        marker.DestroyObject();
+
+        Assert.Equal(staysShown, bubble.IsActive);
+    }
+
+    [Theory]
     [InlineData(1, true, new float[] { 1, 2, 3, 4 })]
     [InlineData(0, true, new float[0])]
     [InlineData(1, false, new float[0])]
