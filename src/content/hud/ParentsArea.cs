@@ -74,9 +74,9 @@ public static class ParentsArea
             ("ABOUT_TIPS", nameof(about.OnClickLearningTipsButton)),
         ];
         about.aboutTitles = [.. tabs.Select((tab, i) =>
-            Wide(sheet, tab.Id, new Vector3(i * TabStep - TabStep - TabShift, TabRow, 0), about, tab.Message, TabSize).SceneObject)];
+            Wide(sheet, tab.Id, new Vector3(i * TabStep - TabStep - TabShift, TabRow, -1), about, tab.Message, TabSize).SceneObject)];
 
-        // The open tab comes one unit nearer, in front of a veil that pales the others.
+        // The other tabs stand one unit back, behind a veil that pales them.
         sheet.Picture(Pictures.Card, new Vector3(-TabShift, TabRow, -0.75f), new Vector2(3 * TabStep, TabSize.Y + 24), Palette.Paper with { A = 0.6f });
         about.aboutContents = [.. tabs.Select(tab => sheet.Child(tab.Id))];
         about.aboutText = [.. about.aboutContents.Select(page => page.Label(page.Name + "_TEXT", new Vector3(0, -70, 0), 28).Transform)];

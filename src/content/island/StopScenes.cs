@@ -59,7 +59,7 @@ public static class StopScenes
         group.links.Add(new ReferenceManager.Link(figures, nameof(figures.startArea), start, AreaPath, AnArea));
         (hub.map.areas, hub.map.startAreaID, hub.startRequiredGroups) = ([.. entries], start, [.. Route.Stops.Take(2).Select(stop => stop.Id)]);
         root.Add(new AreaManager { areas = [.. table] });
-        root.Add(new RuntimeSceneManager { sceneData = [new(GameScene.Name, new(RootGroup)), .. Route.Stops.Select(Streamed)] });
+        root.Add(new RuntimeSceneManager { autoUnloadAssets = true, sceneData = [new(GameScene.Name, new(RootGroup)), .. Route.Stops.Select(Streamed)] });
     }
 
     private static RuntimeSceneManager.SceneData Streamed(Stop stop) =>

@@ -48,6 +48,13 @@ public static partial class Scenes
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     });
 
+    /// <summary>
+    /// Gives back the room of what is no longer used, such as the objects of a scene that has closed. That is old garbage, which the
+    /// collector seldom visits of its own accord, since a steady frame allocates nothing; a collection in the background gives its
+    /// room back without holding up a frame.
+    /// </summary>
+    public static void UnloadUnusedAssets() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+
     /// <summary>Loads inside this call: for start-up and tools, not for a component's step.</summary>
     public static Scene LoadNow(SceneDefinition definition, LoadMode mode = LoadMode.Additive)
     {
@@ -129,10 +136,7 @@ public static partial class Scenes
     {
         scene.Close();
         LoadedScenes.Remove(scene);
-
-        // What the scene held is now old garbage, which the collector seldom visits of its own accord, since a steady frame
-        // allocates nothing. A collection in the background gives its room back without holding up a frame.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        UnloadUnusedAssets();
     }
 
     private sealed class Request(Task preparation, Action work) : Operation

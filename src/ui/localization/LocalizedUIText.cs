@@ -29,7 +29,7 @@ public sealed class LocalizedUIText : LocalizedTextBehaviour
         var wrapped = new StringBuilder();
         foreach (var paragraph in text.Split('\n'))
         {
-            var rest = paragraph.TrimEnd('\r');
+            var rest = paragraph.EndsWith('\r') ? paragraph[..^1] : paragraph;
             do
             {
                 var length = LineLength(rest, fontSize, maxWidth);

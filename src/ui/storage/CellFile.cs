@@ -72,8 +72,7 @@ internal static class CellFile
     {
         var id = reader.ReadBytes(HeaderID.Length);
         if (!HeaderID.SequenceEqual(id))
-            throw new InvalidDataException("Invalid header ID in local storage file. Found: "
-                + string.Concat(Encoding.UTF8.GetString(id).Where(c => !char.IsControl(c))));
+            throw new InvalidDataException("Invalid header ID in local storage file. Found: " + Encoding.UTF8.GetString(id));
 
         var version = reader.ReadUInt32();
         return version <= FileVersion

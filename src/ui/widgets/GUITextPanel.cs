@@ -9,7 +9,7 @@ public class GUITextPanel : SwipeControl
     /// <summary>From the finger's lines a second to the glide's lines a frame.</summary>
     private const float GlideGain = 0.002f;
 
-    private const float GlideSmoothTime = 1, StopSpeed = 0.0001f;
+    private const float GlideSmoothTime = 1;
 
     public TextRenderer textMesh = null!;
 
@@ -74,14 +74,13 @@ public class GUITextPanel : SwipeControl
             swipeVelocity = step > FlingStep ? swipe.swipeLength / swipe.swipeTime * linesPerPixel * GlideGain : 0;
     }
 
+    /// <summary>The view is drawn anew, and held within the text, only when its first line changes.</summary>
     private void Glide()
     {
-        var topLine = (int)currentLine;
+        var topLine = MathF.Floor(currentLine);
         swipeVelocity = Maths.Damp(swipeVelocity, 0, ref swipeAcceleration, GlideSmoothTime);
-        currentLine = Maths.Clamp(currentLine + swipeVelocity, 0, LastTopLine);
-        if (MathF.Abs(swipeVelocity) < StopSpeed)
-            swipeVelocity = swipeAcceleration = 0;
-        if ((int)currentLine != topLine)
+        currentLine += swipeVelocity;
+        if (MathF.Floor(currentLine) != topLine)
             UpdateVisibleText();
     }
 }

@@ -60,10 +60,11 @@ public sealed class JourneyTests : IDisposable
         var figure = Scenes.Find<MenuEventReceiver>()!.toys.First(each => !each.Transform.IsWithin(Player));
         var before = Player;
         play.Run(2);
+        var where = TestEngine.PlaceOf(figure);
 
         PressOnMap(Book.Stories[0].Id);
         play.RunUntil(() => GlobalFarmManagers.instance.map.IsTeleporting && !Map.CurrentArea.Exists());
-        play.Tap(figure);
+        play.Tap(where);
         play.PumpUntil(Playground.IsSettledIn<StoryActionArea>);
 
         Assert.Equal((Book.Stories[0].Id, before), (Place, Player));

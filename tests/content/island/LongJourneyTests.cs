@@ -25,7 +25,18 @@ public sealed class LongJourneyTests : IDisposable
             WalkBack();
         play.Run(5);
 
-        Assert.InRange(Route.Stops.Count(stop => Scenes.IsLoaded(stop.Id)), 2, 5);
+        Assert.InRange(Route.Stops.Count(stop => SceneGroup.FindGroup(stop.Id) is not null), 2, 5);
+    }
+
+    [Fact]
+    public void A_journey_keeps_the_places_around_where_it_arrives_and_not_those_it_left()
+    {
+        play.Push(Gui.Map.mapButton);
+        play.Push(Gui.Map.GetTeleportButton(Book.Stories[^1].Id)!);
+        play.PumpUntil(() => Map.CurrentArea is StoryActionArea);
+
+        Assert.Null(SceneGroup.FindGroup(Route.Stops[0].Id));
+        Assert.NotNull(SceneGroup.FindGroup(Route.Stops[^2].Id));
     }
 
     private void TravelTo(Story story)

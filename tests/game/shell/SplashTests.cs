@@ -26,6 +26,15 @@ public sealed class SplashTests : IDisposable
         Assert.Equal((true, true), (HasEntered("Later"), music.IsPlaying));
     }
 
+    [Fact]
+    public void The_game_shows_through_the_last_image_as_it_fades()
+    {
+        engine.Run(0.1f);
+        engine.RunUntil(() => !Splash.IsActive);
+
+        Assert.Equal(ClearMode.Nothing, Scenes.Find<Splash>()!.Get<Camera>()!.ClearMode);
+    }
+
     /// <summary>Untouched, the two images take 0.5 + 0.5 + 0.2 and 1 + 1 + 0.5 + 0.2 seconds.</summary>
     [Theory]
     [InlineData(0, 3.9f)]

@@ -14,7 +14,7 @@ public sealed class StreamingTests
         var (streamer, holder) = (Scenes.Find<RuntimeSceneManager>()!, Scenes.Find<TemplateRegister>()!);
         List<string> answers = [];
         void Ask(string group) =>
-            streamer.UpdateAndLoadGroups(() => answers.Add($"{group}: {string.Join(' ', names.Where(Scenes.IsLoaded))}"), [group]);
+            streamer.UpdateAndLoadGroups(() => answers.Add($"{group}: {string.Join(' ', names.Where(IsPresent))}"), [group]);
 
         Ask("barn");
         Ask("barn");
@@ -46,28 +46,36 @@ public sealed class StreamingTests
         Assert.DoesNotContain(pond, holder.templates);
     }
 
-    [Fact]
-    public void A_journey_unloads_the_group_that_it_leaves_before_it_builds_the_one_that_it_reaches()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_group_that_is_left_is_gone_before_the_one_that_is_reached_is_built_and_its_scene_stays_empty(bool isJourney)
     {
-        bool? pondWasThere = null;
+        (string Name, float X)[] places = [("barn", -100), ("yard", 0), ("pond", 100)];
+        bool? barnWasThere = null;
         using var engine = new TestEngine(new EngineSetup
         {
             Assemblies = TestEngine.OwnAssemblies,
-            Scenes = [new("Game", BuildGame), new("barn", () =>
+            Scenes = [new("Game", () => { }), .. places.Select(place => new SceneDefinition(place.Name, () =>
             {
-                pondWasThere = Scenes.IsLoaded("pond");
-                BuildGroup("barn");
-            }), new("yard", () => BuildGroup("yard")), new("pond", () => BuildGroup("pond"))],
+                barnWasThere ??= place.Name == "pond" ? IsPresent("barn") : null;
+                BuildGroup(place.Name);
+            }))],
         });
-        var streamer = Scenes.Find<RuntimeSceneManager>()!;
-        streamer.UpdateAndLoadGroups(null, ["pond"]);
+        var streamer = Streamer(places);
+        engine.Step();
+        streamer.SetPlayer(streamer.SceneObject);
+        streamer.ChangeBudget(201);
+        streamer.Transform.Position = Vector3.Left * 50;
+        engine.Run(1);
+        Assert.Equal([true, true, false], places.Select(place => IsPresent(place.Name)));
+
+        streamer.Transform.Position = Vector3.Right * 50;
+        if (isJourney)
+            streamer.UpdateAndLoadGroups(null, ["pond"]);
         engine.Run(1);
 
-        streamer.UpdateAndLoadGroups(null, ["barn"]);
-        engine.Run(1);
-
-        Assert.False(pondWasThere);
-        Assert.True(Scenes.IsLoaded("barn"));
+        Assert.Equal((false, false, true, true), (barnWasThere, IsPresent("barn"), Scenes.IsLoaded("barn"), IsPresent("pond")));
     }
 
     [Theory]
@@ -99,7 +107,7 @@ public sealed class StreamingTests
     }
 
     [Fact]
-    public void A_journey_keeps_what_lies_near_where_it_arrives_and_not_what_lies_near_where_it_leaves()
+    public void A_request_ranks_the_other_groups_from_where_the_player_stands()
     {
         (string Name, float X)[] places = [("home", 0), ("shore", 100), ("cliff", 150)];
         using var engine = new TestEngine(new EngineSetup
@@ -107,26 +115,40 @@ public sealed class StreamingTests
             Assemblies = TestEngine.OwnAssemblies,
             Scenes = [new("Game", () => { }), .. places.Select(place => new SceneDefinition(place.Name, () => BuildGroup(place.Name)))],
         });
-        var streamer = new SceneObject("Streamer").Add(new RuntimeSceneManager
-        {
-            sceneData = [new("Game", new("root")), .. places.Select(place =>
-                new RuntimeSceneManager.SceneData(place.Name, new(place.Name, 100, new Bounds(Vector3.Right * place.X, Vector3.One))))],
-        });
+        var streamer = Streamer(places);
         engine.Step();
         streamer.SetPlayer(streamer.SceneObject);
         streamer.ChangeBudget(201);
         engine.Run(1);
-        Assert.True(Scenes.IsLoaded("home"));
+        Assert.True(IsPresent("home"));
 
         string? onArrival = null;
-        streamer.UpdateAndLoadGroups(() =>
-        {
-            onArrival = string.Join(' ', places.Select(place => place.Name).Where(Scenes.IsLoaded));
-            streamer.Transform.Position = Vector3.Right * 100;
-        }, ["shore"]);
+        streamer.UpdateAndLoadGroups(() => onArrival = string.Join(' ', places.Select(place => place.Name).Where(IsPresent)), ["cliff"]);
         engine.Run(1);
 
-        Assert.Equal("shore cliff", onArrival);
+        Assert.Equal("home cliff", onArrival);
+    }
+
+    [Fact]
+    public void Without_a_player_the_groups_keep_the_places_that_they_had_by_it()
+    {
+        (string Name, float X)[] places = [("far", 90), ("near", 10), ("middle", -40)];
+        using var engine = new TestEngine(new EngineSetup
+        {
+            Assemblies = TestEngine.OwnAssemblies,
+            Scenes = [new("Game", () => { }), .. places.Select(place => new SceneDefinition(place.Name, () => BuildGroup(place.Name)))],
+        });
+        var streamer = Streamer(places);
+        var player = new SceneObject("Player");
+        engine.Step();
+        streamer.SetPlayer(player);
+        streamer.ChangeBudget(201);
+        engine.Run(1);
+
+        player.Destroy();
+        engine.Run(1);
+
+        Assert.Equal([false, true, true], places.Select(place => IsPresent(place.Name)));
     }
 
     [Fact]
@@ -189,6 +211,15 @@ public sealed class StreamingTests
 
         Assert.Equal(("shore", "woods"), (AreaManager.GetAreaInfo("beach")?.sceneGroup, AreaManager.GetAreaInfo("path")?.sceneGroup));
     }
+
+    private static bool IsPresent(string group) => SceneGroup.FindGroup(group) is not null;
+
+    private static RuntimeSceneManager Streamer((string Name, float X)[] places) =>
+        new SceneObject("Streamer").Add(new RuntimeSceneManager
+        {
+            sceneData = [new("Game", new("root")), .. places.Select(place =>
+                new RuntimeSceneManager.SceneData(place.Name, new(place.Name, 100, new Bounds(Vector3.Right * place.X, Vector3.One))))],
+        });
 
     private static void BuildGame()
     {

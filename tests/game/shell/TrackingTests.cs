@@ -32,7 +32,10 @@ public sealed class TrackingTests : IDisposable
     [InlineData(0, -10, true, 320)]
     public void A_marker_stays_over_its_object_or_at_the_edge_or_in_its_fixed_spot(float x, float z, bool hasFixedSpot, float markerX)
     {
-        new SceneObject("Eye") { Tag = Camera.MainTag }.Add<Camera>();
+        var rig = new SceneObject("Rig");
+        new SceneObject("Eye", rig).Add<Camera>();
+        rig.Add<FarmCamera>().Enabled = false;
+        new SceneObject("Hub").Add(new GlobalFarmManagers { farmCamera = rig.Get<FarmCamera>()! });
         var overlay = new SceneObject("Overlay") { Layer = OverlayLayer };
         overlay.Add(new Camera { Orthographic = true, OrthographicSize = 360, CullingMask = LayerMask.Of(OverlayLayer) });
         overlay.Add<GUICamera>();
@@ -55,6 +58,25 @@ public sealed class TrackingTests : IDisposable
         pig.isVisible = false;
         engine.Step();
         Assert.False(bubble.IsActive);
+    }
+
+    [Theory]
+    [InlineData("Pig", false)]
+    [InlineData("player", true)]
+    public void A_marker_that_is_let_go_hides_at_once_unless_it_is_over_the_player(string followed, bool staysShown)
+    {
+        var character = new SceneObject("Character");
+        character.SetActive(false);
+        TovarimoPlayground.PlayerOwner.currentActivePlayer = character.Add<TovarimoPlayground.PlayerOwner>();
+        Tracker();
+        var bubble = new SceneObject("Bubble");
+        var marker = new SceneObject("Marker").Add(new ObjectGUILocator { objectName = followed, disableObject = bubble });
+        engine.Step();
+        Assert.True(bubble.IsActive);
+
+        marker.DestroyObject();
+
+        Assert.Equal(staysShown, bubble.IsActive);
     }
 
     [Theory]

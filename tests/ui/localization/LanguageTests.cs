@@ -197,6 +197,7 @@ public sealed class LanguageTests
     [Theory]
     [InlineData("", "\n")]
     [InlineData("a b c d\r\ne", "a b\n c\n d\ne\n")]
+    [InlineData("ab\r\r\nc", "ab\r\nc\n")]
     [InlineData("unbreakable a", "unbreakable\n a\n")]
     public void A_text_is_wrapped_before_its_spaces(string text, string wrapped)
     {

@@ -11,7 +11,7 @@ public sealed class IAPAboutTalewhirl : Component
 
     private const float ArrowStep = 50;
 
-    private int selected = -1;
+    private int selected;
 
     public void OnClickEducationButton() => Select(0);
 
@@ -25,7 +25,16 @@ public sealed class IAPAboutTalewhirl : Component
 
     public void OnArrowDown(Button.Event ev) => Scroll(ev.data, ArrowStep);
 
-    protected override void Wake() => Select(0);
+    /// <summary>The first tab is open, and the other titles stand one unit back.</summary>
+    protected override void Wake()
+    {
+        for (var i = 0; i < aboutContents.Length; i++)
+        {
+            aboutContents[i].SetActive(i == selected);
+            if (i != selected)
+                aboutTitles[i].Transform.LocalPosition += Vector3.Forward;
+        }
+    }
 
     /// <summary>The selected tab's title sits one unit nearer than the others.</summary>
     private void Select(int tab)

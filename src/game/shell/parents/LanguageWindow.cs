@@ -30,19 +30,25 @@ public abstract class LanguageWindow : GUIWindow
     }
 }
 
-/// <summary>A notice that a short tap anywhere closes, once it has been up for a while.</summary>
+/// <summary>A notice that a short tap anywhere closes, once it has been up for a while. Every button on it is a flag.</summary>
 public abstract class NoticeWindow(float shortestStay) : LanguageWindow
 {
     private const float LongestTap = 0.2f;
 
-    private float openedAt;
-    private float? pressedAt;
+    private float openedAt, tapTime;
+    private bool tapActive;
 
     /// <summary>A tap on a flag does not close it.</summary>
     public override void LanguageButtonPressed(Button.Event ev)
     {
-        pressedAt = null;
+        (tapActive, tapTime) = (false, 0);
         base.LanguageButtonPressed(ev);
+    }
+
+    protected override void Wake()
+    {
+        base.Wake();
+        flagButtons = [.. GetAllInChildren<Button>(includeInactive: true)];
     }
 
     protected override void OnEnable()
@@ -53,16 +59,26 @@ public abstract class NoticeWindow(float shortestStay) : LanguageWindow
 
     protected void Display()
     {
-        (openedAt, pressedAt) = (Time.Now, null);
+        openedAt = Time.Now;
         Show(showAnimations: true);
     }
 
+    /// <summary>A tap lasts from the frame in which it goes down to the one in which it comes up, both counted.</summary>
     protected override void LateUpdate()
     {
-        if (Input.PointerDown)
-            pressedAt = Time.Now - openedAt > shortestStay ? Time.Now : null;
-        if (Input.PointerUp && Time.Now - pressedAt < LongestTap)
+        if (!isOpen || Time.Now - openedAt <= shortestStay)
+            return;
+
+        tapActive |= Input.PointerDown;
+        if (tapActive)
+            tapTime += Time.Delta;
+        if (!Input.PointerUp || !tapActive)
+            return;
+
+        tapActive = false;
+        if (tapTime < LongestTap)
             Hide(showAnimations: true);
+        tapTime = 0;
     }
 }
 

@@ -16,7 +16,8 @@ public sealed class ParentLockWindow() : NoticeWindow(shortestStay: 3)
         ("PARENT_LOCK_CHALLENGE_03", -Vector2.UnitY),
     ];
 
-    private (string TextId, Vector2 Direction) challenge;
+    public ParentPromptChallenge challenge = ParentPromptChallenge.TWO_FINGERS_UP;
+
     private SuccessfulCallback? callback;
     private Vector2? startInput;
     private bool waitForReset;
@@ -29,7 +30,7 @@ public sealed class ParentLockWindow() : NoticeWindow(shortestStay: 3)
 
     public void DisplayParentPrompt(ParentPromptChallenge asked, SuccessfulCallback? onSuccessful)
     {
-        (challenge, callback, startInput) = (Challenges[(int)asked], onSuccessful, null);
+        (challenge, callback, startInput) = (asked, onSuccessful, null);
         ShowInstruction();
         Display();
     }
@@ -50,8 +51,11 @@ public sealed class ParentLockWindow() : NoticeWindow(shortestStay: 3)
         base.LateUpdate();
     }
 
+    /// <summary>One outside the table has no words, and no swipe passes it.</summary>
+    private (string? TextId, Vector2 Direction) Asked => (uint)challenge < Challenges.Length ? Challenges[(int)challenge] : (null, Vector2.Zero);
+
     private void ShowInstruction() =>
-        challengeText.SetText(Localization.Localization.ForDisplay(Localization.Localization.LT(challenge.TextId, isMultiLine: true)));
+        challengeText.SetText(Asked.TextId is { } id ? Localization.Localization.ForDisplay(Localization.Localization.LT(id, isMultiLine: true)) : "");
 
     /// <summary>A swipe that has strayed does not count until the fingers have been lifted.</summary>
     private bool IsSwiped()
@@ -63,7 +67,8 @@ public sealed class ParentLockWindow() : NoticeWindow(shortestStay: 3)
         }
 
         var movement = Input.PointerPosition - (startInput ??= Input.PointerPosition);
-        waitForReset |= MathF.Abs(Vector2.Cross(movement, challenge.Direction)) >= maximumFaultyDistance;
-        return !waitForReset && Vector2.Dot(movement, challenge.Direction) > minimumDistance;
+        var direction = Asked.Direction;
+        waitForReset |= MathF.Abs(Vector2.Cross(movement, direction)) >= maximumFaultyDistance;
+        return !waitForReset && Vector2.Dot(movement, direction) > minimumDistance;
     }
 }

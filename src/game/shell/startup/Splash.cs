@@ -42,7 +42,7 @@ public sealed class Splash : Component
 
         IsActive = true;
         var images = Transform.Children.Where(child => child.SceneObject.ActiveSelf && child.Get<Renderer>() is not null)
-            .OrderBy(child => child.Name, StringComparer.InvariantCulture)
+            .OrderBy(child => child.Name)
             .Select(child => new SplashImage(
                 [.. child.GetAllInChildren<Renderer>().SelectMany(renderer => renderer.Materials)],
                 child.Get<SplashCustomTime>()?.visibleTime ?? visibleTime))
@@ -165,7 +165,7 @@ public sealed class Splash : Component
     {
         yield return Wait.Until(() => readyToFadeOut);
         yield return ShowLoadingUntil(() => GlobalFarmManagers.IsGameReady);
-        Get<Camera>()?.ClearMode = ClearMode.Depth;
+        Get<Camera>()?.ClearMode = ClearMode.Nothing;
         IsActive = false;
         yield return null;
     }

@@ -2,8 +2,7 @@ namespace Daduvu.Game;
 
 public sealed partial class RuntimeSceneManager
 {
-    private const uint RequiredBit = 1u << 31, InViewBit = 1u << 30;
-    private const int MostRanks = 255;
+    private const uint RequiredBit = 1u << 31, InViewBit = 1u << 30, MostRanks = 255;
 
     private readonly List<SceneData> sortedScenes = [];
     private readonly List<GroupInfo> desiredGroups = [];
@@ -12,43 +11,38 @@ public sealed partial class RuntimeSceneManager
     /// <summary>Required groups first, then those in view, then by nearness to the camera and the player.</summary>
     public IReadOnlyList<SceneData> PriorityList => sortedScenes;
 
-    /// <param name="arrivals">
-    /// The required groups of a journey, which rank the rest by nearness to them alone: the camera and the player still stand where
-    /// the journey leaves, and the place that they see there would otherwise be kept beside the one that is reached.
-    /// </param>
-    private void Rank(ReadOnlySpan<Vector3> arrivals = default)
+    /// <summary>Without a camera or a player, the groups keep the ranks that they had by it when it was last there; without a camera, none is in view.</summary>
+    private void ComputePriorityState()
     {
         sortedScenes.Clear();
         for (var i = 1; i < sceneData.Length; i++)
             sortedScenes.Add(sceneData[i]);
 
-        var isJourney = !arrivals.IsEmpty;
+        var (hasCamera, hasPlayer) = (camera.Exists(), player.Exists());
         foreach (var scene in sortedScenes)
         {
-            var inView = !isJourney && camera.Exists() && camera.Frustum.Intersects(scene.groupInfo.bounds);
-            var nearness = isJourney ? 2 * Nearness(scene, arrivals) : Nearness(scene, camera.OrNull()?.Transform) + Nearness(scene, player.OrNull()?.Transform);
-            scene.sortingKey = (requiredGroups.Contains(scene.groupInfo.groupName) ? RequiredBit : 0) + (inView ? InViewBit : 0) + nearness;
+            if (hasCamera)
+                scene.cameraRank = Rank(scene, camera!.Transform.Position);
+            if (hasPlayer)
+                scene.playerRank = Rank(scene, player!.Transform.Position);
+
+            var isRequired = requiredGroups.Contains(scene.groupInfo.groupName);
+            var isInView = hasCamera && camera!.Frustum.Intersects(scene.groupInfo.bounds);
+            scene.sortingKey = (isRequired ? RequiredBit : 0) + (isInView ? InViewBit : 0)
+                + (scene.cameraRank < MostRanks ? scene.cameraRank + MostRanks : 2 * MostRanks)
+                + Math.Min(scene.playerRank, MostRanks);
         }
         sortedScenes.Sort(static (a, b) => b.sortingKey.CompareTo(a.sortingKey));
+        ChooseDesiredGroups();
     }
 
-    private uint Nearness(SceneData scene, Transform? to) => to.Exists() ? Nearness(scene, [to.Position]) : 0;
-
-    /// <summary>The number of groups that are no nearer than this one to the nearest of the points.</summary>
-    private uint Nearness(SceneData scene, ReadOnlySpan<Vector3> to)
+    /// <summary>The number of groups that are no nearer than this one to the point: the nearest has them all, the farthest one.</summary>
+    private uint Rank(SceneData scene, Vector3 point)
     {
-        var rank = 0;
+        var (rank, distance) = (0u, scene.DistanceTo(point));
         foreach (var other in sortedScenes)
-            rank += DistanceTo(other, to) >= DistanceTo(scene, to) ? 1 : 0;
-        return (uint)Math.Min(rank, MostRanks);
-    }
-
-    private static float DistanceTo(SceneData scene, ReadOnlySpan<Vector3> points)
-    {
-        var nearest = float.MaxValue;
-        foreach (var point in points)
-            nearest = MathF.Min(nearest, scene.DistanceTo(point));
-        return nearest;
+            rank += other.DistanceTo(point) >= distance ? 1u : 0;
+        return rank;
     }
 
     private void ChooseDesiredGroups()

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Daduvu.Game;
 
 /// <summary>Loads and unloads the world's scene groups, so that those that matter most are present and their cost stays within a budget.</summary>
@@ -8,24 +6,27 @@ public sealed partial class RuntimeSceneManager : Component
     /// <summary>The first entry stands for the game scene itself, and is never streamed.</summary>
     public SceneData[] sceneData = [];
 
+    /// <summary>Whether what a loading phase let go is given back at its end.</summary>
+    public bool autoUnloadAssets;
+
     public bool autoLoadScenes = true;
 
     private const int FramesBetweenRankings = 20, BudgetKeyStep = 30;
 
     private readonly HashSet<string> requiredGroups = [];
     private readonly Queue<PriorityRequest> priorityRequests = [];
-    private readonly List<(Operation Operation, SceneData Scene)> operations = [];
-    private readonly List<Vector3> arrivals = [];
+    private readonly List<SceneData> loadingQueue = [], unloadingQueue = [];
+    private readonly List<(Operation Operation, SceneData Scene)> loadingOperations = [];
     private CompletedLoading? completedLoadingCallback;
     private Operation? settling;
     private SceneObject? player;
     private Camera? camera;
     private int budget, frameCounter;
+    private bool groupsLoadingUnloading, isServingRequest;
 
     public delegate void CompletedLoading();
 
-    /// <summary>Until the garbage of a priority request's changes is gathered too.</summary>
-    public bool IsLoadingOrUnloading => operations.Count > 0 || settling is { IsDone: false };
+    public bool IsLoadingOrUnloading => groupsLoadingUnloading;
     public float CurrentBudgetRatio => (float)currentUsedBudget / budget;
 
     /// <summary>In its turn, makes these the required groups; calls back once they are present.</summary>
@@ -74,100 +75,131 @@ public sealed partial class RuntimeSceneManager : Component
         budget = QualityManager.SceneBudget;
     }
 
-    protected override void Start() => (camera, player) = (Camera.Main, Camera.Main.OrNull()?.SceneObject);
+    protected override void Start()
+    {
+        if (sceneData.Length == 0)
+            return;
+
+        (camera, player) = (Camera.Main, Camera.Main.OrNull()?.SceneObject);
+        ComputePriorityState();
+    }
 
     protected override void Update()
     {
         if (Runtime.Setup.IsDevelopment)
             ChangeBudget(Input.KeyDown(Key.PageUp) ? BudgetKeyStep : Input.KeyDown(Key.PageDown) ? -BudgetKeyStep : 0);
 
-        if (IsLoadingOrUnloading)
-            FinishOperations();
-        else if (completedLoadingCallback is not null)
-            CallBack();
-        else if (priorityRequests.TryDequeue(out var request))
-            Serve(request);
-        else if (autoLoadScenes && frameCounter++ % FramesBetweenRankings == 0)
-            LoadWhatIsDesired();
-    }
+        if (groupsLoadingUnloading)
+        {
+            AdvancePhase();
+            return;
+        }
 
-    private void CallBack()
-    {
-        var callback = completedLoadingCallback!;
-        completedLoadingCallback = null;
-        callback();
+        // A request is served even while the streamer ranks nothing of its own accord, or its caller would wait for ever.
+        if (priorityRequests.TryDequeue(out var request))
+            Serve(request);
+        else if (!autoLoadScenes)
+            return;
+
+        if (autoLoadScenes && frameCounter++ % FramesBetweenRankings == 0)
+            ComputePriorityState();
+
+        FillQueues();
+        groupsLoadingUnloading = loadingQueue.Count > 0 || unloadingQueue.Count > 0 || isServingRequest;
     }
 
     private void Serve(PriorityRequest request)
     {
         ClearRequiredGroups();
-        arrivals.Clear();
         foreach (var group in request.requiredGroups)
         {
-            if (GetGroupInfoByName(group) is { } info)
-                arrivals.Add(info.bounds.Center);
-            else
+            if (GetGroupInfoByName(group) is null)
                 Log.Warning($"There is no scene group named {group}.", this);
             AddRequiredGroup(group);
         }
+        ComputePriorityState();
         completedLoadingCallback = request.completedCallback;
-        LoadWhatIsDesired(leavingFirst: true, CollectionsMarshal.AsSpan(arrivals));
+        isServingRequest = true;
     }
 
-    /// <param name="leavingFirst">
-    /// Scenes change in the order asked. At the start and on a journey, behind the splash or a dark screen, what is left behind goes
-    /// first, so that the two places are never held at once, and its garbage is gathered before the next is built, where the pause is
-    /// not seen; so is the garbage of building, which would otherwise stay in the oldest generation until the next journey. On a walk
-    /// the place ahead comes first, and is built before the collector sets to work in the background on the one behind.
-    /// </param>
-    /// <param name="arrivals">Where a journey arrives, if it is one.</param>
-    private void LoadWhatIsDesired(bool leavingFirst = false, ReadOnlySpan<Vector3> arrivals = default)
+    private void FillQueues()
     {
-        Rank(arrivals);
-        ChooseDesiredGroups();
-        if (!leavingFirst)
+        foreach (var scene in sceneData)
         {
-            Change(toLoaded: true);
-            Change(toLoaded: false);
-        }
-        else
-        {
-            var unloaded = Change(toLoaded: false);
-            if (unloaded)
-                Scenes.Compact();
-
-            // A journey that keeps every group still leaves garbage behind: what the place left made and let go, such as the party's creatures.
-            if (Change(toLoaded: true) || !unloaded)
-                settling = Scenes.Compact();
+            var isDesired = desiredGroups.Contains(scene.groupInfo);
+            var queue = !scene.loaded && isDesired ? loadingQueue : scene.loaded && !isDesired ? unloadingQueue : null;
+            if (queue is not null && !queue.Contains(scene))
+                queue.Add(scene);
         }
     }
 
-    /// <returns>Whether any scene is to change.</returns>
-    private bool Change(bool toLoaded)
+    /// <remarks>
+    /// At the start and on a journey, behind the splash or a dark screen, the garbage of what is left is gathered before the next
+    /// place is built, where the pause is not seen; so is the garbage of building, which would otherwise stay in the oldest
+    /// generation until the next journey, and that of a journey that keeps every group, such as the party's creatures.
+    /// </remarks>
+    private void AdvancePhase()
     {
-        var changed = false;
-        foreach (var scene in sortedScenes)
-        {
-            if (scene.loaded == toLoaded || desiredGroups.Contains(scene.groupInfo) != toLoaded)
-                continue;
+        if (Unload() && isServingRequest)
+            Scenes.Compact();
+        StartLoads();
+        if (isServingRequest && loadingQueue.Count == 0 && unloadingQueue.Count == 0)
+            (settling, isServingRequest) = (Scenes.Compact(), false);
+        FinishLoads();
+        if (unloadingQueue.Count > 0 || loadingOperations.Count > 0 || isServingRequest || settling is { IsDone: false })
+            return;
 
-            scene.loaded = toLoaded;
-            operations.Add((toLoaded ? Scenes.Load(scene.sceneName, LoadMode.Additive) : Scenes.Unload(scene.sceneName), scene));
-            changed = true;
-        }
-        return changed;
+        groupsLoadingUnloading = false;
+        var callback = completedLoadingCallback;
+        completedLoadingCallback = null;
+        callback?.Invoke();
+        if (autoUnloadAssets)
+            Scenes.UnloadUnusedAssets();
     }
 
-    private void FinishOperations()
+    // Each walk steps on by one after it takes an entry off, so the entry that takes its place waits for the next frame.
+
+    /// <summary>A group goes with its root object; its scene stays, empty.</summary>
+    /// <returns>Whether any group went.</returns>
+    private bool Unload()
     {
-        for (var i = operations.Count - 1; i >= 0; i--)
+        var hasUnloaded = false;
+        for (var i = 0; i < unloadingQueue.Count; i++)
         {
-            var (operation, scene) = operations[i];
+            var scene = unloadingQueue[i];
+            scene.groupInfo.lodObject.OrNull()?.SetActive(true);
+            if (SceneGroup.FindGroup(scene.groupInfo.groupName) is { } group)
+                group.SceneObject.Destroy();
+            else
+                Log.Warning($"The scene {scene.sceneName} holds no scene group named {scene.groupInfo.groupName}.", this);
+            unloadingQueue.RemoveAt(i);
+            scene.loaded = false;
+            hasUnloaded = true;
+        }
+        return hasUnloaded;
+    }
+
+    private void StartLoads()
+    {
+        for (var i = 0; i < loadingQueue.Count; i++)
+        {
+            var scene = loadingQueue[i];
+            scene.loaded = true;
+            loadingOperations.Add((Scenes.Load(scene.sceneName, LoadMode.Additive), scene));
+            loadingQueue.RemoveAt(i);
+        }
+    }
+
+    private void FinishLoads()
+    {
+        for (var i = 0; i < loadingOperations.Count; i++)
+        {
+            var (operation, scene) = loadingOperations[i];
             if (!operation.IsDone)
                 continue;
 
-            scene.groupInfo.lodObject.OrNull()?.SetActive(!scene.loaded);
-            operations.RemoveAt(i);
+            scene.groupInfo.lodObject.OrNull()?.SetActive(false);
+            loadingOperations.RemoveAt(i);
         }
     }
 
@@ -184,6 +216,9 @@ public sealed partial class RuntimeSceneManager : Component
     {
         internal uint sortingKey;
         internal bool loaded;
+
+        /// <summary>How many groups are no nearer than this one to the camera and to the player, when they were last seen.</summary>
+        internal uint cameraRank = 1, playerRank = 1;
 
         internal float DistanceTo(Vector3 point) => Vector3.Distance(groupInfo.bounds.Center, point);
     }

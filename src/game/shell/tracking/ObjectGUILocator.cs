@@ -24,30 +24,34 @@ public sealed class ObjectGUILocator : Component
     public SceneObject? disableObject;
     public GUIObject? disableGUIObject;
 
+    private const string PlayerName = "player";
+
     private ObjectTracker? trackedObject;
     private Transform? trackedTransform;
+    private Camera? guiCamera, mainCamera;
     private bool wasVisible;
 
     public void UpdateTracked()
     {
-        var isPlayer = objectName == "player";
+        var isPlayer = objectName == PlayerName;
         trackedObject = isPlayer ? null : ObjectTracker.Find(objectName);
         trackedTransform = isPlayer ? PlayerOwner.currentActivePlayer.OrNull()?.Transform : trackedObject.OrNull()?.Transform;
         if (objectName.Length > 0 && !trackedTransform.Exists())
             Log.Warning(isPlayer ? "Unable to find the current active player!" : "Unable to find ObjectTracker with name: " + objectName, this);
     }
 
-    /// <summary>Hides the marker, and destroys it when it has gone.</summary>
+    /// <summary>Hides the marker of a tracked object, and destroys it when it has gone. One over the player stays until then.</summary>
     public void DestroyObject()
     {
-        (trackedObject, trackedTransform) = (null, null);
+        if (objectName != PlayerName)
+            (trackedObject, trackedTransform) = (null, null);
         BeforeRender();
         SceneObject.Destroy(disableGUIObject.OrNull()?.animationTime ?? 0);
     }
 
     public void MoveWithTransform(Transform followTransform)
     {
-        if (GUICamera.Find("Overlay")?.camera.OrNull() is not { } guiCamera || Camera.Main.OrNull() is not { } worldCamera)
+        if (!guiCamera.Exists() || mainCamera.OrNull() is not { } worldCamera)
             return;
 
         var seen = worldCamera.WorldToViewport(followTransform.Position + objectOffset);
@@ -60,8 +64,12 @@ public sealed class ObjectGUILocator : Component
     protected override void OnEnable()
     {
         UpdateTracked();
+        guiCamera = GUICamera.Find("Overlay")?.camera;
+        mainCamera = GlobalFarmManagers.instance.OrNull()?.farmCamera.OrNull()?.camera;
         SetVisible(false, animated: false);
     }
+
+    protected override void OnDisable() => (trackedObject, trackedTransform, guiCamera, mainCamera) = (null, null, null, null);
 
     /// <summary>After the late step, in which the camera moves.</summary>
     protected override void BeforeRender()

@@ -110,6 +110,7 @@ public sealed partial class Map
         left.OrNull()?.LeaveArea(toNext: false, resetAreas);
         player.stateMachine.SetNewState(new FarmPlayerIdle());
         player.animationController.OrNull()?.Stand();
+        GoAhead(player.Transform, area);
         yield return LoadGroupOf(area, left);
 
         // A journey lets go of the place that it leaves, so one that fails goes back there, or else to the start.
@@ -134,6 +135,24 @@ public sealed partial class Map
             StoryActionArea.ResetAllAreas();
         target.EnterArea(teleported: true);
         PlaceAtEntrance(player.Transform, target);
+    }
+
+    /// <summary>
+    /// Takes the character, and the camera rig with it, to the group where a journey arrives while the screen is covered, so that the
+    /// streamer keeps the groups around that place and not those around the place that is left.
+    /// </summary>
+    private static void GoAhead(Transform character, Area area)
+    {
+        if (Hub.sceneManager.OrNull()?.GetGroupInfoByName(AreaManager.GetAreaInfo(area.areaName)?.sceneGroup ?? "") is not { } group)
+            return;
+
+        var shift = (group.bounds.Center - character.Position) with { Y = 0 };
+        character.Position += shift;
+        if (Hub.farmCamera.OrNull() is { } rig)
+        {
+            rig.Transform.Position += shift;
+            rig.ResetSmoothingParameters();
+        }
     }
 
     /// <summary>The last resort of a failed journey, which may have been unloaded long ago.</summary>
