@@ -104,6 +104,10 @@ internal sealed class BenchCommand
             Print("fps_median_ratio", medianFps / yardstickFps, MedianShare, "0.###");
             Print("hitch_ratio", worstHitch.Milliseconds / (1000 / yardstickFps), HitchInFrames, "0.###");
         }
+        else
+        {
+            Console.WriteLine("fps_software_ratio, fps_median_ratio, hitch_ratio: none, without the yardstick");
+        }
 
         var busiest = pictures.MaxBy(picture => picture.Report.Counts.Triangles);
         Print("most_triangles", busiest.Report.Counts.Triangles, Limit.AtMost(100_000));

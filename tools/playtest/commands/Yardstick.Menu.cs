@@ -45,7 +45,9 @@ internal static partial class Yardstick
                 var waited = Stopwatch.StartNew();
                 while (!File.Exists(settings) || !File.ReadAllText(settings).Contains("lastGCVersionRan"))
                 {
-                    if (first.Program.HasExited || waited.Elapsed > MenuLimit)
+                    if (first.Program.HasExited)
+                        return Reading.Refused($"{Menu} quit in its first start");
+                    if (waited.Elapsed > MenuLimit)
                         return Reading.Refused($"{Menu} did not finish its first start in {MenuLimit.TotalSeconds} s");
                     Thread.Sleep(Sample);
                 }
@@ -61,7 +63,7 @@ internal static partial class Yardstick
 
     private static Reading ReadAtMenu(Process program)
     {
-        var (lastBytes, since, seen) = (0L, (Stopwatch?)null, "no window");
+        var (lastBytes, since, seen, shown) = (0L, (Stopwatch?)null, "no window", false);
         for (var waited = Stopwatch.StartNew(); waited.Elapsed <= MenuLimit && !program.HasExited; Thread.Sleep(Sample))
         {
             // The memory may settle only while the menu shows: the moment it stands still before anything is drawn is no reading.
@@ -71,16 +73,16 @@ internal static partial class Yardstick
                 continue;
             }
 
+            shown = true;
             program.Refresh();
             if (since is null || Math.Abs(program.WorkingSet64 - lastBytes) > Steady)
                 (lastBytes, since) = (program.WorkingSet64, Stopwatch.StartNew());
             else if (since.Elapsed >= Settled)
                 return new Reading(program.WorkingSet64 / (1024.0 * 1024));
         }
-        return Reading.Refused(program.HasExited
-            ? $"{Menu} quit before its memory was read at its menu"
-            : $"{Menu} did not show its menu, its memory then still for {Settled.TotalSeconds} s, within {MenuLimit.TotalSeconds} s "
-                + $"(last seen: {seen}), so its memory was not read");
+        return Reading.Refused(program.HasExited ? $"{Menu} quit before its memory was read at its menu"
+            : shown ? $"{Menu}'s memory did not stay within a megabyte for {Settled.TotalSeconds} s at its menu in {MenuLimit.TotalSeconds} s"
+            : $"{Menu}'s window showed no menu in {MenuLimit.TotalSeconds} s (last seen: {seen}), so its memory was not read");
     }
 
     /// <param name="seen">What the window showed, for the message that refuses a reading.</param>
