@@ -34,7 +34,7 @@ internal static partial class Yardstick
         if (Find(Menu) is not { } path)
             return Reading.Refused($"{Menu} is not installed");
         if (Find("xdotool") is null || Find("xwd") is null)
-            return Reading.Refused($"its menu cannot be seen without xdotool and xwd, so its memory was not read");
+            return Reading.Refused("its menu cannot be seen without xdotool and xwd, so its memory was not read");
 
         var home = Directory.CreateTempSubdirectory("yardstick-");
         try
