@@ -1,11 +1,14 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Daduvu.Playtest;
 
 /// <summary>
-/// Times two starts of the game to a tap, plays the book twice in the real window, and prints how fast and how large the game is,
-/// with the size of another program for children at its menu where that is installed.
+/// Draws glmark2's phong scene, plays the book twice in the real window, times two starts of the game to a tap, and prints how fast
+/// and how large the game is against its limits. The frame figures are held as shares of the phong scene's, drawn by the same driver
+/// on the same cores a moment before, since a frame rate in software says nothing without the machine beside it; the game's size
+/// on the beach is held below another program for children at its menu.
 /// </summary>
 internal sealed class BenchCommand
 {
@@ -18,13 +21,18 @@ internal sealed class BenchCommand
 
     private const float BeachSettling = 10, BeachWatch = 5, BeachSample = 0.5f;
 
+    /// <summary>
+    /// The slowest view and the median view, as shares of the phong scene's frame rate, and the longest frame's logic in the phong
+    /// scene's frames: 40 and 55 frames a second and 25 ms where it runs at 270.
+    /// </summary>
+    private static readonly Limit SlowestShare = Limit.AtLeast(0.15), MedianShare = Limit.AtLeast(0.20), HitchInFrames = Limit.AtMost(6.75);
+
     private readonly Dictionary<string, List<(float Milliseconds, int Bytes)>> framesByArea = [];
     private readonly List<(FrameReport Report, string Place)> pictures = [];
-    private double? firstPicture, ready;
+    private readonly List<string> missed = [];
     private (double Milliseconds, string Area) worstHitch;
     private long firstPassPeak, onTheBeach;
 
-    private static double SinceStart => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
     private static string Place =>
         FarmGUIController.instance.OrNull() is { Map: var map } && (map.IsOpen || map.window.isTransitioning)
             ? "the map"
@@ -35,7 +43,7 @@ internal sealed class BenchCommand
 
     public static Command Create()
     {
-        var command = new Command("bench", "Measures the game's speed and memory. Run it on a quiet machine.");
+        var command = new Command("bench", "Measures the game's speed and memory beside other programs. Run it on a quiet machine.");
         command.SetAction(_ => Sitting.Judge(new BenchCommand().Run));
         return command;
     }
@@ -51,39 +59,74 @@ internal sealed class BenchCommand
 
     private static void Print(string name, double value) => Console.WriteLine($"{name}: {value:0.##}");
 
+    private static void Print(string name, Yardstick.Reading reading, string load) =>
+        Console.WriteLine($"{name}: {(reading.Figure is { } figure ? $"{figure:0.##}" : $"none, since {reading.WhyNone}")} (load {load})");
+
+    private void Print(string name, double value, Limit limit, string format = "0.##")
+    {
+        var holds = limit.HeldBy(value);
+        if (!holds)
+            missed.Add(name);
+        Console.WriteLine($"{name}: {value.ToString(format, CultureInfo.InvariantCulture)} ({limit.Words}{(holds ? "" : ": MISSED")})");
+    }
+
     private void Run()
     {
+        // Just before the book, at the load that the book meets. It takes this process's first seconds, so the start-up figures
+        // come from the timed starts, each in a process of its own.
+        var (renderer, loadAtRenderer) = (Yardstick.MeasureRenderer(), Yardstick.LoadAverage);
         var sitting = new WindowSitting(FramesPerPicture);
         sitting.Drawn += NotePicture;
         sitting.Stepped += NoteFrame;
         sitting.Play(TwoPasses(new Child()));
+        var loadAtBook = Yardstick.LoadAverage;
 
-        // After the book, since the start-up figures above count from the start of this process.
-        var (firstTap, firstTapReturning) = FirstTapCommand.Measure();
-        var yardstick = Yardstick.MeasureMenu();
+        var (fresh, returning) = FirstTapCommand.Measure();
+        var (menu, loadAtMenu) = (Yardstick.MeasureMenu(), Yardstick.LoadAverage);
 
         var areas = framesByArea.Values.Where(frames => frames.Count > 1000).ToList();
-        Print("logic_ms_mean", areas.Max(frames => frames.Average(frame => frame.Milliseconds)));
-        Print("logic_ms_p99", areas.Max(frames => Percentile(frames.Select(frame => (double)frame.Milliseconds), 0.99)));
-        Print("alloc_bytes_per_frame", areas.Max(frames => Percentile(frames.Select(frame => (double)frame.Bytes), 0.5)));
+        Print("logic_ms_mean", areas.Max(frames => frames.Average(frame => frame.Milliseconds)), Limit.AtMost(1));
+        Print("logic_ms_p99", areas.Max(frames => Percentile(frames.Select(frame => (double)frame.Milliseconds), 0.99)), Limit.AtMost(4));
+        Print("alloc_bytes_per_frame", areas.Max(frames => Percentile(frames.Select(frame => (double)frame.Bytes), 0.5)), Limit.AtMost(1024));
+
+        Print("yardstick_fps", renderer, loadAtRenderer);
+        Console.WriteLine($"load_at_the_book_end: {loadAtBook}");
         var slowest = pictures.Chunk(PicturesPerView).SkipLast(1).MaxBy(MedianSeconds)!;
-        Print("fps_software", 1 / MedianSeconds(slowest));
+        var (slowestFps, medianFps) = (1 / MedianSeconds(slowest), 1 / MedianSeconds(pictures));
+        Print("fps_software", slowestFps);
         Console.WriteLine($"slowest_view_in: {slowest[PicturesPerView / 2].Place}");
-        Print("fps_software_median", 1 / MedianSeconds(pictures));
-        var busiest = pictures.MaxBy(picture => picture.Report.Counts.Triangles);
-        Print("most_triangles", busiest.Report.Counts.Triangles);
-        Console.WriteLine($"most_triangles_in: {busiest.Place}");
-        Print("most_draw_calls", pictures.Max(picture => picture.Report.Counts.DrawCalls));
-        Print("first_picture_s", firstPicture!.Value);
-        Print("ready_s", ready!.Value);
+        Print("fps_software_median", medianFps);
         Print("worst_hitch_ms", worstHitch.Milliseconds);
         Console.WriteLine($"worst_hitch_in: {worstHitch.Area}");
-        Print("peak_rss_mb", firstPassPeak / Megabyte);
-        Print("peak_rss_second_pass_mb", PeakMemory / Megabyte);
-        Print("beach_rss_mb", onTheBeach / Megabyte);
-        Console.WriteLine($"yardstick_menu_rss_mb: {(yardstick is { } bytes ? $"{bytes / Megabyte:0.##}" : "not installed")}");
-        Print("first_tap_s", firstTap);
-        Print("first_tap_returning_s", firstTapReturning);
+        if (renderer.Figure is { } yardstickFps)
+        {
+            Print("fps_software_ratio", slowestFps / yardstickFps, SlowestShare, "0.###");
+            Print("fps_median_ratio", medianFps / yardstickFps, MedianShare, "0.###");
+            Print("hitch_ratio", worstHitch.Milliseconds / (1000 / yardstickFps), HitchInFrames, "0.###");
+        }
+        else
+        {
+            Console.WriteLine("fps_software_ratio, fps_median_ratio, hitch_ratio: none, without the yardstick");
+        }
+
+        var busiest = pictures.MaxBy(picture => picture.Report.Counts.Triangles);
+        Print("most_triangles", busiest.Report.Counts.Triangles, Limit.AtMost(100_000));
+        Console.WriteLine($"most_triangles_in: {busiest.Place}");
+        Print("most_draw_calls", pictures.Max(picture => picture.Report.Counts.DrawCalls));
+        Print("first_picture_s", fresh.FirstPicture, Limit.AtMost(1));
+        Print("ready_s", fresh.Ready, Limit.AtMost(4));
+        Print("first_tap_s", fresh.FirstTap, Limit.AtMost(4));
+        Print("first_tap_returning_s", returning.FirstTap, Limit.AtMost(3));
+        Print("peak_rss_mb", firstPassPeak / Megabyte, Limit.AtMost(280));
+        Print("peak_rss_second_pass_mb", PeakMemory / Megabyte, Limit.AtMost(firstPassPeak / Megabyte + 5));
+        Print("yardstick_menu_rss_mb", menu, loadAtMenu);
+        if (menu.Figure is { } menuMegabytes)
+            Print("beach_rss_mb", onTheBeach / Megabyte, Limit.Below(menuMegabytes));
+        else
+            Print("beach_rss_mb", onTheBeach / Megabyte);
+
+        if (missed.Count > 0)
+            throw new PlaytestException($"Missed the limits of {string.Join(", ", missed)}.");
     }
 
     private IEnumerable TwoPasses(Child child)
@@ -113,8 +156,6 @@ internal sealed class BenchCommand
 
     private void NotePicture(FrameReport report)
     {
-        firstPicture ??= SinceStart;
-        ready ??= GlobalFarmManagers.IsGameReady ? SinceStart : null;
         NoteHitch(report.Stepping);
         if (IsInPlainView)
             pictures.Add((report, Place));
@@ -135,5 +176,15 @@ internal sealed class BenchCommand
     {
         if (IsInPlainView && time.TotalMilliseconds > worstHitch.Milliseconds)
             worstHitch = (time.TotalMilliseconds, Place);
+    }
+
+    /// <summary>A bound that a figure must stay on one side of, in the words that the bench prints beside it.</summary>
+    private readonly record struct Limit(string Words, Func<double, bool> HeldBy)
+    {
+        public static Limit AtLeast(double bound) => new($"at least {Figure(bound)}", figure => figure >= bound);
+        public static Limit AtMost(double bound) => new($"at most {Figure(bound)}", figure => figure <= bound);
+        public static Limit Below(double bound) => new($"below {Figure(bound)}", figure => figure < bound);
+
+        private static string Figure(double bound) => bound.ToString("0.###", CultureInfo.InvariantCulture);
     }
 }

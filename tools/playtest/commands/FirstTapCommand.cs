@@ -1,11 +1,13 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Daduvu.Playtest;
 
 /// <summary>
 /// Starts the game in its real window, taps a figure on the beach until one answers, and prints the seconds since the process
-/// began. The bench runs it in processes of their own, so that the whole start-up is measured.
+/// began to its first picture, to a ready game and to the answer. The bench runs it in processes of their own, so that the whole
+/// start-up is measured.
 /// </summary>
 internal static class FirstTapCommand
 {
@@ -14,18 +16,29 @@ internal static class FirstTapCommand
     public static Command Create()
     {
         var folder = new Option<string>("--data-dir") { Description = "The data folder to start from.", HelpName = "DIR", Required = true };
-        var command = new Command(Name, "Prints how soon after its start the game answers a tap on a figure on the beach.") { folder };
+        var command = new Command(Name, "Prints how soon after its start the game shows, is ready and answers a tap on a figure on the beach.")
+        {
+            folder
+        };
         command.SetAction(given => Sitting.Judge(() =>
         {
-            double? answered = null;
-            new WindowSitting(framesPerPicture: 1).Play(TapAFigure(() => answered = SinceStart), given.GetRequiredValue(folder));
-            Console.WriteLine($"{answered:0.###}");
+            var (sitting, firstPicture, ready, answered) = (new WindowSitting(framesPerPicture: 1), (double?)null, (double?)null, (double?)null);
+            sitting.Drawn += _ =>
+            {
+                firstPicture ??= SinceStart;
+                ready ??= GlobalFarmManagers.IsGameReady ? SinceStart : null;
+            };
+            sitting.Play(TapAFigure(() => answered = SinceStart), given.GetRequiredValue(folder));
+            Console.WriteLine(FormattableString.Invariant($"{firstPicture:0.###} {ready:0.###} {answered:0.###}"));
         }));
         return command;
     }
 
-    /// <summary>Seconds to the first answered tap, from an empty data folder and then from the one that the first start saved.</summary>
-    public static (double Fresh, double Returning) Measure()
+    /// <summary>Seconds since the start of its process to the first picture, to a ready game and to the first answered tap.</summary>
+    public readonly record struct Start(double FirstPicture, double Ready, double FirstTap);
+
+    /// <summary>A start from an empty data folder, and then one from the folder that the first start saved.</summary>
+    public static (Start Fresh, Start Returning) Measure()
     {
         using var data = new TempFolder();
         return (Launch(data.Path), Launch(data.Path));
@@ -33,7 +46,7 @@ internal static class FirstTapCommand
 
     private static double SinceStart => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
-    private static double Launch(string dataFolder)
+    private static Start Launch(string dataFolder)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
         foreach (var argument in Environment.GetCommandLineArgs().Take(1).Where(path => path.EndsWith(".dll", StringComparison.Ordinal)))
@@ -44,8 +57,9 @@ internal static class FirstTapCommand
         using var game = Process.Start(start)!;
         var printed = game.StandardOutput.ReadToEnd().Trim();
         game.WaitForExit();
-        return game.ExitCode == 0 && double.TryParse(printed, out var seconds)
-            ? seconds
+        var seconds = printed.Split(' ').Select(figure => double.TryParse(figure, CultureInfo.InvariantCulture, out var value) ? value : double.NaN).ToArray();
+        return game.ExitCode == 0 && seconds is [var firstPicture, var ready, var firstTap] && !seconds.Any(double.IsNaN)
+            ? new Start(firstPicture, ready, firstTap)
             : throw new PlaytestException($"The timed start ended with {game.ExitCode}: {printed}");
     }
 

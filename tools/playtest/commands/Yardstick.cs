@@ -3,80 +3,40 @@ using System.Diagnostics;
 namespace Daduvu.Playtest;
 
 /// <summary>
-/// Another program for young children, GCompris, started at its menu on the same screen as the game, so that the game's size on the
-/// beach is set beside a known one in the same run. Its first start shows a greeting over the menu, so it is started twice in a home
-/// of its own: once to leave its settings behind, and once to be measured.
+/// Other programs measured on the same screen in the same run as the game, so that its figures stand beside known ones taken on the
+/// same machine at the same load: a software renderer's speed says nothing without the machine beside it.
 /// </summary>
-internal static class Yardstick
+internal static partial class Yardstick
 {
-    private const string Program = "gcompris-qt";
-    private const string SettingsFile = ".config/gcompris/gcompris-qt.conf";
-
-    /// <summary>The menu has drawn all its pictures once the memory stops changing by more than this for <see cref="Settled"/>.</summary>
-    private const long Steady = 1024 * 1024;
-
-    private static readonly TimeSpan Settled = TimeSpan.FromSeconds(5), Limit = TimeSpan.FromSeconds(60), Sample = TimeSpan.FromSeconds(0.5);
-
-    /// <returns>Bytes resident at its menu, or null where the program is not installed.</returns>
-    public static long? MeasureMenu()
+    /// <summary>A yardstick's figure, or why it has none.</summary>
+    public readonly record struct Reading(double? Figure, string WhyNone = "")
     {
-        if (Find() is not { } path)
-            return null;
-
-        var home = Directory.CreateTempSubdirectory("yardstick-");
-        try
-        {
-            var settings = Path.Combine(home.FullName, SettingsFile);
-            Run(path, home.FullName, until: _ => File.Exists(settings) && File.ReadAllText(settings).Contains("lastGCVersionRan"));
-            return Run(path, home.FullName, until: Settles());
-        }
-        finally
-        {
-            home.Delete(recursive: true);
-        }
+        public static Reading Refused(string why) => new(null, why);
     }
 
-    private static string? Find() =>
+    private static string? Find(string program) =>
         ((string[])[.. (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator), "/usr/games"])
-        .Select(folder => Path.Combine(folder, Program))
+        .Select(folder => Path.Combine(folder, program))
         .FirstOrDefault(File.Exists);
 
-    /// <returns>Its resident bytes when <paramref name="until"/> held.</returns>
-    private static long Run(string path, string home, Func<Process, bool> until)
+    /// <summary>The one-minute load average of the machine, which a figure taken under other work should be read with.</summary>
+    public static string LoadAverage =>
+        File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+
+    /// <summary>Runs a program to its end.</summary>
+    /// <returns>What it printed, and what it complained of; null if it did not end within <paramref name="limit"/>.</returns>
+    private static (byte[] Printed, string Complaints)? Output(string path, IEnumerable<string> arguments, TimeSpan limit)
     {
-        var start = new ProcessStartInfo(path, ["--mute"]) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment["HOME"] = home;
-        using var program = Process.Start(start)!;
-        program.OutputDataReceived += (_, _) => { };
-        program.ErrorDataReceived += (_, _) => { };
-        program.BeginOutputReadLine();
-        program.BeginErrorReadLine();
-        try
-        {
-            for (var waited = Stopwatch.StartNew(); !until(program); Thread.Sleep(Sample))
-            {
-                if (program.HasExited || waited.Elapsed > Limit)
-                    throw new PlaytestException($"{Program} did not reach its menu in {Limit.TotalSeconds} s.");
-            }
-            program.Refresh();
-            return program.WorkingSet64;
-        }
-        finally
+        using var program = Process.Start(new ProcessStartInfo(path, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        using var printed = new MemoryStream();
+        var (reading, complaints) = (program.StandardOutput.BaseStream.CopyToAsync(printed), program.StandardError.ReadToEndAsync());
+        if (!program.WaitForExit(limit))
         {
             program.Kill(entireProcessTree: true);
             program.WaitForExit();
+            return null;
         }
-    }
-
-    private static Func<Process, bool> Settles()
-    {
-        var (last, since) = (0L, Stopwatch.StartNew());
-        return program =>
-        {
-            program.Refresh();
-            if (Math.Abs(program.WorkingSet64 - last) > Steady)
-                (last, since) = (program.WorkingSet64, Stopwatch.StartNew());
-            return since.Elapsed >= Settled;
-        };
+        reading.Wait();
+        return (printed.ToArray(), complaints.Result);
     }
 }
