@@ -44,7 +44,10 @@ public sealed partial class Application
         AccountsService.AutoSignIn().CreateHandler(logExceptions: true).OnError(_ => OnAutoSignInFailed()).ContinueOnMainThread();
     }
 
-    /// <returns>Whether a sibling app has handed over a usable session of an account that is not the current one.</returns>
+    /// <returns>
+    /// Whether a sibling app has handed over a session of an account that is not the current one, and the accounts service took it:
+    /// one that it refuses could never sign in, and trying would only sign the current account out.
+    /// </returns>
     private bool AdoptSharedSession()
     {
         if (!SharedSession.TryReadSharedSessionData(out var message))
@@ -52,6 +55,9 @@ public sealed partial class Application
 
         var shared = message.Account;
         Log.Info($"Read session sharing message.\n AccountID: {shared.AccountId}");
+        if (string.IsNullOrEmpty(shared.AccountId) || string.IsNullOrEmpty(shared.SessionId))
+            return false;
+
         return AccountsService.PrepareSharedSessionForAutoSignIn(shared.SessionId, shared.AccountId, shared.DeviceId, shared.Email,
                 shared.PhoneNr, shared.RefreshToken, DateTime.Now.AddYears(SharedSessionYears), shared.AppId)
             && !string.Equals(AccountsService.CurrentAccount?.ID, shared.AccountId, StringComparison.OrdinalIgnoreCase);

@@ -30,7 +30,7 @@ public sealed partial class Application : Component
     {
         Instance = Instance.OrNull() ?? this;
         (Info, DeviceInfo) = (new ApplicationInfo(), new DeviceInfo());
-        new SceneObject(nameof(RecurringConnectivityChecker), SceneObject).Add<RecurringConnectivityChecker>();
+        new SceneObject(nameof(RecurringConnectivityChecker)).Add<RecurringConnectivityChecker>();
         Connectivity.ConnectivityChanged += OnConnectivityChanged;
         Configuration.CurrentEndpointChanged += OnEndpointChanged;
         Initialize();
@@ -61,13 +61,13 @@ public sealed partial class Application : Component
     {
         try
         {
-            return OpenIn(endpoint.ID);
+            return OpenIn(endpoint.ID!);
         }
         catch (Exception problem) when (SafeFile.IsFileProblem(problem))
         {
             Log.Error($"The account files cannot be opened, so no sign-in is remembered: {problem.Message}");
             temporaryFiles ??= Directory.CreateTempSubdirectory("daduvu-accounts-");
-            return OpenIn(Path.Combine(temporaryFiles.FullName, endpoint.ID));
+            return OpenIn(Path.Combine(temporaryFiles.FullName, endpoint.ID!));
         }
 
         AccountsService OpenIn(string folder) => new(folder, Connectivity, AuthWebAPI, AccountWebAPI, Info, DeviceInfo,

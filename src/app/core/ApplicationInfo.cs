@@ -16,5 +16,9 @@ public sealed class ApplicationInfo : IApplicationInfo
 
     public string ApplicationName { get; } = Runtime.Setup.ProductName;
     public string ApplicationVersion { get; } = VersionInfo.FullBuildVersion;
-    public string DisplayLanguage => LanguageLoader.CurrentLanguage;
+    public ApplicationInfo() => Localization.Localization.LanguageLoaded += OnLanguageLoaded;
+
+    public string DisplayLanguage { get; private set; } = LanguageLoader.CurrentLanguage;
+
+    private void OnLanguageLoaded() => DisplayLanguage = LanguageLoader.CurrentLanguage;
 }

@@ -1,14 +1,14 @@
 namespace Ulk.Core;
 
-/// <summary>One environment of the services, with the base address of each service that it has.</summary>
+/// <summary>One environment of the services, with the base address of each service that it has. A new one has none of its values.</summary>
 public sealed record Endpoint
 {
     /// <summary>Names the folder of its cached sign-ins.</summary>
-    public required string ID { get; init; }
+    public string? ID { get; set; }
 
-    public string? Name { get; init; }
-    public string? Authentication { get; init; }
-    public string? Account { get; init; }
-    public string? API { get; init; }
-    public string? DataReports { get; init; }
+    public string? Name { get; set; }
+    public string? Authentication { get; set; }
+    public string? Account { get; set; }
+    public string? API { get; set; }
+    public string? DataReports { get; set; }
 }

@@ -11,33 +11,53 @@ public sealed class RecurringConnectivityChecker : Component
     /// <summary>Seconds between looks at whether checking is called for.</summary>
     public float checkerActivationCooldown = 5;
 
+    private bool autoRunInOnEnable = true;
+    private IConnectivity connectivityAPI = null!;
     private Routine? coUpdate;
 
-    public bool AutoRunInOnEnable { get; set; } = true;
+    public bool AutoRunInOnEnable { get => autoRunInOnEnable; set => autoRunInOnEnable = value; }
 
-    private static bool ShouldCheckConnectivity => Connectivity.Instance is { IsConnected: false, OfflineMode: false };
+    private bool ShouldCheckConnectivity => connectivityAPI is { IsConnected: false, OfflineMode: false };
 
     public void Run() => coUpdate = StartRoutine(KeepChecking());
 
     public void Stop() => coUpdate?.Stop();
 
+    protected override void Wake() => connectivityAPI = Connectivity.Instance;
+
     protected override void OnEnable()
     {
-        if (AutoRunInOnEnable)
+        if (autoRunInOnEnable)
             Run();
     }
 
+    private Task<bool> CheckConnectivity() => connectivityAPI.CheckConnectivityAsync();
+
     private IEnumerator KeepChecking()
     {
-        var (beforePhase, afterCheck) = (Wait.Seconds(checkerActivationCooldown), Wait.Seconds(checkerCooldown));
+        var (beforePhase, afterCheck) = (new FieldWait(), new FieldWait());
         while (true)
         {
-            yield return beforePhase;
+            yield return beforePhase.Of(checkerActivationCooldown);
             while (ShouldCheckConnectivity)
             {
-                yield return Connectivity.Instance.CheckConnectivityAsync().AsIEnumerator();
-                yield return afterCheck;
+                yield return CheckConnectivity().AsIEnumerator();
+                yield return afterCheck.Of(checkerCooldown);
             }
+        }
+    }
+
+    /// <summary>A wait of what a field says when the wait begins, made anew only when that has changed.</summary>
+    private sealed class FieldWait
+    {
+        private Wait? wait;
+        private float seconds;
+
+        public Wait Of(float fieldSeconds)
+        {
+            if (wait is null || seconds != fieldSeconds)
+                (wait, seconds) = (Wait.Seconds(fieldSeconds), fieldSeconds);
+            return wait;
         }
     }
 }

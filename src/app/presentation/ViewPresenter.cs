@@ -55,7 +55,7 @@ public sealed partial class ViewPresenter : Component, IViewPresenter
         if (registry.TryGetValue((typeof(TView), contract), out var view))
             return (TView)view.Value;
 
-        List<string?> others = [.. registry.Keys.Where(key => key.View == typeof(TView)).Select(key => key.Contract)];
+        List<string?> others = [.. viewRegistry.Templates.Where(template => template.GetType() == typeof(TView)).Select(template => template.Contract)];
         Log.Error($"The template for {typeof(TView).Name} with contract [{contract}] couldn't be found. "
             + (others.Count > 0 ? $"It has {others.Count} with other contracts: {string.Join(',', others)}. " : "")
             + "Add the template to the view registry, and check the contract.", this);

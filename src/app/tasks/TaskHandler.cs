@@ -16,22 +16,17 @@ public abstract class TaskHandlerBase<TSelf, TTask>(TTask task) where TSelf : Ta
 
     public TSelf OnSuccess(Action<TTask> step) => With(() => onSuccess.Add(step));
 
-    public TSelf OnError(Action<TTask, UIError.Error> step) => With(() => onAnyError.Add(step));
-
-    public TSelf OnError(Action<TTask> step) => OnError((failed, _) => step(failed));
-
     /// <summary>Replaces any earlier step for the same code.</summary>
     public TSelf OnError(UIError.Error code, Action<TTask, UIError.Error> step) => With(() => onError[code] = step);
 
-    public TSelf OnUnhandledError(Action<TTask, UIError.Error> step) => With(() => onUnhandledError.Add(step));
-
-    public TSelf OnUnhandledError(Action<TTask> step) => OnUnhandledError((failed, _) => step(failed));
-
     public TSelf Finally(Action<TTask> step) => With(() => onComplete.Add(step));
 
-    /// <summary>Runs the before steps now and the rest on a worker thread. The result fails only when a step does.</summary>
+    /// <summary>
+    /// Runs the before steps now and the rest on a worker thread. The result fails only when a step does; when a before step does, no
+    /// other step runs at all.
+    /// </summary>
     public Task Continue() => Attempt(BeforeTask) is { } failure
-        ? HandleCompleted(failure)
+        ? Task.FromException(failure)
         : task.ContinueWith(_ => HandleTask(), TaskScheduler.Default).Unwrap();
 
     /// <summary>Runs every step on the main thread, none of them during this call. The result fails only when a later step does.</summary>
@@ -56,6 +51,10 @@ public abstract class TaskHandlerBase<TSelf, TTask>(TTask task) where TSelf : Ta
             return exception;
         }
     }
+
+    protected TSelf AddAnyError(Action<TTask, UIError.Error> step) => With(() => onAnyError.Add(step));
+
+    protected TSelf AddUnhandledError(Action<TTask, UIError.Error> step) => With(() => onUnhandledError.Add(step));
 
     private TSelf With(Action add)
     {
@@ -91,8 +90,18 @@ public abstract class TaskHandlerBase<TSelf, TTask>(TTask task) where TSelf : Ta
     }
 }
 
-/// <summary>The steps around a task without a result.</summary>
-public sealed class TaskHandler(Task task) : TaskHandlerBase<TaskHandler, Task>(task);
+/// <summary>The steps around a task without a result. Its error steps are told the failure's code.</summary>
+public sealed class TaskHandler(Task task) : TaskHandlerBase<TaskHandler, Task>(task)
+{
+    public TaskHandler OnError(Action<Task, UIError.Error> step) => AddAnyError(step);
 
-/// <summary>The steps around a task with a result.</summary>
-public sealed class TaskHandler<T>(Task<T> task) : TaskHandlerBase<TaskHandler<T>, Task<T>>(task);
+    public TaskHandler OnUnhandledError(Action<Task, UIError.Error> step) => AddUnhandledError(step);
+}
+
+/// <summary>The steps around a task with a result. Only a step for one code is told the code; the others read the task.</summary>
+public sealed class TaskHandler<T>(Task<T> task) : TaskHandlerBase<TaskHandler<T>, Task<T>>(task)
+{
+    public TaskHandler<T> OnError(Action<Task<T>> step) => AddAnyError((failed, _) => step(failed));
+
+    public TaskHandler<T> OnUnhandledError(Action<Task<T>> step) => AddUnhandledError((failed, _) => step(failed));
+}

@@ -8,7 +8,7 @@ public static class TaskHandlerExtensions
     private static PresentationService PresentationService => Application.Current.PresentationService;
 
     public static TaskHandler CreateHandler(this Task task, bool logExceptions) =>
-        logExceptions ? new TaskHandler(task).OnUnhandledError(LogFailure) : new(task);
+        logExceptions ? new TaskHandler(task).OnUnhandledError((failed, _) => LogFailure(failed)) : new(task);
 
     public static TaskHandler<T> CreateHandler<T>(this Task<T> task, bool logExceptions) =>
         logExceptions ? new TaskHandler<T>(task).OnUnhandledError(LogFailure) : new(task);
@@ -19,13 +19,14 @@ public static class TaskHandlerExtensions
     public static TaskHandler<T> CreateProgressIndicatorHandler<T>(this Task<T> task) => task.CreateHandler(logExceptions: true).WithIndicator();
 
     /// <summary>Also shows the error dialog for every failure.</summary>
-    public static TaskHandler CreateProgressIndicatorErrorHandler(this Task task) => task.CreateProgressIndicatorHandler().OnError(ShowError);
+    public static TaskHandler CreateProgressIndicatorErrorHandler(this Task task) =>
+        task.CreateProgressIndicatorHandler().OnError((failed, _) => ShowError(failed));
 
     public static TaskHandler<T> CreateProgressIndicatorErrorHandler<T>(this Task<T> task) => task.CreateProgressIndicatorHandler().OnError(ShowError);
 
     /// <summary>Also shows the error dialog, but not for a code that gets a step of its own.</summary>
     public static TaskHandler CreateProgressIndicatorUnhandledErrorHandler(this Task task) =>
-        task.CreateProgressIndicatorHandler().OnUnhandledError(ShowError);
+        task.CreateProgressIndicatorHandler().OnUnhandledError((failed, _) => ShowError(failed));
 
     public static TaskHandler<T> CreateProgressIndicatorUnhandledErrorHandler<T>(this Task<T> task) =>
         task.CreateProgressIndicatorHandler().OnUnhandledError(ShowError);
@@ -39,6 +40,7 @@ public static class TaskHandlerExtensions
 
     private static void LogFailure(Task failed) => UIError.LogException(failed.Exception);
 
-    private static void ShowError(Task failed, UIError.Error code) =>
-        PresentationService.ViewPresenter.DisplayErrorDialogWithRawText(UIError.GetErrorText(code));
+    /// <summary>The failure is mapped again, to the code that a step for one is told.</summary>
+    private static void ShowError(Task failed) =>
+        PresentationService.ViewPresenter.DisplayErrorDialogWithRawText(UIError.GetErrorText(failed.Exception));
 }

@@ -26,11 +26,11 @@ public sealed class AuthenticationCache : IDisposable
     }
 
     /// <summary>Whether the last login is a phone number.</summary>
-    public bool UseMobileSignIn { get; private set; }
+    public bool UseMobileSignIn { get; set; }
 
-    public string? LastAuthenticatedAccount { get; private set; }
-    public string? OverrideDeviceId { get; private set; }
-    public string? OverrideAppId { get; private set; }
+    public string? LastAuthenticatedAccount { get; set; }
+    public string? OverrideDeviceId { get; set; }
+    public string? OverrideAppId { get; set; }
 
     public bool CanAutoSignIn => LastAuthenticatedAccount is { Length: > 0 } login
         && (UseMobileSignIn ? auth.CanAutoSignInWithPhoneNumber(login) : auth.CanAutoSignInWithEmail(login));

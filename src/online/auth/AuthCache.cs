@@ -4,53 +4,75 @@ using Utils.IO;
 namespace NyroAuth;
 
 /// <summary>The encrypted store of cached sessions. Changes reach the disk at <see cref="Save"/>.</summary>
-internal sealed class AuthCache : IDisposable
+internal class AuthCache : IDisposable
 {
     public const string FileName = "auth.dat";
 
-    private readonly LocalFileStorage localFileStorage;
-    private readonly Lazy<Encryption> encryption;
+    private LocalFileStorage? localFileStorage;
 
-    /// <param name="encryption">Asked for before the first entry is set, or at once if it is ready, since the file may hold entries.</param>
-    public AuthCache(string filePath, Lazy<Encryption> encryption)
+    public AuthCache(string filePath, byte[] encryptionIV, byte[] encryptionSalt)
     {
-        this.encryption = encryption;
         Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
         try
         {
-            localFileStorage = new LocalFileStorage(filePath);
+            localFileStorage = Open(filePath, encryptionIV, encryptionSalt);
         }
         catch (Exception failure) when (StoreFiles.IsBadFormat(failure))
         {
             Logging.LogError("Failed to read the authentication cache [{0}]: {1}", filePath, failure.Message);
             Logging.LogException(failure);
             File.Delete(filePath);
-            localFileStorage = new LocalFileStorage(filePath);
+            localFileStorage = Open(filePath, encryptionIV, encryptionSalt);
         }
-
         StoreFiles.KeepToOwner(filePath);
-        localFileStorage.ValidateDuringLoad = true;
-        if (encryption.IsValueCreated)
-            SetUpEncryption();
     }
 
-    public void SetEntry<T>(string cacheEntryName, T entry) where T : struct
+    ~AuthCache()
     {
-        if (!encryption.IsValueCreated)
-            SetUpEncryption();
-        localFileStorage.SetData(cacheEntryName, secure: true, entry);
+        try
+        {
+            localFileStorage?.Dispose();
+        }
+        catch (Exception)
+        {
+            // Nobody is left to tell, and an exception that leaves a finaliser ends the process.
+        }
     }
 
-    public bool TryLoadEntry<T>(string cacheEntryName, out T entry) where T : struct => localFileStorage.TryGetData(cacheEntryName, out entry);
+    private LocalFileStorage Storage => localFileStorage ?? throw new ObjectDisposedException(nameof(AuthCache));
 
-    public bool DeleteEntry(string cacheEntryName) => localFileStorage.RemoveKey(cacheEntryName);
+    public bool SetEntry<T>(string cacheEntryName, T entry) where T : struct
+    {
+        Storage.SetData(cacheEntryName, secure: true, entry);
+        return true;
+    }
 
-    public bool Save() => localFileStorage.Save();
+    public bool TryLoadEntry<T>(string cacheEntryName, out T entry) where T : struct => Storage.TryGetData(cacheEntryName, out entry);
 
-    public void Dispose() => localFileStorage.Dispose();
+    public bool DeleteEntry(string cacheEntryName) => Storage.RemoveKey(cacheEntryName);
 
-    private void SetUpEncryption() => localFileStorage.SetupEncryption(encryption.Value.IV, encryption.Value.Salt);
+    public bool Save() => Storage.Save();
 
-    /// <summary>The vector and the salt with which the file's entries are encrypted.</summary>
-    public sealed record Encryption(byte[] IV, byte[] Salt);
+    public virtual void Dispose()
+    {
+        localFileStorage?.Dispose();
+        localFileStorage = null;
+        GC.SuppressFinalize(this);
+    }
+
+    private static LocalFileStorage Open(string filePath, byte[] encryptionIV, byte[] encryptionSalt)
+    {
+        var storage = new LocalFileStorage(filePath);
+        try
+        {
+            storage.ValidateDuringLoad = true;
+            storage.SetupEncryption(encryptionIV, encryptionSalt);
+            return storage;
+        }
+        catch
+        {
+            storage.Dispose();
+            throw;
+        }
+    }
 }

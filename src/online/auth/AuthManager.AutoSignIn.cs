@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace NyroAuth;
 
 // A session is cached once under its e-mail address and once under its phone number, as far as it has them.
@@ -88,7 +90,7 @@ public sealed partial class AuthManager
     private static string EmailKey(string email)
     {
         ArgumentNullException.ThrowIfNull(email);
-        return EmailAuthKeyPrefix + email.ToLowerInvariant();
+        return EmailAuthKeyPrefix + email.ToLower(CultureInfo.CurrentCulture);
     }
 
     private static string PhoneKey(string phoneNumber)

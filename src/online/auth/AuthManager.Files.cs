@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Ulk.Storage;
 
 namespace NyroAuth;
@@ -11,6 +10,10 @@ public sealed partial class AuthManager
     private const byte DetailsFormat = 1;
     private const byte VectorLength = 16;
     private const byte SaltLength = 8;
+    private const int DetailsLength = 3 + VectorLength + SaltLength;
+
+    /// <summary>Where a version 4 identifier keeps its version and its variant, which are not random.</summary>
+    private const int GuidVersionByte = 7, GuidVariantByte = 8;
 
     private static ReadOnlySpan<byte> DetailsHeader => [DetailsFormat, VectorLength, SaltLength];
 
@@ -19,50 +22,42 @@ public sealed partial class AuthManager
         // The folder is closed to others first, so that the files in it are not exposed even while they are being made.
         Directory.CreateDirectory(cachePath);
         StoreFiles.KeepToOwner(cachePath);
-        var sessionsPath = Path.Combine(cachePath, AuthCache.FileName);
-        return new AuthCache(sessionsPath, GetEncryptionDetails(Path.Combine(cachePath, EncryptionDetailsFileName), sessionsPath));
+        GetEncryptionDetails(cachePath, out var encryptionIV, out var encryptionSalt);
+        return new AuthCache(Path.Combine(cachePath, AuthCache.FileName), encryptionIV, encryptionSalt);
+    }
+
+    /// <summary>Missing or malformed details are made anew, which leaves every session cached with the old ones unreadable.</summary>
+    private static void GetEncryptionDetails(string cachePath, out byte[] encryptionIV, out byte[] encryptionSalt)
+    {
+        var path = Path.Combine(cachePath, EncryptionDetailsFileName);
+        var details = File.Exists(path) ? File.ReadAllBytes(path) : [];
+        if (details.Length != DetailsLength || !details.AsSpan().StartsWith(DetailsHeader))
+        {
+            details = new byte[DetailsLength];
+            DetailsHeader.CopyTo(details);
+            FillWithNonZeroRandomBytes(details.AsSpan(DetailsHeader.Length));
+            SafeFile.Replace(path, details);
+        }
+        StoreFiles.KeepToOwner(path);
+        (encryptionIV, encryptionSalt) = (details[DetailsHeader.Length..^SaltLength], details[^SaltLength..]);
     }
 
     /// <summary>
-    /// A malformed file is made anew, which leaves every cached session unreadable. A missing one beside no sessions is made only as the
-    /// first session is cached, since there is nothing to read until then, and making it is all that a child's play would ask of the
-    /// system's ciphers.
+    /// The bytes come from new unique identifiers, which the framework draws from the system's strong random source itself, so that
+    /// the first start does not load the system's ciphers, which a child's play never needs.
     /// </summary>
-    private static Lazy<AuthCache.Encryption> GetEncryptionDetails(string path, string sessionsPath)
+    private static void FillWithNonZeroRandomBytes(Span<byte> buffer)
     {
-        var details = new byte[DetailsHeader.Length + VectorLength + SaltLength];
-        if (File.Exists(path) && File.ReadAllBytes(path) is var stored && stored.Length == details.Length && stored.StartsWith(DetailsHeader))
+        Span<byte> drawn = stackalloc byte[16];
+        var filled = 0;
+        while (filled < buffer.Length)
         {
-            StoreFiles.KeepToOwner(path);
-            return new(Split(stored));
+            Guid.NewGuid().TryWriteBytes(drawn);
+            for (var index = 0; index < drawn.Length && filled < buffer.Length; index++)
+            {
+                if (index is not (GuidVersionByte or GuidVariantByte) && drawn[index] != 0)
+                    buffer[filled++] = drawn[index];
+            }
         }
-        if (!File.Exists(path) && !File.Exists(sessionsPath))
-            return new(() => MakeEncryptionDetails(path, details));
-
-        var made = MakeEncryptionDetails(path, details);
-        DropUnreadableSessions(sessionsPath);
-        return new(made);
-    }
-
-    private static AuthCache.Encryption MakeEncryptionDetails(string path, byte[] details)
-    {
-        using var random = RandomNumberGenerator.Create();
-        random.GetNonZeroBytes(details);
-        DetailsHeader.CopyTo(details);
-        SafeFile.Replace(path, details);
-        StoreFiles.KeepToOwner(path);
-        return Split(details);
-    }
-
-    private static AuthCache.Encryption Split(byte[] details) => new(details[DetailsHeader.Length..^SaltLength], details[^SaltLength..]);
-
-    /// <summary>Left in place, they would fail to decrypt at every start.</summary>
-    private static void DropUnreadableSessions(string sessionsPath)
-    {
-        if (!File.Exists(sessionsPath))
-            return;
-
-        Log.Warning($"{EncryptionDetailsFileName} was missing or damaged, so the remembered sign-ins are dropped.");
-        File.Delete(sessionsPath);
     }
 }

@@ -7,6 +7,8 @@ public class EngineWebAPIManager : WebAPIManager
 
     public EngineWebAPIManager(Uri baseEndpointUrl) : base(baseEndpointUrl) { }
 
+    protected override void Dispose(bool disposing) => base.Dispose(disposing);
+
     protected override string GetProductName() => Runtime.Setup.ProductName;
 
     protected override string GetProductVersion() => Runtime.Setup.Version;

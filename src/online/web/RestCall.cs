@@ -5,18 +5,16 @@ namespace NyroWeb;
 /// <summary>What the wrappers of the two services have in common: a request as a task.</summary>
 internal static class RestCall
 {
-    public const string AccessTokenHeaderName = "X-Access-Token";
-
     public static IWebAPIRequest<T> CreateNonAuthRequest<T>(this IWebAPIManager api, string method, string path, object? body) =>
         api.CreateRequest<T>(method, path, body, resultCallback: null);
 
     public static IWebAPIRequest<T> CreateAuthRequest<T>(
-        this IWebAPIManager api, IAccountSession? session, string method, string path, object? body)
+        this IWebAPIManager api, IAccountSession? session, string accessTokenHeaderName, string method, string path, object? body)
     {
         ArgumentNullException.ThrowIfNull(session);
         var accessToken = session.AccessToken ?? throw new ArgumentException("The session does not have an access token.", nameof(session));
         var request = api.CreateNonAuthRequest<T>(method, path, body);
-        request.Headers[AccessTokenHeaderName] = accessToken;
+        request.Headers[accessTokenHeaderName] = accessToken;
         return request;
     }
 

@@ -7,13 +7,13 @@ public sealed partial class UserAgentBuilder
 {
     private readonly List<Product> products = [];
 
-    [GeneratedRegex(@"^[a-zA-Z]+$")]
+    [GeneratedRegex(@"^[a-zA-Z]+$", RegexOptions.Singleline)]
     private static partial Regex ProductNameRegex { get; }
 
-    [GeneratedRegex(@"^[\d]+\.[\d]+(\.[\d]+)?$")]
+    [GeneratedRegex(@"^[\d]+\.[\d]+(\.[\d]+)?$", RegexOptions.Singleline)]
     private static partial Regex ProductVersionRegex { get; }
 
-    [GeneratedRegex(@"^[a-zA-Z0-9\;\'\ :_,.+!\-\/]+$")]
+    [GeneratedRegex(@"^[a-zA-Z0-9\;\'\ :_,.+!\-\/]+$", RegexOptions.Singleline)]
     private static partial Regex ProductSystemInfoRegex { get; }
 
     public UserAgentBuilder AddProduct(string productName, string productVersion)

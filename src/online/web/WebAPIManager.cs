@@ -3,7 +3,6 @@ using System.Diagnostics.CodeAnalysis;
 using System.Net.Mime;
 using System.Reflection;
 using System.Text;
-using System.Text.Json;
 using Utils.IO.Compression;
 using CompressionLevel = Utils.IO.Compression.CompressionLevel;
 
@@ -20,11 +19,15 @@ public interface IWebAPIManager : IDisposable
 public class WebAPIManager : IWebAPIManager
 {
     private const string JsonMediaType = MediaTypeNames.Application.Json;
-    private const int AutoCompressThreshold = 256;
     private const int MostVersionParts = 3;
 
     private readonly Uri baseEndpointUrl;
     private readonly string userAgent;
+    private readonly int requestTimeout;
+    private readonly bool autoCompress = true;
+    private readonly int autoCompressThreshold = 256;
+    private readonly Dictionary<string, string> defaultHeaders = new(StringComparer.OrdinalIgnoreCase);
+    private readonly bool debugMode = false;
 
     /// <summary>
     /// Made at the first request, since a child's play makes none, and making it loads and touches much of the web library; so does
@@ -47,8 +50,10 @@ public class WebAPIManager : IWebAPIManager
         userAgent = GetUserAgent();
     }
 
-    /// <summary>Milliseconds that each request may take, from connecting to the last byte of the answer.</summary>
-    public int RequestTimeout { get; init; } = WebAPIRequest.DefaultTimeout;
+    ~WebAPIManager() => Dispose(false);
+
+    /// <summary>Milliseconds that each request may take, from connecting to the last byte of the answer; 0 leaves the request's own.</summary>
+    public int RequestTimeout { get => requestTimeout; init => requestTimeout = value; }
 
     internal HttpClient HttpClient
     {
@@ -60,7 +65,7 @@ public class WebAPIManager : IWebAPIManager
     }
 
     /// <summary>Requests and answers are never traced, so that no token reaches a log.</summary>
-    public virtual bool DebugMode => false;
+    public virtual bool DebugMode => debugMode;
 
     public static bool CanRequestMethodHaveBody(string requestMethod) =>
         requestMethod.ToUpperInvariant() is not ("GET" or "HEAD" or "OPTIONS" or "DELETE" or "TRACE");
@@ -81,8 +86,14 @@ public class WebAPIManager : IWebAPIManager
         return request;
     }
 
+    public virtual void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        Dispose(true);
+    }
+
     /// <summary>The HTTP client is left open, so that a sign-out that is under way can finish.</summary>
-    public virtual void Dispose() => GC.SuppressFinalize(this);
+    protected virtual void Dispose(bool disposing) { }
 
     protected internal virtual Uri GetFunctionRequestUrl(string functionPath)
     {
@@ -100,7 +111,7 @@ public class WebAPIManager : IWebAPIManager
     protected virtual byte[]? CompressRequest(byte[]? requestBody, out string? contentEncoding)
     {
         contentEncoding = null;
-        if (requestBody is not { Length: >= AutoCompressThreshold })
+        if (!autoCompress || requestBody is null || requestBody.Length < autoCompressThreshold)
             return requestBody;
 
         try
@@ -119,7 +130,7 @@ public class WebAPIManager : IWebAPIManager
     protected internal virtual bool TryParseResponse<T>(string contentType, byte[] responseBytes, out T? response)
     {
         response = default;
-        return contentType == JsonMediaType && IsWholeJson(responseBytes)
+        return contentType == JsonMediaType && !IsCutOff(responseBytes)
             && Json.TryDeserialize(Encoding.UTF8.GetString(responseBytes), optimized: false, out response);
     }
 
@@ -157,26 +168,37 @@ public class WebAPIManager : IWebAPIManager
 
     private void InitializeRequest(IWebAPIRequest request, string? contentType, string? contentEncoding)
     {
-        request.Timeout = RequestTimeout;
-        request.Headers["User-Agent"] = userAgent;
-        if (contentType is not null)
+        if (requestTimeout > 0)
+            request.Timeout = requestTimeout;
+        if (!string.IsNullOrEmpty(userAgent))
+            request.Headers["User-Agent"] = userAgent;
+        foreach (var (name, value) in defaultHeaders)
+            request.Headers[name] = value;
+        if (!string.IsNullOrEmpty(contentType))
             request.Headers["Content-Type"] = contentType;
-        if (contentEncoding is not null)
+        if (!string.IsNullOrEmpty(contentEncoding))
             request.Headers["Content-Encoding"] = contentEncoding;
     }
 
-    /// <summary>Our own reader is lenient enough to take a body that was cut off for a good one.</summary>
-    private static bool IsWholeJson(byte[] bytes)
+    /// <summary>
+    /// Our own reader closes whatever is open at the end of its input, so it would take a body that was cut off, inside a text or
+    /// before its last bracket, for a good one. Whatever else it takes stands, and so does anything after the first whole value.
+    /// </summary>
+    private static bool IsCutOff(byte[] bytes)
     {
-        try
+        var (depth, inText, escaped) = (0, false, false);
+        foreach (var next in bytes)
         {
-            var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { AllowTrailingCommas = true });
-            return reader.Read() && reader.TrySkip();
+            if (inText)
+                (inText, escaped) = (escaped || next != '"', !escaped && next == '\\');
+            else if (next == '"')
+                inText = true;
+            else if (next is (byte)'{' or (byte)'[')
+                depth++;
+            else if (next is (byte)'}' or (byte)']' && --depth == 0)
+                return false;
         }
-        catch (JsonException)
-        {
-            return false;
-        }
+        return inText || depth > 0;
     }
 
     private static string? StatusName(int statusCode) => statusCode switch

@@ -52,19 +52,25 @@ public sealed class WebAPIRequest<T>(WebAPIManager apiManager, string requestMet
         }
 
         if (error is not null)
-            (error.StatusCode, error.ContentType, error.ResponseBody) = (status, contentType, bytes);
+            (error.StatusCode, error.ResponseBody) = (status, bytes);
         response = new WebAPIResponse<T>(status, error, headers, body);
     }
 
     protected override void HandleResponseError(IWebAPIError error) => response = new WebAPIResponse<T>(NoStatus, error, null, default);
 
+    /// <summary>An error that it gives keeps the content type, when there was one.</summary>
     private IWebAPIError? Interpret(int status, string? contentType, byte[] bytes, out T? body)
     {
         body = default;
         if (contentType is null)
             return WebAPIError.InvalidResponseBody();
+
+        IWebAPIError? error;
         if (status is >= FirstSuccessStatus and <= LastSuccessStatus)
-            return ApiManager.TryParseResponse(contentType, bytes, out body) ? null : WebAPIError.InvalidResponseBody();
-        return ApiManager.TryParseError(status, contentType, bytes, out var error) ? error : WebAPIError.InvalidResponseBody();
+            error = ApiManager.TryParseResponse(contentType, bytes, out body) ? null : WebAPIError.InvalidResponseBody();
+        else
+            error = ApiManager.TryParseError(status, contentType, bytes, out var sent) ? sent : WebAPIError.InvalidResponseBody();
+        error?.ContentType = contentType;
+        return error;
     }
 }

@@ -17,13 +17,14 @@ public abstract class WebAPIRequest(WebAPIManager apiManager, string requestMeth
 
     protected WebAPIManager ApiManager => apiManager;
 
+    /// <summary>The completion runs on the scheduler of the caller's task, which outside a task is the worker pool.</summary>
     public void SendRequest()
     {
         if (hasSent)
             return;
 
         hasSent = true;
-        SendRequestAsync().ContinueWith(_ => OnCompleted(), TaskScheduler.Default);
+        SendRequestAsync().ContinueWith(_ => OnCompleted(), TaskScheduler.Current);
     }
 
     protected abstract void OnCompleted();
@@ -74,7 +75,7 @@ public abstract class WebAPIRequest(WebAPIManager apiManager, string requestMeth
             catch (Exception refusal) when (refusal is FormatException or InvalidOperationException or ArgumentException)
             {
                 // The refusal's own text may quote the value.
-                var isSecret = name.Equals(RestCall.AccessTokenHeaderName, StringComparison.OrdinalIgnoreCase);
+                var isSecret = name.Equals(NyroAuth.RestAPI.AuthRestAPI.AccessTokenHeaderName, StringComparison.OrdinalIgnoreCase);
                 Logging.LogError("Unable to set WebAPIRequest header [{0}] with value: {1} (reason: {2})",
                     name, isSecret ? "(hidden)" : $"{Headers[name]}", isSecret ? refusal.GetType().Name : refusal.Message);
             }

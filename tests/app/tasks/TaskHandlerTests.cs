@@ -25,7 +25,7 @@ public sealed class TaskHandlerTests : IDisposable
             _ => Task.FromException(outcome == "network" ? new WebException() : new IOException()),
         };
 
-        var done = new TaskHandler(task).Finally(Note("finally")).OnError(Note("any")).OnUnhandledError(Note("unhandled"))
+        var done = new TaskHandler(task).Finally(Note("finally")).OnError(NoteAnError("any")).OnUnhandledError(NoteAnError("unhandled"))
             .OnError(UIError.Error.NetworkError, (_, _) => steps.Add("network")).OnSuccess(Note("success")).Before(Note("before"))
             .ContinueOnMainThread();
         Assert.Empty(steps);
@@ -52,6 +52,19 @@ public sealed class TaskHandlerTests : IDisposable
     }
 
     [Fact]
+    public void A_before_step_that_throws_in_a_plain_continuation_fails_it_at_once_and_no_other_step_runs()
+    {
+        engine.ExpectError("clumsy");
+        var handled = new TaskCompletionSource();
+
+        var done = new TaskHandler(handled.Task).Before(_ => throw new IOException("clumsy")).Before(Note("before"))
+            .OnSuccess(Note("success")).Finally(Note("finally")).Continue();
+        handled.SetResult();
+
+        Assert.Equal(("clumsy", ""), (done.Exception!.InnerException!.Message, string.Join(' ', steps)));
+    }
+
+    [Fact]
     public void Callbacks_wait_until_the_last_request_has_taken_the_indicator_away()
     {
         engine.ExpectError("clumsy");
@@ -70,4 +83,6 @@ public sealed class TaskHandlerTests : IDisposable
     }
 
     private Action<Task> Note(string step) => _ => steps.Add(Runtime.IsMainThread ? step : $"{step} on a worker");
+
+    private Action<Task, UIError.Error> NoteAnError(string step) => (failed, _) => Note(step)(failed);
 }

@@ -413,7 +413,7 @@ public sealed class AccountScreenTests : IDisposable
     public void Another_endpoint_signs_the_parent_out_and_lets_go_of_the_old_files()
     {
         SignIn();
-        var oldFile = Path.Combine(Runtime.DataFolder, "accounts", Configuration.CurrentEndpoint.ID, "auth.dat");
+        var oldFile = Path.Combine(Runtime.DataFolder, "accounts", Configuration.CurrentEndpoint.ID!, "auth.dat");
         bool IsFree() => Record.Exception(() => File.Open(oldFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None).Dispose()) is null;
         Assert.False(IsFree());
 

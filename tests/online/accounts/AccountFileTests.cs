@@ -91,18 +91,50 @@ public class AccountFileTests
         Assert.True(home.Accounts.CanAutoSignIn);
     }
 
-    [Theory]
-    [InlineData(27, 2)]
-    [InlineData(26, 1)]
-    public void Malformed_encryption_details_are_made_anew(int length, byte format)
+    [Fact]
+    public void The_first_start_makes_the_encryption_details_and_later_starts_keep_them()
     {
         using var home = new Household();
         var path = home.PathOf("auth_enc.dat");
+        var made = File.ReadAllBytes(path);
 
-        home.RestartGame(() => File.WriteAllBytes(path, [format, 16, 8, .. new byte[length - 3]]));
+        home.RestartGame();
+        home.AddAccountAndSignIn();
+        home.RestartGame();
+
+        Assert.Equal((27, "011008", false), (made.Length, Convert.ToHexString(made[..3]), made.Contains((byte)0)));
+        Assert.Equal(made, File.ReadAllBytes(path));
+        Assert.True(home.Accounts.CanAutoSignIn);
+        Assert.DoesNotContain(home.Logged, entry => entry.Level >= LogLevel.Warning);
+    }
+
+    [Theory]
+    [InlineData(27, 2)]
+    [InlineData(26, 1)]
+    [InlineData(28, 1)]
+    [InlineData(0, 0)]
+    public void Malformed_encryption_details_are_made_anew_and_only_a_new_sign_in_is_remembered(int length, byte format)
+    {
+        using var home = new Household();
+        home.AddAccountAndSignIn();
+        var path = home.PathOf("auth_enc.dat");
+        // The store tells that the entry failed to decrypt, or that it decrypted by chance to bytes that fail their check.
+        home.ExpectError("LocalFileStorage");
+
+        home.RestartGame(() =>
+        {
+            File.Delete(path);
+            if (length > 0)
+                File.WriteAllBytes(path, [format, 16, 8, .. new byte[length - 3]]);
+        });
 
         var details = File.ReadAllBytes(path);
         Assert.Equal((27, "011008", false), (details.Length, Convert.ToHexString(details[..3]), details.Contains((byte)0)));
+        Assert.False(home.Accounts.CanAutoSignIn);
+        home.SignIn();
+        home.RestartGame();
+        Assert.True(home.Accounts.CanAutoSignIn);
+        Assert.DoesNotContain(home.Logged, entry => entry.Level == LogLevel.Warning);
     }
 
     [Fact]

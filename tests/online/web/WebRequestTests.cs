@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using System.Text;
 using Accounts.RestAPI;
 using Accounts.RestAPI.Data;
 using Accounts.RestAPI.Exceptions;
@@ -37,7 +38,24 @@ public sealed class WebRequestTests : IDisposable
         var response = Send(Request(server));
 
         Assert.Equal((code, name, "r7"), (response.Error!.Code, response.Error.Name, response.RequestID));
+        Assert.Equal((type, body), (((WebAPIError)response.Error).ContentType, Encoding.UTF8.GetString(((WebAPIError)response.Error).ResponseBody!)));
         Assert.Single(server.Heads);
+    }
+
+    [Theory]
+    [InlineData(200, "{\"accountId\": \"a\tb\"}", "a\tb")]
+    [InlineData(200, "{\"accountId\": \"a}\\\"{\"} trailing", "a}\"{")]
+    [InlineData(200, "{\"accountId\": \"a\\\"", null)]
+    [InlineData(200, "{\"accountId\": \"a\"", null)]
+    [InlineData(400, "{\"errCode\": 9, \"errMessage\": \"tab\tinside\"}", "tab\tinside")]
+    public void A_body_is_taken_as_leniently_as_it_is_read_unless_it_was_cut_off(int status, string body, string? read)
+    {
+        using var server = new RawServer(RawServer.Reply(status, JsonType, body));
+
+        var response = Send(Request(server));
+
+        Assert.Equal(read, status == 200 ? response.Body.AccountID : response.Error!.Message);
+        Assert.Equal(read is null, response.Error?.Name == "INVALID_RESPONSE_BODY");
     }
 
     [Fact]
@@ -57,7 +75,9 @@ public sealed class WebRequestTests : IDisposable
         using var server = new RawServer(RawServer.Reply(200, JsonType, "{}", claimedLength: 50));
         engine.ExpectError("ended prematurely");
 
-        Assert.Equal("CLIENT_EXCEPTION", Send(Request(server)).Error!.Name);
+        var error = (WebAPIError)Send(Request(server)).Error!;
+
+        Assert.Equal(("CLIENT_EXCEPTION", 200, null, null), (error.Name, error.StatusCode, error.ContentType, error.ResponseBody));
     }
 
     [Theory]

@@ -1,6 +1,9 @@
 namespace Ulk.Presentation.Picker;
 
-/// <summary>A picker whose rows the caller fills. The back key closes it without a choice.</summary>
+/// <summary>
+/// A picker whose rows the caller fills. The back key closes it without a choice, which is the only way out of a search that found
+/// nothing to pick.
+/// </summary>
 public class CustomItemPickerView : BaseView<PickerController>, SelectSingleItem.ISelectionCallback
 {
     public SelectSingleItem selector = null!;

@@ -93,11 +93,12 @@ public class View : Component
             PresentationService.CurrentView = SceneObject;
     }
 
+    /// <summary>A slot that another view has taken since is left to it.</summary>
     private void PrepareDeactivate()
     {
-        if (PresentationService.CurrentOverlayView == SceneObject)
+        if (IsOverlay && PresentationService.CurrentOverlayView == SceneObject)
             PresentationService.CurrentOverlayView = null;
-        if (PresentationService.CurrentView == SceneObject)
+        else if (!IsOverlay && PresentationService.CurrentView == SceneObject)
             PresentationService.CurrentView = null;
     }
 }

@@ -1,10 +1,10 @@
 namespace Ulk.Presentation.ParentsLock;
 
 /// <summary>Numbers to press from the smallest to the largest, which a small child cannot do. A wrong press draws new ones.</summary>
-/// <param name="seed">0 draws differently every time.</param>
+/// <param name="seed">0 takes the clock's, so that each lock draws differently.</param>
 public sealed class ParentsLockController(Action<bool, bool>? parentsLockResult, int seed) : Controller
 {
-    private readonly Random prng = seed == 0 ? new Random() : new Random(seed);
+    private readonly Random prng = new(seed == 0 ? unchecked((int)DateTime.Now.Ticks) : seed);
     private int challengeStep;
     private int generatedMin;
     private int generatedMax;

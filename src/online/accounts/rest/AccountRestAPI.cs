@@ -8,6 +8,8 @@ namespace Accounts.RestAPI;
 /// <inheritdoc cref="IAccountRestAPI"/>
 public sealed class AccountRestAPI(IWebAPIManager webApi) : IAccountRestAPI
 {
+    public const string AccessTokenHeaderName = "X-Access-Token";
+
     public Task<VerifyEmailResponseBody> VerifyEmailAsync(VerifyEmailRequestBody body) =>
         PostAsync<VerifyEmailResponseBody>("verify/email", body);
 
@@ -30,7 +32,7 @@ public sealed class AccountRestAPI(IWebAPIManager webApi) : IAccountRestAPI
         PostAsync<SignUpResponseBody>("signup", body);
 
     public Task<AccountInfoSelfResponseBody> GetSelfAccountInfoAsync(IAccountSession? session) =>
-        CallAsync(() => webApi.CreateAuthRequest<AccountInfoSelfResponseBody>(session, "GET", "self/info", body: null));
+        CallAsync(() => webApi.CreateAuthRequest<AccountInfoSelfResponseBody>(session, AccessTokenHeaderName, "GET", "self/info", body: null));
 
     private Task<T> PostAsync<T>(string path, object body) where T : struct => CallAsync(() => webApi.CreateNonAuthRequest<T>("POST", path, body));
 

@@ -3,17 +3,22 @@ using NyroWeb;
 
 namespace NyroAuth.RestAPI;
 
+/// <summary>Marks the client of the authentication service.</summary>
+internal interface IAuthRestAPI;
+
 /// <summary>The calls of the authentication service. They end in their caller's context, and fail with an <see cref="AuthException"/>.</summary>
-internal sealed class AuthRestAPI(IWebAPIManager apiManager)
+internal class AuthRestAPI(IWebAPIManager apiManager) : IAuthRestAPI
 {
-    public Task<LoginResponseBody> LoginAsync(LoginRequestBody body) =>
+    public const string AccessTokenHeaderName = "X-Access-Token";
+
+    public virtual Task<LoginResponseBody> LoginAsync(LoginRequestBody body) =>
         CallAsync(() => apiManager.CreateNonAuthRequest<LoginResponseBody>("POST", "login", body));
 
-    public Task<TokenResponseBody> TokenAsync(TokenRequestBody body) =>
+    public virtual Task<TokenResponseBody> TokenAsync(TokenRequestBody body) =>
         CallAsync(() => apiManager.CreateNonAuthRequest<TokenResponseBody>("POST", "token", body));
 
-    public Task<SignOutResponseBody> SignOutAsync(IAccountSession session, SignOutRequestBody body) =>
-        CallAsync(() => apiManager.CreateAuthRequest<SignOutResponseBody>(session, "POST", "signout", body));
+    public virtual Task<SignOutResponseBody> SignOutAsync(IAccountSession session, SignOutRequestBody body) =>
+        CallAsync(() => apiManager.CreateAuthRequest<SignOutResponseBody>(session, AccessTokenHeaderName, "POST", "signout", body));
 
     /// <summary>The request is made in here, so that a failure to make it fails the task.</summary>
     private static async Task<T> CallAsync<T>(Func<IWebAPIRequest<T>> createRequest) where T : struct

@@ -14,7 +14,7 @@ public interface INetworkReachability
 /// </summary>
 public class DefaultNetworkReachability : INetworkReachability
 {
-    /// <exception cref="InvalidOperationException">Always: there is nothing to ask until a real probe takes this one's place.</exception>
+    /// <exception cref="NotImplementedException">Always: there is nothing to ask until a real probe takes this one's place.</exception>
     public Task<bool> IsReachableAsync(string url, int timeout) =>
-        throw new InvalidOperationException("No reachability probe is installed: the engine's start-up puts one in place.");
+        throw new NotImplementedException("No reachability probe is installed: the engine's start-up puts one in place.");
 }
