@@ -48,7 +48,7 @@ public abstract class LoginController(AccountsService accounts) : Controller
     };
 
     public VerifyAccountController CreateVerifyAccountController(string accountID) =>
-        WithLogin(new VerifyAccountController(accounts, accountID) { Password = Password });
+        WithLogin(new VerifyAccountController(accounts, accountID, Password));
 
     public SignInController CreateSignInController(bool automaticallySignIn = true) =>
         WithLogin(new SignInController(accounts) { Password = Password, AutomaticallySignIn = automaticallySignIn });

@@ -32,12 +32,21 @@ internal static class AccountOverlays
     {
         var contract = isToAgree ? DialogHelper.HeaderAndPrimaryButtonViewContract : DialogHelper.HeaderAndNoPrimaryButtonViewContract;
         var (form, dialog) = (Form.Overlay("Document", DocumentWidth), new MessageDialog { contract = contract });
-        form.Corner(Icon.Close).Leaves(dialog);
+        var corner = form.Corner(Icon.Close);
         dialog.titleText = form.Title(null);
         (dialog.contentScroll, dialog.contentText, dialog.contentText2) =
             form.Passage(DocumentHeight - (isToAgree ? ButtonRow : 0), TextAnchor.UpperLeft);
+
+        // A document to agree to is agreed to below, and closed unagreed in the corner; one only to read has the corner's close alone.
         if (isToAgree)
+        {
+            corner.Leaves(dialog);
             dialog.closeButton = form.Primary(null);
+        }
+        else
+        {
+            dialog.closeButton = corner;
+        }
         return form.Finish(dialog);
     }
 

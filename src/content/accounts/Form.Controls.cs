@@ -15,12 +15,15 @@ internal sealed partial class Form
     private static Sprite Ring =>
         Painting.SpriteOf("Focus ring", new(40), picture => picture.Fill(Box(0, 0, 91, 91, 38).Outline(7), Palette.Snow), border: 18);
 
-    /// <summary>A round button in a top corner of the card: back on the left, anything else on the right.</summary>
-    public UiButton Corner(Icon icon)
+    /// <summary>
+    /// A round button in a top corner of the card: back on the left, anything else on the right. Its icon says what it does, so the
+    /// label that a dialog may give it stays empty.
+    /// </summary>
+    public ButtonWithLabel Corner(Icon icon)
     {
         var corner = Node(card.SceneObject, $"{icon}", (icon == Icon.Back ? -1 : 1) * (width - RowHeight) / 2, -Margin - RowHeight / 2);
         var face = corner.Add(new UiImage { Sprite = Pictures.Button(icon), Size = new Vector2(RowHeight + 10), BlocksPointer = true });
-        return corner.Add(new UiButton { Face = face });
+        return corner.Add(new ButtonWithLabel { Face = face, Label = Words(Node(corner, "Words"), null, RowHeight) });
     }
 
     /// <summary>The one that Enter presses.</summary>

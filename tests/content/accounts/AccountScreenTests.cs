@@ -246,6 +246,21 @@ public sealed class AccountScreenTests : IDisposable
         Assert.True(box.IsOn);
     }
 
+    [Fact]
+    public void A_document_that_is_only_to_be_read_reports_its_close_button_as_a_yes_and_the_back_key_as_a_no()
+    {
+        List<bool> answers = [];
+        var dialogs = Core.PresentationService.DialogHelper;
+        dialogs.PresentTermsOfServiceWithNoPrimaryButton(answers.Add);
+        parent.Settle();
+        parent.Press("Close");
+        dialogs.PresentDataCollectionWithNoPrimaryButton(answers.Add);
+        parent.Settle();
+        parent.Press(Key.Escape);
+
+        Assert.Equal([true, false], answers);
+    }
+
     [Theory]
     [InlineData("<p>one</p><p>two</p><p>three</p><p>four</p>", 2)]
     [InlineData("<p>a policy of one long line</p>", 1)]

@@ -3,8 +3,13 @@ using NyroAuth;
 namespace Ulk.Presentation.VerifyAccount;
 
 /// <summary>Proves with a code whose address or number an account has. It carries the password only to hand it to the sign-in page.</summary>
-public sealed class VerifyAccountController(AccountsService accounts, string accountID) : LoginController(accounts)
+public sealed class VerifyAccountController : LoginController
 {
+    private readonly string accountID;
+
+    public VerifyAccountController(AccountsService accounts, string accountID, string userInputPassword) : base(accounts) =>
+        (this.accountID, Password) = (accountID, userInputPassword);
+
     public string VerificationCode { get; set => Set(ref field, value); } = "";
     public bool ValidVerificationCode => VerificationCode is not "";
 
