@@ -120,6 +120,62 @@ public sealed class ReactionTests
     }
 
     [Fact]
+    public void A_creature_waiting_for_apples_keeps_facing_where_the_camera_was_until_one_hits_it()
+    {
+        using var play = new Meadow("A");
+        var apples = play[0].GetInChildren<ZedidAppleBehaviour>()!;
+        (apples.spawnCount, apples.lostControlTime) = (0, 3);
+        play.Tap(play[0]);
+        play.Run(1.2f);
+        var facing = play[0].Transform.Rotation;
+
+        play.Rig.Transform.Position += new Vector3(4, 0, 0);
+        play.Run(0.6f);
+
+        Assert.True(play[0].IsBusy);
+        Assert.Equal(facing, play[0].Transform.Rotation);
+    }
+
+    [Fact]
+    public void A_track_laid_on_a_slope_points_where_the_creature_heads_and_keeps_its_sides_level()
+    {
+        using var play = new Meadow("V");
+        var (creature, tilt) = (play[0], Quaternion.Euler(0, 0, 20));
+        var slope = new SceneObject("Slope") { Layer = GameLayers.Ground };
+        (slope.Transform.Position, slope.Transform.Rotation) = (creature.Transform.Position + Vector3.Down * 0.8f, tilt);
+        slope.Add(new BoxCollider { Size = new Vector3(3, 0.2f, 3) });
+        var track = new SceneObject("Track");
+        track.SetActive(false);
+        var boost = creature.SceneObject.Add(new ZedidSpeedBehaviour
+        {
+            orientTrailObjectAlongGround = true,
+            trailObjectTemplate = track,
+            trailObjectGroundMask = GameLayers.GroundMask,
+        });
+        play.Run(0.1f);
+        creature.Transform.Rotation = Quaternion.Identity;
+
+        boost.Initialize(creature, []);
+        play.Run(0.05f);
+
+        var laid = Scenes.Roots.First(root => root.Name.StartsWith("Track") && root != track).Transform;
+        Assert.Equal(0, laid.Right.Y, tolerance: 0.01f);
+        Assert.True(Vector3.Dot(laid.Forward, Vector3.Forward) > 0.9f && Vector3.Dot(laid.Forward, tilt * Vector3.Up) < 0.01f);
+    }
+
+    [Fact]
+    public void A_creature_that_dances_off_the_centre_of_the_view_keeps_a_unit_from_the_camera()
+    {
+        using var play = new Meadow("K");
+        play[0].simulateCenterPos = new Vector3(0.85f, 0.5f, 0);
+        play.Tap(play[0]);
+
+        play.RunUntil(() => play[0].GetInChildren<ZedidDanceBehaviour>()!.IsDancing, limit: 3);
+
+        Assert.Equal(1, Vector3.Distance(play[0].Transform.Position, Camera.Main!.Transform.Position), tolerance: 0.01f);
+    }
+
+    [Fact]
     public void The_camera_shakes_until_the_last_stomper_is_done_or_gone()
     {
         using var play = new Meadow("EE");
@@ -150,6 +206,20 @@ public sealed class ReactionTests
         play.Run(0.6f);
 
         Assert.Equal(pose, (play[0].Transform.Rotation, SizeOf(play[0])));
+    }
+
+    [Fact]
+    public void A_stomper_faces_the_camera_rig_whatever_the_shake_does_to_the_camera()
+    {
+        using var play = new Meadow("E");
+        Camera.Main!.Transform.LocalPosition = new Vector3(2, 0, 0);
+        play.Tap(play[0]);
+
+        play.Run(1.7f);
+
+        var (creature, forward) = (play[0].Transform.Position, play[0].Transform.Forward.Flat);
+        var (toRig, toCamera) = ((play.Rig.Transform.Position - creature).Flat, (Camera.Main.Transform.Position - creature).Flat);
+        Assert.True(Vector3.Angle(forward, toRig) < Vector3.Angle(forward, toCamera), "It faces the rig.");
     }
 
     [Fact]

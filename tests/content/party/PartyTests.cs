@@ -55,6 +55,33 @@ public sealed class PartyTests : IDisposable
     }
 
     [Fact]
+    public void A_serving_lands_where_it_was_thrown_to_though_the_animal_is_pushed_while_it_flies()
+    {
+        var (pig, feeding) = Fed();
+        play.RunUntil(() => Scenes.Find("Serving").Exists());
+        var aim = pig.Transform.TransformPoint(feeding.spawnOnGroundRelativeOffset);
+        play.Run(0.3f);
+
+        pig.Transform.Position += pig.Transform.Right * 0.6f;
+        play.RunUntil(() => pig.Require<Animator>().GetBool(feeding.eatingAnimationBool));
+
+        Assert.Equal(0, Vector3.Distance(aim, Scenes.Find("Serving")!.Transform.Position), tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void The_eating_clip_alone_decides_when_a_serving_is_done()
+    {
+        var (pig, feeding) = Fed();
+        play.RunUntil(() => Scenes.Find("Serving").Exists());
+
+        feeding.FinishedEatingEvent();
+        feeding.FinishedEatingEvent();
+        play.Step();
+
+        Assert.IsType<PartyAnimalHappyState>(pig.CurrentState);
+    }
+
+    [Fact]
     public void The_right_letter_can_be_pressed_again_when_its_creature_never_arrives()
     {
         Arrive(pigs: 1);
@@ -97,6 +124,25 @@ public sealed class PartyTests : IDisposable
         play.Run(1);
 
         Assert.IsType<PartyGroupHungryState>(group.CurrentState);
+    }
+
+    [Fact]
+    public void A_group_that_crosses_to_the_left_of_the_view_loses_its_icon_and_gets_the_blue_one_at_the_next_look()
+    {
+        Arrive(pigs: 1);
+        play.RunUntil(() => PartyGroupHungryState.IsPromptingLeft || PartyGroupHungryState.IsPromptingRight, LongestAppetite);
+        var paddock = Herd.Single().AnimalGroup!.Transform;
+        var view = GlobalFarmManagers.instance.farmCamera.camera.Transform;
+        void MoveTo(float side) =>
+            paddock.Position += view.Right * (side - Vector3.Dot(paddock.Position - view.Position, view.Right));
+
+        MoveTo(3);
+        play.RunUntil(() => PartyGroupHungryState.IsPromptingRight);
+        MoveTo(-3);
+
+        play.RunUntil(() => !PartyGroupHungryState.IsPromptingRight, limit: PartyGroupHungryState.UpdateFrequency + 0.1f);
+        Assert.False(PartyGroupHungryState.IsPromptingLeft);
+        play.RunUntil(() => PartyGroupHungryState.IsPromptingLeft, limit: PartyGroupHungryState.UpdateFrequency + 0.1f);
     }
 
     [Fact]
@@ -230,6 +276,16 @@ public sealed class PartyTests : IDisposable
         play.Push(Gui.Map.mapButton);
         play.Push(Gui.Map.GetTeleportButton(PartyIsland.Stop.Key)!);
         play.PumpUntil(() => IsSettledIn<PartyActionArea>());
+    }
+
+    /// <summary>Answers a hungry pig's question, so that its feeding begins.</summary>
+    private (PartyIslandAnimal Pig, PartyAnimalFeedingState Feeding) Fed()
+    {
+        Arrive(pigs: 1);
+        var pig = AskWhatItWants();
+        play.Push(RightChoice);
+        play.RunUntil(() => pig.CurrentState is PartyAnimalFeedingState);
+        return (pig, (PartyAnimalFeedingState)pig.CurrentState!);
     }
 
     private PartyIslandAnimal AskWhatItWants()

@@ -86,7 +86,7 @@ public abstract class ZedidBehaviour : Component
         if (me.Exists())
             ReleaseCreature();
         backgroundBehaviour.OrNull()?.Abort();
-        (me, other, Enabled) = (null!, null, false);
+        (me, other, earlyCancel, Enabled) = (null!, null, false, false);
     }
 
     /// <returns>Whether the collision with a creature ends the behaviour.</returns>

@@ -60,7 +60,9 @@ public sealed class ZedidSpeedBehaviour : ZedidBehaviour
             return;
 
         track.Transform.Position = ground.Point + Vector3.Up * groundYOffset;
-        track.Transform.Rotation = Quaternion.Look(transform.Forward.Flat.ProjectOnPlane(ground.Normal), ground.Normal);
+        // The heading is laid into the slope, so the track tilts with it along the way and keeps its sides level.
+        var heading = transform.Forward.Flat.Normalized;
+        track.Transform.Rotation = Quaternion.Look(Vector3.Cross(ground.Normal, Vector3.Cross(heading, ground.Normal)));
         LeaveToStory(track);
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class Zedid
     public bool IsDragged => isDragged;
 
     /// <summary>The place in the world of <see cref="simulateCenterPos"/>.</summary>
-    public Vector3 ScreenSpot => mainCamera.ViewportToWorld(simulateCenterPos with { Z = HeldDistance });
+    public Vector3 ScreenSpot => HeldAt(simulateCenterPos);
 
     private Vector2 DragPointer =>
         Input.PointerPosition + (!MobileHelper.IsHandheld ? Vector2.Zero : MobileHelper.IsTablet ? tabletDraggingOffset : phoneDraggingOffset);
@@ -86,6 +86,10 @@ public sealed partial class Zedid
         if (!isCaught)
             FollowPointer(progress: 0, hasArrived: false);
     }
+
+    /// <summary>One unit from the camera, along its ray through a viewport point.</summary>
+    private Vector3 HeldAt(Vector3 viewportPoint) =>
+        mainCamera.Transform.Position + mainCamera.ViewportRay(viewportPoint.XY).Direction.Normalized * HeldDistance;
 
     /// <summary>Keeps its depth before the camera, and comes under the pointer.</summary>
     private void PlaceUnderPointer()
@@ -151,7 +155,7 @@ public sealed partial class Zedid
         var progress = (sinceArrival - simulateCenterTime) / destDragTime;
         if (caughtDestination.Exists() && guiCamera.Exists())
         {
-            var slot = mainCamera.ViewportToWorld(guiCamera.WorldToViewport(caughtDestination.Position) with { Z = HeldDistance });
+            var slot = HeldAt(guiCamera.WorldToViewport(caughtDestination.Position));
             Transform.Position = Vector3.LerpClamped(ScreenSpot, slot, progress);
             Transform.Rotation = FacingAway;
         }

@@ -36,22 +36,19 @@ public sealed class ZedidPath : Track
 
     internal bool HasEnded(float s) => !loopable && IsPathFinished(s);
 
-    /// <summary>Goes on by as many whole steps of the parameter as stay within reach of the point. False if not even one does.</summary>
+    /// <summary>Goes on step by step while each next point stays within reach of the start. False if not even one does.</summary>
     internal bool Advance(ref float s, ref Vector3 point, float step, float reach)
     {
-        var (from, fits, tooMany) = (point, 0, MostSteps + 1);
-        while (tooMany - fits > 1)
+        var (from, steps) = (point, 0);
+        for (; steps < MostSteps; steps++)
         {
-            var steps = (fits + tooMany) / 2;
-            var candidate = GetWorldPositionAtIndex(s + steps * step);
-            if (Vector3.DistanceSquared(candidate, from) < reach * reach)
-                (fits, point) = (steps, candidate);
-            else
-                tooMany = steps;
-        }
+            var candidate = GetWorldPositionAtIndex(s + step);
+            if (Vector3.DistanceSquared(candidate, from) >= reach * reach)
+                break;
 
-        s += fits * step;
-        return fits > 0;
+            (s, point) = (s + step, candidate);
+        }
+        return steps > 0;
     }
 
     private Vector3 DriftOf(int node)

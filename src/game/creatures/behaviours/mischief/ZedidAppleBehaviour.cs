@@ -3,7 +3,7 @@ namespace Daduvu.Game;
 /// <summary>Is pelted from beside the camera. After each hit it floats back dizzy, until one too many knocks it out.</summary>
 public sealed class ZedidAppleBehaviour : ZedidBehaviour
 {
-    private const float ThrowSpread = 2, TurnSpeed = 180, NearEnough = 0.2f;
+    private const float ThrowSpread = 2, TurnSpeed = 180, NearEnough = 0.2f, TurnSlack = 1;
 
     public SceneObject[] ballTemplates = [];
     public int spawnCount, hitLoseControlTreshold = 3;
@@ -23,13 +23,17 @@ public sealed class ZedidAppleBehaviour : ZedidBehaviour
     private bool regainControlAfterHit;
     private Vector3 targetPosition;
 
+    /// <summary>Fixed on the camera at the start; after the first hit it wobbles dizzily.</summary>
+    private Quaternion targetRotation;
+
     public override bool RequireOtherZedid => false;
     public override bool UsePhysics => false;
 
     protected override float RunningTime => (spawnDelay - spawnDelayDecrease) * spawnCount + lostControlTime;
 
     private bool completelyLostControl => hitCount > hitLoseControlTreshold;
-    private Vector3 Wobble => hitCount > 0 ? new Vector3(0.5f * MathF.Cos(0.8f * timer), 0.7f * MathF.Sin(1.1f * timer), 1) : Vector3.Forward;
+    private bool dizzyRotating => hitCount > 0;
+    private Vector3 Wobble => new(0.5f * MathF.Cos(0.8f * timer), 0.7f * MathF.Sin(1.1f * timer), 1);
 
     public override bool OnCollidedWith(Zedid zedid, Vector3 relativeVelocity) => false;
 
@@ -51,7 +55,8 @@ public sealed class ZedidAppleBehaviour : ZedidBehaviour
 
     protected override void OnStart()
     {
-        (hitCount, spawnedCount, timer, lastSpawnTime, regainControlAfterHit, targetPosition) = (0, 0, 0, 0, false, transform.Position);
+        (hitCount, spawnedCount, timer, lastSpawnTime, regainControlAfterHit) = (0, 0, 0, 0, false);
+        (targetPosition, targetRotation) = (transform.Position, me.FacingCamera);
         dizzyObject.OrNull()?.SetActive(false);
     }
 
@@ -66,7 +71,10 @@ public sealed class ZedidAppleBehaviour : ZedidBehaviour
 
         if (!me.PhysicsActive)
         {
-            me.TurnTo(Quaternion.Look(me.FacingCamera * Wobble), TurnSpeed);
+            if (dizzyRotating)
+                targetRotation = Quaternion.Look(me.FacingCamera * Wobble);
+            if (Quaternion.Angle(transform.Rotation, targetRotation) > TurnSlack)
+                me.TurnTo(targetRotation, TurnSpeed);
             if (Vector3.Distance(transform.Position, targetPosition) >= NearEnough)
                 transform.Position = Vector3.MoveTowards(transform.Position, targetPosition, regainPositionSpeed * dt);
         }

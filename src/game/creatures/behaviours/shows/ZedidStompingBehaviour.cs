@@ -18,7 +18,11 @@ public sealed class ZedidStompingBehaviour : GrowingBehaviour
     public override bool IsOnGround => true;
 
     protected override float BigTime => stompingTime;
-    protected override Quaternion Facing => Quaternion.Look((me.mainCamera.Transform.Position - transform.Position).Flat);
+
+    /// <summary>Towards the rig, which holds still while the shake moves the camera in it.</summary>
+    protected override Quaternion Facing => Quaternion.Look((Rig.Position - transform.Position).Flat);
+
+    private Transform Rig => GlobalFarmManagers.instance.OrNull()?.farmCamera.OrNull()?.Transform ?? me.mainCamera.Transform;
 
     protected override void OnStart()
     {

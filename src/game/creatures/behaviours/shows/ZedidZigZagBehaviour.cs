@@ -17,6 +17,7 @@ public sealed class ZedidZigZagBehaviour : ZedidBehaviour
     public bool activateZedidTrail;
 
     private Vector3[] keyPoints = [];
+    private int currentPoint;
     private float timer, timePerLine;
 
     public override bool RequireOtherZedid => false;
@@ -29,7 +30,7 @@ public sealed class ZedidZigZagBehaviour : ZedidBehaviour
         var (across, along) = (eye.Right * moveDistance, eye.Up * (isLow ? moveDistance : -moveDistance));
         var corner = danceType == DanceTypes.AtScreen ? me.ScreenSpot + eye.Forward.Flat.Normalized * ScreenDistance : transform.Position;
         keyPoints = [transform.Position, corner + across, corner + along, corner + along + across];
-        (timer, timePerLine) = (0, activeTimer / Lines);
+        (currentPoint, timer, timePerLine) = (1, 0, activeTimer / Lines);
         if (!activateZedidTrail)
             return;
 
@@ -37,15 +38,21 @@ public sealed class ZedidZigZagBehaviour : ZedidBehaviour
         me.ZedidTrailOverrideTime(-1);
     }
 
+    /// <summary>Each line has its own clock; the frame that finishes one only turns the corner.</summary>
     protected override void UpdateBehaviour(float dt)
     {
-        timer += dt;
-        var line = Math.Min((int)(timer / timePerLine), Lines - 1);
-        var progress = Maths.Clamp01(timer / timePerLine - line);
-        transform.Position = Vector3.Lerp(keyPoints[line], keyPoints[line + 1], progress);
+        if (currentPoint <= Lines && (timer += dt) < timePerLine)
+            DrawLine(timer / timePerLine);
+        else if (currentPoint <= Lines)
+            (currentPoint, timer) = (currentPoint + 1, 0);
         me.TurnTo(me.FacingCamera);
-        if (activateZedidTrail && line != 1)
-            me.ZedidTrailOverrideTime(line == 0 ? progress : 1 - 2 * progress);
+    }
+
+    private void DrawLine(float progress)
+    {
+        if (activateZedidTrail && currentPoint != 2)
+            me.ZedidTrailOverrideTime(currentPoint == 1 ? progress : 1 - 2 * progress);
+        transform.Position = Vector3.Lerp(keyPoints[currentPoint - 1], keyPoints[currentPoint], progress);
     }
 
     protected override void OnEnd()

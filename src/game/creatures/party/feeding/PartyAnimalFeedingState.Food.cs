@@ -28,13 +28,26 @@ public sealed partial class PartyAnimalFeedingState
     public Vector3 animalReceiveFoodLocalOffset, animalReceiveFoodLocalRotation;
     public bool animalReceiveFoodUseLocalRotation;
 
+    private readonly FoodThrowState foodThrowing = new();
     private SceneObject? spawnedFood;
-    private bool throwingFood;
-    private float throwElapsedTime;
-    private Vector3 startPosition;
-    private Quaternion startRotation;
 
     public enum FoodType { SpawnOnGround, PlayerGive, PlayerThrowOnGround, SpawnOnTransform }
+
+    /// <summary>The flight of a serving. One for the whole feeding: a receiving part, once found, stays.</summary>
+    public sealed record FoodThrowState
+    {
+        public Vector3 startPosition, targetPosition;
+        public Quaternion startRotation = Quaternion.Identity, targetRotation = Quaternion.Identity;
+        public Transform? targetTransform;
+
+        /// <summary>Only food from the player flies; other food lies where it was put.</summary>
+        public BezierCurve? throwCurve;
+
+        public bool throwingFood;
+
+        /// <summary>Seconds.</summary>
+        public float throwTime = 1, throwElapsedTime;
+    }
 
     private bool IsFromPlayer => foodSpawnType is FoodType.PlayerGive or FoodType.PlayerThrowOnGround;
     private Transform? Receiver => foodSpawnType == FoodType.PlayerGive ? animalReceiveFoodRootTransform.OrNull() : null;
@@ -57,38 +70,57 @@ public sealed partial class PartyAnimalFeedingState
 
     private void GiveAnimalFood()
     {
-        var food = spawnedFood!.Transform;
+        var (food, throwing) = (spawnedFood!.Transform, foodThrowing);
+        (throwing.throwingFood, throwing.throwElapsedTime, throwing.throwTime) = (true, 0, ThrowTime);
+        if (Receiver.Exists())
+            throwing.targetTransform = Receiver;
+        (throwing.startPosition, throwing.startRotation) = (food.Position, food.Rotation);
+        throwing.targetPosition = animal.Transform.TransformPoint(spawnOnGroundRelativeOffset);
+        throwing.targetRotation = foodSceneObject.Transform.Rotation;
+        if (IsFromPlayer)
+        {
+            throwing.throwCurve = new BezierCurve(throwing.startPosition, default, default, default);
+            AimCurveAt(Receiver.Exists() ? Receiver.TransformPoint(animalReceiveFoodLocalOffset) : throwing.targetPosition);
+        }
         food.SetParent(null);
-        (throwingFood, throwElapsedTime, startPosition, startRotation) = (true, 0, food.Position, food.Rotation);
-        CurrentPlayer.OrNull()?.animationController.OrNull()?.PerformEmote(EmoteIDs.FeelingGreat1, false);
     }
 
     private void ThrowFood(float dt)
     {
-        var progress = Maths.Clamp01(throwElapsedTime / ThrowTime);
-        throwElapsedTime += dt;
-        if (IsFromPlayer && spawnedFood.Exists())
-            Fly(spawnedFood.Transform, progress);
-        if (progress < 1)
-            return;
+        var throwing = foodThrowing;
+        var endRotation = throwing.targetTransform.Exists() ? throwing.targetTransform.Rotation : throwing.targetRotation;
+        if (throwing.throwElapsedTime == 0)
+            CurrentPlayer.OrNull()?.animationController.OrNull()?.PerformEmote(EmoteIDs.FeelingGreat1, false);
 
-        throwingFood = false;
-        if (Receiver.Exists() && spawnedFood.Exists())
-            PutInMouth(spawnedFood.Transform);
-        PlayEatingAnimation(true);
+        var progress = Maths.Clamp01(throwing.throwElapsedTime / throwing.throwTime);
+        if (throwing.throwCurve is { } curve && spawnedFood.Exists())
+        {
+            if (throwing.targetTransform.Exists())
+                UpdateFoodThrowCurve();
+            spawnedFood.Transform.Position = curve.MakeCurve(progress);
+            spawnedFood.Transform.Rotation = Quaternion.LerpClamped(throwing.startRotation, endRotation, Maths.InverseLerp(TurnFrom, 1, progress));
+        }
+
+        if (progress >= 1)
+        {
+            throwing.throwingFood = false;
+            if (throwing.targetTransform.Exists() && spawnedFood.Exists())
+                PutInMouth(spawnedFood.Transform);
+            PlayEatingAnimation(true);
+        }
+        throwing.throwElapsedTime += dt;
     }
 
-    /// <summary>The arc is made anew each frame, to follow a mouth that moves.</summary>
-    private void Fly(Transform food, float progress)
+    /// <summary>The arc follows a mouth that moves; from a start that stays.</summary>
+    private void UpdateFoodThrowCurve() =>
+        AimCurveAt(foodThrowing.targetTransform!.TransformPoint(animalReceiveFoodLocalOffset));
+
+    /// <summary>An arc from the start to the end, its middle raised.</summary>
+    private void AimCurveAt(Vector3 end)
     {
-        var receiver = Receiver;
-        var (end, endRotation) = receiver.Exists()
-            ? (receiver.TransformPoint(animalReceiveFoodLocalOffset), receiver.Rotation)
-            : (animal.Transform.TransformPoint(spawnOnGroundRelativeOffset), foodSceneObject.Transform.Rotation);
-        var lift = Vector3.Up * ThrowHeight;
-        food.Position = BezierCurve.Point(
-            startPosition, Vector3.Lerp(startPosition, end, 0.33f) + lift, Vector3.Lerp(startPosition, end, 0.66f) + lift, end, progress);
-        food.Rotation = Quaternion.LerpClamped(startRotation, endRotation, Maths.InverseLerp(TurnFrom, 1, progress));
+        var (curve, start, lift) = (foodThrowing.throwCurve!, foodThrowing.startPosition, Vector3.Up * ThrowHeight);
+        (curve.ControlPoint2, curve.ControlPoint3, curve.ControlPoint4) =
+            (Vector3.Lerp(start, end, 0.33f) + lift, Vector3.Lerp(start, end, 0.66f) + lift, end);
     }
 
     private void PutInMouth(Transform food)

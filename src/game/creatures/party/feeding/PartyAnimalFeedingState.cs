@@ -21,7 +21,7 @@ public sealed partial class PartyAnimalFeedingState : PartyAnimalState
     public bool despawnFoodEachTime = true;
 
     private int feedCount;
-    private bool spawnFood, isEating;
+    private bool spawnFood;
 
     public override string StateName => "Feeding";
 
@@ -52,7 +52,7 @@ public sealed partial class PartyAnimalFeedingState : PartyAnimalState
             spawnFood = false;
         }
 
-        if (throwingFood)
+        if (foodThrowing.throwingFood)
             ThrowFood(dt);
     }
 
@@ -69,7 +69,7 @@ public sealed partial class PartyAnimalFeedingState : PartyAnimalState
         PlayEatingAnimation(false);
         PlayEatingSound(false);
         DespawnFood();
-        throwingFood = false;
+        foodThrowing.throwingFood = false;
         base.OnExitState();
     }
 
@@ -99,35 +99,34 @@ public sealed partial class PartyAnimalFeedingState : PartyAnimalState
             spawnedFood.Transform.LocalEulerAngles = animalReceiveFoodLocalRotation;
     }
 
-    public void StartEatParticlesEvent() => SetChewing(isEating);
+    public void StartEatParticlesEvent() => SetChewing(true);
 
     public void StopEatParticlesEvent() => SetChewing(false);
 
     public void DespawnFoodEvent()
     {
         SetChewing(false);
-        if (isEating && (despawnFoodEachTime || feedCount == Servings - 1))
+        if (despawnFoodEachTime || feedCount == Servings - 1)
             DespawnFood();
     }
 
-    /// <summary>A clip that is only fading out, or plays for another reason, finishes no serving.</summary>
+    /// <summary>Ends a serving: the first is followed by the second, from wherever the food now is; the second makes the animal happy.</summary>
     public void FinishedEatingEvent()
     {
-        if (!isEating)
-            return;
-
         PlayEatingAnimation(false);
-        SetChewing(false);
-        if (++feedCount >= Servings)
+        if (++feedCount < Servings)
         {
-            animal.EatFood();
-            animal.SetState("Happy");
+            PlayEatingParticles(false);
+            if (!spawnedFood.Exists())
+                SpawnFood();
+            GiveAnimalFood();
             return;
         }
 
-        if (!spawnedFood.Exists())
-            SpawnFood();
-        GiveAnimalFood();
+        StopChewingSound();
+        animal.EatFood();
+        animal.SetState("Happy");
+        StopChewingSound();
     }
 
     /// <summary>Tells whether the animal now faces the point.</summary>
@@ -143,8 +142,16 @@ public sealed partial class PartyAnimalFeedingState : PartyAnimalState
     {
         if (playEatingSoundEachEat)
             PlayEatingSound(chewing);
-        spawnedFood.OrNull()?.GetInChildren<Particles>().SetPlaying(chewing);
+        PlayEatingParticles(chewing);
     }
+
+    private void StopChewingSound()
+    {
+        if (playEatingSoundEachEat)
+            PlayEatingSound(false);
+    }
+
+    private void PlayEatingParticles(bool value) => spawnedFood.OrNull()?.GetInChildren<Particles>().SetPlaying(value);
 
     private void PlayEatingSound(bool value)
     {
@@ -158,5 +165,5 @@ public sealed partial class PartyAnimalFeedingState : PartyAnimalState
             animalAudioSource.Stop();
     }
 
-    private void PlayEatingAnimation(bool value) => animalAnimator.Signal("", eatingAnimationBool, isEating = value);
+    private void PlayEatingAnimation(bool value) => animalAnimator.Signal("", eatingAnimationBool, value);
 }

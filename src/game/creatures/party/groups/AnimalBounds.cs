@@ -15,12 +15,16 @@ public sealed class AnimalBounds : Component
     public static Vector3 GetPointInTriangle(Triangle triangle) =>
         Vector3.Lerp(Vector3.Lerp(triangle.P3, triangle.P2, Rng.Value), triangle.P1, Rng.Value);
 
+    /// <summary>Cuts the corners into triangles. A polygon that cannot be cut changes nothing but the fallback.</summary>
     public void Initialize(Transform root, Vector3 fallback)
     {
         defaultPosition = fallback;
         Vector3[] corners = [.. root.Children.Select(corner => corner.Position)];
         Triangulator.Triangulate(corners, out var cut);
-        triangles = Array.ConvertAll(cut ?? [], each => new Triangle(corners[each.p1], corners[each.p2], corners[each.p3]));
+        if (cut is not { Length: > 0 })
+            return;
+
+        triangles = Array.ConvertAll(cut, each => new Triangle(corners[each.p1], corners[each.p2], corners[each.p3]));
         totalArea = triangles.Sum(triangle => triangle.Area);
     }
 

@@ -18,6 +18,9 @@ public sealed class PartyGroupHungryState : PartyGroupState
     private SceneObject? iconObj;
     private ObjectTracker? objectTracker;
 
+    /// <summary>It prompts on one side, with an icon.</summary>
+    private bool isActive;
+
     public static bool IsPromptingLeft => promptingLeft.Exists();
     public static bool IsPromptingRight => promptingRight.Exists();
 
@@ -26,7 +29,7 @@ public sealed class PartyGroupHungryState : PartyGroupState
     /// <summary>The player is free to come: on the trail.</summary>
     public bool IsAvailable => CurrentPlayer.Exists() && CurrentPlayer.InState<FarmPlayerWalkTrail>();
 
-    private bool CanBeChosen => (promptingLeft == this || promptingRight == this) && IsAvailable;
+    private bool CanBeChosen => isActive && IsAvailable;
 
     /// <summary>The message of the icon's button.</summary>
     public void OnIconPress(Button.Event ev) => FakeActivate();
@@ -45,7 +48,7 @@ public sealed class PartyGroupHungryState : PartyGroupState
 
     public override bool OnPlayerInteract(PartyIslandAnimal animal)
     {
-        if (!CanBeChosen || !(animal.IsHungry || animal.IsHungryAndReady))
+        if (!CanBeChosen || !animal.IsHungry)
             return false;
 
         Activate(animal);
@@ -91,16 +94,18 @@ public sealed class PartyGroupHungryState : PartyGroupState
         var view = GlobalFarmManagers.instance.farmCamera.camera.Transform;
         var (left, right) = (Nearest(view, onRight: false), Nearest(view, onRight: true));
 
-        // Both sides are cleared first, since a group may have crossed from one to the other.
+        // A group that has crossed to the left keeps its icon until the right side lets it go, and gets the left one at the next look.
         if (promptingLeft != left)
+        {
             promptingLeft.OrNull()?.StopPrompting();
-        if (promptingRight != right)
-            promptingRight.OrNull()?.StopPrompting();
+            (promptingLeft = left).OrNull()?.StartPrompting(isRight: false);
+        }
 
-        if (promptingLeft != left)
-            (promptingLeft = left).OrNull()?.SpawnIcon(PartyIconLeft);
         if (promptingRight != right)
-            (promptingRight = right).OrNull()?.SpawnIcon(PartyIconRight);
+        {
+            promptingRight.OrNull()?.StopPrompting();
+            (promptingRight = right).OrNull()?.StartPrompting(isRight: true);
+        }
     }
 
     private static PartyGroupHungryState? Nearest(Transform view, bool onRight)
@@ -134,8 +139,18 @@ public sealed class PartyGroupHungryState : PartyGroupState
         group.SetState(nextStateID);
     }
 
+    private void StartPrompting(bool isRight)
+    {
+        if (isActive)
+            return;
+
+        isActive = true;
+        SpawnIcon(isRight ? PartyIconRight : PartyIconLeft);
+    }
+
     private void SpawnIcon(string iconName)
     {
+        iconObj.OrNull()?.Require<ObjectGUILocator>().DestroyObject();
         objectTracker!.isVisible = IsAvailable;
         iconObj = TemplateRegister.Find(iconName)?.Copy();
         if (!iconObj.Exists())
@@ -153,6 +168,10 @@ public sealed class PartyGroupHungryState : PartyGroupState
     {
         iconObj.OrNull()?.Require<ObjectGUILocator>().DestroyObject();
         iconObj = null;
+        if (!isActive)
+            return;
+
+        isActive = false;
         if (promptingLeft == this)
             promptingLeft = null;
         if (promptingRight == this)
