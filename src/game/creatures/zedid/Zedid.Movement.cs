@@ -82,7 +82,7 @@ public sealed partial class Zedid
         if (!path.Exists())
             return;
 
-        (waitTimer, pathPosition, onNewPath, usedMaxSpeed) = (MathF.Max(waitTimer, 0) + path.startAfterTime, 0, true, settings.maxSpeed);
+        (waitTimer, pathPosition, onNewPath, usedMaxSpeed) = (waitTimer + path.startAfterTime, 0, true, settings.maxSpeed);
         var (sin, cos) = MathF.SinCos(path.climbAngle * Maths.DegToRad);
         (moveOnGround, moveClimbing, moveClimbUp) = (path.moveOnGround, path.moveClimbing, new Vector3(cos, 0, sin));
     }
