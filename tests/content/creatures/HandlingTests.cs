@@ -115,6 +115,21 @@ public sealed class HandlingTests
     }
 
     [Fact]
+    public void A_place_picked_in_view_lies_before_whatever_would_hide_it()
+    {
+        using var play = new Meadow("A");
+        play.Build(() =>
+        {
+            var wall = new SceneObject("Wall");
+            wall.Transform.Position = new Vector3(0, 3, -6);
+            return wall.Add(new BoxCollider { Size = new Vector3(40, 40, 0.2f) });
+        });
+
+        for (var pick = 0; pick < 20; pick++)
+            Assert.InRange(play[0].GetRandomPositionInsideCameraView(3, 25).Z, -7.5f, -6.1f);
+    }
+
+    [Fact]
     public void Each_timed_define_runs_out_by_its_own_clock()
     {
         using var play = new Meadow("A");
