@@ -93,6 +93,43 @@ public sealed class HandlingTests
     }
 
     [Fact]
+    public void A_random_flee_that_is_started_again_darts_off_at_the_speed_it_had()
+    {
+        using var play = new Meadow("V");
+        var darting = play.Build(() =>
+        {
+            var air = new SceneObject("Air") { Tag = ZedidRandomFleeBehaviour.SphereTag };
+            air.Transform.Position = play[0].Transform.Position + Vector3.Right * 3;
+            air.Add(new SphereCollider { Radius = 1, Enabled = false });
+            return play[0].SceneObject.Add(new ZedidRandomFleeBehaviour());
+        });
+        darting.Initialize(play[0], null, activeTime: 1);
+        play.Run(1.2f);
+        play.RunUntil(() => play.AllIdle);
+
+        var from = play[0].Transform.Position;
+        darting.Initialize(play[0], null, activeTime: 1);
+        play.Step();
+
+        Assert.InRange(Vector3.Distance(from, play[0].Transform.Position), 0.05f, 0.2f);
+    }
+
+    [Fact]
+    public void A_place_picked_in_view_lies_before_whatever_would_hide_it()
+    {
+        using var play = new Meadow("A");
+        play.Build(() =>
+        {
+            var wall = new SceneObject("Wall");
+            wall.Transform.Position = new Vector3(0, 3, -6);
+            return wall.Add(new BoxCollider { Size = new Vector3(40, 40, 0.2f) });
+        });
+
+        for (var pick = 0; pick < 20; pick++)
+            Assert.InRange(play[0].GetRandomPositionInsideCameraView(3, 25).Z, -7.5f, -6.1f);
+    }
+
+    [Fact]
     public void Each_timed_define_runs_out_by_its_own_clock()
     {
         using var play = new Meadow("A");

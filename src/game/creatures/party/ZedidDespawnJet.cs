@@ -73,10 +73,12 @@ public sealed class ZedidDespawnJet : Component
         if (!creature.Exists())
             return;
 
-        var seat = jetController.seat.OrNull() ?? Transform;
+        // Without a seat the creature stays where it is in the world and jumps towards its origin.
+        var seat = jetController.OrNull()?.seat.OrNull();
         creature.Transform.SetParent(seat);
         (creature.randomMovement, creature.PhysicsActive) = (false, false);
-        creature.GetInChildren<JumpBehaviour>()?.SetJump(creature.Transform.Position, seat.Position + Vector3.Up * SeatHeight);
+        var landing = seat.Exists() ? seat.Position + Vector3.Up * SeatHeight : Vector3.Zero;
+        creature.GetInChildren<JumpBehaviour>()?.SetJump(creature.Transform.Position, landing);
         creature.zedidOffset.OrNull()?.SetState(ZedidState.Flying);
 
         var animator = creature.GetInChildren<Animator>();

@@ -8,6 +8,9 @@ public sealed partial class Zedid
     /// <summary>The corners of a ring of probes about the creature.</summary>
     private static readonly Vector3[] ProbeCorners = [new(-1, -1, 0), new(1, -1, 0), new(-1, 1, 0), new(1, 1, 0)];
 
+    /// <summary>Pixels from a slot's centre from which a hit of the outer ring no longer counts.</summary>
+    private const float FarthestOuterHit = 2500;
+
     /// <summary>How far beside a slot a drop still counts, in the units of the word prompt's camera.</summary>
     public float guiCollisionSize = 40;
 
@@ -36,7 +39,7 @@ public sealed partial class Zedid
                 return near;
         }
 
-        var (best, nearest) = (NoSlot, float.MaxValue);
+        var (best, nearest) = (NoSlot, FarthestOuterHit);
         foreach (var corner in ProbeCorners)
         {
             if (SlotAt(gui, center + corner * guiCollisionSize, out var distance) is not NoSlot and var slot && distance < nearest)

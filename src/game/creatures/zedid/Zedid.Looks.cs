@@ -41,7 +41,7 @@ public sealed partial class Zedid
         (childAnimator, zedidParticles, zedidTrail) = (GetInChildren<Animator>(), GetInChildren<Particles>(), GetInChildren<Trail>());
         childRenderers = GetAllInChildren<Renderer>();
         if (zedidTrail.Exists())
-            (zedidTrailTime, zedidTrail.Lifetime) = (zedidTrail.Lifetime, 0);
+            zedidTrailTime = zedidTrail.Lifetime;
     }
 
     private void SwitchTrail(bool play, bool overridden)

@@ -46,17 +46,18 @@ public sealed partial class Zedid
 
         var inView = new Vector3(Rng.Value, Rng.Value, Rng.Range(minZ, maxZ));
         var (point, eye) = (camera.ViewportToWorld(inView), camera.Transform.Position);
-        if (IsBlocked(camera.ViewportToWorld(inView with { Y = 1 }), point, out var hit))
+        if (IsBlocked(camera.ViewportToWorld(inView with { Y = 1 }), point, camera.CullingMask, out var hit))
             point.Y = hit.Point.Y + AboveGround;
-        return IsBlocked(eye, point, out hit) ? hit.Point - (point - eye).Normalized * BeforeObstacle : point;
+        return IsBlocked(eye, point, camera.CullingMask, out hit) ? hit.Point - (point - eye).Normalized * BeforeObstacle : point;
     }
 
     /// <summary>One frame of turning at the creature's own pace, or at another in degrees a second.</summary>
     public void TurnTo(Quaternion target, float? speed = null) =>
         Transform.Rotation = Quaternion.TurnTowards(Transform.Rotation, target, (speed ?? settings.rotationSpeed) * Time.Delta);
 
-    private bool IsBlocked(Vector3 from, Vector3 to, out RayHit hit) =>
-        Physics.Raycast(new Ray(from, to - from), out hit, Vector3.Distance(from, to), groundMask);
+    /// <summary>Against all that the camera draws, not only the ground: a house or a tree hides a place as well.</summary>
+    private static bool IsBlocked(Vector3 from, Vector3 to, LayerMask seen, out RayHit hit) =>
+        Physics.Raycast(new Ray(from, to - from), out hit, Vector3.Distance(from, to), seen);
 
     private Vector3 Grounded(Vector3 point) => moveOnGround ? GetGroundPosition(point) : point;
 
@@ -82,7 +83,7 @@ public sealed partial class Zedid
         if (!path.Exists())
             return;
 
-        (waitTimer, pathPosition, onNewPath, usedMaxSpeed) = (MathF.Max(waitTimer, 0) + path.startAfterTime, 0, true, settings.maxSpeed);
+        (waitTimer, pathPosition, onNewPath, usedMaxSpeed) = (waitTimer + path.startAfterTime, 0, true, settings.maxSpeed);
         var (sin, cos) = MathF.SinCos(path.climbAngle * Maths.DegToRad);
         (moveOnGround, moveClimbing, moveClimbUp) = (path.moveOnGround, path.moveClimbing, new Vector3(cos, 0, sin));
     }

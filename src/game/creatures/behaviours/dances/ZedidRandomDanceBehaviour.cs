@@ -10,9 +10,14 @@ public sealed class ZedidRandomDanceBehaviour : ZedidDanceBehaviour
     private string lastPlayedAnimation = "";
 
     /// <summary>How much of the present animation's share is done, from 0 to 1.</summary>
-    public float SubDanceT => DanceT * Count - currentDanceIndex;
+    public float SubDanceT => DanceT * animationCount - currentDanceIndex;
 
-    private int Count => Math.Min(animationCount, danceBoolParams.Length);
+    /// <summary>A list shorter than the count lowers the count for good.</summary>
+    protected override void OnStart()
+    {
+        base.OnStart();
+        animationCount = Math.Min(animationCount, danceBoolParams.Length);
+    }
 
     protected override void StartDancing()
     {
@@ -32,7 +37,7 @@ public sealed class ZedidRandomDanceBehaviour : ZedidDanceBehaviour
     private void OnNextDance(int danceIndex)
     {
         currentDanceIndex = danceIndex;
-        Show(danceIndex < Count ? danceBoolParams[(firstAnimation + danceIndex) % danceBoolParams.Length] : "");
+        Show(danceIndex < animationCount ? danceBoolParams[(firstAnimation + danceIndex) % danceBoolParams.Length] : "");
     }
 
     private void Show(string animation)

@@ -34,7 +34,7 @@ public sealed class ZedidRandomFleeBehaviour : ZedidBehaviour
     {
         var nearby = Scenes.FindAllByTag(SphereTag).GetWithinRange(transform.Position, MaxRangeAway);
         fleeSpheres = [.. nearby.Select(each => each.Get<SphereCollider>()).OfType<SphereCollider>()];
-        (Stop, currentVelocity, currentFleeTarget) = (false, Vector3.Zero, FindNewTarget());
+        (Stop, currentFleeTarget) = (false, FindNewTarget());
         PassThroughOther();
     }
 

@@ -86,7 +86,8 @@ public sealed class PartyIslandAnimal : Component
 
     protected override void Update()
     {
-        hunger = MathF.Min(hunger + HungerRate * Rng.Range(SlowestShare, 1) * Time.Delta, MaxHunger);
+        if (!IsHungry)
+            hunger = MathF.Min(hunger + HungerRate * Rng.Range(SlowestShare, 1) * Time.Delta, MaxHunger);
         if (states.ApplyRequest())
             AnimalGroup.OrNull()?.UpdateGroupState();
         CurrentState.OrNull()?.OnUpdateState(Time.Delta);

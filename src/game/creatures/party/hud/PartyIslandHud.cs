@@ -64,6 +64,7 @@ public sealed class PartyIslandHud : Component
 
     protected override void Start()
     {
+        NavigationEnabled = false;
         navLeftButton.Hide(showAnimations: false);
         navRightButton.Hide(showAnimations: false);
     }
