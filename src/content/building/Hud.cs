@@ -1,3 +1,5 @@
+using Localization.Behaviours;
+
 namespace Daduvu.Content;
 
 /// <summary>Makes the interface's parts. It is 1280 by 720 units about its centre, and what is nearer has the lower Z.</summary>

@@ -8,7 +8,6 @@ public static class UiPointer
 
     private static UiScrollView? scrolled;
     private static Vector2 lastPoint;
-    private static bool isHeldOnUi;
 
     internal static UiControl? Pressed { get; private set; }
     internal static UiControl? Hovered { get; private set; }
@@ -33,8 +32,7 @@ public static class UiPointer
     {
         var point = Input.PointerPosition;
         var element = ElementAt(point);
-        isHeldOnUi |= Input.PointerDown && element.Exists();
-        Input.IsPointerOverUi = isHeldOnUi || element.Exists() || IsAnyFingerOverUi();
+        Input.IsPointerOverUi = Input.Touches.Count > 0 ? IsAnyFingerOverUi() : element.Exists();
         Hovered = element.OrNull()?.GetInParents<UiControl>();
 
         if (Input.PointerDown)
@@ -79,7 +77,7 @@ public static class UiPointer
     private static void Release()
     {
         var (clicked, dragged) = (Pressed, scrolled);
-        (Pressed, scrolled, isHeldOnUi) = (null, null, false);
+        (Pressed, scrolled) = (null, null);
         if (dragged.Exists() && dragged.IsBeingDragged)
             dragged.OnEndDrag();
         if (clicked.Exists() && clicked.TakesInput && clicked == Hovered)
@@ -100,5 +98,5 @@ public static class UiPointer
     }
 
     [StartupHook(StartupPhase.Reset)]
-    private static void Reset() => (Pressed, Hovered, scrolled, isHeldOnUi) = (null, null, null, false);
+    private static void Reset() => (Pressed, Hovered, scrolled) = (null, null, null);
 }

@@ -10,6 +10,9 @@ public sealed class Spline
 
     private const float AxisLength = 20;
 
+    /// <summary>Samples in each segment of a search for the closest point, unless a caller asks for others.</summary>
+    private const int DefaultSubdivides = 5;
+
     private readonly bool loopable;
 
     public Spline(Vector3[] path, bool loopable) => (this.loopable, Path) = (loopable, path);
@@ -73,6 +76,9 @@ public sealed class Spline
         return Quaternion.Look(AxisAt(Vector3.Forward, index, t), AdvancedRotations ? AxisAt(Vector3.Up, index, t).Normalized : Vector3.Up);
     }
 
+    public void GetClosest(Vector3 point, out float resultS, out Vector3 resultPoint, bool searchLast = true) =>
+        GetClosest(point, DefaultSubdivides, out resultS, out resultPoint, searchLast);
+
     /// <summary>The nearest of <paramref name="subdivides"/> samples in each segment; the earliest wins a tie.</summary>
     public void GetClosest(Vector3 point, int subdivides, out float resultS, out Vector3 resultPoint, bool searchLast = true)
     {
@@ -89,13 +95,13 @@ public sealed class Spline
         }
     }
 
-    public float GetClosestS(Vector3 point, int subdivides = 5, bool searchLast = true)
+    public float GetClosestS(Vector3 point, int subdivides = DefaultSubdivides, bool searchLast = true)
     {
         GetClosest(point, subdivides, out var s, out _, searchLast);
         return s;
     }
 
-    public Vector3 GetClosestPoint(Vector3 point, int subdivides = 5, bool searchLast = true)
+    public Vector3 GetClosestPoint(Vector3 point, int subdivides = DefaultSubdivides, bool searchLast = true)
     {
         GetClosest(point, subdivides, out _, out var closest, searchLast);
         return closest;

@@ -5,18 +5,18 @@ public sealed class TimedJobs : Component
 {
     private static TimedJobs? instance;
 
-    private readonly List<Entry> entries = [];
+    private readonly List<BaseEntry> entries = [];
 
     public static void EnqueueJob(string jobName, float waitTime, Action? action) =>
-        instance.OrNull()?.entries.Add(new Entry(jobName, action) { WaitTime = waitTime });
+        instance.OrNull()?.entries.Add(new EntryNoArgs(jobName, waitTime, action));
 
     public static void EnqueueJob<T>(string jobName, float waitTime, Action<T>? action, T argument) =>
-        EnqueueJob(jobName, waitTime, () => action?.Invoke(argument));
+        instance.OrNull()?.entries.Add(new EntryOneArg<T>(jobName, waitTime, action, argument));
 
     /// <summary>Cancels the earliest jobs of that name, and tells how many.</summary>
     public static int TerminateJobs(string jobName, int limitCount = int.MaxValue)
     {
-        var cancelled = instance.OrNull()?.entries.Where(entry => !entry.IsOver && entry.JobName == jobName).Take(limitCount).ToList() ?? [];
+        var cancelled = instance.OrNull()?.entries.Where(entry => !entry.IsOver && entry.jobName == jobName).Take(limitCount).ToList() ?? [];
         cancelled.ForEach(entry => entry.IsOver = true);
         return cancelled.Count;
     }
@@ -42,19 +42,41 @@ public sealed class TimedJobs : Component
         for (var i = 0; i < entries.Count; i++)
         {
             var entry = entries[i];
-            if (entry.IsOver || (entry.WaitTime -= Time.Delta) > 0)
+            if (entry.IsOver || (entry.waitTime -= Time.Delta) > 0)
                 continue;
 
             entry.IsOver = true;
-            if (entry.Action is not null)
-                Log.Guard(entry.Action, this);
+            Log.Guard(entry.Execute, this);
         }
         entries.RemoveAll(static entry => entry.IsOver);
     }
 
-    private sealed record Entry(string JobName, Action? Action)
+    /// <summary>A queued job. Several may share a name.</summary>
+    public abstract class BaseEntry(string jobName, float waitTime)
     {
-        public float WaitTime { get; set; }
-        public bool IsOver { get; set; }
+        public string jobName = jobName;
+
+        /// <summary>Seconds left before the job runs.</summary>
+        public float waitTime = waitTime;
+
+        /// <summary>Run or cancelled: passed over, and dropped at the end of the update.</summary>
+        internal bool IsOver { get; set; }
+
+        public abstract void Execute();
+    }
+
+    public sealed class EntryNoArgs(string jobName, float waitTime, Action? action) : BaseEntry(jobName, waitTime)
+    {
+        public Action? action = action;
+
+        public override void Execute() => action?.Invoke();
+    }
+
+    public sealed class EntryOneArg<T>(string jobName, float waitTime, Action<T>? action, T argument) : BaseEntry(jobName, waitTime)
+    {
+        public Action<T>? action = action;
+        public T argument = argument;
+
+        public override void Execute() => action?.Invoke(argument);
     }
 }

@@ -16,11 +16,17 @@ public static partial class Utility
     /// <summary>Picks any element but the one at <paramref name="notIndex"/>, which receives the pick.</summary>
     public static T? Random<T>(IReadOnlyList<T> list, ref int notIndex)
     {
-        if (list.Count == 0)
-            return default;
+        switch (list.Count)
+        {
+            case 0:
+                return default;
+            case 1:
+                notIndex = 0;
+                return list[0];
+        }
 
         var drawn = Rng.Range(0, list.Count - 1);
-        notIndex = list.Count > 1 && drawn >= notIndex ? drawn + 1 : drawn;
+        notIndex = drawn >= notIndex ? drawn + 1 : drawn;
         return list[notIndex];
     }
 

@@ -12,14 +12,43 @@ public static class Localization
     public const string MissingLocalizationFormat = "{{{0}}}";
 
     private static LocalizationDatabase? localizationDatabase;
-    private static bool hasTriedToLoad;
+    private static LocalizationCallback? languageLoaded;
+    private static bool hasTriedToLoad, localizationInitialized;
+    private static DateTime lastLocalizationChange;
 
-    public static event LocalizationCallback? LanguageLoaded;
+    /// <summary>A subscriber that comes first does not hear the load that its coming makes.</summary>
+    public static event LocalizationCallback? LanguageLoaded
+    {
+        add
+        {
+            Initialize();
+            languageLoaded += value;
+        }
+        remove
+        {
+            Initialize();
+            languageLoaded -= value;
+        }
+    }
 
-    public static bool LocalizationInitialized { get; private set; }
+    public static bool LocalizationInitialized
+    {
+        get
+        {
+            Initialize();
+            return localizationInitialized;
+        }
+    }
 
     /// <summary>Later with every change, whatever the clock does.</summary>
-    public static DateTime LastLocalizationChange { get; private set; }
+    public static DateTime LastLocalizationChange
+    {
+        get
+        {
+            Initialize();
+            return lastLocalizationChange;
+        }
+    }
 
     public static string? CurrentLanguageCode => Current?.LanguageCode;
     public static string? CurrentLanguageName => Current?.LanguageName;
@@ -28,8 +57,7 @@ public static class Localization
     {
         get
         {
-            if (!hasTriedToLoad)
-                LanguageLoader.LoadDefaultLanguage();
+            Initialize();
             return localizationDatabase;
         }
     }
@@ -40,16 +68,11 @@ public static class Localization
 
     /// <summary>A missing or empty text gives its identifier between braces.</summary>
     /// <param name="isMultiLine">Turns written-out \n and \t into the real characters.</param>
-    /// <param name="args">Fill the text's {0}, {1} and so on.</param>
-    public static string LT(string? stringID, bool isMultiLine = false, params object?[] args)
-    {
-        if (Current is null || !Current.GetLocalized(stringID, out var text) || string.IsNullOrEmpty(text))
-            return string.Format(CultureInfo.InvariantCulture, MissingLocalizationFormat, stringID);
+    public static string LT(string? stringID, bool isMultiLine = false) => Find(stringID, isMultiLine) ?? Missing(stringID);
 
-        if (isMultiLine)
-            text = text.Replace("\\n", "\n").Replace("\\t", "\t");
-        return args.Length > 0 ? string.Format(CultureInfo.InvariantCulture, text, args) : text;
-    }
+    /// <summary>The text is a composite format, whose {0}, {1} and so on the arguments fill. A missing one is not filled.</summary>
+    public static string LT(string? stringID, bool isMultiLine, params object?[] args) =>
+        Find(stringID, isMultiLine) is { } text ? string.Format(CultureInfo.InvariantCulture, text, args) : Missing(stringID);
 
     /// <summary>From reading order to the order on the screen.</summary>
     public static string ConvertToRTL(string input) =>
@@ -62,16 +85,32 @@ public static class Localization
     /// <summary>A text of the current language as it must be handed to a renderer, which draws from left to right.</summary>
     public static string ForDisplay(string text) => IsRTL() ? ConvertArabic(ConvertToRTL(text)) : text;
 
+    private static string? Find(string? stringID, bool isMultiLine)
+    {
+        if (Current is null || !Current.GetLocalized(stringID, out var text) || string.IsNullOrEmpty(text))
+            return null;
+        return isMultiLine ? text.Replace("\\n", "\n").Replace("\\t", "\t") : text;
+    }
+
+    private static string Missing(string? stringID) => string.Format(CultureInfo.InvariantCulture, MissingLocalizationFormat, stringID);
+
     internal static void SetDB(LocalizationDatabase? database)
     {
         (localizationDatabase, hasTriedToLoad) = (database, true);
-        LocalizationInitialized |= database is not null;
-        LastLocalizationChange = new DateTime(Math.Max(DateTime.Now.Ticks, LastLocalizationChange.Ticks + 1), DateTimeKind.Local);
-        Log.Guard(() => LanguageLoaded?.Invoke());
+        localizationInitialized |= database is not null;
+        lastLocalizationChange = new DateTime(Math.Max(DateTime.Now.Ticks, lastLocalizationChange.Ticks + 1), DateTimeKind.Local);
+        Log.Guard(() => languageLoaded?.Invoke());
+    }
+
+    /// <summary>The first use of any member loads the stored language, or the system's.</summary>
+    private static void Initialize()
+    {
+        if (!hasTriedToLoad)
+            LanguageLoader.LoadDefaultLanguage();
     }
 
     [StartupHook(StartupPhase.Reset)]
-    private static void Reset() => (localizationDatabase, hasTriedToLoad, LocalizationInitialized, LanguageLoaded) = (null, false, false, null);
+    private static void Reset() => (localizationDatabase, hasTriedToLoad, localizationInitialized, languageLoaded) = (null, false, false, null);
 }
 
 /// <summary>The version of the localisation library.</summary>

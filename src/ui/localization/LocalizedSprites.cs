@@ -1,7 +1,7 @@
 namespace Localization.Behaviours;
 
 /// <summary>Shows a picture of its own for each language that has one.</summary>
-public abstract class LocalizedSpriteBehaviour : Component
+public abstract class LocalizedSpriteBehaviour : LocalizedBehaviour
 {
     public LocalSprite[] sprites = [];
     public Sprite? defaultSprite;
@@ -9,21 +9,13 @@ public abstract class LocalizedSpriteBehaviour : Component
     /// <summary>The one that was chosen last.</summary>
     public Sprite? Sprite { get; private set; }
 
-    public void Relocalize()
+    protected abstract void OnUpdateLocalizedSprite(Sprite? sprite);
+
+    protected override void OnLocalizeContent()
     {
         Sprite = Array.Find(sprites, entry => entry.locale == Localization.CurrentLanguageCode)?.sprite.OrNull() ?? defaultSprite;
         OnUpdateLocalizedSprite(Sprite);
     }
-
-    protected abstract void OnUpdateLocalizedSprite(Sprite? sprite);
-
-    protected override void OnEnable()
-    {
-        Relocalize();
-        Localization.LanguageLoaded += Relocalize;
-    }
-
-    protected override void OnDisable() => Localization.LanguageLoaded -= Relocalize;
 
     /// <summary>Never null: none stores an empty list.</summary>
     public LocalSprite[] Sprites

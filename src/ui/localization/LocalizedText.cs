@@ -1,4 +1,4 @@
-namespace Daduvu.UI;
+namespace Localization;
 
 /// <summary>One text that follows the language.</summary>
 public sealed class LocalizedText(string sourceText)
@@ -13,89 +13,12 @@ public sealed class LocalizedText(string sourceText)
     {
         get
         {
-            if (fetchedFor != Localization.Localization.LastLocalizationChange)
+            if (fetchedFor != Localization.LastLocalizationChange)
                 ForceRefetchCache();
             return localizedCache;
         }
     }
 
     public void ForceRefetchCache() =>
-        (localizedCache, fetchedFor) = (Localization.Localization.LT(SourceText), Localization.Localization.LastLocalizationChange);
-}
-
-/// <summary>Shows the text of an identifier, and shows it anew when the language changes.</summary>
-public abstract class LocalizedTextBehaviour : Component
-{
-    public string sourceText = "";
-    public bool IsMultiLine;
-
-    private DateTime? fetchedFor;
-
-    /// <summary>Setting it refreshes at once.</summary>
-    public string SourceText
-    {
-        get => sourceText;
-        set
-        {
-            sourceText = value;
-            UpdateLocalizedText();
-        }
-    }
-
-    public string LocalizedText { get; set; } = "";
-
-    public void UpdateLocalizedText()
-    {
-        LocalizedText = Localization.Localization.LT(sourceText, IsMultiLine);
-        fetchedFor = Localization.Localization.LastLocalizationChange;
-        LocalizedTextUpdate(LocalizedText);
-    }
-
-    protected abstract void LocalizedTextUpdate(string newText);
-
-    /// <summary>A window that opens after the update step must not show its first frame in the last language.</summary>
-    protected override void OnEnable() => UpdateLocalizedText();
-
-    protected override void Update()
-    {
-        if (fetchedFor != Localization.Localization.LastLocalizationChange)
-            UpdateLocalizedText();
-    }
-}
-
-/// <summary>Feeds a localised text, in screen order, to the text renderer or the text mesh on its object.</summary>
-public sealed class LocalizedTextMesh : LocalizedTextBehaviour
-{
-    private bool isMirrored;
-    private float? alignmentBeforeRtl;
-
-    protected override void LocalizedTextUpdate(string newText)
-    {
-        var shown = Localization.Localization.ForDisplay(newText);
-        Get<VimoTextMesh>()?.SetText(shown);
-        if (Get<TextRenderer>() is not { } label)
-            return;
-
-        label.Text = shown;
-        Align(label);
-    }
-
-    /// <summary>Lines that start at the left start at the right while the language runs that way, and get their own alignment back after.</summary>
-    private void Align(TextRenderer label)
-    {
-        var isRtl = Localization.Localization.IsRTL();
-        if (isRtl == isMirrored)
-            return;
-
-        isMirrored = isRtl;
-        if (!isRtl)
-        {
-            label.LineAlignment = alignmentBeforeRtl;
-            return;
-        }
-
-        alignmentBeforeRtl = label.LineAlignment;
-        if ((label.LineAlignment ?? label.Anchor.Pivot().X) == 0)
-            label.LineAlignment = 1;
-    }
+        (localizedCache, fetchedFor) = (Localization.LT(SourceText), Localization.LastLocalizationChange);
 }

@@ -1,11 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
-using System.Text.RegularExpressions;
 
 namespace Daduvu.UI;
 
 /// <summary>Fits texts to a width, which is in ems of the font.</summary>
-public static partial class TextUtility
+public static class TextUtility
 {
     private const string BulletIndent = "  ";
 
@@ -50,7 +49,7 @@ public static partial class TextUtility
         CropText(font, text, maxWidth) is var cropped && cropped == text ? text : $"{cropped}...";
 
     /// <summary>
-    /// Wraps at spaces; a word that is too wide gets a line of its own.
+    /// Wraps at spaces; a word that is too wide gets a line of its own. Tags are measured as they are written.
     /// Underscores that begin a paragraph are its indent, and after a leading "-" its further lines hang.
     /// </summary>
     public static string GetSafeMessage(Font font, float maxLineWidth, string message)
@@ -62,19 +61,38 @@ public static partial class TextUtility
         return wrapped.ToString(0, paragraphs[^1] is "" ? wrapped.Length : wrapped.Length - 1);
     }
 
-    /// <summary>Closes the tags that the text leaves open, the innermost first.</summary>
+    /// <summary>Closes the tags that the text leaves open, the first opened first. A tag's name ends at its "=" or its ">".</summary>
     public static string CloseOpenTags(string text)
     {
         List<string> open = [];
-        foreach (Match tag in Tags().Matches(text))
+        var (tagStart, isEndTag, name) = (-1, false, (string?)null);
+        for (var i = 0; i < text.Length; i++)
         {
-            var name = tag.Groups["name"].Value;
-            if (!tag.Groups["end"].Success)
-                open.Insert(0, name);
-            else
-                open.Remove(name);
+            var character = text[i];
+            if (tagStart < 0)
+            {
+                if (character == '<')
+                    (tagStart, isEndTag, name) = (i, false, null);
+            }
+            else if (character == '/' && i == tagStart + 1)
+            {
+                isEndTag = true;
+            }
+            else if (character == '=' && !isEndTag && name is null)
+            {
+                name = text[(tagStart + 1)..i];
+                open.Add(name);
+            }
+            else if (character == '>')
+            {
+                if (name is null && isEndTag)
+                    open.Remove(text[(tagStart + 2)..i]);
+                else if (name is null)
+                    open.Add(text[(tagStart + 1)..i]);
+                tagStart = -1;
+            }
         }
-        return text + string.Concat(open.Select(name => $"</{name}>"));
+        return open.Count == 0 ? text : text + string.Concat(open.Select(tag => $"</{tag}>"));
     }
 
     /// <summary>Crops to a width in the label's own units.</summary>
@@ -82,22 +100,25 @@ public static partial class TextUtility
 
     private static IEnumerable<string> Wrap(Font font, float maxLineWidth, string paragraph)
     {
-        var body = paragraph.TrimStart('_');
-        var line = new string(' ', paragraph.Length - body.Length);
-        var hasWords = false;
-        foreach (var word in body.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        var words = paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var hangs = false;
+        if (words.Length > 0)
         {
-            // Tags take no room on the screen.
-            if (hasWords && font.MeasureWidth(Tags().Replace($"{line} {word}", "")) >= maxLineWidth)
+            var body = words[0].TrimStart('_');
+            hangs = body.StartsWith('-');
+            words[0] = new string(' ', words[0].Length - body.Length) + body;
+        }
+
+        var (line, hasWords) = ("", false);
+        foreach (var word in words)
+        {
+            if (hasWords && font.MeasureWidth($"{line} {word}") >= maxLineWidth)
             {
                 yield return line;
-                (line, hasWords) = (body.StartsWith('-') ? BulletIndent : "", false);
+                (line, hasWords) = (hangs ? BulletIndent : "", false);
             }
             (line, hasWords) = (hasWords ? $"{line} {word}" : line + word, true);
         }
         yield return line;
     }
-
-    [GeneratedRegex("<(?<end>/)?(?<name>[^<>=]*)(=[^<>]*)?>")]
-    private static partial Regex Tags();
 }

@@ -18,7 +18,7 @@ public sealed class TapSequencer : Component
     /// <summary>The handler that last claimed a touch.</summary>
     public TapHandler? focusedHandler { get; set; }
 
-    /// <summary>True while the pointer belongs to the engine's UI layer.</summary>
+    /// <summary>True while the pointer, or any finger on the screen, is over an element of the engine's UI layer.</summary>
     public static bool BlockLegacyInput() => Input.IsPointerOverUi;
 
     public static int CompareTapHandler(TapHandler x, TapHandler y) => y.tapPriority.CompareTo(x.tapPriority);

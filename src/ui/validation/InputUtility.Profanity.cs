@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Daduvu.UI;
 
 // Some rude words count wherever they occur. Others are also parts of harmless words, and count only when they are
@@ -23,19 +25,24 @@ public static partial class InputUtility
         return sorted ? [.. WithoutOverlaps(matches).OrderBy(match => match.startIndex)] : matches;
     }
 
-    /// <summary>Judges each word by itself, and leaves one space between those that remain.</summary>
+    /// <summary>Judges each word by itself, and puts one space before each word that remains but the first.</summary>
+    /// <remarks>When the first word goes whole, the text begins with a space.</remarks>
     public static string RemoveProfanity(string text, out int removedCount)
     {
         removedCount = 0;
-        var words = text.Split(' ');
-        foreach (ref var word in words.AsSpan())
+        var cleaned = new StringBuilder();
+        var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        for (var k = 0; k < words.Length; k++)
         {
+            var word = words[k];
             var matches = GetProfanityMatches(word, sorted: true);
             removedCount += matches.Length;
             for (var i = matches.Length - 1; i >= 0; i--)
                 word = word.Remove(matches[i].startIndex, matches[i].length);
+            if (word.Length > 0)
+                cleaned.Append(k == 0 ? "" : " ").Append(word);
         }
-        return string.Join(' ', words.Where(word => word.Length > 0));
+        return cleaned.ToString();
     }
 
     private static IEnumerable<ProfanityMatch> FindProfanity(string text)
@@ -82,10 +89,15 @@ public static partial class InputUtility
         return matches.Where((_, i) => !isDropped[i]);
     }
 
-    /// <summary>Each line is a word in lower case between double quotes, a comma, and 0 for "anywhere" or 1 for "partly".</summary>
+    /// <summary>
+    /// Each line is a word in lower case between double quotes, a comma, and 0 for "anywhere" or 1 for "partly". The word is what
+    /// lies between the first character and the last three; a line with no word there, which would be found in every text, or
+    /// without a digit at its end, is passed over.
+    /// </summary>
     private static ILookup<char, string> LoadProfanityWords()
     {
-        var lines = (Resources.LoadText("profanityWords") ?? "").Split(['\n', '\r']).Where(line => line is ['"', _, .., '"', ',', _]).ToList();
+        var lines = (Resources.LoadText("profanityWords") ?? "").Split(['\n', '\r'])
+            .Where(line => line.Length > 4 && char.IsAsciiDigit(line[^1])).ToList();
         foreach (var line in lines.Where(line => line[^1] is not ('0' or '1')))
             Log.Error("Invalid profanity flag: " + line[^1]);
         return lines.ToLookup(line => line[^1], line => line[1..^3]);

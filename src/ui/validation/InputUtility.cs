@@ -30,6 +30,9 @@ public static partial class InputUtility
             new($@"^{MailBox}@{MailDomain}\z", RegexOptions.NonBacktracking | RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
     }
 
+    /// <summary>Whether the last address checked had a domain with no ASCII form.</summary>
+    public static bool isInvalidEmail;
+
     public static void VerifyText(string fieldName, string text, TextSpec allow, TextSpec requirements) =>
         VerifyText(fieldName, text, 0, int.MaxValue, allow, requirements);
 
@@ -51,14 +54,20 @@ public static partial class InputUtility
     /// <summary>A domain in another script is judged by its ASCII form.</summary>
     public static bool IsValidEmail(string? email)
     {
+        isInvalidEmail = false;
+        if (email?.Split('@', 2) is not [var box, [_, ..] domain])
+            return false;
+
         try
         {
-            return email?.Split('@', 2) is [var box, var domain] && Mail.Pattern.IsMatch($"{box}@{new IdnMapping().GetAscii(domain)}");
+            domain = new IdnMapping().GetAscii(domain);
         }
         catch (ArgumentException)
         {
+            isInvalidEmail = true;
             return false;
         }
+        return Mail.Pattern.IsMatch($"{box}@{domain}");
     }
 
     /// <summary>Reads a date such as 2019-08-25, from the year 1900 on.</summary>

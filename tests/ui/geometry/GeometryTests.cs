@@ -38,6 +38,9 @@ public sealed class GeometryTests
 
         Assert.Equal(2, spline.TotalLength, 0.01f);
         Assert.Equal(1.21584f, spline.GetClosestPoint(new Vector3(1.2f, 5, 0)).X, Tolerance);
+        spline.GetClosest(new Vector3(1.2f, 5, 0), out var closestS, out var closest);
+        Assert.Equal(1.2f, closestS, Tolerance);
+        Assert.Equal(1.21584f, closest.X, Tolerance);
         Assert.Equal((2, 1.8f), (spline.GetClosestS(3 * Vector3.UnitX), spline.GetClosestS(3 * Vector3.UnitX, searchLast: false)));
     }
 

@@ -54,6 +54,19 @@ public sealed class HelperTests
         Assert.Equal(6, picks.Select(_ => string.Concat(Utility.Shuffle(['a', 'b', 'c'], null))).Distinct().Count());
     }
 
+    [Fact]
+    public void A_pick_from_one_element_takes_no_chance_from_the_game()
+    {
+        using var engine = new TestEngine();
+        var notIndex = 5;
+        Rng.Seed(7);
+        var expected = Rng.Range(0, 1000);
+
+        Rng.Seed(7);
+        Assert.Equal(("only", "only", 0), (Utility.Random(["only"]), Utility.Random(["only"], ref notIndex), notIndex));
+        Assert.Equal(expected, Rng.Range(0, 1000));
+    }
+
     [Theory]
     [InlineData(120, 0, 1, 0)]
     [InlineData(360, 1, 0, 0)]

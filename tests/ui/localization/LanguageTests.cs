@@ -23,7 +23,7 @@ public sealed class LanguageTests
     [Fact]
     public void A_table_is_read_leniently_and_what_it_lacks_shows_in_braces()
     {
-        const string table = "xx|Test|True|TRUE\r\nHELLO| Hello {0} \r\n\nTWO|one\\ntwo|ignored\nEMPTY|\nHELLO|again";
+        const string table = "xx|Test|True|TRUE\r\nHELLO| Hello {0} \r\n\nTWO|one\\ntwo|ignored\nEMPTY|\nHELLO|again\nBRACES|{{0}}";
         using var engine = new TestEngine(new EngineSetup
         {
             Assemblies = TestEngine.OwnAssemblies,
@@ -33,8 +33,8 @@ public sealed class LanguageTests
 
         Assert.True(IsRTL() && IsArabicNumbers());
         Assert.Equal(
-            ["Hello Pig", @"one\ntwo", "one\ntwo", "{EMPTY}", "{GONE}"],
-            [LT("HELLO", false, "Pig"), LT("TWO"), LT("TWO", isMultiLine: true), LT("EMPTY"), LT("GONE", false, "Pig")]);
+            ["Hello Pig", @"one\ntwo", "one\ntwo", "{EMPTY}", "{GONE}", "{{0}}", "{0}"],
+            [LT("HELLO", false, "Pig"), LT("TWO"), LT("TWO", isMultiLine: true), LT("EMPTY"), LT("GONE", false, "Pig"), LT("BRACES"), LT("BRACES", false, [])]);
         Assert.Contains("Duplicate localization entry: 'HELLO'", Assert.Single(engine.Logged).Message);
     }
 
@@ -74,6 +74,60 @@ public sealed class LanguageTests
 
         engine.Restart();
         Assert.Equal("marzo", LT("DATE_MARCH"));
+    }
+
+    [Fact]
+    public void A_subscriber_hears_every_change_after_it_came_but_not_the_first_load_that_its_coming_made()
+    {
+        using var engine = new TestEngine();
+        var heard = 0;
+        LocalizationCallback listener = () => heard++;
+        global::Localization.Localization.LanguageLoaded += listener;
+        global::Localization.Localization.LanguageLoaded += listener;
+
+        Assert.Equal("March", LT("DATE_MARCH"));
+        global::Localization.Localization.LanguageLoaded -= listener;
+        LanguageLoader.SetLanguage("es");
+
+        Assert.Equal(1, heard);
+    }
+
+    [Fact]
+    public void A_shown_text_is_looked_up_again_for_another_language_code_or_when_asked()
+    {
+        var loads = 0;
+        using var engine = new TestEngine(new EngineSetup
+        {
+            Assemblies = TestEngine.OwnAssemblies,
+            MadeResources = new Dictionary<string, Func<object>> { ["Localization/localization-xx"] = () => $"xx|Test\nHELLO|load {++loads}" },
+        });
+        LanguageLoader.SetLanguage("xx");
+        var label = new SceneObject("Label").Add<TextRenderer>();
+        var localized = label.SceneObject.Add(new LocalizedTextMesh { sourceText = "HELLO" });
+        engine.Step();
+
+        LanguageLoader.SetLanguage("xx");
+        engine.Step();
+        Assert.Equal("load 1", label.Text);
+
+        localized.Relocalize();
+        Assert.Equal("load 2", label.Text);
+    }
+
+    [Fact]
+    public void A_text_mesh_gets_its_text_in_screen_order_also_in_a_language_that_runs_left_to_right()
+    {
+        using var engine = new TestEngine(new EngineSetup
+        {
+            Assemblies = TestEngine.OwnAssemblies,
+            MadeResources = new Dictionary<string, Func<object>> { ["Localization/localization-xx"] = () => "xx|Test\nMIX|a\\nb د ر" },
+        });
+        LanguageLoader.SetLanguage("xx");
+        var label = new SceneObject("Label").Add<TextRenderer>();
+        var localized = label.SceneObject.Add(new LocalizedTextMesh { sourceText = "MIX" });
+        engine.Step();
+
+        Assert.Equal(("a\nb ر د", "a\nb ر د"), (label.Text, localized.LocalizedText));
     }
 
     [Theory]

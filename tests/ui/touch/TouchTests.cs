@@ -53,6 +53,24 @@ public sealed class TouchTests : IDisposable
     }
 
     [Fact]
+    public void A_press_that_began_on_the_ui_layer_reaches_the_handlers_once_it_slides_off()
+    {
+        cover.Enabled = false;
+        var canvas = new SceneObject("Canvas").Add<UiCanvas>().SceneObject;
+        new SceneObject("Veil", canvas).Add(new UiImage { Size = new Vector2(200, 50), BlocksPointer = true });
+        var floor = new SceneObject("Floor").Add<TapLayer>();
+        engine.Step();
+
+        engine.Press(Middle);
+        Assert.True(TapSequencer.BlockLegacyInput());
+        Assert.False(floor.hasFocus);
+        engine.MoveTo(Middle + new Vector2(0, 200));
+
+        Assert.False(TapSequencer.BlockLegacyInput());
+        Assert.True(floor.hasFocus);
+    }
+
+    [Fact]
     public void The_highest_handler_that_wants_a_press_keeps_it_even_when_clicks_come_frame_on_frame()
     {
         var target = Target(0);

@@ -31,6 +31,19 @@ public sealed class InputUtilityTests
         Assert.All(invalid, address => Assert.False(InputUtility.IsValidEmail(address)));
     }
 
+    [Theory]
+    [InlineData("a@b..se", true)]
+    [InlineData("a@b.se", false)]
+    [InlineData("a@b.c", false)]
+    [InlineData("a@", false)]
+    public void An_address_whose_domain_has_no_ascii_form_is_marked(string address, bool marked)
+    {
+        InputUtility.IsValidEmail("a@b..se");
+        InputUtility.IsValidEmail(address);
+
+        Assert.Equal(marked, InputUtility.isInvalidEmail);
+    }
+
     [Fact]
     public void Only_real_dates_from_1900_on_are_read()
     {
@@ -44,9 +57,10 @@ public sealed class InputUtilityTests
     [Theory]
     [InlineData("A crumble", false, "A crumble", 0)]
     [InlineData("MyBOTHERing cat", true, "Mying cat", 1)]
-    [InlineData("rum cake", false, "cake", 1)]
+    [InlineData("rum  cake", false, " cake", 1)]
     [InlineData("drumpoodle", true, "drumdle", 1)]
     [InlineData("botheration", true, "ation", 1)]
+    [InlineData("Dung", true, "", 1)]
     public void Rude_words_count_anywhere_and_doubtful_ones_only_alone_or_in_company(string text, bool isRude, string cleaned, int removed)
     {
         using var engine = new TestEngine(new EngineSetup
@@ -54,7 +68,7 @@ public sealed class InputUtilityTests
             Assemblies = TestEngine.OwnAssemblies,
             MadeResources = new Dictionary<string, Func<object>>
             {
-                ["profanityWords"] = () => "\"bother\",0\r\n\"herat\",0\n\"rum\",1\n\"poo\",1\nx\n\"cat\",7",
+                ["profanityWords"] = () => "\"bother\",0\r\n\"herat\",0\n\"rum\",1\n\"poo\",1\nx\n\"cat\",7\n-dung-,0\n\"\",0",
             },
         });
         engine.ExpectError("Invalid profanity flag: 7");
