@@ -1,3 +1,5 @@
+using Localization;
+
 namespace Daduvu.UI.Tests;
 
 public class UiTextShaperTests
@@ -16,6 +18,26 @@ public class UiTextShaperTests
         UiText.Shaper.Reorder(line);
 
         Assert.Equal(drawn, string.Concat(line.Select(styled => styled.Character)));
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, TextAnchor.UpperRight)]
+    [InlineData(TextAnchor.MiddleLeft, TextAnchor.MiddleRight)]
+    [InlineData(TextAnchor.LowerLeft, TextAnchor.LowerRight)]
+    [InlineData(TextAnchor.MiddleRight, TextAnchor.MiddleRight)]
+    [InlineData(TextAnchor.LowerCenter, TextAnchor.LowerCenter)]
+    public void In_Arabic_a_text_that_starts_at_the_left_starts_at_the_right_and_the_others_stay(TextAnchor anchor, TextAnchor drawnAs)
+    {
+        using var engine = new TestEngine();
+        LanguageLoader.SetLanguage("ar");
+        var canvas = new SceneObject("Canvas").Add<UiCanvas>().SceneObject;
+        foreach (var (name, isLiteral, at) in (ReadOnlySpan<(string, bool, TextAnchor)>)[("Mirrored", false, anchor), ("Kept", true, drawnAs)])
+            new SceneObject(name, canvas).Add(new UiText { Text = "بيت", IsLiteral = isLiteral, Anchor = at, Size = new Vector2(400, 200) });
+        engine.Step();
+
+        var corners = Overlay.Draws.Where(draw => draw.Material.Texture == Font.Regular.Atlas)
+            .Select(draw => draw.Mesh.Vertices.ToArray().Select(vertex => vertex.Position).Aggregate(Vector3.Min)).ToList();
+        Assert.Equal(corners[1], corners[0]);
     }
 
     [Fact]
