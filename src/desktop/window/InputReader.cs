@@ -3,8 +3,7 @@ namespace Daduvu.Desktop;
 /// <summary>Turns the window's mouse, touch and keyboard events into the engine's input.</summary>
 internal sealed class InputReader(Window window)
 {
-    private readonly Dictionary<SDL_FingerID, int> fingers = [];
-    private int lastFinger;
+    private readonly HashSet<SDL_FingerID> fingers = [];
     private SDLButton? heldButton;
 
     public void Read(in SDL_Event happened)
@@ -88,9 +87,9 @@ internal sealed class InputReader(Window window)
 
         // A touch pad reports fingers too, but they only steer the mouse.
         if (phase == TouchPhase.Began && IsOnPicture(pixel) && SDL_GetTouchDeviceType(finger.touchID) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT)
-            fingers[finger.fingerID] = ++lastFinger;
-        if (fingers.TryGetValue(finger.fingerID, out var id))
-            InputFeed.Finger(id, phase, OnScreen(pixel));
+            fingers.Add(finger.fingerID);
+        if (fingers.Contains(finger.fingerID))
+            InputFeed.Finger((ulong)finger.fingerID, phase, OnScreen(pixel));
         if (phase is TouchPhase.Ended or TouchPhase.Canceled)
             fingers.Remove(finger.fingerID);
     }

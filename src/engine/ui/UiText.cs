@@ -64,8 +64,9 @@ public sealed class UiText : UiGraphic
 
     private protected override Texture Texture => Font.Atlas;
 
+    /// <summary>In a language that is written from the right, a text that starts at the left starts at the right; centred and right ones stay.</summary>
     private Vector2 Alignment =>
-        !IsLiteral && Shaper is { IsRightToLeft: true } ? Anchor.Pivot() with { X = 1 - Anchor.Pivot().X } : Anchor.Pivot();
+        !IsLiteral && Shaper is { IsRightToLeft: true } && Anchor.Pivot() is { X: 0 } pivot ? pivot with { X = 1 } : Anchor.Pivot();
 
     private protected override Material NewMaterial() => Font.NewMaterial();
 

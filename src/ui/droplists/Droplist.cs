@@ -41,20 +41,21 @@ public partial class Droplist : GUIInputObject
         }
     }
 
-    /// <summary>Changes only the look: a disabled list still takes touches.</summary>
+    /// <summary>Changes only the look: a disabled list still takes touches. Setting what it already is draws nothing.</summary>
     public bool enabled
     {
         get => isEnabled;
         set
         {
-            isEnabled = value;
-            StateChanged();
+            if (isEnabled != value)
+                SetEnabled(value);
         }
     }
 
-    public void Enable() => enabled = true;
+    /// <summary>Redraws even when the list already was.</summary>
+    public void Enable() => SetEnabled(true);
 
-    public void Disable() => enabled = false;
+    public void Disable() => SetEnabled(false);
 
     public void ClearList() => items.Clear();
 
@@ -153,6 +154,12 @@ public partial class Droplist : GUIInputObject
                     selectedIndex = reached;
                 break;
         }
+    }
+
+    private void SetEnabled(bool value)
+    {
+        isEnabled = value;
+        StateChanged();
     }
 
     private bool Select(int index)

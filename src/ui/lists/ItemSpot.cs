@@ -9,8 +9,11 @@ internal sealed class ItemSpot
     private readonly SpriteRenderer? icon, focusedIcon;
     private readonly SceneObject? selectedBackground, checkMark;
 
-    /// <summary>What turns grey for a disabled item.</summary>
-    private readonly MeshRenderer?[] greyed;
+    /// <summary>
+    /// What turns grey for a disabled item: the spot itself, until an item with a picture on a spot that has both looks of a button
+    /// hands the grey to those looks.
+    /// </summary>
+    private MeshRenderer? greyed, secondGreyed;
 
     public ItemSpot(SceneObject root)
     {
@@ -20,7 +23,7 @@ internal sealed class ItemSpot
         if (!icon.Exists() && root.Get<Button>() is { noNormalState: false } button)
             (icon, focusedIcon) = (button.stateNormal.OrNull()?.Get<SpriteRenderer>(), button.stateOn.OrNull()?.Get<SpriteRenderer>());
 
-        greyed = icon.Exists() && focusedIcon.Exists() ? [icon.Get<MeshRenderer>(), focusedIcon.Get<MeshRenderer>()] : [root.Get<MeshRenderer>()];
+        greyed = root.Get<MeshRenderer>();
         (selectedBackground, checkMark) = (root.FindDeep("selected"), root.FindDeep("checked"));
     }
 
@@ -30,16 +33,26 @@ internal sealed class ItemSpot
     {
         ShowSprite(icon, item.sprite, notFoundSprite, "Sprite");
         ShowSprite(focusedIcon, item.focusedSprite.OrNull() ?? item.sprite, notFoundSprite, "Focused sprite");
-        foreach (var renderer in greyed)
+        if (icon.Exists() && focusedIcon.Exists())
         {
-            if (renderer.OrNull()?.SharedMaterial.OrNull()?.Values.Has(GreyAmount) == true)
-                renderer!.Material.Values.Set(GreyAmount, item.enabled ? 0 : 1);
+            if (item.sprite.Exists())
+                greyed = icon.Get<MeshRenderer>();
+            if (item.focusedSprite.Exists())
+                secondGreyed = focusedIcon.Get<MeshRenderer>();
         }
+        Grey(greyed, item.enabled);
+        Grey(secondGreyed, item.enabled);
 
         if (label.Exists())
             (label.Text, label.Color) = (item.text, textColor);
         selectedBackground.OrNull()?.SetActive(isSelected);
         checkMark.OrNull()?.SetActive(item.isChecked);
+    }
+
+    private static void Grey(MeshRenderer? renderer, bool isEnabled)
+    {
+        if (renderer.OrNull()?.SharedMaterial.OrNull()?.Values.Has(GreyAmount) == true)
+            renderer!.Material.Values.Set(GreyAmount, isEnabled ? 0 : 1);
     }
 
     private static void ShowSprite(SpriteRenderer? target, Sprite? sprite, Sprite? fallback, string what)

@@ -22,7 +22,11 @@ public abstract class LocalizedTextBehaviour : LocalizedBehaviour
 
     public string LocalizedText { get; set; } = "";
 
-    public void UpdateLocalizedText() => OnLocalizeContent();
+    /// <summary>Whether the last text shown was of a language written from the right.</summary>
+    public bool RTL { get; set; }
+
+    /// <summary>Whether the last text shown had its digits in Arabic-Indic forms.</summary>
+    public bool ArabicNumbers { get; set; }
 
     protected abstract void LocalizedTextUpdate(string newText);
 
@@ -31,6 +35,7 @@ public abstract class LocalizedTextBehaviour : LocalizedBehaviour
 
     protected override void OnLocalizeContent()
     {
+        (RTL, ArabicNumbers) = (Localization.IsRTL(), Localization.IsArabicNumbers());
         LocalizedText = ForRenderer(Localization.LT(sourceText, IsMultiLine));
         LocalizedTextUpdate(LocalizedText);
     }

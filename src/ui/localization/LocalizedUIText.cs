@@ -1,5 +1,6 @@
 using System.Text;
 using Daduvu.UI;
+using Localization.Internal;
 
 namespace Localization.Behaviours;
 
@@ -42,6 +43,10 @@ public sealed class LocalizedUIText : LocalizedTextBehaviour
     }
 
     protected override void LocalizedTextUpdate(string newText) => Get<UiText>()?.Text = newText;
+
+    /// <summary>The written-out line breaks become real ones in every language, and the digits take the language's forms.</summary>
+    protected override string ForRenderer(string text) =>
+        ArabicTextSupport.ConvertNumbers(StringUtility.Unescape(text), flip: false, translate: Localization.IsArabicNumbers());
 
     /// <summary>As many words as fit, and at least one.</summary>
     private int LineLength(string text, float fontSize, float maxWidth)

@@ -22,7 +22,7 @@ public abstract class SwipeControl : GUIObject
     /// <summary>On a screen of 1280 by 720.</summary>
     public Rect swipeCollisionRect = new(0, 0, 2000, 2000);
 
-    /// <summary>By finger id, for the fingers that went down inside the rectangle.</summary>
+    /// <summary>By finger id, for the fingers below the fifth that went down inside the rectangle.</summary>
     private readonly Dictionary<int, Vector2> startPositions = [];
 
     private float startTime;
@@ -67,7 +67,8 @@ public abstract class SwipeControl : GUIObject
         if (!swipeCollisionRect.Contains(touch.Position / Screen.Size * ReferenceScreen))
             return;
 
-        startPositions[touch.FingerId] = touch.Position;
+        if (touch.FingerId < NumTouchesSupported)
+            startPositions[touch.FingerId] = touch.Position;
         if (!swipeStarted)
             (swipeStarted, startTime) = (true, Time.Now);
     }

@@ -124,9 +124,9 @@ public class TextBox : TintedWidget
 
     private void EndInput(KeyboardSession session, bool requireReceiver)
     {
-        keyboard = null;
         fadeBackgroundObject.OrNull()?.SetActive(false);
         RaiseEvent(new Event(this, session.IsDone ? EventPhase.FinishedTyping : EventPhase.CancelledTyping), requireReceiver);
+        keyboard = null;
         SetFocus(false);
     }
 

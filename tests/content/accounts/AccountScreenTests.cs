@@ -447,7 +447,7 @@ public sealed class AccountScreenTests : IDisposable
         LanguageLoader.SetLanguage(language);
         var labels = Core.PresentationService.ViewPresenter.viewRegistry.Templates
             .SelectMany(view => view.GetAllInChildren<Localization.Behaviours.LocalizedUIText>(includeInactive: true)).ToList();
-        labels.ForEach(label => label.UpdateLocalizedText());
+        labels.ForEach(label => label.Relocalize());
 
         Assert.All(UIError.ErrorMessageIDs.Concat(UIError.ShortErrorMessageIDs).Concat(labels.Select(label => label.SourceText)),
             id => Assert.DoesNotContain("{", LT(id)));

@@ -30,4 +30,19 @@ public sealed class InputTests
         engine.Step();
         Assert.Empty(Input.Touches);
     }
+
+    [Fact]
+    public void A_finger_takes_the_lowest_number_that_is_free_and_the_mouse_takes_none_of_theirs()
+    {
+        using var engine = new TestEngine();
+        engine.Press(new Vector2(100, 100), rightButton: true);
+        foreach (var handle in (ulong[])[70, 80, 90])
+            InputFeed.Finger(handle, TouchPhase.Began, new Vector2(handle));
+        engine.Step();
+        InputFeed.Finger(80, TouchPhase.Ended, new Vector2(80));
+        InputFeed.Finger(20, TouchPhase.Began, new Vector2(20));
+        engine.Step(2);
+
+        Assert.Equal([InputFeed.MouseFinger, -2, 0, 2, 1], Input.Touches.Select(touch => touch.FingerId));
+    }
 }

@@ -131,6 +131,24 @@ public sealed class LanguageTests
     }
 
     [Theory]
+    [InlineData("xx|Test\nRULE|a\\nb 8 to 72", "a\nb 8 to 72", false)]
+    [InlineData("xx|Test|true|true\nRULE|a\\nb 8 to 72", "a\nb ٨ to ٧٢", true)]
+    public void A_ui_text_gets_its_line_breaks_in_every_language_and_the_digits_that_the_language_writes(string table, string shown, bool isArabic)
+    {
+        using var engine = new TestEngine(new EngineSetup
+        {
+            Assemblies = TestEngine.OwnAssemblies,
+            MadeResources = new Dictionary<string, Func<object>> { ["Localization/localization-xx"] = () => table },
+        });
+        LanguageLoader.SetLanguage("xx");
+        var label = new SceneObject("Label").Add<UiText>();
+        var localized = label.SceneObject.Add(new LocalizedUIText { sourceText = "RULE" });
+        engine.Step();
+
+        Assert.Equal((shown, isArabic, isArabic), (label.Text, localized.RTL, localized.ArabicNumbers));
+    }
+
+    [Theory]
     [InlineData("abc def", "abc def")]
     [InlineData("دار ورد\nزر", "درو راد\nرز")]
     [InlineData("<b>دار\\nزر</b>", "<b>راد</b>\n<b>رز</b>")]

@@ -1,3 +1,5 @@
+using Localization;
+
 namespace Daduvu.UI.Tests;
 
 public class UiTextShaperTests
@@ -5,6 +7,7 @@ public class UiTextShaperTests
     [Theory]
     [InlineData("plain (text) 12", "plain (text) 12")]
     [InlineData("بيت 72.", ".72 \uFE96\uFEF4\uFE91")]
+    [InlineData("بيت ٧٢.", ".٧٢ \uFE96\uFEF4\uFE91")]
     [InlineData("و (Daduvu Island)", "(Daduvu Island) و")]
     [InlineData("سلام لا", "\u200B\uFEFB م\u200B\uFEFC\uFEB3")]
     public void Arabic_is_joined_and_mirrored_while_Latin_words_and_numbers_keep_their_order(string written, string drawn)
@@ -16,6 +19,26 @@ public class UiTextShaperTests
         UiText.Shaper.Reorder(line);
 
         Assert.Equal(drawn, string.Concat(line.Select(styled => styled.Character)));
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, TextAnchor.UpperRight)]
+    [InlineData(TextAnchor.MiddleLeft, TextAnchor.MiddleRight)]
+    [InlineData(TextAnchor.LowerLeft, TextAnchor.LowerRight)]
+    [InlineData(TextAnchor.MiddleRight, TextAnchor.MiddleRight)]
+    [InlineData(TextAnchor.LowerCenter, TextAnchor.LowerCenter)]
+    public void In_Arabic_a_text_that_starts_at_the_left_starts_at_the_right_and_the_others_stay(TextAnchor anchor, TextAnchor drawnAs)
+    {
+        using var engine = new TestEngine();
+        LanguageLoader.SetLanguage("ar");
+        var canvas = new SceneObject("Canvas").Add<UiCanvas>().SceneObject;
+        foreach (var (name, isLiteral, at) in (ReadOnlySpan<(string, bool, TextAnchor)>)[("Mirrored", false, anchor), ("Kept", true, drawnAs)])
+            new SceneObject(name, canvas).Add(new UiText { Text = "بيت", IsLiteral = isLiteral, Anchor = at, Size = new Vector2(400, 200) });
+        engine.Step();
+
+        var corners = Overlay.Draws.Where(draw => draw.Material.Texture == Font.Regular.Atlas)
+            .Select(draw => draw.Mesh.Vertices.ToArray().Select(vertex => vertex.Position).Aggregate(Vector3.Min)).ToList();
+        Assert.Equal(corners[1], corners[0]);
     }
 
     [Fact]

@@ -204,6 +204,33 @@ public sealed class TouchTests : IDisposable
         Assert.Equal(expected, swipes.Heard);
     }
 
+    [Fact]
+    public void Four_fingers_at_once_swipe_however_many_came_before_but_not_a_fifth()
+    {
+        var swipes = new SceneObject("Swipes").Add<SwipeRecorder>();
+        for (ulong finger = 1; finger <= 8; finger++)
+        {
+            Fingers(TouchPhase.Began, Vector2.Zero, finger);
+            Fingers(TouchPhase.Ended, Vector2.Zero, finger);
+        }
+
+        ulong[] hands = [11, 12, 13, 14, 15];
+        Fingers(TouchPhase.Began, Vector2.Zero, hands);
+        Fingers(TouchPhase.Ended, Vector2.Zero, hands[1]);
+        Fingers(TouchPhase.Moved, new Vector2(0, 100), [.. hands.Except([hands[1]])]);
+        Fingers(TouchPhase.Ended, new Vector2(0, 100), [.. hands.Except([hands[1]])]);
+
+        Assert.Equal("{Type:Up Fingers:3 Len:100}", swipes.Heard);
+    }
+
+    /// <summary>Fingers side by side, each shifted by the same offset from where it went down.</summary>
+    private void Fingers(TouchPhase phase, Vector2 offset, params ulong[] handles)
+    {
+        foreach (var handle in handles)
+            InputFeed.Finger(handle, phase, Middle + new Vector2(handle * 20f, 0) + offset);
+        engine.Step();
+    }
+
     private static Camera WorldCamera() => new SceneObject("World camera").Add(new Camera { CullingMask = LayerMask.Of(1) });
 
     private static Recorder Target(float x, bool draggable = false, float z = 0, int layer = 0)

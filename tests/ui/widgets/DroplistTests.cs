@@ -60,6 +60,19 @@ public sealed class DroplistTests : GalleryTest
     }
 
     [Fact]
+    public void Changed_items_show_once_the_list_is_redrawn_which_setting_it_as_enabled_as_it_was_does_not()
+    {
+        Months.selectedIndex = 0;
+        Months.ClearList();
+        Months.AddItem("Spring", 1);
+
+        Months.enabled = true;
+        Assert.Equal("January", Months.label.Text);
+        Months.Enable();
+        Assert.Equal("Spring", Months.label.Text);
+    }
+
+    [Fact]
     public void The_months_follow_the_language_there_and_back()
     {
         foreach (var (language, january) in ((string, string)[])[("es", "enero"), ("en", "January")])

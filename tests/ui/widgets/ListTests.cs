@@ -69,6 +69,29 @@ public sealed class ListTests : GalleryTest
         Assert.Equal(("1 / 2", "DCB"), Page);
     }
 
+    [Fact]
+    public void A_disabled_item_without_a_picture_greys_its_spot_also_when_the_spot_has_the_looks_of_a_button()
+    {
+        var list = new SceneObject("Greys").Add(new Gallery.LetterList
+        {
+            itemsPerRow = 1,
+            itemsPerColumn = 1,
+            placeItemsUnder = new SceneObject("Spots").Transform,
+            itemSpotTemplate = Template.Create("Spot", spot =>
+            {
+                var shade = new Material(Shader.Unlit, Blend.Alpha);
+                shade.Values.Set("_GreyAmount", 0f);
+                spot.Add(new MeshRenderer { Mesh = new Mesh().AddQuad(new Rect(-30, -30, 60, 60), Rect.Unit, Color.White), SharedMaterial = shade });
+                var (normal, on) = (spot.Panel(60, 60, Gui.Sun), spot.Panel(60, 60, Gui.Grass));
+                spot.Touchable(60, 60).Add(new Button { stateNormal = normal, stateOn = on });
+            }),
+            initialItems = [new ListGUI.ListItem("A") { enabled = false }],
+        });
+        engine.Step();
+
+        Assert.Equal(1, list.Spot(0).Require<MeshRenderer>().Material.Values.GetFloat("_GreyAmount"));
+    }
+
     private sealed class Letter(string text) : ListGUI.ListItem(text)
     {
         public override int CompareTo(ListGUI.ListItem? other) => string.CompareOrdinal(text, other?.text);

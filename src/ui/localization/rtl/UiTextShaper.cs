@@ -10,7 +10,7 @@ internal sealed class UiTextShaper : ITextShaper
 
     public bool IsRightToLeft => Localization.IsRTL();
 
-    public bool IsWrittenFromRight(char character) => IsArabic(character);
+    public bool IsWrittenFromRight(char character) => IsArabicLetter(character);
 
     public void Join(Span<StyledChar> text)
     {
@@ -54,13 +54,13 @@ internal sealed class UiTextShaper : ITextShaper
         }
     }
 
-    /// <summary>From a Latin character to the last one before the next Arabic letter; 0 when the text starts otherwise.</summary>
+    /// <summary>From a Latin character or a digit to the last such before the next Arabic letter; 0 when the text starts otherwise.</summary>
     private static int LatinStretch(ReadOnlySpan<StyledChar> text)
     {
         var length = 0;
-        for (var i = 0; i < text.Length && !IsArabic(text[i].Character) && (i == 0 || length > 0); i++)
+        for (var i = 0; i < text.Length && !IsArabicLetter(text[i].Character) && (i == 0 || length > 0); i++)
         {
-            if (TextTransformer2.IsLatinCharacter(text[i].Character))
+            if (TextTransformer2.IsLatinCharacter(text[i].Character) || ArabicTextSupport.IsNumber(text[i].Character))
                 length = i + 1;
         }
         return length;
@@ -75,6 +75,9 @@ internal sealed class UiTextShaper : ITextShaper
         }
         return false;
     }
+
+    /// <summary>Arabic-Indic digits are in the Arabic block, but numbers are written from the left.</summary>
+    private static bool IsArabicLetter(char character) => IsArabic(character) && !ArabicTextSupport.IsNumber(character);
 
     private static bool IsArabic(char character) => ArabicTextSupport.IsArabicCharacter(character) || character is >= '\uFE70' and <= '\uFEFC';
 
