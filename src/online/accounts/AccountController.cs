@@ -10,6 +10,7 @@ namespace Accounts.Controller;
 public sealed class AccountController(
     Account account, Repository<AccountInformationModel> infoRepository, IConnectivity connectivity, IAccountRestAPI restApi)
 {
+    private OnlineStatusExecutionSelector onlineStatusExecutor = new(account, connectivity);
     private AccountInformationModel infoModel;
 
     public IAccount Account => account;
@@ -24,7 +25,8 @@ public sealed class AccountController(
     /// <summary>Whether the parent signed in with a phone number.</summary>
     public bool UseMobileSignIn { get; set; }
 
-    public void UpdateOnlineAccount(Account newAccount) => account = newAccount;
+    /// <summary>The selector follows, so that it refreshes this account's session and not the one it replaces, which may have expired.</summary>
+    public void UpdateOnlineAccount(Account newAccount) => (account, onlineStatusExecutor) = (newAccount, new(newAccount, connectivity));
 
     public Task RefreshSession() => account.RefreshSessionAsync();
 
@@ -36,8 +38,7 @@ public sealed class AccountController(
         if (allowCached && infoRepository.Contains(ID))
             return Task.FromResult(ReadStoredInformation());
 
-        // Made for each use, so that it always guards the account that is current.
-        return new OnlineStatusExecutionSelector(account, connectivity).Do(FetchInformation, ReadStoredInformation);
+        return onlineStatusExecutor.Do(FetchInformation, ReadStoredInformation);
     }
 
     internal void Forget() => account.Forget();

@@ -20,7 +20,7 @@ public class WebAPIException : Exception
     {
         ArgumentNullException.ThrowIfNull(error);
         (ErrorCode, ErrorName, ErrorFieldName, ErrorValue, RequestID) = (error.Code, error.Name, error.FieldName, error.Value, requestID);
-        errorParameters = error.Parameters?.ToDictionary();
+        errorParameters = error.Parameters is { Count: > 0 } parameters ? parameters.ToDictionary() : null;
     }
 
     public int ErrorCode { get; }

@@ -65,7 +65,7 @@ public abstract class WebAPIRequest(WebAPIManager apiManager, string requestMeth
             return null;
         }
 
-        var message = new HttpRequestMessage(method, requestUrl) { Content = requestBody is null ? null : new ByteArrayContent(requestBody) };
+        var message = new HttpRequestMessage(method, GetFinalURL()) { Content = requestBody is null ? null : new ByteArrayContent(requestBody) };
         foreach (var name in Headers.AllKeys.OfType<string>().Where(name => !SkipHeader(name)))
         {
             try
@@ -82,6 +82,9 @@ public abstract class WebAPIRequest(WebAPIManager apiManager, string requestMeth
         }
         return message;
     }
+
+    /// <summary>No query is ever added to the function's address.</summary>
+    private Uri GetFinalURL() => requestUrl;
 
     private void CopyHeader(string name, HttpRequestMessage message)
     {

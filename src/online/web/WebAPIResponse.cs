@@ -24,8 +24,8 @@ public interface IWebAPIResponse<T> : IWebAPIResponse
 /// <inheritdoc cref="IWebAPIResponse"/>
 public class WebAPIResponse(int statusCode, IWebAPIError? error, NameValueCollection? headers) : IWebAPIResponse
 {
-    /// <summary>-1 when no answer came.</summary>
-    public int StatusCode => statusCode;
+    /// <summary>-1 when no answer came. Nothing reads it back: an error keeps its own.</summary>
+    private readonly int statusCode = statusCode;
 
     [MemberNotNullWhen(true, nameof(Error))]
     public bool HasError => Error is not null;

@@ -54,7 +54,7 @@ public class ConnectivityTests
         Assert.IsType<EngineNetworkReachability>(probe);
         Assert.Same(mine, keptMine);
         var refusal = Assert.Throws<NotImplementedException>(() => engine.Finish(Connectivity.Instance.CheckConnectivityAsync()));
-        Assert.StartsWith("No reachability probe is installed", refusal.Message);
+        Assert.Equal(new NotImplementedException().Message, refusal.Message);
         Assert.True(Connectivity.Instance.IsConnected);
     }
 

@@ -15,6 +15,5 @@ public interface INetworkReachability
 public class DefaultNetworkReachability : INetworkReachability
 {
     /// <exception cref="NotImplementedException">Always: there is nothing to ask until a real probe takes this one's place.</exception>
-    public Task<bool> IsReachableAsync(string url, int timeout) =>
-        throw new NotImplementedException("No reachability probe is installed: the engine's start-up puts one in place.");
+    public Task<bool> IsReachableAsync(string url, int timeout) => throw new NotImplementedException();
 }
