@@ -126,6 +126,7 @@ public sealed class LocalFileStorageTests : IDisposable
     {
         engine.ExpectError("The encryption has not yet been set up.");
         engine.ExpectError("failed to read during writing.");
+        engine.ExpectError("failed to write. No data stored in memory.");
         File.WriteAllBytes(FilePath, Bytes.Hex(SecuredFile));
         using (var store = new LocalFileStorage(FilePath))
         {
