@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using Utils.IO;
 using Utils.Serialization;
 
@@ -77,6 +78,15 @@ public class BPackTests
         Assert.Same(list, pair.x);
         Assert.Equal([1, 2, 3], [.. list, pair.y]);
         Assert.Throws<SerializationException>(() => BPack.Deserialize(BPack.Serialize(list), new BPackArray()));
+    }
+
+    [Fact]
+    public void A_collection_that_cannot_be_refilled_still_gives_way_to_an_absent_value()
+    {
+        var pair = new Pair<ReadOnlyCollection<int>?, int> { x = new List<int> { 1 }.AsReadOnly() };
+        BPack.Deserialize(BPack.Serialize(new Pair<ReadOnlyCollection<int>?, int> { y = 2 }), pair);
+
+        Assert.Equal((null, 2), (pair.x, pair.y));
     }
 
     [Fact]
