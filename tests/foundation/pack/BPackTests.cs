@@ -98,7 +98,11 @@ public class BPackTests
         Assert.Equal([0, 65535], Assert.IsType<ushort[]>(pig["steps"]));
         Assert.Equal((2, "2", Mood.Sleepy), (pig.GetObject("meals")!.GetInt("apple"), pig.GetString("mood"), pig.Get<Mood>("mood")));
         Assert.True(pig.GetObject("spot")!.TryConvert<Spot>(out var spot) && spot.y == -1);
-        Assert.False(piglet.TryGet<int>("age", out _) || piglet.TryGet<int>("missing", out _) || new BPackArray([null]).TryGet<int>(0, out _));
+        Assert.False(piglet.TryGet<int>("name", out _) || piglet.TryGet<int>("missing", out _));
+
+        // An absent value cannot be packed, and only the reading is tried.
+        Assert.Throws<SerializationException>(() => piglet.TryGet<int>("age", out _));
+        Assert.Throws<SerializationException>(() => new BPackArray([null]).TryGet<int>(0, out _));
     }
 
     [Theory]
