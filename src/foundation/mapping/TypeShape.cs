@@ -60,10 +60,23 @@ internal sealed class TypeShape
     /// <summary>The shape of an instance that is about to be read into, or the reason why it cannot be.</summary>
     public static TypeShape OfFillable(object instance)
     {
-        var shape = Of(instance.GetType());
-        if (!shape.CanBeFilled)
-            throw new SerializationException($"Type is unsupported for this type of deserialization: {shape.Type.FullName}");
+        var shape = OfFillableType(instance);
+        CheckRefillable(instance);
+        return shape;
+    }
 
+    /// <summary>The shape of an instance of a type that can be read into, which a read-only or fixed-size collection still cannot.</summary>
+    public static TypeShape OfFillableType(object instance)
+    {
+        var shape = Of(instance.GetType());
+        return shape.CanBeFilled
+            ? shape
+            : throw new SerializationException($"Type is unsupported for this type of deserialization: {shape.Type.FullName}");
+    }
+
+    /// <summary>Throws for a collection that cannot be emptied and filled again.</summary>
+    public static void CheckRefillable(object instance)
+    {
         var obstacle = instance switch
         {
             IList { IsReadOnly: true } => "Read-only lists",
@@ -72,7 +85,8 @@ internal sealed class TypeShape
             IDictionary { IsFixedSize: true } => "Fixed-size dictionaries",
             _ => null,
         };
-        return obstacle is null ? shape : throw new SerializationException($"{obstacle} are not suppored for this type of deserialization.");
+        if (obstacle is not null)
+            throw new SerializationException($"{obstacle} are not suppored for this type of deserialization.");
     }
 
     /// <summary>An all-zero instance: no constructor or initialiser runs.</summary>

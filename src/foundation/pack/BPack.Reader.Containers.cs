@@ -16,6 +16,8 @@ public static partial class BPack
         {
             // The item itself has been counted once already.
             CountItem(ItemsPerContainer - 1);
+            if (existing is not null)
+                TypeShape.CheckRefillable(existing);
             nesting.Enter();
             var value = existing switch
             {

@@ -42,7 +42,8 @@ public static partial class BPack
                 : DeserializeScalar(structure.dataType, target.WithoutNullable);
         }
 
-        public object? Fill(DataStructure structure, object instance) => DeserializeItem(structure, TypeShape.OfFillable(instance), instance);
+        /// <summary>A collection that cannot be refilled still takes an absent value, which its structure and presence bit tell.</summary>
+        public object? Fill(DataStructure structure, object instance) => DeserializeItem(structure, TypeShape.OfFillableType(instance), instance);
 
         private void CountItem(int items = 1)
         {

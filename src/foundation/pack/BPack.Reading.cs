@@ -59,18 +59,4 @@ public static partial class BPack
         obj = value is T typed ? typed : default;
         return succeeded;
     }
-
-    /// <summary>Turns an untyped value into a <typeparamref name="T"/> by packing it and reading it back.</summary>
-    internal static bool TryRepack<T>(object? value, out T? result)
-    {
-        try
-        {
-            return TryDeserialize<T>(Serialize(value), out result);
-        }
-        catch (SerializationException)
-        {
-            result = default;
-            return false;
-        }
-    }
 }

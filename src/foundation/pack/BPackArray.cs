@@ -22,5 +22,6 @@ public sealed class BPackArray : UntypedArray
     /// <summary>Converts by way of a pack. A failure is thrown, so the default is never used.</summary>
     public T? Get<T>(int index, T? defaultValue = default) => BPack.Deserialize<T>(GetPackedData(index));
 
-    public bool TryGet<T>(int index, out T? result) => BPack.TryRepack(this[index], out result);
+    /// <summary>Only the reading is tried: an absent item cannot be packed, which is thrown.</summary>
+    public bool TryGet<T>(int index, out T? result) => BPack.TryDeserialize(GetPackedData(index), out result);
 }

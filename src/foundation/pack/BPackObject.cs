@@ -20,8 +20,13 @@ public sealed class BPackObject : UntypedObject
     /// <summary>Converts by way of a pack. The default is for a missing key; a failure is thrown.</summary>
     public T? Get<T>(string key, T? defaultValue = default) => GetPackedData(key) is { } pack ? BPack.Deserialize<T>(pack) : defaultValue;
 
-    public bool TryGet<T>(string key, out T? result) => BPack.TryRepack(this.GetValueOrDefault(key), out result);
+    /// <summary>Only the reading is tried: an absent value cannot be packed, which is thrown. A missing key gives false.</summary>
+    public bool TryGet<T>(string key, out T? result)
+    {
+        result = default;
+        return GetPackedData(key) is { } pack && BPack.TryDeserialize(pack, out result);
+    }
 
-    /// <summary>Turns the whole object into a record.</summary>
-    public bool TryConvert<T>(out T? result) => BPack.TryRepack(this, out result);
+    /// <summary>Turns the whole object into a record, its entries into the members of their names.</summary>
+    public bool TryConvert<T>(out T? result) => BPack.TryDeserialize(BPack.Serialize(this), out result);
 }

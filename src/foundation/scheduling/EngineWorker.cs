@@ -25,15 +25,18 @@ public sealed class EngineWorker : Component
 
     protected override void OnPause(bool isPaused) => AppEvents.RelayPause(isPaused);
 
+    /// <summary>Marks the quit before it is relayed, so that a worker destroyed meanwhile does not relay it again.</summary>
     protected override void OnQuit()
     {
-        Leave();
+        instance = null;
+        if (isQuitting)
+            return;
+
         isQuitting = true;
+        AppEvents.RelayQuit();
     }
 
-    protected override void OnDestroy() => Leave();
-
-    private static void Leave()
+    protected override void OnDestroy()
     {
         instance = null;
         if (!isQuitting)

@@ -57,18 +57,21 @@ public static class TimedTasks
             if (timer < interval)
                 return true;
 
-            timer -= interval;
+            var runsAgain = recurring;
             try
             {
                 DoWork();
-                return recurring;
             }
             catch (Exception exception)
             {
                 if (exception is not AbortTimedTaskException)
                     Log.Exception(exception);
-                return false;
+                runsAgain = false;
             }
+
+            // A task that has ended stays due, so that it runs at once if it is added again.
+            timer = runsAgain ? timer - interval : interval;
+            return runsAgain;
         }
     }
 }

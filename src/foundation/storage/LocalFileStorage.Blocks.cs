@@ -46,7 +46,10 @@ public sealed partial class LocalFileStorage
             flags = IsLocalSecured ? Flags.Secured : Flags.None;
             var bytes = Data ?? Load(storage.ValidateDuringLoad, logFailure: true);
             if (bytes is null)
-                return Fail("read during writing. No data stored in memory.");
+            {
+                Fail("read during writing. No data stored in memory.");
+                return Fail("write. No data stored in memory.");
+            }
 
             if (bytes.Length >= MinDataCompress && Deflate.Compress(bytes) is var packed && packed.Length < bytes.Length)
                 (bytes, flags) = (packed, flags | Flags.Compressed);

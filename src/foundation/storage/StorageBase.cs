@@ -58,7 +58,14 @@ public abstract class StorageBase : IStorage
     public virtual void SetData(string key, bool secure, object data) =>
         SetStringData(CheckKey(key), secure, Json.Serialize(Guard.NotNull(data), optimized: true));
 
-    public virtual void SetData<T>(string key, bool secure, T data) => SetData(key, secure, (object)data!);
+    /// <summary>A value type is never missing: an empty nullable is stored as the word null.</summary>
+    public virtual void SetData<T>(string key, bool secure, T data)
+    {
+        if (!typeof(T).IsValueType)
+            SetData(key, secure, (object)data!);
+        else
+            SetStringData(CheckKey(key), secure, Json.Serialize(data, optimized: true));
+    }
 
     public virtual void SetByteData(string key, bool secure, byte[] data) =>
         SetByteData(CheckKey(key), secure, data, 0, Guard.NotNull(data).Length);

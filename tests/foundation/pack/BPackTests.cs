@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using Utils.IO;
 using Utils.Serialization;
 
@@ -80,6 +81,15 @@ public class BPackTests
     }
 
     [Fact]
+    public void A_collection_that_cannot_be_refilled_still_gives_way_to_an_absent_value()
+    {
+        var pair = new Pair<ReadOnlyCollection<int>?, int> { x = new List<int> { 1 }.AsReadOnly() };
+        BPack.Deserialize(BPack.Serialize(new Pair<ReadOnlyCollection<int>?, int> { y = 2 }), pair);
+
+        Assert.Equal((null, 2), (pair.x, pair.y));
+    }
+
+    [Fact]
     public void Without_a_type_a_pack_gives_containers_that_convert_their_items()
     {
         var pig = Assert.IsType<BPackObject>(BPack.Deserialize(BPack.Serialize(Animal.Pig())));
@@ -88,7 +98,11 @@ public class BPackTests
         Assert.Equal([0, 65535], Assert.IsType<ushort[]>(pig["steps"]));
         Assert.Equal((2, "2", Mood.Sleepy), (pig.GetObject("meals")!.GetInt("apple"), pig.GetString("mood"), pig.Get<Mood>("mood")));
         Assert.True(pig.GetObject("spot")!.TryConvert<Spot>(out var spot) && spot.y == -1);
-        Assert.False(piglet.TryGet<int>("age", out _) || piglet.TryGet<int>("missing", out _) || new BPackArray([null]).TryGet<int>(0, out _));
+        Assert.False(piglet.TryGet<int>("name", out _) || piglet.TryGet<int>("missing", out _));
+
+        // An absent value cannot be packed, and only the reading is tried.
+        Assert.Throws<SerializationException>(() => piglet.TryGet<int>("age", out _));
+        Assert.Throws<SerializationException>(() => new BPackArray([null]).TryGet<int>(0, out _));
     }
 
     [Theory]

@@ -68,6 +68,25 @@ public sealed class SchedulingTests : IDisposable
     }
 
     [Fact]
+    public void A_task_that_has_ended_is_due_at_once_when_it_is_added_again()
+    {
+        engine.ExpectError("tripped");
+        Chore[] chores =
+        [
+            new(recurring: false, () => heard.Add("once")),
+            new(recurring: false, () => { heard.Add("tripped"); throw new IOException("tripped"); }),
+        ];
+        foreach (var round in new[] { 0.05f, 0.001f })
+        {
+            foreach (var chore in chores)
+                TimedTasks.Add(chore);
+            engine.Step(frameTime: round);
+        }
+
+        Assert.Equal(["once", "tripped", "once", "tripped"], heard);
+    }
+
+    [Fact]
     public void Notices_are_relayed_and_a_restart_forgets_waiting_jobs()
     {
         AppEvents.applicationPauseInvoker += paused => heard.Add($"paused {paused}");

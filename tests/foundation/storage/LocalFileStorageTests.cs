@@ -45,6 +45,18 @@ public sealed class LocalFileStorageTests : IDisposable
         Assert.DoesNotContain("apple", File.ReadAllText(FilePath));
     }
 
+    [Fact]
+    public void A_record_is_stored_as_its_json_and_an_empty_nullable_as_the_word_null()
+    {
+        using var store = Open();
+        store.SetData<int?>("nothing", false, null);
+        store.SetData("spot", false, new Spot { x = 1, y = 2 });
+
+        Assert.Equal(("null", """{"x":1,"y":2}"""), (store.GetStringData("nothing"), store.GetStringData("spot")));
+        Assert.True(store.TryGetData<int?>("nothing", out var nothing) && nothing is null);
+        Assert.Throws<ArgumentNullException>("data", () => store.SetData<Animal?>("pig", false, null));
+    }
+
     [Theory]
     [InlineData(SecuredFile, 160, 2020)]
     [InlineData(FirstVersionFile, 2, 1970)]
@@ -126,6 +138,7 @@ public sealed class LocalFileStorageTests : IDisposable
     {
         engine.ExpectError("The encryption has not yet been set up.");
         engine.ExpectError("failed to read during writing.");
+        engine.ExpectError("failed to write. No data stored in memory.");
         File.WriteAllBytes(FilePath, Bytes.Hex(SecuredFile));
         using (var store = new LocalFileStorage(FilePath))
         {
