@@ -135,7 +135,7 @@ public sealed class TrackTests : IDisposable
         Assert.True(Vector3.Distance(expected, forward) < 0.001f, $"{forward} is not {expected}");
     }
 
-    private static Track Line(params float[] places)
+    internal static Track Line(params float[] places)
     {
         var holder = new SceneObject("Track");
         foreach (var (index, x) in places.Index())

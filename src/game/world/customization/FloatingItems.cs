@@ -49,17 +49,17 @@ public sealed class BalloonHoldUpright : Component
     private const float SnapDistance = 10;
 
     private Vector3 lastPosition, balloonVelocity;
-    private float currentY, yVelocity;
+    private float currentY, yVelocity, scale = 1;
 
     private float HolderYaw => Transform.Parent.OrNull()?.EulerAngles.Y ?? 0;
 
     protected override void Start() =>
-        (Transform.Rotation, currentY, lastPosition) = (Quaternion.Identity, HolderYaw, Transform.Position + balloonOffset);
+        (Transform.Rotation, currentY, lastPosition, scale) = (Quaternion.Identity, HolderYaw, Transform.Position + balloonOffset, OrlimaItem.SceneScale);
 
     protected override void LateUpdate()
     {
-        var target = Transform.Position + balloonOffset * OrlimaItem.SceneScale;
-        if (Vector3.Distance(lastPosition, target) > SnapDistance * OrlimaItem.SceneScale)
+        var target = Transform.Position + balloonOffset * scale;
+        if (Vector3.Distance(lastPosition, target) > SnapDistance * scale)
         {
             lastPosition = target;
             return;
