@@ -124,6 +124,17 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void An_object_with_no_ground_below_stays_at_its_height_and_leans_as_on_level_ground()
+    {
+        var rock = yard.Build(() => new SceneObject("Rock") { Transform = { Position = new Vector3(2, 3, 2) } });
+        yard.Build(() => rock.Add(new FallWithGravity { groundLayers = LayerMask.Of(Yard.PropLayer) }));
+        yard.Run(3);
+
+        Assert.Equal(3, rock.Transform.Position.Y, tolerance: 0.001f);
+        Assert.Equal((MathF.PI / 2 - MathF.Tan(1)) * Maths.RadToDeg, rock.Transform.EulerAngles.X, tolerance: 0.01f);
+    }
+
+    [Fact]
     public void The_ground_is_known_again_after_a_moment_in_the_air()
     {
         var tracker = new SceneObject("Unit").Add(new GroundTracker { raycastTimer = 0, raycastMask = LayerMask.Of(Yard.GroundLayer) });
