@@ -146,6 +146,24 @@ public sealed class PlayerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_standing_character_sits_or_flies_at_the_clips_own_pace(bool sits)
+    {
+        var body = new SceneObject("Body").Add<Animator>();
+        var control = body.SceneObject.Add(new PlayerAnimationControl { animator = body });
+        yard.Step();
+        body.Speed = 2;
+
+        if (sits)
+            control.Sit();
+        else
+            control.Fly();
+
+        Assert.Equal(1, body.Speed);
+    }
+
     [Fact]
     public void A_second_jump_takes_its_full_time_and_rises_again()
     {
