@@ -95,7 +95,8 @@ public sealed class FarmPlayerWalkTrail : OnRailState
     {
         var (settings, distance) = (player.settings, Vector3.Distance(playerPosition, StopPosition));
         var mustBrake = distance * settings.acceleration <= currentSpeed * currentSpeed;
-        currentSpeed = Maths.MoveTowards(currentSpeed, mustBrake ? playerMinSpeed : settings.walkSpeed, settings.acceleration * dt);
+        var change = settings.acceleration * dt;
+        currentSpeed = mustBrake ? MathF.Max(currentSpeed - change, playerMinSpeed) : MathF.Min(currentSpeed + change, settings.walkSpeed);
 
         var speed = HasPassedStop ? 0 : Advance(currentSpeed, dt, PlayerRotationSpeed);
         hasStopped = HasPassedStop || (IsAtTrackEnd && !MoveForward && CurrentIndex == 0);
