@@ -146,6 +146,19 @@ public sealed class PlayerTests : IDisposable
         }
     }
 
+    [Fact]
+    public void An_animal_sent_somewhere_is_first_put_back_on_the_walkable_ground()
+    {
+        var animal = yard.Build(() => new SceneObject("Goat") { Transform = { Position = new Vector3(2, 0.4f, 2) } });
+        animal.Add<NavAgent>();
+        var walker = animal.Add<PathFinder>();
+        yard.Step();
+        animal.Transform.Position = new Vector3(3, 0.4f, 2);
+
+        Assert.True(walker.SetDestination(new Vector3(8, 0, 2)));
+        Assert.Equal(new Vector3(3, 0, 2), animal.Transform.Position);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
