@@ -55,6 +55,22 @@ public sealed class InteractableTests : IDisposable
         Assert.Equal((0, plain), (spike.LocalPosition.Y, skin.SharedMaterial));
     }
 
+    [Fact]
+    public void Effects_gathered_from_below_include_one_added_after_the_start()
+    {
+        var prop = Yard.Prop(3);
+        var spike = new SceneObject("Spike", prop).Transform;
+        prop.Add(new InteractableTrigger { collectTriggersInRuntime = true });
+        yard.Step();
+
+        new SceneObject("Mechanism", prop).Add(new TriggerMoveSpike { moveTransforms = [spike], moveTime = 0.2f });
+        yard.Step();
+        yard.Tap(prop);
+        yard.Run(0.3f);
+
+        Assert.Equal(1, spike.LocalPosition.Y, tolerance: 0.001f);
+    }
+
     [Theory]
     [InlineData(ToyType.VIMO, 1)]
     [InlineData(ToyType.UNDEFINED, 0)]

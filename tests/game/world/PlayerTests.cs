@@ -167,6 +167,17 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void An_object_with_no_ground_below_stays_at_its_height_and_leans_as_on_level_ground()
+    {
+        var rock = yard.Build(() => new SceneObject("Rock") { Transform = { Position = new Vector3(2, 3, 2) } });
+        yard.Build(() => rock.Add(new FallWithGravity { groundLayers = LayerMask.Of(Yard.PropLayer) }));
+        yard.Run(3);
+
+        Assert.Equal(3, rock.Transform.Position.Y, tolerance: 0.001f);
+        Assert.Equal((MathF.PI / 2 - MathF.Tan(1)) * Maths.RadToDeg, rock.Transform.EulerAngles.X, tolerance: 0.01f);
+    }
+
+    [Fact]
     public void The_ground_is_known_again_after_a_moment_in_the_air()
     {
         var tracker = new SceneObject("Unit").Add(new GroundTracker { raycastTimer = 0, raycastMask = LayerMask.Of(Yard.GroundLayer) });
@@ -176,6 +187,37 @@ public sealed class PlayerTests : IDisposable
             yard.Step();
             Assert.Equal((height == 0, GroundTypes.Sand), (tracker.GroundInfo.Exists(), tracker.GroundType));
         }
+    }
+
+    [Fact]
+    public void An_animal_sent_somewhere_is_first_put_back_on_the_walkable_ground()
+    {
+        var animal = yard.Build(() => new SceneObject("Goat") { Transform = { Position = new Vector3(2, 0.4f, 2) } });
+        animal.Add<NavAgent>();
+        var walker = animal.Add<PathFinder>();
+        yard.Step();
+        animal.Transform.Position = new Vector3(3, 0.4f, 2);
+
+        Assert.True(walker.SetDestination(new Vector3(8, 0, 2)));
+        Assert.Equal(new Vector3(3, 0, 2), animal.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_standing_character_sits_or_flies_at_the_clips_own_pace(bool sits)
+    {
+        var body = new SceneObject("Body").Add<Animator>();
+        var control = body.SceneObject.Add(new PlayerAnimationControl { animator = body });
+        yard.Step();
+        body.Speed = 2;
+
+        if (sits)
+            control.Sit();
+        else
+            control.Fly();
+
+        Assert.Equal(1, body.Speed);
     }
 
     [Fact]

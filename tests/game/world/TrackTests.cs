@@ -135,7 +135,32 @@ public sealed class TrackTests : IDisposable
         Assert.True(Vector3.Distance(expected, forward) < 0.001f, $"{forward} is not {expected}");
     }
 
-    private static Track Line(params float[] places)
+    [Fact]
+    public void A_follower_put_at_another_place_goes_there_but_keeps_its_heading_until_it_moves_along()
+    {
+        var corner = new SceneObject("Corner");
+        foreach (var (index, node) in new[] { Vector3.Zero, Vector3.Right * 5, new Vector3(5, 0, 5), new Vector3(5, 0, 10) }.Index())
+            _ = new SceneObject($"{index}", corner) { Transform = { Position = node } };
+        var walker = new SceneObject("Walker");
+        var follower = walker.Add(new TrackFollower
+        {
+            track = corner.Add(new Track { loopable = false, initInAwake = true }),
+            speed = 0,
+            rotationMode = TrackFollower.RotationMode.FollowTrack,
+        });
+        engine.Step();
+        var heading = walker.Transform.Forward;
+
+        follower.SetS(2.5f);
+        engine.Step();
+        Assert.Equal((5f, heading), (walker.Transform.Position.X, walker.Transform.Forward));
+
+        follower.speed = 1;
+        engine.Step();
+        Assert.True(Vector3.Dot(walker.Transform.Forward, Vector3.Forward) > 0.9f);
+    }
+
+    internal static Track Line(params float[] places)
     {
         var holder = new SceneObject("Track");
         foreach (var (index, x) in places.Index())

@@ -150,19 +150,21 @@ public abstract class PlayerActionArea : Component
             yield break;
         }
 
+        Log.Info("Entering action area: " + destination.Name);
         if (toNext)
-        {
             AreaControlsGUIController.instance.OrNull()?.resetButtonAvailable = false;
-            UpdateRequiredGroups(enter: false);
-        }
-        else
-        {
-            // Or a long walk back would keep every group on its way loaded.
-            ClearRequiredGroups();
-        }
+        destination.OverrideCamera();
         Hub.map.SetLastArea(this, toNext ? Map.LeaveType.MoveToNext : Map.LeaveType.MovePrevious, IsDone);
-        destination.BecomeCurrent();
+        if (toNext)
+            UpdateRequiredGroups(enter: false);
+        else
+            ClearRequiredGroups();
+
+        // A move back asks for the groups of the area it reaches too, which may have been let go on the way forward;
+        // clearing first keeps a long walk back from holding every group on its way.
+        Map.CurrentArea = destination;
         destination.OnEnterArea(toNext, fastForward);
+        destination.UpdateRequiredGroups(enter: true);
         (toNext ? destination.NextArea : destination.PreviousArea).OrNull()?.PrepareArea();
         (toNext ? PreviousArea : NextArea).OrNull()?.UnloadArea();
         destination.Report("Enter");
@@ -173,8 +175,10 @@ public abstract class PlayerActionArea : Component
         Log.Info("Entering action area: " + Name);
         Map.CurrentArea = this;
         UpdateRequiredGroups(enter: true);
-        Hub.farmCamera.OrNull()?.OverrideSettings(overrideCameraSettings ? cameraSettings : null);
+        OverrideCamera();
     }
+
+    private void OverrideCamera() => Hub.farmCamera.OrNull()?.OverrideSettings(overrideCameraSettings ? cameraSettings : null);
 
     private void Report(string what)
     {

@@ -30,8 +30,12 @@ public sealed class PlayerTransitionArea : PlayerActionArea
         player.SetPath(TransitionAreaPath, transitionForward, CameraPath, slide);
         Rig.Follow(player.Transform);
         GameSettings.CameraSetting = CameraPath.Exists() ? GameSettings.CameraMode.TRACK : GameSettings.CameraMode.RAIL;
-        if (CameraPath.Exists())
-            (Rig.currentTrack, Rig.currentTrackPosition) = (CameraPath, transitionForward ? 0 : CameraPath.splinePathLength);
+        if (!CameraPath.Exists())
+            return;
+
+        // The camera sets off from the end where the player does, and is not drawn towards the other for a frame.
+        (Rig.currentTrack, Rig.currentTrackPosition) = (CameraPath, transitionForward ? 0 : CameraPath.splinePathLength);
+        Rig.ResetSmoothingParameters();
     }
 
     public override void EnterArea(bool teleported)

@@ -100,9 +100,11 @@ public sealed partial class PlayerAnimationControl : Component
 
     public void Run() => Move(Gait.Running);
 
+    /// <summary>Plays at the clips' own pace, whatever sped the animator up.</summary>
     public void Sit()
     {
         SetGait(Gait.Standing);
+        animator.OrNull()?.Speed = 1;
         Set("IsSitting", sitting = true);
     }
 
@@ -119,6 +121,7 @@ public sealed partial class PlayerAnimationControl : Component
     public void Fly()
     {
         SetGait(Gait.Standing);
+        animator.OrNull()?.Speed = 1;
         Set("IsFlying", true);
     }
 

@@ -47,10 +47,11 @@ public sealed class UnitInteraction : Component
 
     public void ResetInteraction() => isInteractionAllowed = true;
 
+    /// <summary>The line is said where the unit stands when its delay is over, unless the unit has been put away by then.</summary>
     public void PlaySound(SoundIDs soundID, float delay = 0)
     {
         if (FindSound(soundID) is { } clip)
-            CallLater(() => clip.PlayAt(Transform.Position), delay, nameof(PlaySound));
+            StartRoutine(Say(clip, delay));
         else
             Log.Warning("Unable to find audio clip with ID: " + soundID, this);
     }
@@ -77,6 +78,13 @@ public sealed class UnitInteraction : Component
     {
         if (autoFind)
             FindClips();
+    }
+
+    private IEnumerator Say(AudioClip clip, float delay)
+    {
+        if (delay > 0)
+            yield return Wait.Seconds(delay);
+        clip.PlayAt(Transform.Position);
     }
 
     public sealed record Sound(SoundIDs soundID, AudioClip clip);

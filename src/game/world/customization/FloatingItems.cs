@@ -9,6 +9,8 @@ public sealed class OrlimaItem : Component
     private Vector3 offset, currentPosition, velocity;
     private Quaternion localRot;
     private int orlimaIndex, orlimaCount;
+    private bool initialized;
+    private float scale = 1;
 
     /// <summary>The dressing scenes show characters much larger than life.</summary>
     internal static float SceneScale => Scenes.Active.Name is "Globals" or "ToySelection" or "CustomizeTest" ? 12 : 1;
@@ -19,21 +21,25 @@ public sealed class OrlimaItem : Component
         (orlimaIndex, orlimaCount) = (all.IndexOf(this), all.Count);
     }
 
-    protected override void Start()
-    {
-        (offset, localRot, currentPosition) = (Transform.LocalPosition, Transform.LocalRotation, Transform.Position);
-        UpdateOrlimaIndex();
-    }
+    protected override void Start() =>
+        (offset, localRot, currentPosition, initialized, scale) = (Transform.LocalPosition, Transform.LocalRotation, Transform.Position, false, SceneScale);
 
+    /// <summary>Counts its neighbours in the slot on its first step, when all those put on with it are in place.</summary>
     protected override void LateUpdate()
     {
+        if (!initialized)
+        {
+            initialized = true;
+            UpdateOrlimaIndex();
+        }
+
         var slot = Transform.Parent!;
         var angle = orlimaCount > 1 ? Maths.Repeat(Time.Now, MathF.Tau) + MathF.Tau / orlimaCount * orlimaIndex : 0;
         var circle = orlimaCount > 1 ? new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * OrlimaDistance : Vector3.Zero;
         var bob = Maths.PingPong((Time.Now + angle) * OrlimaFloatSpeed, 2 * OrlimaFloatHeight) - OrlimaFloatHeight;
-        var target = slot.Position + slot.Rotation * offset + (circle + Vector3.Up * bob) * SceneScale;
+        var target = slot.Position + slot.Rotation * offset + (circle + Vector3.Up * bob) * scale;
 
-        var isNear = Vector3.Distance(currentPosition, target) < SnapDistance * SceneScale;
+        var isNear = Vector3.Distance(currentPosition, target) < SnapDistance * scale;
         Transform.Position = currentPosition = isNear ? Vector3.Damp(currentPosition, target, ref velocity, SmoothTime) : target;
         Transform.Rotation = Quaternion.TurnTowards(Transform.Rotation, slot.Rotation * localRot, RotationSpeed * Time.Delta);
     }
@@ -49,17 +55,17 @@ public sealed class BalloonHoldUpright : Component
     private const float SnapDistance = 10;
 
     private Vector3 lastPosition, balloonVelocity;
-    private float currentY, yVelocity;
+    private float currentY, yVelocity, scale = 1;
 
     private float HolderYaw => Transform.Parent.OrNull()?.EulerAngles.Y ?? 0;
 
     protected override void Start() =>
-        (Transform.Rotation, currentY, lastPosition) = (Quaternion.Identity, HolderYaw, Transform.Position + balloonOffset);
+        (Transform.Rotation, currentY, lastPosition, scale) = (Quaternion.Identity, HolderYaw, Transform.Position + balloonOffset, OrlimaItem.SceneScale);
 
     protected override void LateUpdate()
     {
-        var target = Transform.Position + balloonOffset * OrlimaItem.SceneScale;
-        if (Vector3.Distance(lastPosition, target) > SnapDistance * OrlimaItem.SceneScale)
+        var target = Transform.Position + balloonOffset * scale;
+        if (Vector3.Distance(lastPosition, target) > SnapDistance * scale)
         {
             lastPosition = target;
             return;

@@ -38,10 +38,19 @@ public sealed class AnimatorStartOffset : Component
     public Animator? animator;
     public string newStateName = "idle";
     public int newStateLayer;
-    public float transitionDuration, offsetMin, offsetMax = 1;
+    /// <summary>A share of the length of the state that it leaves.</summary>
+    public float transitionDuration;
 
-    protected override void Start() =>
-        (animator.OrNull() ?? GetInChildren<Animator>())?.Play(newStateName, newStateLayer, Rng.Range(offsetMin, offsetMax), transitionDuration);
+    public float offsetMin, offsetMax = 1;
+
+    protected override void Start()
+    {
+        if ((animator.OrNull() ?? GetInChildren<Animator>()) is not { } found)
+            return;
+
+        var fadeSeconds = transitionDuration * (found.StateOf(newStateLayer)?.Clip.OrNull()?.Length ?? 0);
+        found.Play(newStateName, newStateLayer, Rng.Range(offsetMin, offsetMax), fadeSeconds);
+    }
 }
 
 /// <summary>The names of an animator's parameters, for whoever saves and restores its state.</summary>

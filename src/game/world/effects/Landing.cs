@@ -37,12 +37,13 @@ public sealed class FallWithGravity : Component
     private bool isFalling = true;
     private Quaternion restRotation;
 
+    /// <summary>Over no ground it lands where it is, leaning as on level ground that faces north: by under a degree.</summary>
     protected override void Start()
     {
         var isHit = Ground.Probe(Transform.Position, groundLayers, out var hit, raycastDistance);
         (groundHeight, restRotation) = isHit
             ? (hit.Point.Y, Transform.Rotation * Ground.Tilt(Transform.Forward, hit.Normal))
-            : (Transform.Position.Y, Transform.Rotation);
+            : (Transform.Position.Y, Transform.Rotation * Ground.Tilt(Transform.Forward, Vector3.Forward, 1));
     }
 
     protected override void FixedUpdate()

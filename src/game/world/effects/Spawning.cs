@@ -10,21 +10,31 @@ public sealed class SpawnObject : Component
 
     public Vector3 localPosition, localRotation, localScale = Vector3.One;
 
-    private SceneObject? copy;
+    private List<(Particles particles, bool playsOnWake)> particleSystems = [];
+    private List<ColorFadeInOut> colorFaders = [];
 
+    /// <summary>Puts back the effects that the copy had when it was made, and dims its lights.</summary>
     public void ResetObject()
     {
-        foreach (var particles in copy.OrNull()?.GetAllInChildren<Particles>() ?? [])
-            particles.SetPlaying(particles.PlayOnEnable);
-        copy.OrNull()?.GetAllInChildren<ColorFadeInOut>().ForEach(fader => fader.FadeOut());
+        foreach (var (particles, playsOnWake) in particleSystems)
+        {
+            if (particles.Exists() && particles.IsEmitting != playsOnWake)
+                particles.SetPlaying(playsOnWake);
+        }
+        foreach (var fader in colorFaders)
+            fader.OrNull()?.FadeOut();
     }
 
     protected override void Start()
     {
-        copy = template.OrNull()?.Copy(Transform);
-        if (copy.Exists() && !useTemplateLocalOffset)
+        if (template.OrNull()?.Copy(Transform) is not { } copy)
+            return;
+
+        if (!useTemplateLocalOffset)
             (copy.Transform.LocalPosition, copy.Transform.LocalEulerAngles, copy.Transform.LocalScale) = (localPosition, localRotation, localScale);
-        ResetObject();
+        colorFaders = copy.GetAllInChildren<ColorFadeInOut>();
+        colorFaders.ForEach(fader => fader.FadeOut());
+        particleSystems = [.. copy.GetAllInChildren<Particles>().Select(particles => (particles, particles.PlayOnEnable))];
     }
 }
 

@@ -11,8 +11,12 @@ public static class Ground
     public static Vector3 Near(Vector3 point, float length, LayerMask mask) => Probe(point, mask, out var hit, length) ? hit.Point : point;
 
     /// <summary>The lean of something that faces <paramref name="forward"/> on a slope: forwards going down, backwards going up.</summary>
-    public static Quaternion Tilt(Vector3 forward, Vector3 normal) =>
-        Quaternion.Euler(Vector3.Dot(forward.Flat.Normalized, normal.Flat.Normalized) * (MathF.PI / 2 - MathF.Tan(normal.Y)) * Maths.RadToDeg, 0, 0);
+    public static Quaternion Tilt(Vector3 forward, Vector3 normal) => Tilt(forward, normal.Flat.Normalized, normal.Y);
+
+    /// <param name="downhill">The way the slope faces, on the level.</param>
+    /// <param name="normalHeight">The height of the slope's unit normal.</param>
+    public static Quaternion Tilt(Vector3 forward, Vector3 downhill, float normalHeight) =>
+        Quaternion.Euler(Vector3.Dot(forward.Flat.Normalized, downhill) * (MathF.PI / 2 - MathF.Tan(normalHeight)) * Maths.RadToDeg, 0, 0);
 }
 
 /// <summary>Keeps a walker's feet on the ground.</summary>

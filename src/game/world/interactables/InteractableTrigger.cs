@@ -8,14 +8,24 @@ public class InteractableTrigger : InteractibleObject
 
     public BaseTrigger?[] triggers = [];
 
+    private int lastChildCount = -1;
+
     public override bool OnPlayerInteraction(SceneObject playerObject, Vector3 interactPos)
     {
-        var effects = collectTriggersInRuntime
-            ? GetAllInChildren<BaseTrigger>()
-            : [.. triggers.OfType<BaseTrigger>().Where(trigger => trigger.Exists())];
+        var effects = triggers.OfType<BaseTrigger>().Where(trigger => trigger.Exists()).ToList();
         if (effects.TrueForAll(effect => effect.IsTriggerDone()))
             effects.ForEach(effect => effect.Trigger());
         return base.OnPlayerInteraction(playerObject, interactPos);
+    }
+
+    /// <summary>Gathers the effects again whenever the number of the object's children changes.</summary>
+    protected override void Update()
+    {
+        if (!collectTriggersInRuntime || Transform.Children.Count == lastChildCount)
+            return;
+
+        lastChildCount = Transform.Children.Count;
+        triggers = [.. GetAllInChildren<BaseTrigger>()];
     }
 }
 

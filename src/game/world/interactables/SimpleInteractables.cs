@@ -53,7 +53,7 @@ public sealed class InteractibleParticles : InteractibleObject
 
     protected override void Start()
     {
-        Calm();
+        particles.SetPlaying(false);
         base.Start();
     }
 

@@ -23,22 +23,23 @@ public sealed partial class Map
         : force || area is null || CanTeleportTo(area) ? TeleportNoCheck(area, nextArea, resetAreas, callback)
         : Refuse("Failed to teleport to: " + area.areaID);
 
+    /// <returns>False, after the lookup's own warning, for an id that no entry has.</returns>
     public bool TeleportID(string areaID, bool forced, bool nextArea, bool resetAreas, Action<PlayerActionArea>? callback = null) =>
-        Teleport(GetAreaByID(areaID), forced, nextArea, resetAreas, callback);
+        GetAreaByID(areaID) is { } area && Teleport(area, forced, nextArea, resetAreas, callback);
 
     public bool TeleportKey(string areaKey, bool force, bool nextArea, bool resetAreas, Action<PlayerActionArea>? callback = null) =>
-        Teleport(GetAreaByKey(areaKey), force, nextArea, resetAreas, callback);
+        GetAreaByKey(areaKey) is { } area && Teleport(area, force, nextArea, resetAreas, callback);
 
     public bool TeleportNoCheck(Area? area, bool nextArea, bool resetAreas, Action<PlayerActionArea>? callback = null)
     {
         if (area is null)
             return Refuse("Trying to teleport to null area.");
-        if (!PlayerManager.ActivePlayer.Exists())
+        if (PlayerManager.ActivePlayer.OrNull() is not { } player)
             return Refuse("There is no player set to teleport!");
         if (CurrentArea.Exists() && CurrentArea.IsBusy)
             return Refuse("The player is currently busy to teleport!");
 
-        StartRoutine(Travel(area, nextArea, resetAreas, callback));
+        StartRoutine(Travel(player, area, nextArea, resetAreas, callback));
         return true;
     }
 
@@ -98,13 +99,14 @@ public sealed partial class Map
         return false;
     }
 
-    private IEnumerator Travel(Area area, bool nextArea, bool resetAreas, Action<PlayerActionArea>? callback)
+    /// <param name="player">The character that was the child's when the journey was asked for.</param>
+    private IEnumerator Travel(FarmPlayer player, Area area, bool nextArea, bool resetAreas, Action<PlayerActionArea>? callback)
     {
         IsTeleporting = true;
         yield return Wait.Until(() => ScreenFade.FadeOut(fadeTime));
         yield return Wait.Until(() => !ScreenFade.IsFadingOut);
 
-        var (player, left) = (PlayerManager.ActivePlayer!, CurrentArea);
+        var left = CurrentArea;
         var cameFrom = left.Exists() && !left.areaID.Empty ? Array.Find(areas, entry => entry.areaID == left.areaID.ID) : null;
         player.Transform.SetParent(null);
         left.OrNull()?.LeaveArea(toNext: false, resetAreas);

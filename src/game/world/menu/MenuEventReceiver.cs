@@ -39,16 +39,9 @@ public sealed class MenuEventReceiver : Component
         AnalyticsAPI.Report(AnalyticSelectCharacter, ("event", "Select"), ("toyType", ToyTypeUtility.ToyTypeString(toyType)));
         currentToyIndex = index;
 
-        var (player, isAttaching) = figure.GetInParents<FarmPlayer>().OrNull() is { } chosenBefore
-            ? (chosenBefore, Hub.playerManager.GetCurrentActiveCharacter()?.characterObject != chosenBefore.SceneObject)
-            : (BuildPlayerAround(figure, toyType), true);
-        SetPlaying(figure, true);
-        Hub.playerManager.SetCurrentActiveCharacter(toyType);
-        if (isAttaching)
-        {
-            player.OnAvatarAttach();
-            figure.Get<PlayerSounds>()?.selectSound.PlayAt(figure.Transform.Position);
-        }
+        var player = figure.GetInParents<FarmPlayer>().OrNull() is { } chosenBefore ? PlayAgain(chosenBefore, figure, toyType) : PlayFirst(figure, toyType);
+
+        // The child drives, and the camera follows, the chosen character, and not the last one made.
         Hub.farmCamera.Follow(player.Transform);
         (PlayerOwner.currentActivePlayer, Hub.farmCamera.Enabled) = (player, true);
         startArea.EnterArea(teleported: false);
@@ -58,8 +51,13 @@ public sealed class MenuEventReceiver : Component
     {
         stands = Array.ConvertAll(toys, figure => (figure.Transform.Position, figure.Transform.Rotation));
         foreach (var figure in toys)
-            SetPlaying(figure, false);
+        {
+            figure.Get<Shadow>()?.DeactivateRealtime();
+            figure.GetInParents<GroundTracker>()?.raycastTimer = StagedRaycastTime;
+        }
     }
+
+    private static void PlaySelectSound(SceneObject figure) => figure.Get<PlayerSounds>()?.selectSound.PlayAt(figure.Transform.Position);
 
     private static void SetPlaying(SceneObject figure, bool isPlaying)
     {
@@ -69,7 +67,8 @@ public sealed class MenuEventReceiver : Component
         figure.Parent.OrNull()?.Get<TapLayer>()?.paused = !isPlaying;
         if (isPlaying)
         {
-            figure.GetOrAdd<PlayerAnimationControl>().animator = figure.GetInChildren<Animator>();
+            if (figure.Get<PlayerAnimationControl>() is null)
+                figure.Add(new PlayerAnimationControl { animator = figure.GetInChildren<Animator>() });
             figure.Get<Shadow>()?.ActivateRealtime();
         }
         else
@@ -91,12 +90,12 @@ public sealed class MenuEventReceiver : Component
             new FarmPlayerPathFind(stands[index].Position, new FarmPlayerIdle(stands[index].Rotation), onlyRunning: true));
     }
 
-    private FarmPlayer BuildPlayerAround(SceneObject figure, ToyType toyType)
+    /// <summary>Makes a player around a figure chosen for the first time.</summary>
+    private FarmPlayer PlayFirst(SceneObject figure, ToyType toyType)
     {
         var player = playerTemplate.Copy(figure.Transform.Position, figure.Transform.Rotation).Require<FarmPlayer>();
         figure.Transform.SetParent(player.Transform);
         figure.GetInChildren<UnitWalkEvents>()?.groundTracker = player.groundTracker;
-        player.avatar.OrNull()?.SetCurrent(figure);
 
         // The player speaks with its figure's voice.
         if (player.Get<UnitInteraction>() is { autoFind: false } voice && figure.Get<PlayerSounds>() is { } sounds)
@@ -104,7 +103,25 @@ public sealed class MenuEventReceiver : Component
             voice.unitType = sounds.unitType;
             voice.FindClips();
         }
+        PlaySelectSound(figure);
+        SetPlaying(figure, true);
+        player.avatar.OrNull()?.SetCurrent(figure);
+        player.OnAvatarAttach();
         Hub.playerManager.OnCharacterToySpawned(toyType, player.SceneObject);
+        return player;
+    }
+
+    /// <summary>Makes a figure's player the child's again; it is dressed and greets only when another was the child's.</summary>
+    private static FarmPlayer PlayAgain(FarmPlayer player, SceneObject figure, ToyType toyType)
+    {
+        SetPlaying(figure, true);
+        var isAttaching = Hub.playerManager.GetCurrentActiveCharacter()?.characterObject != player.SceneObject;
+        Hub.playerManager.SetCurrentActiveCharacter(toyType);
+        if (isAttaching)
+        {
+            player.OnAvatarAttach();
+            PlaySelectSound(figure);
+        }
         return player;
     }
 }

@@ -51,6 +51,7 @@ public sealed class PathFinder : Component
         if (!NavAgent.Enabled || !NavAgent.DrivesPosition)
             groundSnap = new GroundSnap(Transform.Position.Y);
         (NavAgent.DrivesPosition, NavAgent.DrivesRotation, StillTime) = (true, true, 0);
+        NavAgent.Warp(Transform.Position);
         return NavAgent.SetDestination(position);
     }
 

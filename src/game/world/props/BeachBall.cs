@@ -72,32 +72,41 @@ public sealed class BeachBall : InteractibleObject
             else
                 isStarting = false;
         }
-        else if (MathF.Abs(Depth) <= stillHeightThreshold && MathF.Abs(velocity) <= stillVelocityThreshold)
-        {
-            ResetBall();
-        }
         else
         {
-            if (debug)
-                Log.Info($"Velocity: {MathF.Abs(velocity)} HeightDiff: {MathF.Abs(Depth)}", this);
             Move(Time.Delta);
         }
     }
 
     private void Move(float dt)
     {
-        velocity += (MathF.Max(Depth, 0) * waterReflectPower / 10 - gravity) * dt;
+        // It rests with the speed that this step's gravity gave it, and the next push starts from that.
+        var speed = MathF.Abs(velocity);
+        velocity -= gravity * dt;
+        if (MathF.Abs(Depth) <= stillHeightThreshold && speed <= stillVelocityThreshold)
+        {
+            ResetBall();
+            return;
+        }
+
+        if (debug)
+            Log.Info($"Velocity: {speed} HeightDiff: {MathF.Abs(Depth)}", this);
+        velocity += MathF.Max(Depth, 0) * waterReflectPower / 10 * dt;
         var kept = Depth > 0 ? waterResistance : velocity > 0 ? airResistance : 1;
         velocity *= kept;
         spinVelocity = spinVelocity * kept + Rng.Rotation() * spinAxis * MathF.Abs(velocity) * dt;
         Transform.Position += Vector3.Up * velocity * dt;
         Transform.Rotate(spinVelocity * dt);
 
-        if (Depth > 0 && !wasInWater)
+        if (Depth < 0)
         {
+            wasInWater = false;
+        }
+        else if (Depth > 0 && !wasInWater)
+        {
+            wasInWater = true;
             splashSound.PlayAt(Transform.Position, Maths.Clamp01(MathF.Abs(velocity) / LoudestSplashSpeed));
             splashEffect.SpawnAt((splashEffectOrigin.OrNull() ?? Transform).Position);
         }
-        wasInWater = Depth > 0;
     }
 }

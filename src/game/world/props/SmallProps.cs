@@ -12,26 +12,34 @@ public sealed class BalloonInteractible : InteractibleObject
 
     public override bool OnPlayerInteraction(SceneObject playerObject, Vector3 interactPos)
     {
+        var taken = base.OnPlayerInteraction(playerObject, interactPos);
         if (interactionTarget.Exists())
         {
-            StopAllRoutines();
-            StartRoutine(MovePosition(interactionTarget));
+            StopRoutines(nameof(MovePosition));
+            StartRoutine(MovePosition(interactionTarget), nameof(MovePosition));
         }
-        return base.OnPlayerInteraction(playerObject, interactPos);
+        return taken;
     }
 
     protected override void Wake() => originalPos = Transform.Position;
 
+    /// <summary>One step of smoothing a frame: out to the target as it moves, then home.</summary>
     private IEnumerator MovePosition(Transform target)
     {
-        yield return Wait.Until(() => Drift(target.Position) <= NearTarget);
-        yield return Wait.Until(() => Drift(originalPos) <= NearHome);
+        while (Vector3.Distance(Transform.Position, target.Position) > NearTarget)
+        {
+            DriftTowards(target.Position);
+            yield return null;
+        }
+        while (Vector3.Distance(Transform.Position, originalPos) > NearHome)
+        {
+            DriftTowards(originalPos);
+            yield return null;
+        }
         Transform.Position = originalPos;
     }
 
-    /// <returns>How far there is still to go.</returns>
-    private float Drift(Vector3 goal) =>
-        Vector3.Distance(Transform.Position = Vector3.Damp(Transform.Position, goal, ref velocity, timeForMoving), goal);
+    private void DriftTowards(Vector3 goal) => Transform.Position = Vector3.Damp(Transform.Position, goal, ref velocity, timeForMoving);
 }
 
 /// <summary>Bursts when it is tapped, or when something flies into it.</summary>
@@ -62,11 +70,17 @@ public sealed class ClickSplashInteractable : InteractibleObject
         StartRoutine(Shrink(Transform.LocalScale));
     }
 
-    protected override void Wake() => startedAt = Time.Now;
+    protected override void Start()
+    {
+        base.Start();
+        startedAt = Time.Now;
+    }
 
+    /// <summary>A letter creature bursts it only from its bounce after a toss; anything else only once it has been out a moment.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!despawning && (other.GetInParents<Zedid>()?.IsBouncing ?? Time.Now - startedAt >= SafeTime))
+        var bursts = other.SceneObject.Tag == Zedid.Tag ? other.Get<Zedid>() is { IsBouncing: true } : Time.Now - startedAt >= SafeTime;
+        if (!despawning && bursts)
             PerformSplash();
     }
 

@@ -33,6 +33,7 @@ public sealed class Spaceship : InteractibleObject
     public void SetIdle()
     {
         SetMode(Mode.Idle);
+        SetParticles(thrusting: false, idle: true);
         Get<AudioSource>()?.Stop();
         (pathPosition, currentRocketSpeed, Transform.Position, Transform.Rotation) = (0, 0, spaceshipPath.startPos, PadRotation);
     }
@@ -40,6 +41,7 @@ public sealed class Spaceship : InteractibleObject
     public void SetFlying()
     {
         SetMode(Mode.Flying);
+        SetParticles(thrusting: true, idle: false);
         if (flyingAudio.Exists() && Get<AudioSource>() is { } engine)
         {
             (engine.Clip, engine.Loop) = (flyingAudio, true);
@@ -47,7 +49,18 @@ public sealed class Spaceship : InteractibleObject
         }
     }
 
-    public void SetLanding() => SetMode(Mode.Landing);
+    public void SetLanding()
+    {
+        SetMode(Mode.Landing);
+        IdleParticles.SetPlaying(false);
+
+        // The flame gives way to the landing dust only on a ship that has both.
+        if (ThrustingParticles.Exists() && LandingParticles.Exists())
+        {
+            ThrustingParticles.Stop();
+            LandingParticles.Play();
+        }
+    }
 
     protected override void Start() => SetIdle();
 
@@ -63,11 +76,19 @@ public sealed class Spaceship : InteractibleObject
     private void SetMode(Mode newMode)
     {
         mode = newMode;
-        foreach (var (each, particles) in new[] { (Mode.Idle, IdleParticles), (Mode.Flying, ThrustingParticles), (Mode.Landing, LandingParticles) })
-        {
-            GetInChildren<Animator>()?.SetBool(each.ToString().ToLowerInvariant(), each == mode);
-            particles.SetPlaying(each == mode);
-        }
+        if (GetInChildren<Animator>() is not { } animator)
+            return;
+
+        animator.SetBool("idle", mode == Mode.Idle);
+        animator.SetBool("flying", mode == Mode.Flying);
+        animator.SetBool("landing", mode == Mode.Landing);
+    }
+
+    private void SetParticles(bool thrusting, bool idle)
+    {
+        ThrustingParticles.SetPlaying(thrusting);
+        IdleParticles.SetPlaying(idle);
+        LandingParticles.SetPlaying(false);
     }
 
     private void Fly()

@@ -35,13 +35,13 @@ public partial class TrackFollower
     }
 
     /// <summary>Turns the object, and gives the place that it is to be put at.</summary>
-    private Vector3 Aim(Track path)
+    private Vector3 Aim()
     {
-        var goal = path.GetWorldPositionAtIndex(SValue);
+        var goal = currentTrackPosition;
         if (interpolatePosition)
             goal = Vector3.Damp(Transform.Position, goal, ref velocity, interpolationTime);
         if (keepRotatingAtEnd || !hasReachedEnd)
-            Turn(path, interpolateRotation);
+            Turn(interpolateRotation);
         return goal;
     }
 
@@ -66,15 +66,15 @@ public partial class TrackFollower
         }
     }
 
-    private void Turn(Track path, bool smoothly)
+    private void Turn(bool smoothly)
     {
-        var heading = path.GetWorldVelocityAtIndex(SValue) * Direction;
+        var heading = currentTrackVelocity * Direction;
+        if (rotationMode == RotationMode.FollowGround)
+            heading = heading.Flat;
         if (rotationMode == RotationMode.None || (rotationMode != RotationMode.FollowDefined && heading.Normalized == Vector3.Zero))
             return;
 
-        var goal = rotationMode == RotationMode.FollowDefined
-            ? path.GetWorldRotationAtIndex(SValue)
-            : Quaternion.Look(rotationMode == RotationMode.FollowGround ? heading.Flat : heading);
+        var goal = rotationMode == RotationMode.FollowDefined ? currentTrackRotation : Quaternion.Look(heading);
         if (rotationMode == RotationMode.RotateY)
         {
             var angles = Transform.EulerAngles;

@@ -20,9 +20,16 @@ public partial class TrackFollower : Component, IResetable
     private const int MostSteps = 500;
     private const float StandingSpeed = 0.0001f;
 
+    private const float PoseChange = 0.00001f;
+
     private Track? awakeTrack;
-    private float awakeSpeed, sVelocity;
+    private float awakeSpeed, sVelocity, lastPositionUpdateS = -1;
     private bool hasReachedEnd;
+
+    /// <summary>The track's pose at the S of the last refresh, which comes only when S has changed.</summary>
+    private Vector3 currentTrackPosition, currentTrackVelocity;
+
+    private Quaternion currentTrackRotation = Quaternion.Identity;
 
     public bool ReachedEnd => hasReachedEnd || !track.Exists();
     public float CurrentSpeed { get; set; }
@@ -36,8 +43,13 @@ public partial class TrackFollower : Component, IResetable
 
     private float? End => track.Exists() ? (backwards ? 0 : Length) : null;
 
-    /// <summary>Leaves the object where it is until the next step.</summary>
-    public void SetS(float s) => (hasReachedEnd, SValue) = (false, track.OrNull()?.WrapS(s) ?? s);
+    /// <summary>Leaves the object where it is until the next step, which goes to the new place but keeps the old heading.</summary>
+    public void SetS(float s)
+    {
+        (hasReachedEnd, SValue) = (false, track.OrNull()?.WrapS(s) ?? s);
+        currentTrackPosition = track.OrNull()?.GetWorldPositionAtIndex(SValue) ?? currentTrackPosition;
+        lastPositionUpdateS = SValue;
+    }
 
     public void SetToBeginning() => MoveTo(Beginning, SetS);
 
@@ -49,7 +61,9 @@ public partial class TrackFollower : Component, IResetable
     /// </summary>
     public void TeleportToS(float s)
     {
+        var lastUpdate = lastPositionUpdateS;
         SetS(s);
+        lastPositionUpdateS = lastUpdate;
         var (at, smoothTurn, turnAtEnd, smoothMove) = (SValue, interpolateRotation, keepRotatingAtEnd, interpolatePosition);
         (interpolateRotation, keepRotatingAtEnd, interpolatePosition) = (false, true, false);
         UpdateMovement();
@@ -80,8 +94,9 @@ public partial class TrackFollower : Component, IResetable
             hasReachedEnd = true;
         else if (MathF.Abs(CurrentSpeed) > StandingSpeed)
             MoveAlong(track);
+        RefreshPose(track);
 
-        var goal = Aim(track);
+        var goal = Aim();
         SendEvents(before * Direction, SValue * Direction);
         Place(goal);
     }
@@ -98,7 +113,7 @@ public partial class TrackFollower : Component, IResetable
     /// <summary>The follower's work in one frame.</summary>
     protected virtual void Advance() => UpdateMovement();
 
-    protected override void Wake() => (awakeSpeed, awakeTrack, SValue) = (speed, track, startS);
+    protected override void Wake() => (awakeSpeed, awakeTrack, SValue, currentTrackPosition) = (speed, track, startS, Transform.Position);
 
     protected override void Update()
     {
@@ -119,7 +134,7 @@ public partial class TrackFollower : Component, IResetable
 
         // It brakes only when both the straight distance and the S that are left would run out before it could stop.
         var stopTime = CurrentSpeed / deacceleration;
-        var distance = Vector3.Distance(path.GetWorldPositionAtIndex(SValue), backwards ? path.startPos : path.endPos);
+        var distance = Vector3.Distance(currentTrackPosition, backwards ? path.startPos : path.endPos);
         var mustBrake = !path.loopable && distance < CurrentSpeed * stopTime && (backwards ? SValue : Length - SValue) < sVelocity * stopTime;
         return mustBrake
             ? MathF.Min(CurrentSpeed, MathF.Max(CurrentSpeed - deacceleration * Time.Delta, minSpeed))
@@ -128,9 +143,7 @@ public partial class TrackFollower : Component, IResetable
 
     private void MoveAlong(Track path)
     {
-        var stride = constantSpeed ? ConstantStride(path) : Time.Delta * CurrentSpeed;
-        sVelocity = stride / Time.Delta;
-        SValue += stride * Direction;
+        SValue = constantSpeed ? ConstantAdvance(path) : SValue + Time.Delta * CurrentSpeed * Direction;
         if (path.loopable)
         {
             // The end itself is kept: only what lies past it comes round.
@@ -146,16 +159,33 @@ public partial class TrackFollower : Component, IResetable
             CurrentSpeed = 0;
     }
 
-    /// <summary>How much S makes this frame's metres.</summary>
-    private float ConstantStride(Track path)
+    /// <summary>The last S, by small steps, still within this frame's metres of the last pose; an open track stops at its end.</summary>
+    private float ConstantAdvance(Track path)
     {
-        var step = Time.Delta * Maths.LerpClamped(minStepSize, stepSize, CurrentSpeed / speed);
-        var from = path.GetWorldPositionAtIndex(SValue);
-        var steps = 1;
-        while (steps < MostSteps
-            && Vector3.Distance(path.GetWorldPositionAtIndex(SValue + (steps + 1) * step * Direction), from) < Time.Delta * CurrentSpeed)
-            steps++;
-        return steps * step;
+        var step = Time.Delta * Maths.LerpClamped(minStepSize, stepSize, CurrentSpeed / speed) * Direction;
+        var reach = Time.Delta * CurrentSpeed;
+        var s = SValue;
+        for (var i = 0; i < MostSteps; i++)
+        {
+            var next = s + step;
+            if (Vector3.DistanceSquared(path.GetWorldPositionAtIndex(next), currentTrackPosition) >= reach * reach)
+                break;
+            if (!path.loopable && next >= Length)
+                return Length;
+            s = next;
+        }
+        return s;
+    }
+
+    /// <summary>The speed in S is kept as a size, so that a follower going backwards brakes as one going forwards does.</summary>
+    private void RefreshPose(Track path)
+    {
+        if (MathF.Abs(SValue - lastPositionUpdateS) <= PoseChange)
+            return;
+
+        (currentTrackPosition, currentTrackVelocity, currentTrackRotation) =
+            (path.GetWorldPositionAtIndex(SValue), path.GetWorldVelocityAtIndex(SValue), path.GetWorldRotationAtIndex(SValue));
+        (sVelocity, lastPositionUpdateS) = (MathF.Abs(SValue - lastPositionUpdateS) / Time.Delta, SValue);
     }
 
     /// <summary>

@@ -6,7 +6,7 @@ public abstract class BaseTrigger : Component
     public void Trigger() => OnTriggered();
 
     /// <summary>False while the effect runs.</summary>
-    public virtual bool IsTriggerDone() => true;
+    public abstract bool IsTriggerDone();
 
     protected abstract void OnTriggered();
 }
@@ -76,6 +76,8 @@ public sealed class TriggerFollowTrack : BaseTrigger
 public sealed class TriggerDespawnObject : BaseTrigger
 {
     public string spawnID = "";
+
+    public override bool IsTriggerDone() => true;
 
     protected override void OnTriggered()
     {

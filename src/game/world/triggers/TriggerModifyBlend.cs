@@ -16,6 +16,8 @@ public sealed class TriggerModifyBlend : BaseTrigger
 
     public enum BlendOp { Add, Subtract, Multiply, Divide, Set }
 
+    public override bool IsTriggerDone() => true;
+
     protected override void OnTriggered()
     {
         var material = blendMaterial.OrNull() ?? blendObject.OrNull()?.GetInChildren<Renderer>()?.Material;
@@ -53,7 +55,7 @@ public abstract class TriggerBehaviour : Component
 
     public abstract void OnEnter();
 
-    public virtual void OnStay() { }
+    public abstract void OnStay();
 
     public abstract void OnExit();
 
@@ -66,12 +68,18 @@ public sealed class RotateTriggerEffect : TriggerBehaviour
     public Vector3 RotateMin, RotateMax;
     public float frequency = 1;
 
-    private float? activeSince;
+    private bool isActive;
+    private float activeTime;
 
-    public override void OnEnter() => activeSince ??= Time.Now;
+    public override void OnEnter() => isActive = true;
 
-    public override void OnExit() => activeSince = null;
+    public override void OnStay() { }
 
-    protected override void Update() =>
-        Transform.EulerAngles = Vector3.Lerp(RotateMin, RotateMax, (MathF.Sin((Time.Now - activeSince ?? 0) * frequency) + 1) / 2);
+    public override void OnExit() => isActive = false;
+
+    protected override void Update()
+    {
+        activeTime = isActive ? activeTime + Time.Delta : 0;
+        Transform.EulerAngles = Vector3.Lerp(RotateMin, RotateMax, (MathF.Sin(activeTime * frequency) + 1) / 2);
+    }
 }

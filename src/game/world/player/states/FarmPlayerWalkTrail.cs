@@ -99,7 +99,8 @@ public sealed class FarmPlayerWalkTrail : OnRailState
     {
         var distance = Vector3.Distance(playerPosition, StopPosition);
         var mustBrake = distance * playerAcceleration <= currentSpeed * currentSpeed;
-        currentSpeed = Maths.MoveTowards(currentSpeed, mustBrake ? playerMinSpeed : playerMovementSpeed, playerAcceleration * dt);
+        var change = playerAcceleration * dt;
+        currentSpeed = mustBrake ? MathF.Max(currentSpeed - change, playerMinSpeed) : MathF.Min(currentSpeed + change, playerMovementSpeed);
 
         var speed = HasPassedStop ? 0 : Advance(currentSpeed, dt, PlayerRotationSpeed);
         hasStopped = HasPassedStop || (IsAtTrackEnd && !MoveForward && CurrentIndex == 0);

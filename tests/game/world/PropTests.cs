@@ -1,0 +1,34 @@
+namespace Daduvu.Game.Tests;
+
+public sealed class PropTests : IDisposable
+{
+    private readonly Yard yard = new();
+
+    public void Dispose() => yard.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_spaceship_flies_its_track_once_and_lands_where_it_began_in_dust_only_when_it_has_a_flame_to_swap_for_it(bool hasFlame)
+    {
+        var pad = Yard.Prop(-4);
+        Particles Effect(string name) => new SceneObject(name, pad).Add(new Particles { Loops = true });
+        var (flame, dust, smoke) = (hasFlame ? Effect("Flame") : null, Effect("Dust"), Effect("Smoke"));
+        pad.Add(new Spaceship
+        {
+            spaceshipPath = TrackTests.Line(-4, 0, 4),
+            ThrustingParticles = flame,
+            LandingParticles = dust,
+            IdleParticles = smoke,
+        });
+        yard.Step();
+
+        yard.Tap(pad);
+        yard.RunUntil(() => pad.Transform.Position.X > 3.9f);
+        yard.Step(2);
+        Assert.Equal((false, hasFlame), (smoke.IsEmitting, dust.IsEmitting));
+
+        yard.RunUntil(() => smoke.IsEmitting, limit: 20);
+        Assert.Equal((-4f, false, false), (pad.Transform.Position.X, dust.IsEmitting, flame.OrNull()?.IsEmitting ?? false));
+    }
+}
