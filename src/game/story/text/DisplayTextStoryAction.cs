@@ -121,8 +121,6 @@ public sealed partial class DisplayTextStoryAction : StoryAction
         if (highlightIndex == keywordIndex)
             Line.OrNull()?.PlaySparkels(highlightIndex);
 
-        // What is left of the frame counts towards the next word, or the light would fall behind the voice.
-        highlightTimer -= gap;
-        highlightIndex++;
+        (highlightTimer, highlightIndex) = (0, highlightIndex + 1);
     }
 }
