@@ -25,20 +25,6 @@ public sealed class NarrationTests : IDisposable
     }
 
     [Fact]
-    public void Each_word_waits_its_full_time_from_the_frame_in_which_the_word_before_it_lit()
-    {
-        // 0.04 s is two and a bit frames, so a word lights in the third frame after the one before it, whatever that frame overran.
-        theatre.Play(Place(new DisplayTextStoryAction { textID = "*A big cat", HighlightTimes = [0.04f, 0.04f, 0.04f] }));
-        bool[] Lit() => [.. Line.Words.Select(word => word.IsLit)];
-
-        theatre.RunUntil(() => Line.Words[0].IsLit, limit: 1);
-        theatre.Step(2);
-        Assert.Equal([true, false, false], Lit());
-        theatre.Step();
-        Assert.Equal([false, true, false], Lit());
-    }
-
-    [Fact]
     public void The_chosen_name_goes_into_the_line_and_its_clip_among_the_others()
     {
         static AudioClip Clip() => AudioClip.FromSamples(new float[4000], 8000);

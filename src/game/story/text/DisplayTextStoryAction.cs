@@ -121,6 +121,8 @@ public sealed partial class DisplayTextStoryAction : StoryAction
         if (highlightIndex == keywordIndex)
             Line.OrNull()?.PlaySparkels(highlightIndex);
 
-        (highlightTimer, highlightIndex) = (0, highlightIndex + 1);
+        // What is left of the frame counts towards the next word, or the light would fall behind the voice.
+        highlightTimer -= gap;
+        highlightIndex++;
     }
 }
