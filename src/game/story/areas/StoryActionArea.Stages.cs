@@ -5,8 +5,10 @@ public sealed partial class StoryActionArea
 {
     private const string StagesRootName = "StoryActions", StagePrefix = "Stage", FinalStageName = "StageFinal";
 
-    /// <summary>One for each stage, and last the finalize stage's.</summary>
-    private SceneObject?[] stageObjects = [];
+    /// <summary>One for each stage.</summary>
+    private SceneObject?[] stagesObjects = [];
+
+    private SceneObject? finalizeStageObject;
 
     /// <summary>One frame of a stage. True when nothing holds it any longer.</summary>
     public static bool UpdateStage(StoryStage stage)
@@ -32,11 +34,13 @@ public sealed partial class StoryActionArea
 
     public void EnableAllStages(bool state)
     {
-        for (var i = 0; i < stageObjects.Length; i++)
+        for (var i = 0; i <= storyStages.Length; i++)
             EnableStage(i, state);
     }
 
-    public void EnableStage(int index, bool state) => stageObjects.ElementAtOrDefault(index).OrNull()?.SetActive(state);
+    /// <summary>The index just past the last stage is the finalize stage's.</summary>
+    public void EnableStage(int index, bool state) =>
+        (index == storyStages.Length ? finalizeStageObject : stagesObjects.ElementAtOrDefault(index)).OrNull()?.SetActive(state);
 
     public void EnableFinalizeStage(bool state) => EnableStage(storyStages.Length, state);
 
@@ -61,18 +65,18 @@ public sealed partial class StoryActionArea
     /// <summary>Finds the objects named like "Stage3 The pig jumps" and "StageFinal".</summary>
     private void CollectStageObjects()
     {
-        stageObjects = new SceneObject?[storyStages.Length + 1];
+        (stagesObjects, finalizeStageObject) = (new SceneObject?[storyStages.Length], null);
         foreach (var child in Transform.Search(StagesRootName, 1)?.Children ?? [])
         {
             if (child.Name == FinalStageName)
             {
-                stageObjects[^1] = child.SceneObject;
+                finalizeStageObject = child.SceneObject;
             }
             else if (child.Name.StartsWith(StagePrefix, StringComparison.Ordinal)
                 && int.TryParse(child.Name[StagePrefix.Length..].Split(' ')[0], out var index))
             {
                 if (Utility.RangeOf(index, 0, storyStages.Length - 1))
-                    stageObjects[index] = child.SceneObject;
+                    stagesObjects[index] = child.SceneObject;
                 else
                     Log.Warning($"\"{child.Name}\" is numbered for a stage that the story does not have.", this);
             }

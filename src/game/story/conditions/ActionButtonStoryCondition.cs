@@ -10,13 +10,14 @@ public sealed class ActionButtonStoryCondition : StoryCondition
     /// <summary>When set, its value names the button in place of <see cref="actionButton"/>.</summary>
     public IntStoryVariable? actionButtonIndexVar;
 
+    private bool hasScannedActionButton;
     private int resetInFrames;
 
     public enum ActionButton { Green, Red, Blue }
 
     public override Color SchemeColor => new(1, 0.56f, 0.11f);
 
-    public void Trigger() => resetInFrames = ScanResetFrameCount;
+    public void Trigger() => (hasScannedActionButton, resetInFrames) = (true, ScanResetFrameCount);
 
     public void NFCAction(ToyType toy)
     {
@@ -30,17 +31,21 @@ public sealed class ActionButtonStoryCondition : StoryCondition
 
     public override void InitializeCondition()
     {
-        resetInFrames = 0;
+        hasScannedActionButton = false;
         base.InitializeCondition();
     }
 
-    public override bool IsConditionMet() => resetInFrames > 0;
+    public override bool IsConditionMet() => hasScannedActionButton;
 
     public override void DeinitializeCondition()
     {
-        resetInFrames = 0;
+        hasScannedActionButton = false;
         base.DeinitializeCondition();
     }
 
-    protected override void Update() => resetInFrames = Math.Max(resetInFrames - 1, 0);
+    protected override void Update()
+    {
+        if (hasScannedActionButton && resetInFrames > 0 && --resetInFrames == 0)
+            hasScannedActionButton = false;
+    }
 }

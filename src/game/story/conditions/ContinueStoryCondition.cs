@@ -9,7 +9,7 @@ public sealed class ContinueStoryCondition : StoryCondition
     /// <summary>Met by any press, rather than waiting its turn behind other continue conditions.</summary>
     public bool skipQueuing;
 
-    private bool isDone, claimsArrow;
+    private bool isDone, hasInitialized;
     private float checkTimer;
 
     public void SetAsDone()
@@ -53,10 +53,10 @@ public sealed class ContinueStoryCondition : StoryCondition
 
     private void ClaimArrow(bool wanted)
     {
-        if (wanted == claimsArrow || AreaControlsGUIController.instance.OrNull() is not { } controls)
+        if (wanted == hasInitialized || AreaControlsGUIController.instance.OrNull() is not { } controls)
             return;
 
-        claimsArrow = wanted;
+        hasInitialized = wanted;
         controls.extraContinueCount += wanted ? 1 : -1;
     }
 }

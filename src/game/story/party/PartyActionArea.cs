@@ -74,6 +74,12 @@ public sealed partial class PartyActionArea : PlayerActionArea
         yield break;
     }
 
+    public override void OnForceLeaveArea(bool toNext, bool reset)
+    {
+        playerInArea = false;
+        base.OnForceLeaveArea(toNext, reset);
+    }
+
     /// <summary>The way on from the party is the way back to where the child came from.</summary>
     public override void EnterNextArea(bool fastForward)
     {

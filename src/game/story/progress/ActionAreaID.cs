@@ -5,7 +5,9 @@ public sealed class ActionAreaID
 {
     public string key = "", storyBook = "";
 
-    public string ID { get; set; } = "";
+    private string id = "";
+
+    public string ID { get => id; set => id = value; }
 
     public bool Empty => key.Length == 0;
 }

@@ -29,9 +29,11 @@ public sealed class GetSprite : Component
     /// <summary>One letter: its slot's two backgrounds, its glyph and its sound.</summary>
     public sealed class Letter
     {
-        public string ID = "";
         public Sprite? spriteFull, spriteEmpty, spriteLetter;
         public AudioClip? letterSound;
         public bool showLetterGlyphWhenNotComplete = true, showLetterGlyphWhenComplete;
+
+        /// <summary>The letter, as a text of one character.</summary>
+        public string ID = "";
     }
 }

@@ -17,12 +17,12 @@ public sealed class WordPromptController : Component
     private readonly List<WordPromptLetterController> letterControllers = [];
     private Vector3 originalScale = Vector3.One;
     private float totalWidth, growth;
-    private bool isWanted;
+    private bool isWanted, displayed;
 
     public static WordPromptController? instance { get => field.OrNull(); private set; }
 
     /// <summary>From the end of the row's growing to the end of its shrinking.</summary>
-    public bool IsDisplayed { get; private set; }
+    public bool IsDisplayed => displayed;
 
     /// <summary>Counts the words shown, so that whoever asked for one can tell whether the row is still theirs.</summary>
     public int WordNumber { get; private set; }
@@ -143,11 +143,11 @@ public sealed class WordPromptController : Component
         Grow(Maths.MoveTowards(growth, isWanted ? 1 : 0, Time.Delta / GrowSeconds));
         if (growth >= 1)
         {
-            IsDisplayed = true;
+            displayed = true;
         }
         else if (!isWanted && growth <= 0)
         {
-            IsDisplayed = false;
+            displayed = false;
             Transform.LocalScale = originalScale;
             SceneObject.SetActive(false);
         }

@@ -5,10 +5,11 @@ public sealed class WordPromptLetterController : Component
 {
     public const string AnalyticLetterId = "Letter";
 
-    private const float ScaleSeconds = 0.05f;
+    /// <summary>Seconds of every change of size.</summary>
+    private readonly float maxTime = 0.05f;
 
-    /// <summary>The repeating sound runs for so many seconds and then rests, so that it does not nag.</summary>
-    private const float SoundingSeconds = 3, RestingSeconds = 5;
+    /// <summary>The repeating sound runs for so many seconds and then rests for so many, so that it does not nag.</summary>
+    private readonly float letterSoundPauseDelay = 3, letterSoundRepeatDelay = 5;
 
     /// <summary>The background and the glyph.</summary>
     public SpriteRenderer spriteRenderer = null!, letterRenderer = null!;
@@ -23,8 +24,9 @@ public sealed class WordPromptLetterController : Component
     public Vector3 originalScale = Vector3.One;
     public float highlightScaleModifier = 1.1f, promptingScaleModifier = 1.2f;
 
+    public SpriteState state;
+
     private GetSprite.Letter? record;
-    private SpriteState state;
     private char letter = 'A';
     private int letterSlotIndex;
     private bool hidesGlyphWhileEmpty, completeOnTouch, playLetterSound;
@@ -32,7 +34,8 @@ public sealed class WordPromptLetterController : Component
     /// <summary>A new slot takes its first size at once; later changes ease in.</summary>
     private bool hasScaled;
 
-    private float size = 1, startSize = 1, desiredSize = 1, scalingTime;
+    /// <summary>Shares of <see cref="originalScale"/>: now, where the running change began, and where it goes.</summary>
+    private float size = 1, currentScale = 1, desiredScale = 1, elapsedTime;
     private float letterSoundTime = 1, letterSoundTimer, cycleTimer;
 
     public enum SpriteState { notset, empty, full }
@@ -119,8 +122,8 @@ public sealed class WordPromptLetterController : Component
 
     protected override void Update()
     {
-        scalingTime += Time.Delta;
-        size = Maths.LerpClamped(startSize, desiredSize, scalingTime / ScaleSeconds);
+        elapsedTime += Time.Delta;
+        size = Maths.LerpClamped(currentScale, desiredScale, elapsedTime / maxTime);
         Transform.LocalScale = originalScale * size;
         if (playLetterSound)
             RepeatSound();
@@ -148,18 +151,18 @@ public sealed class WordPromptLetterController : Component
 
     private void ScaleTo(float newSize)
     {
-        if (newSize == desiredSize)
+        if (newSize == desiredScale)
             return;
 
-        (startSize, desiredSize, scalingTime) = (size, newSize, hasScaled ? 0 : ScaleSeconds);
+        (currentScale, desiredScale, elapsedTime) = (size, newSize, hasScaled ? 0 : maxTime);
         hasScaled = true;
     }
 
     private void RepeatSound()
     {
-        if (cycleTimer < SoundingSeconds)
+        if (cycleTimer < letterSoundPauseDelay)
             letterSoundTimer += Time.Delta;
-        cycleTimer = (cycleTimer + Time.Delta) % (SoundingSeconds + RestingSeconds);
+        cycleTimer = (cycleTimer + Time.Delta) % (letterSoundPauseDelay + letterSoundRepeatDelay);
         if (letterSoundTimer < letterSoundTime)
             return;
 

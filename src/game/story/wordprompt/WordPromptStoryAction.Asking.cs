@@ -6,7 +6,7 @@ public sealed partial class WordPromptStoryAction
     private const float SlotSoundInterval = 1;
 
     private readonly List<Zedid?> daduvu = [];
-    private bool searchingForDaduvu;
+    private bool searchingForDaduvu, allowCompletingDaduvu;
     private int currentSearchingIndex = -1;
 
     private static void OfferToFinish(bool offered)
@@ -17,8 +17,8 @@ public sealed partial class WordPromptStoryAction
 
     private void FollowCreatures()
     {
-        var hadAll = AllowCompletion;
-        AllowCompletion = Zedid.HasAllDaduvu(daduvu, Word, out var missingSlot);
+        var hadAll = allowCompletingDaduvu;
+        allowCompletingDaduvu = Zedid.HasAllDaduvu(daduvu, Word, out var missingSlot);
         Zedid.GetAllDaduvu(daduvu, Word);
         var arrivingSlot = daduvu.FindIndex(static creature => creature.OrNull() is { IsReady: false }) is >= 0 and var i ? Word.Progress + i : -1;
         var areReady = arrivingSlot < 0;

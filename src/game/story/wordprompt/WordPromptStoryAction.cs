@@ -42,7 +42,7 @@ public sealed partial class WordPromptStoryAction : StoryAction
     public int FailedAttempts { get; set; }
 
     /// <summary>Every letter that is still missing has its creature.</summary>
-    public bool AllowCompletion { get; private set; }
+    public bool AllowCompletion => allowCompletingDaduvu;
 
     public bool AllowDroppingDaduvu { get; } = true;
 
@@ -57,7 +57,7 @@ public sealed partial class WordPromptStoryAction : StoryAction
     public override void InitializeAction(bool repeated)
     {
         Word = new(StoryText.Of(wordID));
-        (AllowCompletion, searchingForDaduvu, currentSearchingIndex) = (false, false, -1);
+        (allowCompletingDaduvu, searchingForDaduvu, currentSearchingIndex) = (false, false, -1);
         StartOver();
     }
 

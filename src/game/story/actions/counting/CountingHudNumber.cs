@@ -13,16 +13,21 @@ public sealed class CountingHudNumber : Component
     /// <summary>From zero up.</summary>
     public List<Sprite> numberSprites = [];
 
-    private float currentAlpha, alphaVelocity, timeLeft;
+    private float currentAlpha, desiredAlpha, alphaVelocity, timer;
+    private bool visible;
     private SpriteRenderer spriteRenderer = null!;
 
     /// <summary>A number without a picture fades out what is shown.</summary>
     public void ShowNumber(int number)
     {
-        var hasPicture = number >= 0 && number < numberSprites.Count;
-        timeLeft = hasPicture ? visibleTime : 0;
-        if (hasPicture)
-            spriteRenderer.Sprite = numberSprites[number];
+        if (number < 0 || number >= numberSprites.Count)
+        {
+            desiredAlpha = minAlpha;
+            return;
+        }
+
+        spriteRenderer.Sprite = numberSprites[number];
+        (visible, timer, desiredAlpha) = (true, 0, maxAlpha);
     }
 
     public void SetCurrentColor() => spriteRenderer.Material.Color = spriteRenderer.Material.Color with { A = currentAlpha };
@@ -33,8 +38,8 @@ public sealed class CountingHudNumber : Component
 
     protected override void Update()
     {
-        timeLeft = MathF.Max(timeLeft - Time.Delta, 0);
-        var desiredAlpha = timeLeft > 0 ? maxAlpha : minAlpha;
+        if (visible && (timer += Time.Delta) >= visibleTime)
+            (visible, desiredAlpha) = (false, minAlpha);
         if (currentAlpha == desiredAlpha)
             return;
 

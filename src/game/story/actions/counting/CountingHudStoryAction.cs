@@ -8,9 +8,17 @@ public sealed class CountingHudStoryAction : SimpleStoryAction
     /// <summary>Shown in place of <see cref="number"/>.</summary>
     public IntStoryVariable? numberVariable;
 
+    private CountingHudNumber? countingHud;
+
+    public override void InitializeAction(bool repeated)
+    {
+        countingHud = FarmGUIController.instance.OrNull()?.CountingNumber;
+        base.InitializeAction(repeated);
+    }
+
     public override void ExecuteAction()
     {
         base.ExecuteAction();
-        FarmGUIController.instance.OrNull()?.CountingNumber.OrNull()?.ShowNumber(numberVariable.OrNull()?.value ?? number);
+        countingHud.OrNull()?.ShowNumber(numberVariable.OrNull()?.value ?? number);
     }
 }

@@ -1,7 +1,7 @@
 namespace Daduvu.Game;
 
 /// <summary>Hide and seek: puts an actor in one of some places.</summary>
-public sealed class HideGameStoryAction : SimpleStoryAction
+public sealed class HideGameStoryAction : StoryAction
 {
     public bool hideObjectIsPlayer;
     public Transform? hideObject;
@@ -12,9 +12,11 @@ public sealed class HideGameStoryAction : SimpleStoryAction
     public IntStoryVariable? hideIndexVariable;
     public List<Transform?> hideLocations = [];
 
+    private bool isHiding;
+
     public override void InitializeAction(bool repeated)
     {
-        base.InitializeAction(repeated);
+        isHiding = false;
         if (hideObjectIsPlayer)
             hideObject = CurrentCharacter.Transform;
         this.ErrorIfMissing(hideObject, "HideGameStoryAction doesn't have an actor to hide.");
@@ -26,7 +28,7 @@ public sealed class HideGameStoryAction : SimpleStoryAction
 
     public override void ExecuteAction()
     {
-        base.ExecuteAction();
+        isHiding = true;
         var index = useHideVariable ? hideIndexVariable.OrNull()?.value ?? 0 : Rng.Range(0, hideLocations.Count);
         hideIndexVariable.OrNull()?.value = index;
         if (!hideObject.Exists())
@@ -36,5 +38,14 @@ public sealed class HideGameStoryAction : SimpleStoryAction
         var location = hideLocations.ElementAtOrDefault(index);
         if (location.Exists())
             hideObject.TakePoseOf(location);
+    }
+
+    public override bool IsActionDone() => isHiding;
+
+    /// <summary>The actor stays where it hid.</summary>
+    public override void DeinitializeAction(bool reset)
+    {
+        isHiding = false;
+        base.DeinitializeAction(reset);
     }
 }

@@ -1,7 +1,7 @@
 namespace Daduvu.Game;
 
 /// <summary>Starts or stops particle effects.</summary>
-public sealed class ParticleEffectStoryAction : SimpleStoryAction
+public sealed class ParticleEffectStoryAction : StoryAction
 {
     public List<Particles?> particleSystems = [];
     public bool enableOrDisable;
@@ -10,10 +10,11 @@ public sealed class ParticleEffectStoryAction : SimpleStoryAction
     public bool resetAtDeinitialize = true;
 
     private List<bool> wasPlayingList = [];
+    private bool isTriggered;
 
     public override void InitializeAction(bool repeated)
     {
-        base.InitializeAction(repeated);
+        isTriggered = false;
         this.WarnOnGaps(particleSystems, "ParticleEffectStoryAction has null particle system at index ");
 
         // Not the last sparks of the run before, or a repeated effect would count as having been on.
@@ -22,9 +23,11 @@ public sealed class ParticleEffectStoryAction : SimpleStoryAction
 
     public override void ExecuteAction()
     {
-        base.ExecuteAction();
         particleSystems.ForEach(effect => effect.SetPlaying(enableOrDisable));
+        isTriggered = true;
     }
+
+    public override bool IsActionDone() => isTriggered;
 
     public override void DeinitializeAction(bool reset)
     {
@@ -33,6 +36,7 @@ public sealed class ParticleEffectStoryAction : SimpleStoryAction
             foreach (var (effect, wasPlaying) in particleSystems.Zip(wasPlayingList))
                 effect.SetPlaying(wasPlaying);
         }
+        isTriggered = false;
         base.DeinitializeAction(reset);
     }
 }
