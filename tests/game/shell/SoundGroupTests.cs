@@ -99,7 +99,7 @@ public sealed class SoundGroupWithoutSettingsTests
         var music = new SceneObject("Music").Add(new AudioSource { Clip = AudioClip.FromSamples(new float[8000], 8000) });
         music.SceneObject.Add(new SoundGroup { groupName = "music" });
 
-        GlobalCustomSound.Play2DClip(AudioClip.FromSamples(new float[8000], 8000), group: "narrator");
+        GlobalCustomSound.Play2DClip(AudioClip.FromSamples(new float[8000], 8000), groupName: "narrator");
 
         Assert.Equal(0.2f, music.Volume);
     }
