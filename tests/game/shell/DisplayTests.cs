@@ -22,7 +22,7 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
-    public void A_fade_scales_the_whole_colour_of_the_cover_and_plays_its_curve_backwards_to_uncover()
+    public void A_fade_scales_the_opacity_of_the_cover_and_plays_its_curve_backwards_to_uncover()
     {
         var fader = Fader();
         (fader.fadeColor, fader.fadeOutCurve) = (new Color(1, 0.8f, 0.6f, 1), Curve.Line(0, 0, 1, 0.5f));
@@ -35,7 +35,7 @@ public sealed class DisplayTests : IDisposable
         ScreenFade.FadeIn(1);
         engine.Run(0.5f);
 
-        var halfway = new Vector4(0.25f, 0.2f, 0.15f, 0.25f);
+        var halfway = new Vector4(1, 0.8f, 0.6f, 0.25f);
         Assert.True(Vector4.Distance(halfway, covering) < 0.01f, $"covering: {covering}");
         Assert.True(Vector4.Distance(halfway, cover.Color.ToVector()) < 0.01f, $"uncovering: {cover.Color}");
     }

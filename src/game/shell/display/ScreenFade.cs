@@ -93,10 +93,13 @@ public sealed class ScreenFade : Component
         return cover;
     }
 
-    /// <summary>All four channels are scaled, so the cover also darkens on its way in.</summary>
+    /// <summary>
+    /// Only the opacity is scaled. The cover is drawn premultiplied, so scaling its colour as well would dim a light cover through grey on
+    /// its way in and out.
+    /// </summary>
     private void Tint(Renderer cover, float opacity)
     {
-        var color = Color.FromVector(fadeColor.ToVector() * opacity);
+        var color = fadeColor with { A = fadeColor.A * opacity };
         if (cover is SpriteRenderer sprite)
             sprite.Color = color;
         else
