@@ -68,7 +68,8 @@ public sealed class PatchManager : Component
     }
 
     /// <summary>No answer is tried again later. An answer that makes no sense means playing offline.</summary>
-    private IEnumerator Read(string folder, string file, string header, Action<List<string[]>> take)
+    /// <param name="take">Tells whether the file held what this app needs.</param>
+    private IEnumerator Read(string folder, string file, string header, Func<List<string[]>, bool> take)
     {
         var request = WebGet.Send(BaseAddress + folder + file, TimeoutSeconds);
         yield return request;
@@ -81,8 +82,7 @@ public sealed class PatchManager : Component
             if (lines[0] != header)
                 throw new FormatException();
 
-            take([.. lines[1..].Select(line => line.Split(' ')).Where(fields => fields.Length >= 3)]);
-            if (!IsPlayingOffline)
+            if (take([.. lines[1..].Select(line => line.Split(' ')).Where(fields => fields.Length >= 3)]))
                 Log.Info($"[PatchManager] {file} downloaded and parsed!");
         }
         catch (Exception exception) when (exception is FormatException or OverflowException)
@@ -91,7 +91,7 @@ public sealed class PatchManager : Component
         }
     }
 
-    private void ReadAppVersions(List<string[]> lines)
+    private bool ReadAppVersions(List<string[]> lines)
     {
         var releases = lines.Where(fields => fields[0].Equals(AppType, StringComparison.OrdinalIgnoreCase))
             .Select(fields => (App: int.Parse(fields[1], CultureInfo.InvariantCulture), Assets: int.Parse(fields[2], CultureInfo.InvariantCulture)))
@@ -103,9 +103,10 @@ public sealed class PatchManager : Component
             Log.Error($"[PatchManager] Unable to find app type [{AppType}] in app.version!", this);
         else if (assetsVersion < 0 && UpToDate)
             GoOffline($"[PatchManager] app.version lists no content for version {AppVersion}!");
+        return releases.Count > 0 && !IsPlayingOffline;
     }
 
-    private void ReadBundles(List<string[]> lines)
+    private bool ReadBundles(List<string[]> lines)
     {
         bundles.Clear();
         foreach (var fields in lines)
@@ -115,6 +116,7 @@ public sealed class PatchManager : Component
                 uint.Parse(fields[2], CultureInfo.InvariantCulture));
         }
         downloadedAssetsVersion = true;
+        return true;
     }
 
     private void GoOffline(string reason)
