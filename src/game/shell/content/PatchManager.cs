@@ -15,6 +15,7 @@ public sealed class PatchManager : Component
     private readonly OrderedDictionary<string, (UInt128 Version, uint Crc)> bundles = [];
     private bool downloadedAppVersion, downloadedAssetsVersion;
     private int assetsVersion = -1;
+    private float retryDelay;
 
     public static PatchManager Instance => instance.OrNull() ?? (instance = new SceneObject("_PatchManager").Add<PatchManager>());
     public static string AppType => Device.SystemName;
@@ -56,18 +57,21 @@ public sealed class PatchManager : Component
 
     private IEnumerator Download()
     {
-        for (var retryDelay = RetryDelayIncrease; !IsDone; retryDelay = MathF.Min(retryDelay + RetryDelayIncrease, MaxRetryDelay))
+        while (!IsDone)
         {
             if (!downloadedAppVersion)
                 yield return Read("", "app.version", "AppVersion", ReadAppVersions);
             if (downloadedAppVersion && !IsDone)
                 yield return Read($"{assetsVersion}/", "assets.version", "AssetsVersion", ReadBundles);
-            if (!IsDone)
-                yield return Wait.Seconds(retryDelay);
+            if (IsDone)
+                yield break;
+
+            retryDelay = MathF.Min(retryDelay + RetryDelayIncrease, MaxRetryDelay);
+            yield return Wait.Seconds(retryDelay);
         }
     }
 
-    /// <summary>No answer is tried again later. An answer that makes no sense means playing offline.</summary>
+    /// <summary>No answer, or one with a line that does not read, is tried again later. One of some other kind of file means playing offline.</summary>
     /// <param name="take">Tells whether the file held what this app needs.</param>
     private IEnumerator Read(string folder, string file, string header, Func<List<string[]>, bool> take)
     {
@@ -77,17 +81,20 @@ public sealed class PatchManager : Component
             yield break;
 
         var lines = System.Text.Encoding.UTF8.GetString(request.Bytes).ReplaceLineEndings("\n").Split('\n');
+        if (lines[0] != header)
+        {
+            GoOffline($"[PatchManager] {file} is not valid!");
+            yield break;
+        }
+
         try
         {
-            if (lines[0] != header)
-                throw new FormatException();
-
             if (take([.. lines[1..].Select(line => line.Split(' ')).Where(fields => fields.Length >= 3)]))
                 Log.Info($"[PatchManager] {file} downloaded and parsed!");
         }
         catch (Exception exception) when (exception is FormatException or OverflowException)
         {
-            GoOffline($"[PatchManager] {file} is not valid!");
+            Log.Error($"[PatchManager] {file} is not valid!", this);
         }
     }
 
