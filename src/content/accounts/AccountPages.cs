@@ -83,7 +83,11 @@ internal static class AccountPages
     {
         var form = Begin(page, titleId);
         form.Note("UI_VERIFY_DESCRIPTION");
-        page.accountLabel = form.Quote();
+        var account = form.Quote();
+        if (page is VerifyEmailView byEmail)
+            byEmail.verifyEmailLabel = account;
+        else
+            ((VerifyPhoneView)page).verifyPhoneLabel = account;
         page.verificationCodeInput = form.Field("UI_CODE");
         page.verifyButton = form.Primary("UI_VERIFY");
         page.resendButton = form.Links("UI_RESEND_CODE")[0];

@@ -74,7 +74,11 @@ public static class ParentsArea
             ("ABOUT_TIPS", nameof(about.OnClickLearningTipsButton)),
         ];
         about.aboutTitles = [.. tabs.Select((tab, i) =>
-            Wide(sheet, tab.Id, new Vector3(i * TabStep - TabStep - TabShift, TabRow, -1), about, tab.Message, TabSize).SceneObject)];
+        {
+            var button = Wide(sheet, tab.Id, new Vector3(i * TabStep - TabStep - TabShift, TabRow, -1), about, tab.Message, TabSize);
+            button.buttonData = $"{i}";
+            return button.SceneObject;
+        })];
 
         // The other tabs stand one unit back, behind a veil that pales them.
         sheet.Picture(Pictures.Card, new Vector3(-TabShift, TabRow, -0.75f), new Vector2(3 * TabStep, TabSize.Y + 24), Palette.Paper with { A = 0.6f });

@@ -39,10 +39,27 @@ public class ScreenRuleTests
     {
         var challenge = new ParentsLockController(null, seed: 7);
         challenge.GenerateChallenge(4, 10, 14);
-        bool Press(int number) => challenge.StepChallenge(Array.IndexOf(challenge.Challenge, number), out _);
+        bool Press(int number) => challenge.StepChallenge(Array.IndexOf(challenge.Challenge!, number), out _);
 
         Assert.Equal([false, false, false, false, false], new[] { 10, 10, 11, 12, 13 }.Select(Press));
         Assert.Equal([false, false, false, true], new[] { 10, 11, 12, 13 }.Select(Press));
         Assert.Throws<ArgumentException>(() => challenge.GenerateChallenge(5, 10, 14));
+    }
+
+    /// <summary>A set challenge is told of by no one; a drawn one is told of, so the view relabels its buttons.</summary>
+    [Fact]
+    public void The_lock_has_no_challenge_before_it_draws_one_and_tells_only_of_those_it_draws()
+    {
+        var challenge = new ParentsLockController(null, seed: 7);
+        var changes = new List<string?>();
+        challenge.PropertyChanged += (_, change) => changes.Add(change.PropertyName);
+        var before = challenge.Challenge;
+
+        Assert.Throws<ArgumentOutOfRangeException>("index", () => challenge.StepChallenge(0, out _));
+        challenge.GenerateChallenge(2, 1, 100);
+        challenge.Challenge = [.. challenge.Challenge!.Reverse()];
+
+        Assert.Null(before);
+        Assert.Equal(["Challenge"], changes);
     }
 }

@@ -9,16 +9,35 @@ public sealed class DisplayTests : IDisposable
     [Fact]
     public void A_fade_calls_back_while_the_screen_is_covered_and_refuses_another_meanwhile()
     {
-        var cover = Fader().Require<Renderer>();
+        var cover = Fader().Require<SpriteRenderer>();
         var opacityWhenCalled = 0f;
 
-        Assert.True(ScreenFade.Fade(0.5f, 0.5f, 0.5f, () => opacityWhenCalled = cover.Material.Color.A));
+        Assert.True(ScreenFade.Fade(0.5f, 0.5f, 0.5f, () => opacityWhenCalled = cover.Color.A));
         Assert.False(ScreenFade.FadeIn(1));
         engine.Run(0.8f);
         Assert.Equal((1, true, false), (opacityWhenCalled, ScreenFade.IsFaded, ScreenFade.IsBusy));
 
         engine.Run(1);
         Assert.Equal((false, false, false), (cover.Enabled, ScreenFade.IsFaded, ScreenFade.IsBusy));
+    }
+
+    [Fact]
+    public void A_fade_scales_the_opacity_of_the_cover_and_plays_its_curve_backwards_to_uncover()
+    {
+        var fader = Fader();
+        (fader.fadeColor, fader.fadeOutCurve) = (new Color(1, 0.8f, 0.6f, 1), Curve.Line(0, 0, 1, 0.5f));
+        var cover = fader.Require<SpriteRenderer>();
+
+        ScreenFade.FadeOut(1);
+        engine.Run(0.5f);
+        var covering = cover.Color.ToVector();
+        engine.Run(0.6f);
+        ScreenFade.FadeIn(1);
+        engine.Run(0.5f);
+
+        var halfway = new Vector4(1, 0.8f, 0.6f, 0.25f);
+        Assert.True(Vector4.Distance(halfway, covering) < 0.01f, $"covering: {covering}");
+        Assert.True(Vector4.Distance(halfway, cover.Color.ToVector()) < 0.01f, $"uncovering: {cover.Color}");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -12,9 +13,7 @@ public sealed class PrecacherTests
     [InlineData("45 7", "Farm", "3421780262", "Ready to play!", null)]
     [InlineData("45 7", "Farm", "1", "You are about to play offline!", "CRC mismatch")]
     [InlineData("45 7", "Lost", "0", "You are about to play offline!", "Unable to download content bundle")]
-    [InlineData("45 7", "../Farm", "0", "You are about to play offline!", "assets.version is not valid")]
     [InlineData("44 7", "Farm", "0", "You are about to play offline!", "lists no content")]
-    [InlineData("45 x", "Farm", "0", "You are about to play offline!", "app.version is not valid")]
     public void The_game_goes_on_whatever_the_host_says_and_tells_the_truth(string release, string key, string crc, string status, string? error)
     {
         using var host = Serve(new()
@@ -23,12 +22,7 @@ public sealed class PrecacherTests
             ["/7/assets.version"] = $"AssetsVersion\n{key}-any {Version} {crc}\n",
             ["/7/" + PatchManager.GetContentBundleFilename("Farm")] = "123456789",
         });
-        using var engine = new TestEngine(new EngineSetup
-        {
-            Assemblies = TestEngine.OwnAssemblies,
-            Settings = new Dictionary<string, string> { ["CONTENT_ADDRESS"] = $"http://{host.LocalEndpoint}/" },
-            Scenes = [new("First", () => { }), new("Game", () => { })],
-        });
+        using var engine = Hosted(host);
         if (error is not null)
             engine.ExpectError(error);
         var text = new SceneObject("Status").Add<TextRenderer>();
@@ -37,6 +31,49 @@ public sealed class PrecacherTests
         engine.PumpUntil(() => Scenes.IsLoaded("Game"));
 
         Assert.Equal((status, error is null), (text.Text, BundleCache.Has("Farm", 0xff)));
+    }
+
+    /// <summary>It may be mended on the host, so it is fetched again and the game waits for it.</summary>
+    [Theory]
+    [InlineData("45 x", "Farm", "/app.version")]
+    [InlineData("45 7", "../Farm", "/7/assets.version")]
+    public void A_file_with_a_line_that_does_not_read_is_not_taken_and_is_fetched_again(string release, string key, string file)
+    {
+        var hits = new ConcurrentDictionary<string, int>();
+        using var host = Serve(new()
+        {
+            ["/app.version"] = $"AppVersion\n{PatchManager.AppType} {release}\n",
+            ["/7/assets.version"] = $"AssetsVersion\n{key}-any {Version} 0\n",
+        }, hits);
+        using var engine = Hosted(host);
+        engine.ExpectError(file[(file.LastIndexOf('/') + 1)..] + " is not valid");
+        var text = new SceneObject("Status").Add<TextRenderer>();
+        text.SceneObject.Add(new Precacher { statusText = text, nextScene = "Game", neededBundles = [key] });
+
+        engine.PumpUntil(() => hits.GetValueOrDefault(file) == 2);
+
+        Assert.Equal((false, false, "Looking for updates..."), (PatchManager.Instance.IsPlayingOffline, PatchManager.Instance.IsDone, text.Text));
+    }
+
+    /// <summary>The wait between tries goes on growing when the host is asked again, rather than starting over.</summary>
+    [Fact]
+    public void Asking_again_keeps_the_wait_that_has_grown()
+    {
+        var hits = new ConcurrentDictionary<string, int>();
+        using var host = Serve(new() { ["/app.version"] = "" }, hits);
+        using var engine = Hosted(host);
+        var patches = PatchManager.Instance;
+        float Asked(int times)
+        {
+            engine.PumpUntil(() => hits.GetValueOrDefault("/app.version") == times);
+            return Time.UnscaledNow;
+        }
+
+        Asked(2);
+        patches.Reconnect();
+        var again = Asked(3);
+
+        Assert.True(Asked(4) - again >= 2 * 3 - 0.05f, "the next wait is at least the second step of the growing delay");
     }
 
     [Theory]
@@ -53,7 +90,14 @@ public sealed class PrecacherTests
         Assert.Equal(error, download.Error);
     }
 
-    private static TcpListener Serve(Dictionary<string, string> files)
+    private static TestEngine Hosted(TcpListener host) => new(new EngineSetup
+    {
+        Assemblies = TestEngine.OwnAssemblies,
+        Settings = new Dictionary<string, string> { ["CONTENT_ADDRESS"] = $"http://{host.LocalEndpoint}/" },
+        Scenes = [new("First", () => { }), new("Game", () => { })],
+    });
+
+    private static TcpListener Serve(Dictionary<string, string> files, ConcurrentDictionary<string, int>? hits = null)
     {
         var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
@@ -65,6 +109,7 @@ public sealed class PrecacherTests
                 using var request = new StreamReader(visitor.GetStream());
                 var path = (await request.ReadLineAsync())!.Split(' ')[1];
                 await Task.Run(() => SpinWait.SpinUntil(() => string.IsNullOrEmpty(request.ReadLine())));
+                hits?.AddOrUpdate(path, 1, (_, count) => count + 1);
                 var body = files.GetValueOrDefault(path);
                 await visitor.GetStream().WriteAsync(
                     Encoding.UTF8.GetBytes($"HTTP/1.1 {(body is null ? 404 : 200)} -\r\nConnection: close\r\nContent-Length: {body?.Length ?? 0}\r\n\r\n{body}"));

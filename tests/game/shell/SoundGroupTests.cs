@@ -50,6 +50,36 @@ public sealed class SoundGroupTests : IDisposable
         Assert.Equal(1, SoundGroup.GetGroupVolume("music"));
     }
 
+    [Fact]
+    public void The_highest_waiting_line_takes_over_and_the_lines_below_it_are_ducked_again()
+    {
+        SoundGroup.Reload("low:1:3\nhigh:1:5\ntop:1:7\nexclusiveOtherFadeTime:0");
+        var top = Member("top");
+        top.Play();
+        Member("high").Play();
+        var low = Member("low");
+        low.Play();
+
+        top.Stop();
+        engine.Step();
+
+        Assert.Equal((0.2f, 0.2f, 1f), (SoundGroup.GetGroup("low").VolumeMod, SoundGroup.GetGroup("high").VolumeMod, SoundGroup.GetGroup("top").VolumeMod));
+        Assert.Equal(0.2f, low.Require<AudioSource>().Volume);
+    }
+
+    [Fact]
+    public void A_fade_of_a_ducked_group_starts_from_what_is_heard()
+    {
+        Member("narrator").Play();
+        engine.Run(0.5f);
+
+        SoundGroup.InterpolateSetGroupVolume("music", 1, 1);
+
+        Assert.Equal(0.1f, SoundGroup.GetGroupUnscaledVolume("music"), 1e-4f);
+        engine.Run(1.5f);
+        Assert.Equal(1, SoundGroup.GetGroupUnscaledVolume("music"));
+    }
+
     private static SoundGroup Member(string group)
     {
         var holder = new SceneObject(group);
@@ -69,7 +99,7 @@ public sealed class SoundGroupWithoutSettingsTests
         var music = new SceneObject("Music").Add(new AudioSource { Clip = AudioClip.FromSamples(new float[8000], 8000) });
         music.SceneObject.Add(new SoundGroup { groupName = "music" });
 
-        GlobalCustomSound.Play2DClip(AudioClip.FromSamples(new float[8000], 8000), group: "narrator");
+        GlobalCustomSound.Play2DClip(AudioClip.FromSamples(new float[8000], 8000), groupName: "narrator");
 
         Assert.Equal(0.2f, music.Volume);
     }

@@ -10,6 +10,9 @@ public sealed class VerifyAccountController : LoginController
     public VerifyAccountController(AccountsService accounts, string accountID, string userInputPassword) : base(accounts) =>
         (this.accountID, Password) = (accountID, userInputPassword);
 
+    /// <summary>The address the code was sent to, when it went by e-mail.</summary>
+    public string AccountEmail { get => Email; set => Email = value; }
+
     public string VerificationCode { get; set => Set(ref field, value); } = "";
     public bool ValidVerificationCode => VerificationCode is not "";
 

@@ -3,9 +3,6 @@ namespace Ulk.Presentation.VerifyAccount;
 /// <summary>The page that takes a verification code, and then lets the sign-in page sign in by itself.</summary>
 public abstract class VerifyAccountView : AccountPage<VerifyAccountController>
 {
-    /// <summary>Shows where the code was sent.</summary>
-    public UiText accountLabel = null!;
-
     public UiInput verificationCodeInput = null!;
     public UiButton verifyButton = null!;
     public UiButton resendButton = null!;
@@ -22,8 +19,14 @@ public abstract class VerifyAccountView : AccountPage<VerifyAccountController>
         resendButton.Clicked += ResendOnClick;
     }
 
-    protected override void Render() =>
-        (accountLabel.Text, verificationCodeInput.Text, verifyButton.Interactable) = (Form.Login, Form.VerificationCode, Form.ValidVerificationCode);
+    protected override void Render()
+    {
+        ShowAccount();
+        (verificationCodeInput.Text, verifyButton.Interactable) = (Form.VerificationCode, Form.ValidVerificationCode);
+    }
+
+    /// <summary>Shows where the code was sent.</summary>
+    protected abstract void ShowAccount();
 
     private void VerifyOnClick() => Handle(Form.Submit()).OnSuccess(_ => OnVerified()).ContinueOnMainThread();
 
@@ -33,6 +36,10 @@ public abstract class VerifyAccountView : AccountPage<VerifyAccountController>
 /// <summary>Verification by e-mail. An address that was verified meanwhile, by other means, counts as a success.</summary>
 public sealed class VerifyEmailView : VerifyAccountView
 {
+    public UiText verifyEmailLabel = null!;
+
+    protected override void ShowAccount() => verifyEmailLabel.Text = Form.AccountEmail;
+
     protected override TaskHandler Handle(Task request) =>
         request.CreateProgressIndicatorUnhandledErrorHandler().OnError(UIError.Error.AccountAlreadyVerified, (_, _) => PresentAutomaticSignIn());
 }
@@ -40,6 +47,10 @@ public sealed class VerifyEmailView : VerifyAccountView
 /// <summary>Verification by text message.</summary>
 public sealed class VerifyPhoneView : VerifyAccountView
 {
+    public UiText verifyPhoneLabel = null!;
+
+    protected override void ShowAccount() => verifyPhoneLabel.Text = Form.FullPhoneNumber;
+
     protected override TaskHandler Handle(Task request) => request.CreateProgressIndicatorErrorHandler();
 
     protected override void OnVerified()

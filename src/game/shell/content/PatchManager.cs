@@ -15,6 +15,7 @@ public sealed class PatchManager : Component
     private readonly OrderedDictionary<string, (UInt128 Version, uint Crc)> bundles = [];
     private bool downloadedAppVersion, downloadedAssetsVersion;
     private int assetsVersion = -1;
+    private float retryDelay;
 
     public static PatchManager Instance => instance.OrNull() ?? (instance = new SceneObject("_PatchManager").Add<PatchManager>());
     public static string AppType => Device.SystemName;
@@ -56,19 +57,23 @@ public sealed class PatchManager : Component
 
     private IEnumerator Download()
     {
-        for (var retryDelay = RetryDelayIncrease; !IsDone; retryDelay = MathF.Min(retryDelay + RetryDelayIncrease, MaxRetryDelay))
+        while (!IsDone)
         {
             if (!downloadedAppVersion)
                 yield return Read("", "app.version", "AppVersion", ReadAppVersions);
             if (downloadedAppVersion && !IsDone)
                 yield return Read($"{assetsVersion}/", "assets.version", "AssetsVersion", ReadBundles);
-            if (!IsDone)
-                yield return Wait.Seconds(retryDelay);
+            if (IsDone)
+                yield break;
+
+            retryDelay = MathF.Min(retryDelay + RetryDelayIncrease, MaxRetryDelay);
+            yield return Wait.Seconds(retryDelay);
         }
     }
 
-    /// <summary>No answer is tried again later. An answer that makes no sense means playing offline.</summary>
-    private IEnumerator Read(string folder, string file, string header, Action<List<string[]>> take)
+    /// <summary>No answer, or one with a line that does not read, is tried again later. One of some other kind of file means playing offline.</summary>
+    /// <param name="take">Tells whether the file held what this app needs.</param>
+    private IEnumerator Read(string folder, string file, string header, Func<List<string[]>, bool> take)
     {
         var request = WebGet.Send(BaseAddress + folder + file, TimeoutSeconds);
         yield return request;
@@ -76,22 +81,24 @@ public sealed class PatchManager : Component
             yield break;
 
         var lines = System.Text.Encoding.UTF8.GetString(request.Bytes).ReplaceLineEndings("\n").Split('\n');
+        if (lines[0] != header)
+        {
+            GoOffline($"[PatchManager] {file} is not valid!");
+            yield break;
+        }
+
         try
         {
-            if (lines[0] != header)
-                throw new FormatException();
-
-            take([.. lines[1..].Select(line => line.Split(' ')).Where(fields => fields.Length >= 3)]);
-            if (!IsPlayingOffline)
+            if (take([.. lines[1..].Select(line => line.Split(' ')).Where(fields => fields.Length >= 3)]))
                 Log.Info($"[PatchManager] {file} downloaded and parsed!");
         }
         catch (Exception exception) when (exception is FormatException or OverflowException)
         {
-            GoOffline($"[PatchManager] {file} is not valid!");
+            Log.Error($"[PatchManager] {file} is not valid!", this);
         }
     }
 
-    private void ReadAppVersions(List<string[]> lines)
+    private bool ReadAppVersions(List<string[]> lines)
     {
         var releases = lines.Where(fields => fields[0].Equals(AppType, StringComparison.OrdinalIgnoreCase))
             .Select(fields => (App: int.Parse(fields[1], CultureInfo.InvariantCulture), Assets: int.Parse(fields[2], CultureInfo.InvariantCulture)))
@@ -103,9 +110,10 @@ public sealed class PatchManager : Component
             Log.Error($"[PatchManager] Unable to find app type [{AppType}] in app.version!", this);
         else if (assetsVersion < 0 && UpToDate)
             GoOffline($"[PatchManager] app.version lists no content for version {AppVersion}!");
+        return releases.Count > 0 && !IsPlayingOffline;
     }
 
-    private void ReadBundles(List<string[]> lines)
+    private bool ReadBundles(List<string[]> lines)
     {
         bundles.Clear();
         foreach (var fields in lines)
@@ -115,6 +123,7 @@ public sealed class PatchManager : Component
                 uint.Parse(fields[2], CultureInfo.InvariantCulture));
         }
         downloadedAssetsVersion = true;
+        return true;
     }
 
     private void GoOffline(string reason)

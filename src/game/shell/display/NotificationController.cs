@@ -16,12 +16,16 @@ public sealed class NotificationController : Component
     private static readonly Vector2 TextPadding = new(15, 5);
 
     private Vector3 originalScale, originalBackgroundScale;
+    private float displayTimer;
+    private bool displayed;
 
     public static NotificationController? Notification { get => field.OrNull(); private set; }
 
     public void DisplayNotification(Sprite? icon, string text)
     {
+        displayed = true;
         SceneObject.SetActive(true);
+        // A shrink still running would put the new toast away with the old one.
         StopAllRoutines();
         (DescriptionText.Text, IconImage.Sprite) = (text, icon);
         IconImage.SceneObject.SetActive(icon.Exists());
@@ -35,7 +39,8 @@ public sealed class NotificationController : Component
             var size = icon.Exists() ? originalBackgroundScale.XY : DescriptionText.LocalBounds.Size.XY + TextPadding;
             SetBackgroundSize(size.X, size.Y);
         }
-        StartRoutine(Display());
+        displayTimer = 0;
+        StartRoutine(ShowNotification(ScaleTime));
     }
 
     public void SetBackgroundSize(float width, float height) => Background.OrNull()?.Transform.LocalScale = new Vector3(width, height, 1);
@@ -55,15 +60,22 @@ public sealed class NotificationController : Component
     public IEnumerator HideNotification(float time)
     {
         yield return Scale(originalScale, Vector3.Zero, time);
+        displayed = false;
         Transform.LocalScale = originalScale;
         SceneObject.SetActive(false);
     }
 
-    private IEnumerator Display()
+    protected override void Update()
     {
-        yield return ShowNotification(ScaleTime);
-        yield return Wait.Seconds(DisplayTime - ScaleTime);
-        yield return HideNotification(ScaleTime);
+        if (!displayed)
+            return;
+
+        if (displayTimer > DisplayTime)
+        {
+            StartRoutine(HideNotification(ScaleTime));
+            displayTimer = 0;
+        }
+        displayTimer += Time.Delta;
     }
 
     private IEnumerator Scale(Vector3 from, Vector3 to, float time)

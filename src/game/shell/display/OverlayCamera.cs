@@ -6,7 +6,9 @@ public sealed class OverlayCamera : Component
     private static OverlayCamera? instance;
     private static int enableVotes;
 
-    public static Camera? camera => instance.OrNull()?.Get<Camera>();
+    private Camera _camera = null!;
+
+    public static Camera? camera => instance.OrNull()?._camera;
     public static bool isEnabled => instance.Exists() && instance.Enabled;
 
     public static void Enable()
@@ -28,7 +30,7 @@ public sealed class OverlayCamera : Component
             camera.OrNull()?.Enabled = false;
     }
 
-    protected override void Wake() => Require<Camera>().Enabled = false;
+    protected override void Wake() => (_camera = Require<Camera>()).Enabled = false;
 
     protected override void OnEnable()
     {
@@ -42,8 +44,8 @@ public sealed class OverlayCamera : Component
     /// <summary>After the late step, in which the main camera moves.</summary>
     protected override void BeforeRender()
     {
-        if (Camera.Main.OrNull() is { } main)
-            (Transform.Position, Transform.Rotation, Require<Camera>().FieldOfView) =
+        if (_camera.Enabled && Camera.Main.OrNull() is { } main)
+            (Transform.Position, Transform.Rotation, _camera.FieldOfView) =
                 (main.Transform.Position, main.Transform.Rotation, main.FieldOfView);
     }
 

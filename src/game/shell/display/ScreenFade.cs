@@ -9,18 +9,17 @@ public sealed class ScreenFade : Component
     public Color fadeColor = Color.Black;
 
     private static ScreenFade? instance;
-    private static Phase phase;
 
-    private enum Phase { Clear, FadingOut, Faded, FadingIn }
+    private bool isFadingOut, isFadingIn, isFaded;
 
-    public static bool IsFaded => phase == Phase.Faded;
-    public static bool IsFadingOut => phase == Phase.FadingOut;
-    public static bool IsFadingIn => phase == Phase.FadingIn;
+    public static bool IsFaded => instance.Exists() && instance.isFaded;
+    public static bool IsFadingOut => instance.Exists() && instance.isFadingOut;
+    public static bool IsFadingIn => instance.Exists() && instance.isFadingIn;
     public static bool IsBusy => IsFadingOut || IsFadingIn;
 
-    public static bool FadeOut(float fadeOutTime) => Begin(fader => fader.Fading(Phase.FadingOut, fadeOutTime));
+    public static bool FadeOut(float fadeOutTime) => Begin(fader => fader.FadingOut(fadeOutTime));
 
-    public static bool FadeIn(float fadeInTime) => Begin(fader => fader.Fading(Phase.FadingIn, fadeInTime));
+    public static bool FadeIn(float fadeInTime) => Begin(fader => fader.FadingIn(fadeInTime));
 
     public static bool FadeInAfterTime(float time, float fadeInTime) => Begin(_ => FadingInLater(time, fadeInTime));
 
@@ -30,10 +29,11 @@ public sealed class ScreenFade : Component
 
     protected override void OnEnable() => (instance, Require<Renderer>().Enabled) = (this, false);
 
+    /// <summary>Its fades stop with it, so it lets go of their state too: kept, it would refuse every fade once enabled again.</summary>
     protected override void OnDisable()
     {
         StopAllRoutines();
-        (instance, phase, Require<Renderer>().Enabled) = (null, Phase.Clear, false);
+        (instance, isFadingOut, isFadingIn, isFaded, Require<Renderer>().Enabled) = (null, false, false, false, false);
     }
 
     private static bool Begin(Func<ScreenFade, IEnumerator> routine)
@@ -53,25 +53,56 @@ public sealed class ScreenFade : Component
 
     private IEnumerator FadingOutAndIn(float fadeOutTime, float fadedTime, float fadeInTime, Action? onFaded)
     {
-        yield return Fading(Phase.FadingOut, fadeOutTime);
+        yield return FadingOut(fadeOutTime);
         if (onFaded is not null)
             Log.Guard(onFaded, this);
         yield return Wait.Seconds(fadedTime);
         yield return null;
-        yield return Fading(Phase.FadingIn, fadeInTime);
+        yield return FadingIn(fadeInTime);
     }
 
-    private IEnumerator Fading(Phase direction, float seconds)
+    private IEnumerator FadingOut(float seconds)
     {
-        var (cover, isCovering) = (Require<Renderer>(), direction == Phase.FadingOut);
-        (phase, cover.Enabled) = (direction, true);
+        isFadingOut = true;
+        var cover = Cover();
         for (var t = 0f; t < seconds; t += Time.Delta)
         {
-            // Only the opacity is scaled: the cover is drawn premultiplied, so scaling its colour as well would dim a light cover to grey
-            // on its way.
-            cover.Material.Color = fadeColor with { A = fadeColor.A * fadeOutCurve.Evaluate(isCovering ? t / seconds : 1 - t / seconds) };
+            Tint(cover, fadeOutCurve.Evaluate(t / seconds));
             yield return null;
         }
-        (phase, cover.Enabled, cover.Material.Color) = (isCovering ? Phase.Faded : Phase.Clear, isCovering, fadeColor);
+        Tint(cover, 1);
+        (isFadingOut, isFaded) = (false, true);
+    }
+
+    private IEnumerator FadingIn(float seconds)
+    {
+        (isFaded, isFadingIn) = (false, true);
+        var cover = Cover();
+        for (var t = 0f; t < seconds; t += Time.Delta)
+        {
+            Tint(cover, fadeOutCurve.Evaluate(1 - t / seconds));
+            yield return null;
+        }
+        (cover.Enabled, isFadingIn) = (false, false);
+    }
+
+    private Renderer Cover()
+    {
+        var cover = Require<Renderer>();
+        cover.Enabled = true;
+        return cover;
+    }
+
+    /// <summary>
+    /// Only the opacity is scaled. The cover is drawn premultiplied, so scaling its colour as well would dim a light cover through grey on
+    /// its way in and out.
+    /// </summary>
+    private void Tint(Renderer cover, float opacity)
+    {
+        var color = fadeColor with { A = fadeColor.A * opacity };
+        if (cover is SpriteRenderer sprite)
+            sprite.Color = color;
+        else
+            cover.Material.Color = color;
     }
 }

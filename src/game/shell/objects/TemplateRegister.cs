@@ -21,9 +21,15 @@ public sealed class TemplateRegister : Component
     protected override void Wake()
     {
         foreach (var template in templates)
+        {
+            makers.Remove(template.Name);
             templateMap[template.Name] = template;
+        }
         foreach (var (name, make) in madeWhenFound)
+        {
+            templateMap.Remove(name);
             makers[name] = make;
+        }
     }
 
     [StartupHook(StartupPhase.Reset)]

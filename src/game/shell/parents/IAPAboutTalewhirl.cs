@@ -11,13 +11,11 @@ public sealed class IAPAboutTalewhirl : Component
 
     private const float ArrowStep = 50;
 
-    private int selected;
+    public void OnClickEducationButton(Button.Event ev) => Select(0, ev.data);
 
-    public void OnClickEducationButton() => Select(0);
+    public void OnClickHowToPlayButton(Button.Event ev) => Select(1, ev.data);
 
-    public void OnClickHowToPlayButton() => Select(1);
-
-    public void OnClickLearningTipsButton() => Select(2);
+    public void OnClickLearningTipsButton(Button.Event ev) => Select(2, ev.data);
 
     public void OnClickCloseButton() => aboutWindow.Hide(showAnimations: true);
 
@@ -30,26 +28,30 @@ public sealed class IAPAboutTalewhirl : Component
     {
         for (var i = 0; i < aboutContents.Length; i++)
         {
-            aboutContents[i].SetActive(i == selected);
-            if (i != selected)
+            aboutContents[i].SetActive(i == 0);
+            if (i != 0)
                 aboutTitles[i].Transform.LocalPosition += Vector3.Forward;
         }
     }
 
-    /// <summary>The selected tab's title sits one unit nearer than the others.</summary>
-    private void Select(int tab)
+    /// <summary>The selected tab's title sits one unit nearer than the others. The button's data names its tab.</summary>
+    private void Select(int tab, string data)
     {
-        for (var i = 0; i < aboutContents.Length; i++)
-        {
-            aboutContents[i].SetActive(i == tab);
-            aboutTitles[i].Transform.LocalPosition += Vector3.Forward * ((i == selected ? 1 : 0) - (i == tab ? 1 : 0));
-        }
-        selected = tab;
+        var shown = Array.FindIndex(aboutContents, content => content.ActiveSelf);
+        if (shown == Index(data))
+            return;
+
+        aboutContents[shown].SetActive(false);
+        aboutTitles[shown].Transform.LocalPosition += Vector3.Forward;
+        aboutTitles[tab].Transform.LocalPosition -= Vector3.Forward;
+        aboutContents[tab].SetActive(true);
     }
+
+    private static int Index(string data) => int.TryParse(data, out var number) ? number : 0;
 
     private void Scroll(string data, float distance)
     {
-        var index = int.TryParse(data, out var number) ? number : 0;
+        var index = Index(data);
         var (text, bounds) = (aboutText[index], aboutContents[index].Require<TouchScroll>());
         text.Position = text.Position with { Y = Maths.Clamp(text.Position.Y + distance, bounds.min, bounds.max) };
     }

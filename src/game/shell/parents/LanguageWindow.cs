@@ -35,7 +35,7 @@ public abstract class NoticeWindow(float shortestStay) : LanguageWindow
 {
     private const float LongestTap = 0.2f;
 
-    private float openedAt, tapTime;
+    private float openTime, tapTime;
     private bool tapActive;
 
     /// <summary>A tap on a flag does not close it.</summary>
@@ -54,19 +54,20 @@ public abstract class NoticeWindow(float shortestStay) : LanguageWindow
     protected override void OnEnable()
     {
         base.OnEnable();
-        openedAt = Time.Now;
+        openTime = 0;
     }
 
     protected void Display()
     {
-        openedAt = Time.Now;
+        openTime = 0;
         Show(showAnimations: true);
     }
 
     /// <summary>A tap lasts from the frame in which it goes down to the one in which it comes up, both counted.</summary>
     protected override void LateUpdate()
     {
-        if (!isOpen || Time.Now - openedAt <= shortestStay)
+        openTime += Time.Delta;
+        if (!isOpen || openTime <= shortestStay)
             return;
 
         tapActive |= Input.PointerDown;

@@ -19,8 +19,8 @@ public sealed class ParentLockWindow() : NoticeWindow(shortestStay: 3)
     public ParentPromptChallenge challenge = ParentPromptChallenge.TWO_FINGERS_UP;
 
     private SuccessfulCallback? callback;
-    private Vector2? startInput;
-    private bool waitForReset;
+    private Vector2 startInput, totalInputMovement;
+    private bool recordingInput, waitForReset;
 
     public delegate void SuccessfulCallback();
 
@@ -30,7 +30,8 @@ public sealed class ParentLockWindow() : NoticeWindow(shortestStay: 3)
 
     public void DisplayParentPrompt(ParentPromptChallenge asked, SuccessfulCallback? onSuccessful)
     {
-        (challenge, callback, startInput) = (asked, onSuccessful, null);
+        (challenge, callback) = (asked, onSuccessful);
+        (startInput, totalInputMovement, recordingInput) = (Vector2.Zero, Vector2.Zero, false);
         ShowInstruction();
         Display();
     }
@@ -60,15 +61,22 @@ public sealed class ParentLockWindow() : NoticeWindow(shortestStay: 3)
     /// <summary>A swipe that has strayed does not count until the fingers have been lifted.</summary>
     private bool IsSwiped()
     {
-        if (Input.Touches.Count != 2)
+        var touching = Input.Touches.Count == 2;
+        waitForReset &= touching;
+        if (!touching)
         {
-            (startInput, waitForReset) = (null, false);
+            (startInput, recordingInput) = (Vector2.Zero, false);
             return false;
         }
 
-        var movement = Input.PointerPosition - (startInput ??= Input.PointerPosition);
+        if (!recordingInput && !waitForReset)
+            (recordingInput, startInput) = (true, Input.PointerPosition);
+        totalInputMovement = Input.PointerPosition - startInput;
         var direction = Asked.Direction;
-        waitForReset |= MathF.Abs(Vector2.Cross(movement, direction)) >= maximumFaultyDistance;
-        return !waitForReset && Vector2.Dot(movement, direction) > minimumDistance;
+        if (MathF.Abs(Vector2.Cross(totalInputMovement, direction)) < maximumFaultyDistance)
+            return !waitForReset && Vector2.Dot(totalInputMovement, direction) > minimumDistance;
+
+        (waitForReset, startInput, totalInputMovement, recordingInput) = (true, Vector2.Zero, Vector2.Zero, false);
+        return false;
     }
 }

@@ -11,13 +11,17 @@ public sealed class GlobalCustomSound : Component
 
     private AudioSource source = null!;
 
-    public static void Play2DClip(AudioClip? clip, float volume = 1, string group = DefaultGroup) =>
-        PlayClipAtPoint(clip, Vector3.Zero, volume, panLevel: 0, group: group);
+    public static void Play2DClip(AudioClip? clip, Vector3 point = default, float volume = 1, string groupName = DefaultGroup) =>
+        PlayClipAtPoint(clip, point, volume, panLevel: 0, groupName: groupName);
 
     /// <param name="panLevel">From 0, the same everywhere, to 1, heard from the point.</param>
     public static void PlayClipAtPoint(
         AudioClip? clip, Vector3 point, float volume = 1, float minDistance = 10, float maxDistance = 250, float spread = 93, float panLevel = 1,
-        string group = DefaultGroup)
+        string groupName = DefaultGroup) =>
+        PlayClipAtPoint(clip, point, Quaternion.Identity, volume, minDistance, maxDistance, spread, panLevel, groupName);
+
+    public static void PlayClipAtPoint(
+        AudioClip? clip, Vector3 point, Quaternion rotation, float volume, float minDistance, float maxDistance, float spread, float panLevel, string groupName)
     {
         if (Runtime.IsQuitting)
             return;
@@ -27,12 +31,12 @@ public sealed class GlobalCustomSound : Component
             return;
         }
 
-        var holder = new SceneObject($"TemporaryAudioSource({clip.Name})") { Transform = { Position = point } };
+        var holder = new SceneObject($"TemporaryAudioSource({clip.Name})") { Transform = { Position = point, Rotation = rotation } };
         var source = holder.Add(ConfigureAudioSource(new AudioSource()));
         (source.Volume, source.MinDistance, source.MaxDistance, source.Clip) = (volume, minDistance, maxDistance, clip);
         (source.PlayOnEnable, source.Loop, source.Spread, source.SpatialBlend) = (false, false, spread, panLevel);
         holder.Add<GlobalCustomSound>();
-        holder.Add(new SoundGroup { groupName = group, checkForStopped = false }).Play();
+        holder.Add(new SoundGroup { groupName = groupName, checkForStopped = false }).Play();
     }
 
     /// <summary>The settings that a one-shot's source starts from, before its own are given.</summary>

@@ -21,6 +21,9 @@ public sealed class SoundCollection : Component
     private readonly OrderedDictionary<string, AudioClip> loadedAudioClips = [];
     private bool audioClipsLoaded;
 
+    /// <summary>The name it holds in the table, if it got one.</summary>
+    private string? registeredName;
+
     public static SoundCollection? FindCollection(string collectionName) => collections.GetValueOrDefault(collectionName);
 
     public static AudioClip? FindCollectionAudio(string collectionName, string audioName) => FindCollection(collectionName)?.FindAudio(audioName);
@@ -58,7 +61,7 @@ public sealed class SoundCollection : Component
     {
         if (FindAudio(audioName) is not { } clip)
         {
-            Log.Warning($"[{collectionName}] Unable to find clip with name: {audioName}");
+            Log.Warning($"[{registeredName}] Unable to find clip with name: {audioName}");
             return 0;
         }
 
@@ -69,16 +72,22 @@ public sealed class SoundCollection : Component
     protected override void OnEnable()
     {
         if (!collections.TryAdd(collectionName, this))
+        {
             Log.Warning($"A sound collection with the name [{collectionName}] already exists!");
-        else if (loadOnEnable)
+            return;
+        }
+
+        registeredName = collectionName;
+        if (loadOnEnable)
             LoadAudioClips(reload: false);
     }
 
     protected override void OnDisable()
     {
         UnloadAudioClips();
-        if (FindCollection(collectionName) == this)
-            collections.Remove(collectionName);
+        if (registeredName is not null)
+            collections.Remove(registeredName);
+        registeredName = null;
     }
 
     private static SoundCollection? FindOrWarn(string name, string warning)

@@ -7,11 +7,13 @@ public sealed partial class SoundGroup
 
     private const int NoPriority = -1;
 
-    private static int exclusivePrio = NoPriority;
+    private static int exclusivePrio = NoPriority, exclusivePlayingCount;
+    private static float temporaryVolume = 1;
 
-    private Turn turn;
+    /// <summary>The groups that the duck in force leaves alone.</summary>
+    private static List<string>? temporaryVolGroups;
 
-    private enum Turn { None, Waiting, Exclusive }
+    private bool isExclusive, isWaitingExclusive;
 
     /// <summary>Seconds of quiet before the ducked groups come back.</summary>
     public static float ExclusiveIdleTime { get; set => field = MathF.Max(value, 0); }
@@ -20,55 +22,91 @@ public sealed partial class SoundGroup
     public static float ExclusiveOtherFadeTime { get; set => field = MathF.Max(value, 0); }
     public static float ExclusiveOtherResetTime { get; set => field = MathF.Max(value, 0); }
 
-    private static IEnumerable<SoundGroup> Members => s_groups.Values.SelectMany(group => group.instances);
-
-    /// <summary>Ducks every group below a priority, and lifts the others.</summary>
+    /// <summary>Ducks every group below a priority; the others keep what they have.</summary>
     public static void TempSetGroupVolumes(float volume, int exceptPrio)
     {
-        foreach (var member in Members.Where(member => member.turn == Turn.Exclusive && member.OwnGroup.Priority < exceptPrio))
-            member.turn = Turn.Waiting;
-        foreach (var group in s_groups.Values)
-            group.volumeMod.FadeTo(group.Priority < exceptPrio ? volume : 1, ExclusiveOtherFadeTime);
+        temporaryVolume = Maths.Clamp01(volume);
+        temporaryVolGroups = [.. s_groups.Values.Where(group => group.Priority >= exceptPrio).Select(static group => group.Name)];
+        foreach (var group in s_groups.Values.Where(group => !temporaryVolGroups.Contains(group.Name)))
+        {
+            group.SetExclusive(false);
+            if (ExclusiveOtherFadeTime == 0)
+                group.volumeMod.Set(temporaryVolume);
+            else if (group.VolumeMod != temporaryVolume)
+                group.volumeMod.FadeTo(group.VolumeMod, temporaryVolume, ExclusiveOtherFadeTime);
+        }
     }
 
     public static void TempResetGroupVolumes()
     {
-        foreach (var group in s_groups.Values)
-            group.volumeMod.FadeTo(1, ExclusiveOtherResetTime);
+        foreach (var group in s_groups.Values.Where(static group => group.VolumeMod != 1))
+        {
+            if (ExclusiveOtherResetTime > 0)
+                group.volumeMod.FadeTo(group.VolumeMod, 1, ExclusiveOtherResetTime);
+            else
+                group.volumeMod.Set(1);
+        }
+        temporaryVolume = 1;
+        temporaryVolGroups = null;
     }
 
     /// <summary>Hands the turn to the highest of the waiting sounds; false when none waits.</summary>
     public static bool ResetExclusiveStatus()
     {
-        var waiting = Members.Where(member => member.turn == Turn.Waiting).ToList();
-        exclusivePrio = waiting.Select(member => member.OwnGroup.Priority).DefaultIfEmpty(NoPriority).Max();
-        foreach (var member in waiting.Where(member => member.OwnGroup.Priority == exclusivePrio))
-            member.turn = Turn.Exclusive;
+        var best = NoPriority;
+        var waiting = new List<SoundGroup>();
+        foreach (var group in s_groups.Values.Where(static group => group.Priority > 0))
+            best = group.CollectWaitingExclusive(waiting, best);
 
-        if (waiting.Count > 0)
-            TempSetGroupVolumes(ExclusiveOtherVolume, exclusivePrio);
-        return waiting.Count > 0;
+        (exclusivePrio, exclusivePlayingCount) = (best, 0);
+        if (best < 0)
+        {
+            temporaryVolGroups = null;
+            return false;
+        }
+
+        foreach (var member in waiting)
+        {
+            (member.isExclusive, member.isWaitingExclusive) = (true, false);
+            exclusivePlayingCount++;
+        }
+        TempSetGroupVolumes(ExclusiveOtherVolume, best);
+        return true;
     }
 
     public void OnStopExclusive()
     {
-        if (turn != Turn.Exclusive)
+        if (!isExclusive)
             return;
 
-        turn = Turn.None;
-        if (!Members.Any(member => member.turn == Turn.Exclusive) && !ResetExclusiveStatus())
+        isExclusive = false;
+        if (OwnGroup.Priority != exclusivePrio)
+            return;
+
+        exclusivePlayingCount--;
+        if (exclusivePlayingCount == 0 && !ResetExclusiveStatus())
             TimedJobs.EnqueueJob(ExclusiveJobName, ExclusiveIdleTime, TempResetGroupVolumes);
     }
 
     private void AskForTurn()
     {
         var priority = OwnGroup.Priority;
-        turn = priority <= 0 ? Turn.None : priority < exclusivePrio ? Turn.Waiting : Turn.Exclusive;
-        if (turn != Turn.Exclusive || priority == exclusivePrio)
-            return;
-
-        TimedJobs.TerminateJobs(ExclusiveJobName);
-        exclusivePrio = priority;
-        TempSetGroupVolumes(ExclusiveOtherVolume, priority);
+        if (priority <= 0)
+            (isExclusive, isWaitingExclusive) = (false, false);
+        else if (priority < exclusivePrio)
+            (isExclusive, isWaitingExclusive) = (false, true);
+        else
+        {
+            if (exclusivePlayingCount == 0)
+                TimedJobs.TerminateJobs(ExclusiveJobName);
+            var old = exclusivePrio;
+            exclusivePrio = priority;
+            // A sound started again while it holds the turn is still one sound: counted twice, its end would never lift the duck.
+            if (!isExclusive)
+                exclusivePlayingCount++;
+            (isExclusive, isWaitingExclusive) = (true, false);
+            if (priority != old)
+                TempSetGroupVolumes(ExclusiveOtherVolume, priority);
+        }
     }
 }

@@ -26,15 +26,20 @@ public sealed partial class SoundGroup
 
     public static float GetGroupUnscaledVolume(string name) => GetGroup(name).UnscaledVolume;
 
-    public static void SetGroupVolume(string name, float volume) => GetGroup(name).volume.FadeTo(volume, 0);
+    public static void SetGroupVolume(string name, float volume) => GetGroup(name).volume.Set(volume);
 
-    public static void InterpolateSetGroupVolume(string name, float volume, float time) => GetGroup(name).volume.FadeTo(volume, time);
+    /// <summary>Fades from the volume as heard, so a ducked group starts from its ducked share.</summary>
+    public static void InterpolateSetGroupVolume(string name, float volume, float time)
+    {
+        var group = GetGroup(name);
+        group.volume.FadeTo(group.Volume, volume, time);
+    }
 
     public static int GetGroupPriority(string name) => GetGroup(name).Priority;
 
-    public static void SetGroupPriority(string name, int priority) => GetGroup(name).Priority = Maths.Clamp(priority, 0, byte.MaxValue);
+    public static void SetGroupPriority(string name, int priority) => GetGroup(name).SetPriority(priority);
 
-    public static void StopGroup(string name) => GetGroup(name).instances.ForEach(static member => member.Stop());
+    public static void StopGroup(string name) => GetGroup(name).Stop();
 
     /// <summary>Without the settings, the groups are left as they are.</summary>
     public static void Reload()
@@ -90,7 +95,7 @@ public sealed partial class SoundGroup
     private static void Reset()
     {
         s_groups.Clear();
-        (hasLoadedSettings, exclusivePrio) = (false, NoPriority);
+        (hasLoadedSettings, exclusivePrio, exclusivePlayingCount, temporaryVolume, temporaryVolGroups) = (false, NoPriority, 0, 1, null);
         (ExclusiveIdleTime, ExclusiveOtherVolume, ExclusiveOtherFadeTime, ExclusiveOtherResetTime) = (DefaultIdleTime, DefaultOtherVolume, 0, 0);
     }
 
@@ -100,50 +105,98 @@ public sealed partial class SoundGroup
         internal readonly List<SoundGroup> instances = [];
         internal readonly Fader volume, volumeMod;
 
-        internal Group(string name) => (Name, volume, volumeMod) = (name, new Fader(this), new Fader(this));
+        internal Group(string name) => (Name, volume, volumeMod) = (name, new Fader(SetVolume), new Fader(SetVolumeMod));
 
         public string Name { get; }
         public float Volume => UnscaledVolume * VolumeMod;
-        public float UnscaledVolume => volume.Value;
+        public float UnscaledVolume { get; private set; } = 1;
 
         /// <summary>Below 1 while the group is ducked.</summary>
-        public float VolumeMod => volumeMod.Value;
+        public float VolumeMod { get; private set; } = 1;
 
         /// <summary>Zero never ducks another.</summary>
-        public int Priority { get; internal set; }
+        public int Priority { get; private set; }
+
+        public void AddInstance(SoundGroup member) => instances.Add(member);
+
+        public void RemoveInstance(SoundGroup member) => instances.Remove(member);
+
+        public void SetVolume(float volume)
+        {
+            UnscaledVolume = Maths.Clamp01(volume);
+            UpdateVolumes();
+        }
+
+        public void SetVolumeMod(float volumeMod)
+        {
+            VolumeMod = Maths.Clamp01(volumeMod);
+            UpdateVolumes();
+        }
+
+        public void UpdateVolumes()
+        {
+            foreach (var member in instances)
+                member.SetVolume(Volume * member.Volume);
+        }
+
+        public void SetPriority(int priority) => Priority = Maths.Clamp(priority, 0, byte.MaxValue);
+
+        public void Stop() => instances.ForEach(static member => member.Stop());
+
+        /// <summary>With false, its exclusive sounds go back to waiting. The turn is only ever given by playing.</summary>
+        public void SetExclusive(bool exclusive)
+        {
+            if (exclusive)
+                return;
+            foreach (var member in instances.Where(static member => member.isExclusive))
+            {
+                (member.isExclusive, member.isWaitingExclusive) = (false, true);
+                exclusivePlayingCount--;
+            }
+        }
+
+        /// <summary>Adds its waiting sounds to those of the highest priority yet; returns that priority.</summary>
+        public int CollectWaitingExclusive(List<SoundGroup> sounds, int maxExclusivePrio)
+        {
+            foreach (var member in instances.Where(static member => member.isWaitingExclusive))
+            {
+                if (Priority > maxExclusivePrio)
+                {
+                    maxExclusivePrio = Priority;
+                    sounds.Clear();
+                }
+                if (Priority == maxExclusivePrio)
+                    sounds.Add(member);
+            }
+            return maxExclusivePrio;
+        }
     }
 
-    /// <summary>One factor of a group's volume. A new fade ends the one before for good.</summary>
-    internal sealed class Fader(Group group)
+    /// <summary>One fade of a group's volume or of its modifier at a time: a new fade, or setting the volume, ends the one before for good.</summary>
+    internal sealed class Fader(Action<float> set)
     {
         private Routine? fade;
 
-        public float Value { get; private set; } = 1;
-
-        public void FadeTo(float target, float seconds)
+        public void Set(float value)
         {
             fade?.Stop();
-            if (seconds > 0 && Value != target && GlobalFarmManagers.instance.Exists())
-                fade = GlobalFarmManagers.RunRoutine(Fading(Value, target, seconds));
-            else
-                Set(target);
+            set(value);
+        }
+
+        public void FadeTo(float from, float to, float seconds)
+        {
+            fade?.Stop();
+            fade = GlobalFarmManagers.RunRoutine(Fading(from, to, seconds));
         }
 
         private IEnumerator Fading(float from, float to, float seconds)
         {
             for (var timer = 0f; timer < seconds; timer += Time.Delta)
             {
-                Set(float.Lerp(from, to, timer / seconds));
+                set(float.Lerp(from, to, timer / seconds));
                 yield return null;
             }
-            Set(to);
-        }
-
-        private void Set(float value)
-        {
-            Value = Maths.Clamp01(value);
-            foreach (var member in group.instances)
-                member.SetVolume(group.Volume * member.Volume);
+            set(to);
         }
     }
 }

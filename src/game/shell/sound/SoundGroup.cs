@@ -36,10 +36,10 @@ public sealed partial class SoundGroup : Component
 
     public void RegisterGroup()
     {
-        registeredGroup?.instances.Remove(this);
+        registeredGroup?.RemoveInstance(this);
         registeredGroup = GetGroup(groupName);
-        registeredGroup.instances.Add(this);
         SetVolume(Volume * registeredGroup.Volume);
+        registeredGroup.AddInstance(this);
     }
 
     /// <summary>Plays the sources, and ducks the groups of lower priority meanwhile.</summary>
@@ -61,7 +61,7 @@ public sealed partial class SoundGroup : Component
 
     protected override void Update()
     {
-        if (checkForStopped && turn == Turn.Exclusive && !audioSources.Exists(static source => source.IsPlaying))
+        if (checkForStopped && isExclusive && !audioSources.Exists(static source => source.IsPlaying))
             OnStopExclusive();
     }
 
@@ -69,8 +69,7 @@ public sealed partial class SoundGroup : Component
     {
         if (!Runtime.IsQuitting)
             OnStopExclusive();
-        turn = Turn.None;
-        registeredGroup?.instances.Remove(this);
+        registeredGroup?.RemoveInstance(this);
         registeredGroup = null;
     }
 }

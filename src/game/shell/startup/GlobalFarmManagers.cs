@@ -22,6 +22,8 @@ public sealed class GlobalFarmManagers : Component
 
     public RuntimeSceneManager? sceneManager { get; private set; }
 
+    private bool waitingForSceneLoading;
+
     /// <summary>For classes that are not components.</summary>
     public static Routine RunRoutine(IEnumerator routine) =>
         instance.Exists() ? instance.StartRoutine(routine) : throw new InvalidOperationException("Found no instance of GlobalFarmManagers.");
@@ -42,7 +44,9 @@ public sealed class GlobalFarmManagers : Component
     {
         if (sceneManager.Exists())
         {
-            yield return sceneManager.LoadGroups(startRequiredGroups);
+            waitingForSceneLoading = true;
+            sceneManager.UpdateAndLoadGroups(() => waitingForSceneLoading = false, startRequiredGroups);
+            yield return Wait.Until(() => !waitingForSceneLoading);
             yield return Wait.Until(() => startActionArea.Exists());
             yield return Wait.Seconds(SettleTime);
         }

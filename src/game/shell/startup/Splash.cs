@@ -18,7 +18,8 @@ public sealed class Splash : Component
     private const float LongestFadeStep = 1f / 60;
 
     private readonly List<ShaderDegradeSettings> shaderDegraders = [];
-    private int skipCount;
+    private List<SplashImage> splashScreens = [];
+    private int currentSplash, skipCount;
     private bool readyToFadeOut;
 
     /// <summary>True until the last image begins to fade.</summary>
@@ -41,18 +42,18 @@ public sealed class Splash : Component
         }
 
         IsActive = true;
-        var images = Transform.Children.Where(child => child.SceneObject.ActiveSelf && child.Get<Renderer>() is not null)
+        splashScreens = Transform.Children.Where(child => child.SceneObject.ActiveSelf && child.Get<Renderer>() is not null)
             .OrderBy(child => child.Name)
             .Select(child => new SplashImage(
                 [.. child.GetAllInChildren<Renderer>().SelectMany(renderer => renderer.Materials)],
                 child.Get<SplashCustomTime>()?.visibleTime ?? visibleTime))
             .ToList();
-        foreach (var image in images)
-            image.SetAlpha(image == images[0] ? 1 : 0);
+        foreach (var image in splashScreens)
+            image.SetAlpha(image == splashScreens[0] ? 1 : 0);
 
         Show(versionText, "v" + VersionInfo.FullBuildVersion);
         StartRoutine(LoadGame());
-        StartRoutine(ShowImages(images));
+        StartRoutine(ShowImages());
     }
 
     protected override void Update()
@@ -124,12 +125,13 @@ public sealed class Splash : Component
         HoldZoneMarkers();
     }
 
-    private IEnumerator ShowImages(List<SplashImage> images)
+    private IEnumerator ShowImages()
     {
-        foreach (var (index, image) in images.Index())
+        for (currentSplash = 0; currentSplash < splashScreens.Count; currentSplash++)
         {
+            var (index, image) = (currentSplash, splashScreens[currentSplash]);
             yield return FadeIn(image, index);
-            var isLast = index == images.Count - 1;
+            var isLast = index == splashScreens.Count - 1;
             if (isLast)
                 yield return UncoverGame();
 

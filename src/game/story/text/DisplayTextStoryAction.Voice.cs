@@ -45,7 +45,7 @@ public sealed partial class DisplayTextStoryAction
         clipsToPlay.RemoveAt(0);
         playingTimer = clip.Exists() ? -clip.Length : 0;
         if (clip.Exists())
-            GlobalCustomSound.Play2DClip(clip, GameSettings.NarrativeVoiceVolume, playingSoundGroup);
+            GlobalCustomSound.Play2DClip(clip, volume: GameSettings.NarrativeVoiceVolume, groupName: playingSoundGroup);
     }
 
     /// <summary>The line as it is read for one character.</summary>

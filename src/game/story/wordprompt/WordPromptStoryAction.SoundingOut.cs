@@ -55,7 +55,7 @@ public sealed partial class WordPromptStoryAction
             return;
         }
 
-        GlobalCustomSound.Play2DClip(clip, group: LettersGroup);
+        GlobalCustomSound.Play2DClip(clip, groupName: LettersGroup);
         nextAudioClip = clip.Length + (currentAudioClip < audioSettings.Length - 1 ? pauseBetweenClips : 0);
     }
 

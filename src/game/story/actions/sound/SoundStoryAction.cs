@@ -22,7 +22,7 @@ public abstract class SoundStoryAction : SimpleStoryAction
     {
         if (!source.Exists())
         {
-            GlobalCustomSound.Play2DClip(clip, volume);
+            GlobalCustomSound.Play2DClip(clip, volume: volume);
             return;
         }
 
