@@ -6,7 +6,7 @@ public static class PartyIsland
     /// <summary>The map always lets the child go to an area whose id ends like this one's.</summary>
     private const string Id = "island_party", Key = "party";
 
-    private const float PaddockWidth = 3.4f, FirstPaddock = -11.5f, TrailZ = -1, CameraDistance = 5, CameraHeight = 1.1f;
+    private const float PaddockWidth = 3.4f, FirstPaddock = -11.5f, TrailZ = -1, CameraDistance = 8.5f, CameraHeight = 1.9f;
 
     private static readonly Vector3 Entrance = new(-15, 0, TrailZ);
 
@@ -57,6 +57,7 @@ public static class PartyIsland
             cameraRail = [sight],
             cameraDistance = CameraDistance,
             cameraHeight = CameraHeight,
+            cameraFieldOfView = GameScene.FieldOfView,
             overrideMusicVolume = true,
             musicVolume = SoundGroup.GetGroupUnscaledVolume("music"),
             partyMusicFadeOutVolume = SoundGroup.GetGroupUnscaledVolume("music") / 2,

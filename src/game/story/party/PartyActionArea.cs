@@ -20,6 +20,9 @@ public sealed partial class PartyActionArea : PlayerActionArea
 
     public Transform[] cameraRail = [];
     public float cameraHeight = 1.2f, cameraDistance = 4;
+
+    /// <summary>Degrees. A narrow view frames the paddocks from further off, and so draws less of the island behind them.</summary>
+    public float cameraFieldOfView = 70;
     public PartyAnimalGroup[] animalGroups = [];
 
     private FarmPlayer? currentPlayer;
@@ -146,7 +149,7 @@ public sealed partial class PartyActionArea : PlayerActionArea
 
     private void UseZooCamera() =>
         UseCamera(GameSettings.CameraMode.ZOO,
-            new() { CameraDistance = cameraDistance, CameraHeight = cameraHeight }, cameraRail);
+            new() { CameraDistance = cameraDistance, CameraHeight = cameraHeight, CameraFOV = cameraFieldOfView }, cameraRail);
 
     private void TakePlayer()
     {
