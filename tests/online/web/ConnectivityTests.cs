@@ -53,8 +53,8 @@ public class ConnectivityTests
 
         Assert.IsType<EngineNetworkReachability>(probe);
         Assert.Same(mine, keptMine);
-        var refusal = Assert.Throws<NotImplementedException>(() => engine.Finish(Connectivity.Instance.CheckConnectivityAsync()));
-        Assert.Equal(new NotImplementedException().Message, refusal.Message);
+        var refusal = Assert.Throws<InvalidOperationException>(() => engine.Finish(Connectivity.Instance.CheckConnectivityAsync()));
+        Assert.Equal(DefaultNetworkReachability.NotInstalled, refusal.Message);
         Assert.True(Connectivity.Instance.IsConnected);
     }
 

@@ -14,6 +14,12 @@ public interface INetworkReachability
 /// </summary>
 public class DefaultNetworkReachability : INetworkReachability
 {
-    /// <exception cref="NotImplementedException">Always: there is nothing to ask until a real probe takes this one's place.</exception>
-    public Task<bool> IsReachableAsync(string url, int timeout) => throw new NotImplementedException();
+    /// <summary>The message of the refusal.</summary>
+    public const string NotInstalled = "No reachability probe is installed: the engine's start-up puts one in place.";
+
+    /// <exception cref="InvalidOperationException">
+    /// Always: there is nothing to ask until a real probe takes this one's place. The refusal is designed, so it is a call out of its time
+    /// rather than the mark of code not yet written.
+    /// </exception>
+    public Task<bool> IsReachableAsync(string url, int timeout) => throw new InvalidOperationException(NotInstalled);
 }
