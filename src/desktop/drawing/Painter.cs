@@ -25,7 +25,7 @@ internal sealed class Painter
     /// <returns>The picture, of the screen's size.</returns>
     public Canvas PaintFrame(Canvas? finished = null)
     {
-        card.Counts = default;
+        card.BeginFrame();
         batches.BeginFrame();
         var canvas = world = ScreenSized(world, deep: true);
         canvas.BeginDrawing();

@@ -11,6 +11,13 @@ internal sealed unsafe class GraphicsCard
     private const int IdleSweepsKept = 10;
     private const int BoxSides = 6;
 
+    /// <summary>
+    /// A software renderer readies a picture's triangles on this thread and paints them on all the others, but starts painting only
+    /// when it is handed them. Handed over in parts, the next part is readied while the last is painted, which takes a frame of the
+    /// island from some 18 ms to 15. A graphics card loses nothing by it.
+    /// </summary>
+    private const int TrianglesPerHandOver = 16_000;
+
     private readonly GL gl;
     private readonly Dictionary<ShaderVariant, ShaderProgram> programs = [];
     private readonly AssetCache<Mesh, CardMesh> meshes;
@@ -22,6 +29,7 @@ internal sealed unsafe class GraphicsCard
     private readonly delegate* unmanaged<void> releaseCompiler;
     private ShaderProgram? program;
     private bool compiledSinceSweep;
+    private int trianglesHeld;
 
     public GraphicsCard(GL gl)
     {
@@ -47,10 +55,13 @@ internal sealed unsafe class GraphicsCard
     }
 
     public string Name { get; }
-    public DrawCounts Counts { get; set; }
+    /// <summary>Of the frame so far.</summary>
+    public DrawCounts Counts { get; private set; }
     public bool SmoothsEdges => Quality.Current.SmoothEdges;
 
     public Canvas CanvasOf(RenderTexture target) => targets[target];
+
+    public void BeginFrame() => (Counts, trianglesHeld) = (default, 0);
 
     public void SetView(ViewBlock view) => gl.BufferData(BufferTargetARB.UniformBuffer, [view], BufferUsageARB.StreamDraw);
 
@@ -136,6 +147,13 @@ internal sealed unsafe class GraphicsCard
         gl.FrontFace(pose.IsMirrored() ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         meshes[mesh].Draw(parts);
         Counts = new DrawCounts(Counts.DrawCalls + 1, Counts.Triangles + parts.IndexCount / 3);
+
+        trianglesHeld += parts.IndexCount / 3;
+        if (trianglesHeld >= TrianglesPerHandOver)
+        {
+            gl.Flush();
+            trianglesHeld = 0;
+        }
     }
 
     public void FreeUnused()
