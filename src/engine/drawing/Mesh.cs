@@ -48,6 +48,9 @@ public sealed class Mesh : Asset
     /// <summary>Rises with every change.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Rises with every change to the triangles, and not as the corners of a figure that moves are posed anew.</summary>
+    public int TrianglesVersion { get; private set; }
+
     /// <summary>
     /// Whether the graphics card frees the vertices and indices once it has its copy, and destroys the mesh when it drops that copy,
     /// since nothing could be uploaded again. Only for a mesh that is read by nothing else and no longer changes.
@@ -72,6 +75,7 @@ public sealed class Mesh : Asset
         foreach (var triangles in subMeshes)
             triangles.Clear();
         MarkChanged();
+        TrianglesVersion++;
     }
 
     /// <summary>Gives back the room that was kept for growing.</summary>
@@ -126,6 +130,7 @@ public sealed class Mesh : Asset
             subMeshes.Add([]);
         subMeshes[subMesh].AddRange(a, b, c);
         Version++;
+        TrianglesVersion++;
     }
 
     /// <summary>The corners go clockwise.</summary>

@@ -292,6 +292,35 @@ public sealed class DrawingTests : IDisposable
     }
 
     [WindowFact]
+    public void A_mesh_refilled_with_as_many_corners_and_triangles_shows_the_new_ones_and_moved_corners_show_where_they_went()
+    {
+        Vertex[] corners = [.. Corners(left: -1), .. Corners(left: 2)];
+        var mesh = Square(Color.White, 0).Mesh = new Mesh(corners, [0, 1, 2, 0, 2, 3]);
+        At(photographer.Take(), 0).ShouldBe(Color.White);
+
+        mesh.Clear();
+        foreach (var corner in corners)
+            mesh.AddVertex(corner);
+        mesh.AddTriangle(4, 5, 6);
+        mesh.AddTriangle(4, 6, 7);
+        var picture = photographer.Take();
+        At(picture, 0).ShouldBe(Color.Black);
+        At(picture, 6).ShouldBe(Color.White);
+
+        foreach (ref var corner in mesh.EditVertices())
+            corner.Position -= new Vector3(6, 0, 0);
+        picture = photographer.Take();
+        At(picture, 6).ShouldBe(Color.Black);
+        At(picture, -6).ShouldBe(Color.White);
+
+        static Vertex[] Corners(float left) =>
+        [
+            Vertex.Flat(new Vector3(left, -1, 0), default, Color.White), Vertex.Flat(new Vector3(left, 1, 0), default, Color.White),
+            Vertex.Flat(new Vector3(left + 2, 1, 0), default, Color.White), Vertex.Flat(new Vector3(left + 2, -1, 0), default, Color.White),
+        ];
+    }
+
+    [WindowFact]
     public void A_mesh_with_more_corners_than_two_bytes_can_number_draws_its_last_ones_in_colours_brighter_than_white()
     {
         var mesh = new Mesh();

@@ -18,7 +18,7 @@ internal sealed unsafe class CardMesh : IDisposable
     private readonly Mesh mesh;
     private readonly uint layout, vertices, indices;
     private readonly List<(int First, int Count, Bounds Bounds)> runs = [];
-    private int uploadedVersion = -1, runsVersion = -1;
+    private int uploadedVersion = -1, uploadedTriangles = -1, runsVersion = -1;
     private (int Vertices, int Indices) uploadedCounts = (-1, -1);
     private DrawElementsType indexType;
 
@@ -95,7 +95,7 @@ internal sealed unsafe class CardMesh : IDisposable
         for (var i = 0; i < packed.Length; i++)
             packed[i] = new CardVertex(mesh.Vertices[i]);
 
-        // A figure that moves sends as many corners each frame, which go into the buffers that it has.
+        // A figure that moves sends as many corners each frame, which go into the buffers that it has, and its triangles only once.
         var indexCount = FirstIndexOf(mesh.SubMeshCount);
         if ((mesh.Vertices.Length, indexCount) == uploadedCounts)
         {
@@ -103,13 +103,17 @@ internal sealed unsafe class CardMesh : IDisposable
         }
         else
         {
-            uploadedCounts = (mesh.Vertices.Length, indexCount);
+            (uploadedCounts, uploadedTriangles) = ((mesh.Vertices.Length, indexCount), -1);
             indexType = mesh.Vertices.Length <= ushort.MaxValue + 1 ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt;
             gl.BufferData(BufferTargetARB.ArrayBuffer, (ReadOnlySpan<CardVertex>)packed, usage);
             gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indexCount * IndexSize), null, usage);
         }
         Rooms.GiveBack(room);
 
+        if (uploadedTriangles == mesh.TrianglesVersion)
+            return;
+
+        uploadedTriangles = mesh.TrianglesVersion;
         for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
             UploadIndices(FirstIndexOf(subMesh), mesh.Triangles(subMesh));
     }
