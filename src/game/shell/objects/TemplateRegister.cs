@@ -10,12 +10,26 @@ public sealed class TemplateRegister : Component
 
     private static readonly Dictionary<string, SceneObject> templateMap = [];
     private static readonly Dictionary<string, Func<SceneObject>> makers = [];
+    private static readonly Queue<string> madeSoon = [];
 
     public static SceneObject? Find(string name)
     {
         if (!templateMap.TryGetValue(name, out var template) && makers.Remove(name, out var make))
             templateMap[name] = template = make();
         return template.OrNull();
+    }
+
+    /// <summary>Makes a template that is made when found in a frame of its own before it is found, one in each frame.</summary>
+    public static void MakeSoon(string name)
+    {
+        if (makers.ContainsKey(name) && !madeSoon.Contains(name))
+            madeSoon.Enqueue(name);
+    }
+
+    protected override void Update()
+    {
+        if (madeSoon.TryDequeue(out var name))
+            Find(name);
     }
 
     protected override void Wake()
@@ -37,5 +51,6 @@ public sealed class TemplateRegister : Component
     {
         templateMap.Clear();
         makers.Clear();
+        madeSoon.Clear();
     }
 }

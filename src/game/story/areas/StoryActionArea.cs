@@ -63,6 +63,22 @@ public sealed partial class StoryActionArea : PlayerActionArea
         (playerInArea, isReset) = (true, false);
     }
 
+    /// <summary>
+    /// For the way here. Entering a story brings out all its letters at once, so they are made while the child travels there, one in
+    /// each frame; not sooner, since the game waits small on the beach.
+    /// </summary>
+    public void MakeLettersSoon()
+    {
+        foreach (var stage in storyStages)
+        {
+            foreach (var action in stage.stageActions)
+            {
+                if (action is SpawnZedidStoryAction spawn)
+                    TemplateRegister.MakeSoon(SpawnZedidStoryAction.TemplateOf(spawn.zedidCharacter));
+            }
+        }
+    }
+
     public override void PrepareArea() => EnableActors(true);
 
     public override void UnloadArea() => EnableActors(false);

@@ -52,6 +52,8 @@ public sealed class PlayerTransitionArea : PlayerActionArea
     {
         if (PlayerManager.ActivePlayer.Exists())
             StartTransition(PlayerManager.ActivePlayer, fromPrevious);
+        if ((fromPrevious ? NextArea : PreviousArea) is StoryActionArea story)
+            story.MakeLettersSoon();
     }
 
     public override IEnumerator OnExitArea(bool toNext)

@@ -25,6 +25,9 @@ public sealed class SpawnZedidStoryAction : SimpleStoryAction
 
     public override Color SchemeColor => new(0.11f, 0.53f, 1);
 
+    /// <summary>The name of the template of the letter's looks.</summary>
+    public static string TemplateOf(string letter) => $"Zedid-{letter.ToUpperInvariant()}";
+
     public void SpawnZedid()
     {
         var template = TemplateRegister.Find("Zedid");
@@ -37,9 +40,8 @@ public sealed class SpawnZedidStoryAction : SimpleStoryAction
         if (spawnedObj.Get<Zedid>() is { } zedid)
             SetUp(zedid);
 
-        var letter = zedidCharacter.ToUpperInvariant();
-        var modelTemplate = TemplateRegister.Find($"Zedid-{letter}");
-        if (this.ErrorIfMissing(modelTemplate, $"Unable to find zedid template for letter: {letter}"))
+        var modelTemplate = TemplateRegister.Find(TemplateOf(zedidCharacter));
+        if (this.ErrorIfMissing(modelTemplate, $"Unable to find zedid template for letter: {zedidCharacter.ToUpperInvariant()}"))
         {
             var model = modelTemplate.Copy(spawnedObj.Transform).Transform;
             (model.LocalPosition, model.LocalRotation, model.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
