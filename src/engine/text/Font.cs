@@ -52,6 +52,13 @@ public sealed class Font : Asset
             return glyphs.TryGetValue(character, out var glyph) ? glyph : glyphs[character] = Make(character);
     }
 
+    /// <summary>Makes the glyphs of these characters now, in their order, so that a text that first shows them later need not.</summary>
+    public void PaintAhead(string characters)
+    {
+        foreach (var character in characters)
+            GlyphOf(character);
+    }
+
     /// <summary>The width of one line, in ems.</summary>
     public float Measure(ReadOnlySpan<char> line)
     {

@@ -64,19 +64,15 @@ public sealed partial class StoryActionArea : PlayerActionArea
     }
 
     /// <summary>
-    /// For the way here. Entering a story brings out all its letters at once, so they are made while the child travels there, one in
-    /// each frame; not sooner, since the game waits small on the beach.
+    /// For the way here. Entering a story brings out all its letter creatures at once, so they are made while the child travels
+    /// there, one in each frame, and the letters of its lines are painted meanwhile; not sooner, since the game waits small on the beach.
     /// </summary>
     public void MakeLettersSoon()
     {
-        foreach (var stage in storyStages)
-        {
-            foreach (var action in stage.stageActions)
-            {
-                if (action is SpawnZedidStoryAction spawn)
-                    TemplateRegister.MakeSoon(SpawnZedidStoryAction.TemplateOf(spawn.zedidCharacter));
-            }
-        }
+        var actions = storyStages.SelectMany(stage => stage.stageActions).ToList();
+        foreach (var spawn in actions.OfType<SpawnZedidStoryAction>())
+            TemplateRegister.MakeSoon(SpawnZedidStoryAction.TemplateOf(spawn.zedidCharacter));
+        StoryTextController.instance.OrNull()?.PaintAhead(actions.OfType<DisplayTextStoryAction>().Select(line => line.Text));
     }
 
     public override void PrepareArea() => EnableActors(true);

@@ -40,6 +40,9 @@ public sealed partial class DisplayTextStoryAction : StoryAction
     /// <summary>The line, unless another text has taken it over.</summary>
     private StoryTextController? Line => StoryTextController.instance.OrNull() is { } line && line.GetActiveTextStory() == this ? line : null;
 
+    /// <summary>The line as it would show now.</summary>
+    public string Text => StoryText.Of(textID, CharacterName, OtherTextString);
+
     public override void InitializeAction(bool repeated)
     {
         (highlightTimer, highlightIndex, runningTimer) = (0, 0, false);
@@ -51,7 +54,7 @@ public sealed partial class DisplayTextStoryAction : StoryAction
         if (StoryTextController.instance.OrNull() is { } line)
         {
             line.SetActiveTextStory(this);
-            line.SetText(StoryText.Of(textID, CharacterName, OtherTextString));
+            line.SetText(Text);
             line.SetWordPromptMoving(moveDownWhenNoPrompt, moveUpWhenPrompt, moveAnimTime);
             line.HighlightIndex(keywordIndex, activate: true);
             line.ShowAll();

@@ -46,6 +46,16 @@ public sealed class StoryTextController : Component
     public DisplayTextStoryAction? GetActiveTextStory() => activeTextStoryAction.OrNull();
 
     /// <summary>Builds the words, and leaves the line hidden.</summary>
+    /// <summary>
+    /// Paints on a worker the letters of lines still to come, in their order, which is the order in which showing them would paint
+    /// them: a first line of a dozen new letters would otherwise take a long frame.
+    /// </summary>
+    public void PaintAhead(IEnumerable<string> lines)
+    {
+        var (font, text) = (textMesh.Require<TextMeshModifier>().textMesh.Font, string.Concat(lines));
+        _ = Task.Run(() => font.PaintAhead(text));
+    }
+
     public void SetText(string displayText)
     {
         DestroyOldWord();
