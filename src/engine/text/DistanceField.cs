@@ -6,7 +6,7 @@ internal static class DistanceField
     /// <param name="contours">In pixels of the texture.</param>
     /// <param name="reach">Pixels from the edge at which the field runs out.</param>
     /// <remarks>
-    /// The rows are painted side by side, since a line of story that shows a dozen new letters would otherwise take a frame of its own.
+    /// The rows are painted side by side, since a text that first shows a dozen new letters would otherwise take a frame of its own.
     /// </remarks>
     public static void Paint(Texture texture, Rect cell, List<Vector2[]> contours, float reach)
     {
