@@ -45,13 +45,7 @@ internal static class WineCommand
         Directory.CreateDirectory(Path.GetDirectoryName(prefix)!);
         try
         {
-            // Started here, Wine's server does not hold on to the output of the programs below, so their ends can be seen.
-            Wine(prefix, "exec wineserver --persistent=10 </dev/null >/dev/null 2>&1");
-            using (var boot = new RunningProgram(screen, ["wineboot", "--init"], wine))
-            {
-                if (boot.WaitForExit() != 0)
-                    throw new PlaytestException($"Wine could not make its folder:\n{string.Join('\n', boot.Lines)}");
-            }
+            MakeFolder(screen, prefix, wine);
 
             using var data = new TempFolder();
             string[] command = ["wine", Path.GetFullPath(game), "--data-dir", $"Z:{data.Path.Replace('/', '\\')}", "--size", "1280x720"];
@@ -72,6 +66,28 @@ internal static class WineCommand
         {
             // Whatever Wine has left running for this folder.
             Wine(prefix, "wineserver -k");
+        }
+    }
+
+    /// <summary>
+    /// A first start that makes the folder now and then fails to start one of Wine's own programs (a 64-bit Wine without its 32-bit
+    /// half), so a folder that could not be made is made afresh once more.
+    /// </summary>
+    private static void MakeFolder(VirtualScreen screen, string prefix, string[] wine)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            // Started here, Wine's server does not hold on to the output of the programs below, so their ends can be seen.
+            Wine(prefix, "exec wineserver --persistent=10 </dev/null >/dev/null 2>&1");
+            using var boot = new RunningProgram(screen, ["wineboot", "--init"], wine);
+            if (boot.WaitForExit() == 0)
+                return;
+            if (attempt == 2)
+                throw new PlaytestException($"Wine could not make its folder:\n{string.Join('\n', boot.Lines)}");
+
+            Wine(prefix, "wineserver -k");
+            if (Directory.Exists(prefix))
+                Directory.Delete(prefix, recursive: true);
         }
     }
 

@@ -87,7 +87,7 @@ public sealed partial class PartyActionArea
     {
         if (zedidSpawnPoints.Length == 0
             || TemplateRegister.Find("Zedid") is not { } template
-            || TemplateRegister.Find($"Zedid-{char.ToUpperInvariant(letter)}") is not { } model)
+            || TemplateRegister.Find(SpawnZedidStoryAction.TemplateOf(letter.ToString())) is not { } model)
             return null;
 
         var creature = template.Copy(zedidContainerRoot).Require<Zedid>();
