@@ -27,7 +27,8 @@ public sealed class Countryside
     private float West => stop == Route.Stops[0] ? Terrain.West : stop.Center.X - stop.HalfWidth - Reach;
     private float East => stop == Route.Stops[^1] ? Terrain.East : stop.Center.X + stop.HalfWidth + Reach;
 
-    public static void Build(SceneObject root, Stop stop) => new Countryside(root, stop).Grow();
+    /// <summary>Grows it a part at a time: the sequence yields between parts.</summary>
+    public static IEnumerable Build(SceneObject root, Stop stop) => new Countryside(root, stop).Grow();
 
     private static bool IsGrass(Vector2 place) => Terrain.Inland(place) > Terrain.BeachWidth;
 
@@ -42,7 +43,7 @@ public sealed class Countryside
         return new AnimatorController(layer);
     }
 
-    private void Grow()
+    private IEnumerable Grow()
     {
         foreach (var side in new[] { -1, 1 })
         {
@@ -56,9 +57,11 @@ public sealed class Countryside
 
         // Each stop has a favourite tree, so that no two look alike.
         Scatter([.. Woods, .. Enumerable.Repeat(Pick(Woods[2..]), 8)], 40, 9.5f, 21, room: 2.1f, IsGrass);
+        yield return null;
         Scatter(Hedgerow, 18, 7.2f, 9.5f, room: 0.8f, IsGrass);
         Scatter([Nature.Palm], 16, 3, 34, room: 2.6f, place => IsSand(place) && MathF.Abs(place.X - stop.Center.X) > 6);
         Scatter([Nature.Shell, Nature.Shell, Nature.Stone], 40, -16, 12, room: 0.5f, IsSand);
+        yield return null;
         Scatter(Blooms, 130, -9, 10, room: 0.25f, place => IsGrass(place) && !IsTrodden(place));
 
         for (var i = 0; i < 2; i++)

@@ -3,9 +3,11 @@ namespace Daduvu.Content;
 /// <summary>A place on the island where the player stays: a level clearing with an area in it, loaded as one scene group.</summary>
 /// <param name="Id">The area's id, and the name of its group.</param>
 /// <param name="Entrance">Where the paths to and from it meet, in the clearing's own space.</param>
-/// <param name="Build">Fills the clearing, in its own space.</param>
+/// <param name="Build">
+/// Fills the clearing, in its own space, a part at a time: it yields null between parts, and the clearing's area last.
+/// </param>
 /// <param name="Emblem">Makes the model that stands for it on the map.</param>
-public sealed record Stop(string Id, Vector3 Entrance, Func<SceneObject, PlayerActionArea> Build, Func<SceneObject> Emblem)
+public sealed record Stop(string Id, Vector3 Entrance, Func<SceneObject, IEnumerable> Build, Func<SceneObject> Emblem)
 {
     /// <summary>What the map knows it by, if not by its id.</summary>
     public string Key { get; init; } = Id;
@@ -34,7 +36,7 @@ public static class Route
     public static IReadOnlyList<Stop> Stops { get; } = LayOut(
     [
         StartBeach.Stop,
-        .. Book.Stories.Select(story => new Stop(story.Id, Story.Entrance, story.Build, () => Animals.Build(story.Hero, withShadow: false, isThumbnail: true))
+        .. Book.Stories.Select(story => new Stop(story.Id, Story.Entrance, story.BuildInParts, () => Animals.Build(story.Hero, withShadow: false, isThumbnail: true))
         {
             Recipes = [.. story.Cast.Recipes],
             Animals = story.Cast.Animals,

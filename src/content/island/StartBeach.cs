@@ -60,14 +60,14 @@ public static class StartBeach
         return new($"Stand {color}", clay => clay.Drum(color.Tinted(), Vector3.Down * 0.08f, 0.62f, 0.1f).Torus(Palette.Paper, default, 0.62f, 0.05f));
     }
 
-    private static PlayerActionArea Build(SceneObject site)
+    private static IEnumerable Build(SceneObject site)
     {
         foreach (var character in Enum.GetValues<Character>())
             Models.Build(StandModelOf(character), site).At(StandOf(character));
         BeachToys.Build(site);
 
         var camera = site.Child("Camera point", CameraPoint).Transform;
-        return site.Child("Area").Add(new StartActionArea
+        yield return site.Child("Area").Add(new StartActionArea
         {
             areaID = new ActionAreaID { key = Stop.Id, ID = Stop.Id, storyBook = Book.Name },
             playerMoveTransform = site.Child("Middle", Middle).Transform,

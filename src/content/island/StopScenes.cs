@@ -11,7 +11,7 @@ public static class StopScenes
     private static readonly ReferenceManager.ComponentRef AnArea = new(nameof(PlayerActionArea));
 
     public static IEnumerable<SceneDefinition> All =>
-        Route.Stops.Select((stop, index) => new SceneDefinition(stop.Id, () => BuildStop(index)) { Prepare = () => Workshop.Make(stop.Recipes, stop.Animals) });
+        Route.Stops.Select((stop, index) => SceneDefinition.InParts(stop.Id, () => BuildStop(index)) with { Prepare = () => Workshop.Make(stop.Recipes, stop.Animals) });
 
     /// <summary>What every stop, or the map, builds: made at start, on a worker.</summary>
     public static IEnumerable<Recipe> Shared =>
@@ -66,15 +66,25 @@ public static class StopScenes
         new(stop.Id, new RuntimeSceneManager.GroupInfo(
             stop.Id, GroupCost, new Bounds(stop.Center + Vector3.Forward * 5, new Vector3(2 * stop.HalfWidth + 8, 10, 36))));
 
-    private static void BuildStop(int index)
+    /// <summary>A stop is streamed in while the child walks, so it is built a part in each frame: its countryside, then its clearing.</summary>
+    private static IEnumerable BuildStop(int index)
     {
         var stop = Route.Stops[index];
         var root = new SceneObject(stop.Id + " group");
         var group = root.Add(new SceneGroup { groupName = stop.Id });
-        Countryside.Build(root, stop);
+        foreach (var part in Countryside.Build(root, stop))
+            yield return part;
+        yield return null;
 
-        var area = stop.Build(root.Child("Site", stop.Center));
-        area.SceneObject.Name = stop.Id;
+        PlayerActionArea? area = null;
+        foreach (var made in stop.Build(root.Child("Site", stop.Center)))
+        {
+            if (made is PlayerActionArea last)
+                area = last;
+            else
+                yield return null;
+        }
+        area!.SceneObject.Name = stop.Id;
         group.mappedObjects.Add(new SceneGroup.TrackedObject(AreaPath, area.SceneObject));
 
         // No path leads back from an excursion, or it would be a way into a story that is not open yet.

@@ -6,6 +6,8 @@ public static class PartyIsland
     /// <summary>The map always lets the child go to an area whose id ends like this one's.</summary>
     private const string Id = "island_party", Key = "party";
 
+    private const int PaddocksInAPart = 2;
+
     private const float PaddockWidth = 3.4f, FirstPaddock = -11.5f, TrailZ = -1, CameraDistance = 8.5f, CameraHeight = 1.9f;
 
     private static readonly Vector3 Entrance = new(-15, 0, TrailZ);
@@ -33,9 +35,12 @@ public static class PartyIsland
 
     private static float PaddockX(Animal hero) => FirstPaddock + (int)hero * PaddockWidth;
 
-    private static PlayerActionArea Build(SceneObject site)
+    /// <summary>A part in each frame: the decoration, the critters, a few paddocks at a time, and then the area.</summary>
+    private static IEnumerable Build(SceneObject site)
     {
-        Decorate(site);
+        foreach (var part in Decorate(site))
+            yield return part;
+        yield return null;
 
         // The child may ask for any letter here.
         for (var letter = 'A'; letter <= 'Z'; letter++)
@@ -43,10 +48,18 @@ public static class PartyIsland
         Critters.MuddyPiglet(site, new Vector3(-20, 0, 0.4f));
         Critters.Seagull(site, new Vector3(-14.2f, 0, 3));
 
-        var groups = Book.Heroes.ToDictionary(hero => hero, hero => Paddock(site, hero));
+        Dictionary<Animal, PartyAnimalGroup> groups = [];
+        foreach (var hero in Book.Heroes)
+        {
+            if (groups.Count % PaddocksInAPart == 0)
+                yield return null;
+            groups.Add(hero, Paddock(site, hero));
+        }
+        yield return null;
+
         var sight = site.Child("Sight", Entrance + Vector3.Up).Transform;
         var area = site.Child("Area");
-        return area.Add(new PartyActionArea
+        yield return area.Add(new PartyActionArea
         {
             areaID = new ActionAreaID { key = Key, ID = Id, storyBook = Book.Name },
             walkTrail = Trail(site),
@@ -124,15 +137,18 @@ public static class PartyIsland
         });
     }
 
-    private static void Decorate(SceneObject site)
+    private static IEnumerable Decorate(SceneObject site)
     {
         var still = site.Child("Decoration");
         still.IsStatic = true;
         Landmarks.Build(Landmark.PartyTent, still).At(new Vector3(-18, 0, 4.6f), yaw: 180);
         Props.Build(Prop.Cake, still).At(new Vector3(-16.3f, 0, 1.6f)).WithShadow(0.5f);
         Props.Build(Prop.Gift, still, Palette.Berry).At(new Vector3(-17.4f, 0, 1.3f), yaw: 25, scale: 0.7f).WithShadow(0.6f);
+        var (done, half) = (0, Book.Heroes.Count() / 2);
         foreach (var hero in Book.Heroes)
         {
+            if (done++ == half)
+                yield return null;
             var (x, color) = (PaddockX(hero), ColorOf(hero));
             Scenery.Build(Nature.Fence, still).At(new Vector3(x, 0, 6));
             Props.Build(Prop.FlowerPot, still, color).At(new Vector3(x + PaddockWidth / 2, 0, 5.9f), scale: 0.7f);

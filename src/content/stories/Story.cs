@@ -24,25 +24,34 @@ public abstract class Story(string id, Animal hero)
     /// <summary>What it builds beyond what all places share: the story's preparation makes these before it is built.</summary>
     public abstract Cast Cast { get; }
 
+    /// <summary>Fills the clearing at once.</summary>
+    public StoryActionArea Build(SceneObject site) => BuildInParts(site).OfType<StoryActionArea>().Single();
+
     /// <summary>
-    /// Fills the clearing. Every story opens with the character turning to the child, and closes with confetti and the reward.
+    /// Fills the clearing a part at a time, as <see cref="Write"/> divides it: the sequence yields null between parts, and the area
+    /// last. Every story opens with the character turning to the child, and closes with confetti and the reward.
     /// </summary>
-    public StoryActionArea Build(SceneObject site)
+    public IEnumerable BuildInParts(SceneObject site)
     {
         var story = new StoryScript(site);
         story.Area.areaID = new ActionAreaID { key = id, ID = id, storyBook = Book.Name };
         story.Area.unlockableRewards = [Book.RewardOf(hero)];
 
         story.Stage(FaceTheChild(SettlingSeconds));
-        Write(story);
+        foreach (var _ in Write(story))
+            yield return null;
         story.Stage(
             HideLine(), LookAtAll(), Cheer(EmoteIDs.JumpingHigh), Sound(Sounds.Fanfare), Pause(CelebrationSeconds),
             Confetti(new Vector3(-2.5f, 0.3f, -0.5f)), Confetti(new Vector3(2.5f, 0.3f, -0.5f)).After(0.3f));
 
         // The last stage is stepped for as long as the child stays, so it must hold nothing that could run again.
         story.Stage();
-        return story.Area;
+        yield return story.Area;
     }
 
-    protected abstract void Write(StoryScript story);
+    /// <summary>
+    /// Casts the story and stages it. It yields between parts, so that a stop that is streamed in while the child walks builds a part
+    /// in each frame: after the cast, and after every few stages.
+    /// </summary>
+    protected abstract IEnumerable Write(StoryScript story);
 }

@@ -2,7 +2,10 @@ using System.Runtime;
 
 namespace Daduvu.Engine;
 
-/// <summary>Loads and unloads scenes. Requests are served in order, one in a frame, starting with the next frame.</summary>
+/// <summary>
+/// Loads and unloads scenes. Requests are served in order, starting with the next frame: one at a time, and a step of it in a frame,
+/// since a scene built in parts takes a frame for each part.
+/// </summary>
 public static partial class Scenes
 {
     private static readonly List<Scene> LoadedScenes = [];
@@ -58,19 +61,10 @@ public static partial class Scenes
     /// <summary>Loads inside this call: for start-up and tools, not for a component's step.</summary>
     public static Scene LoadNow(SceneDefinition definition, LoadMode mode = LoadMode.Additive)
     {
-        if (mode == LoadMode.Replace)
-            CloseLoaded();
-
-        var scene = new Scene(definition.Name, Runtime.Setup.Scenes.ToList().IndexOf(definition));
-        LoadedScenes.Add(scene);
-        if (mode == LoadMode.Replace)
-            Active = scene;
-
+        var scene = new Scene(definition.Name, IndexOf(definition));
+        Enter(scene, mode);
         BuildInto(scene, () => Log.Guard(definition.Build));
-        scene.Open();
-        foreach (var listener in Delegate.EnumerateInvocationList(SceneLoaded))
-            Log.Guard(() => listener(scene, mode));
-        return scene;
+        return Open(scene, mode);
     }
 
     /// <summary>Sends the root objects that <paramref name="build"/> makes to a scene in which they stay asleep.</summary>
@@ -90,8 +84,18 @@ public static partial class Scenes
 
     internal static void AdvanceLoads()
     {
-        if (Requests.TryPeek(out var request) && request.IsReady)
-            Requests.Dequeue().Serve();
+        if (!Requests.TryPeek(out var request) || !request.IsReady)
+            return;
+
+        try
+        {
+            request.Advance();
+        }
+        finally
+        {
+            if (request.IsDone)
+                Requests.Dequeue();
+        }
     }
 
     internal static void UnloadAll()
@@ -116,14 +120,68 @@ public static partial class Scenes
             return Enqueue(Task.CompletedTask, () => Log.Error($"There is no scene {label}."));
 
         var preparation = definition.Prepare is { } prepare ? Task.Run(() => Log.Guard(prepare)) : Task.CompletedTask;
-        return Enqueue(preparation, () => LoadNow(definition, mode));
+        return definition.Parts is { } parts
+            ? Enqueue(preparation, LoadInParts(definition, parts, mode))
+            : Enqueue(preparation, () => LoadNow(definition, mode));
     }
 
-    private static Request Enqueue(Task preparation, Action work)
+    /// <summary>
+    /// Makes a part in each frame, in a scene that is not yet loaded, so that no search finds its sleeping objects; then, in the frame
+    /// after the last part, loads it as <see cref="LoadNow"/> would.
+    /// </summary>
+    private static IEnumerator LoadInParts(SceneDefinition definition, Func<IEnumerable> parts, LoadMode mode)
+    {
+        var scene = new Scene(definition.Name, IndexOf(definition));
+        IEnumerator? sequence = null;
+        bool hasMore;
+        do
+        {
+            // A part that fails ends the building, and what was made is loaded, as when a whole build fails.
+            hasMore = false;
+            BuildInto(scene, () => Log.Guard(() => hasMore = (sequence ??= parts().GetEnumerator()).MoveNext()));
+            yield return null;
+        }
+        while (hasMore);
+        (sequence as IDisposable)?.Dispose();
+
+        Enter(scene, mode);
+        Open(scene, mode);
+    }
+
+    private static int IndexOf(SceneDefinition definition) => Runtime.Setup.Scenes.ToList().IndexOf(definition);
+
+    private static void Enter(Scene scene, LoadMode mode)
+    {
+        if (mode == LoadMode.Replace)
+            CloseLoaded();
+
+        LoadedScenes.Add(scene);
+        if (mode == LoadMode.Replace)
+            Active = scene;
+    }
+
+    /// <summary>Wakes all of the scene, and then announces it.</summary>
+    private static Scene Open(Scene scene, LoadMode mode)
+    {
+        scene.Open();
+        foreach (var listener in Delegate.EnumerateInvocationList(SceneLoaded))
+            Log.Guard(() => listener(scene, mode));
+        return scene;
+    }
+
+    private static Request Enqueue(Task preparation, Action work) => Enqueue(preparation, Once(work));
+
+    private static Request Enqueue(Task preparation, IEnumerator work)
     {
         var request = new Request(preparation, work);
         Requests.Enqueue(request);
         return request;
+    }
+
+    private static IEnumerator Once(Action work)
+    {
+        work();
+        yield break;
     }
 
     private static void CloseLoaded()
@@ -139,18 +197,27 @@ public static partial class Scenes
         UnloadUnusedAssets();
     }
 
-    private sealed class Request(Task preparation, Action work) : Operation
+    /// <summary>Work that is begun once its preparation is over, and that steps on once in each frame until it has ended.</summary>
+    private sealed class Request(Task preparation, IEnumerator work) : Operation
     {
         private readonly int frame = Time.Frame;
 
         /// <summary>A run that must repeat does not let the speed of a worker thread choose the frame.</summary>
         public bool IsReady => Time.Frame > frame && (preparation.IsCompleted || Runtime.Setup.Seed is not null);
 
-        public void Serve()
+        public void Advance()
         {
             preparation.Wait();
-            work();
-            IsDone = true;
+            try
+            {
+                IsDone = !work.MoveNext();
+            }
+            catch
+            {
+                // Work that has failed is over, and leaves the queue.
+                IsDone = true;
+                throw;
+            }
         }
     }
 }

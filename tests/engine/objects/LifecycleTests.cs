@@ -98,6 +98,60 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_built_in_parts_makes_one_in_each_frame_asleep_and_unfound_and_wakes_whole_in_the_frame_after_the_last()
+    {
+        Runtime.Stop();
+        IEnumerable Parts()
+        {
+            var c = Make("c");
+            diary.Write("built");
+            yield return null;
+            Make("d", c.SceneObject);
+            diary.Write("built");
+        }
+        var second = SceneDefinition.InParts("Second", Parts);
+        Runtime.Start(Runtime.Setup with { Scenes = [new SceneDefinition("First", () => Make("a")), second] });
+        Scenes.SceneLoaded += (scene, _) => diary.Write(scene.Name);
+        engine.Step();
+        diary.Take();
+
+        var load = Scenes.Load("Second", LoadMode.Additive);
+        List<string> frames = [];
+        for (var frame = 0; frame < 3; frame++)
+        {
+            engine.Step();
+            frames.Add($"{diary.Take()} | {string.Join(' ', Scenes.FindAll<Probe>(includeInactive: true).Select(probe => probe.SceneObject.Path))} | {load.IsDone}");
+        }
+
+        Assert.Equal(
+        [
+            "built a.update a.late | a | False",
+            "built a.update a.late | a | False",
+            "c.wake c.enable d.wake d.enable Second c.start d.start a.update c.update d.update a.late c.late d.late | a c c/d | True",
+        ], frames);
+        Assert.Equal("built built c.wake c.enable d.wake d.enable Second", LoadAtOnce(second));
+    }
+
+    [Fact]
+    public void A_part_that_fails_is_logged_and_ends_the_building_and_what_was_made_before_it_loads()
+    {
+        Runtime.Stop();
+        IEnumerable Parts()
+        {
+            Make("c");
+            yield return null;
+            throw new InvalidOperationException("The barn fell down.");
+        }
+        Runtime.Start(Runtime.Setup with { Scenes = [new SceneDefinition("First", () => { }), SceneDefinition.InParts("Second", Parts)] });
+        engine.ExpectError("The barn fell down.");
+
+        var load = Scenes.Load("Second", LoadMode.Additive);
+        engine.RunUntil(() => load.IsDone);
+
+        Assert.StartsWith("c.wake c.enable c.start", diary.Take());
+    }
+
+    [Fact]
     public void A_message_reaches_disabled_components_and_a_missing_receiver_matters_only_when_required()
     {
         var target = new SceneObject("target");
@@ -114,6 +168,13 @@ public sealed class LifecycleTests : IDisposable
 
         engine.ExpectError("Nothing has no receiver");
         target.Send("Nothing", required: true);
+    }
+
+    private string LoadAtOnce(SceneDefinition definition)
+    {
+        diary.Take();
+        Scenes.LoadNow(definition);
+        return diary.Take();
     }
 
     private Probe Make(string name, SceneObject? parent = null, Action<Probe, string>? onStep = null) =>

@@ -55,6 +55,17 @@ public class CipherAndDigestTests
     }
 
     [Fact]
+    public void Md5_agrees_with_the_framework_at_the_lengths_where_the_padding_changes()
+    {
+        Assert.Equal("9e107d9d372bb6826bd81d3542a419d6", HexUtils.BytesToHex(Md5.HashData("The quick brown fox jumps over the lazy dog"u8)));
+        Assert.All([0, 1, 3, 55, 56, 57, 63, 64, 65, 119, 120, 128, 1000], length =>
+        {
+            var data = Bytes.Noise(length);
+            Assert.Equal(MD5.HashData(data), Md5.HashData(data));
+        });
+    }
+
+    [Fact]
     public void Hmacs_agree_with_the_framework_for_keys_around_the_block_size_on_many_threads() => Parallel.For(0, 140, length =>
     {
         var (key, data) = (Bytes.Noise(length), Bytes.Counting(length));

@@ -9,7 +9,7 @@ public sealed class BusyHen() : Story("busy-hen", Animal.Hen)
 
     private const int Eggs = 3;
 
-    protected override void Write(StoryScript story)
+    protected override IEnumerable Write(StoryScript story)
     {
         var house = story.Landmark(Landmark.HenHouse, new(0.3f, 0, 5.4f));
         story.Dressing.Border(Nature.Flower).Fence(new(0.3f, 5.2f), gap: 3.4f)
@@ -30,6 +30,7 @@ public sealed class BusyHen() : Story("busy-hen", Animal.Hen)
         Step Hatch(int i) => Step.Together(eggs[i].Vanish(), chicks[i].Appear(AnimalVoices.Of(Animal.Bird)),
             Spray(Speck.Confetti, nest.Middle, Palette.Cream))
             .Then(chicks[i].JumpTo(new(-1.7f + 1.1f * i, 0, -1)));
+        yield return null;
 
         story
             .Stage(house.Shake(), Sound(cluck), Narrate("Who is making that noise?").After(1.2f))
@@ -39,7 +40,10 @@ public sealed class BusyHen() : Story("busy-hen", Animal.Hen)
             .Stage(LookAtAll(), Narrate("She can lay an egg.").Then(Spell("EGG")).Then(Lay(eggs[0])))
             .Stage(hen.TappedFor("Tap the hen to get more eggs.", Lay(eggs[1]), Lay(eggs[2])))
             .Stage(eggs[1].CloseUp(), hen.Be("sad"), eggs[0].Shake(), eggs[1].Shake(), eggs[2].Shake(),
-                Narrate("Oh no! The eggs are cold."))
+                Narrate("Oh no! The eggs are cold."));
+        yield return null;
+
+        story
             .Stage(LookAtAll(), Narrate("They need a warm nest.").Then(Spell("NEST")).Then(nest.Appear(), hen.StopBeing("sad")))
             .Stage(Count(eggs, egg => egg.JumpTo(InNest(Array.IndexOf(eggs, egg))), "Tap the eggs to count them."))
             .Stage(LookClosely(nest.Place + Vector3.Left), Narrate("Three eggs are in the nest."),
@@ -47,7 +51,10 @@ public sealed class BusyHen() : Story("busy-hen", Animal.Hen)
             .Stage(Sound(Sounds.Crack), nest.Shake(), hen.StopBeing("sleeping"), hen.JumpTo(new(1.9f, 0, -0.3f)).After(0.5f),
                 Narrate("What is that?").After(0.8f))
             .Stage(LookAtAll(), nest.TappedFor("Tap the nest to help them out.", Hatch(0), Hatch(1), Hatch(2)))
-            .Stage(chicks[1].CloseUp(), Chicks(chick => chick.Do("hop")), Narrate("Three little baby birds!").Then(Sound(cluck)))
+            .Stage(chicks[1].CloseUp(), Chicks(chick => chick.Do("hop")), Narrate("Three little baby birds!").Then(Sound(cluck)));
+        yield return null;
+
+        story
             .Stage(Greet(chicks[0], "Tap each baby to say hello.").Then(Greet(chicks[1])).Then(Greet(chicks[2])))
             .Stage(Chicks(chick => chick.Do("call")), Sound(AnimalVoices.Of(Animal.Bird)), Narrate("The babies are hungry.").After(0.8f))
             .Stage(LookAtAll(), Narrate("Can you find the corn?")

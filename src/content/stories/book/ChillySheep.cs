@@ -7,7 +7,7 @@ public sealed class ChillySheep() : Story("chilly-sheep", Animal.Sheep)
 {
     public override Cast Cast { get; } = new([Landmark.Windmill], ["QUILT", "YAM", "VAN"], [Prop.Hay, Prop.BeachBall, Prop.Bone]);
 
-    protected override void Write(StoryScript story)
+    protected override IEnumerable Write(StoryScript story)
     {
         story.Landmark(Landmark.Windmill, new(-1, 0, 8), size: 0.72f);
         story.Dressing.Border(Nature.Flower).Fence(new(-1, 6.8f), gap: 3).Put(Prop.Hay, 2.4f, new(-4, 4.4f), new(-3, 5), new(1.8f, 5.2f));
@@ -17,6 +17,7 @@ public sealed class ChillySheep() : Story("chilly-sheep", Animal.Sheep)
         var quilt = story.Thing("QUILT", new(2.6f, 0, 0.1f), size: 1.3f).Hidden();
         var snow = Weather.Snow(story);
         var baa = AnimalVoices.Of(Animal.Sheep);
+        yield return null;
 
         story
             .Stage(sheep.WalkTo(new Vector3(-0.7f, 0, 0.5f)).Then(sheep.Do("call"), Sound(baa)), sheep.CloseUp(),
@@ -25,7 +26,10 @@ public sealed class ChillySheep() : Story("chilly-sheep", Animal.Sheep)
             .Stage(LookAtAll(), Narrate("She wants to eat a yam.").Then(Spell("YAM")).Then(yam.Appear(), sheep.Do("hop")))
             .Stage(Narrate("Which picture is the yam?").Then(ChooseRight(Picture("YAM"), Picture(Prop.Bone), Picture(Prop.BeachBall))))
             .Stage(sheep.CloseUp(), sheep.Eat(yam).Then(Narrate("Yum! What a good yam!")))
-            .Stage(LookAtAll(), snow.Begin(), Sound(Sounds.WindLoop, seconds: 3), Narrate("Look! It is snowing.").After(2))
+            .Stage(LookAtAll(), snow.Begin(), Sound(Sounds.WindLoop, seconds: 3), Narrate("Look! It is snowing.").After(2));
+        yield return null;
+
+        story
             .Stage(sheep.CloseUp(), sheep.Be("sad"), sheep.Shake(2),
                 Narrate("Oh no! The sheep is cold.").Then(Sound(Sounds.Sneeze), Pause(1)))
             .Stage(sheep.Tapped("Tap her to shake off the snow.")
@@ -35,7 +39,10 @@ public sealed class ChillySheep() : Story("chilly-sheep", Animal.Sheep)
                 .Then(Sound(Sounds.Horn), sheep.Do("hop")))
             .Stage(van.Tapped("Tap the van to look inside.").Then(van.Shake(0.6f)))
             .Stage(LookClosely(Vector3.Lerp(Entrance, sheep.Place, 0.5f)), Wear(Wearable.Scarf, Wearable.Mittens),
-                Cheer(EmoteIDs.FeelingGreat1), Narrate("A scarf and mittens for you!").After(0.6f))
+                Cheer(EmoteIDs.FeelingGreat1), Narrate("A scarf and mittens for you!").After(0.6f));
+        yield return null;
+
+        story
             .Stage(LookAtAll(), van.Tapped("Tap the van again.").Then(van.Shake(0.6f)))
             .Stage(Narrate("It is a warm quilt!").Then(Spell("QUILT")).Then(quilt.Appear(), sheep.StopBeing("sad")))
             .Stage(sheep.TurnTo(sheep.Place - new Vector3(0.45f, 0, 0.32f)), Narrate("Drag the quilt to the sheep.")

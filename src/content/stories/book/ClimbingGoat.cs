@@ -12,7 +12,7 @@ public sealed class ClimbingGoat() : Story("climbing-goat", Animal.Goat)
         SecondLedge = Hill + new Vector3(-1.7f, 1.5f, -0.9f);
     private static readonly Vector3 ThirdLedge = Hill + new Vector3(0.9f, 2.9f, -0.3f), FootOfHill = new(-3.6f, 0, 2.8f);
 
-    protected override void Write(StoryScript story)
+    protected override IEnumerable Write(StoryScript story)
     {
         story.Landmark(Landmark.RockyHill, Hill);
         story.Dressing.Border(Nature.Flower).Plant(Nature.Boulder, 0.7f, new(-5.8f, 4.4f), new(6.6f, 5))
@@ -24,6 +24,7 @@ public sealed class ClimbingGoat() : Story("climbing-goat", Animal.Goat)
         var carrot = story.Food(Prop.Carrot, new(3.2f, 0, -0.8f));
         var wind = Weather.Wind(story);
         var (bleat, door, top) = (AnimalVoices.Of(Animal.Goat), tent.Place + Vector3.Back * 1.4f, Summit + Vector3.Up * 0.7f);
+        yield return null;
 
         story
             .Stage(LookFrom(new(-1, 2.8f, -1.5f), goat.Middle),
@@ -36,13 +37,19 @@ public sealed class ClimbingGoat() : Story("climbing-goat", Animal.Goat)
             .Stage(Narrate("The tent needs a zip.").Then(Spell("ZIP")).Then(zip.Appear()))
             .Stage(Step.Together(zip.JumpTo(door), zip.Grow(0.7f, 0.75f)).After(0.8f)
                 .Then(tent.Tapped("Tap the tent to zip it up."))
-                .Then(Sound(Sounds.Zip), zip.Shake(0.6f), wind.End(), goat.StopBeing("sad"), Narrate("Now the tent is snug.").After(0.8f)))
+                .Then(Sound(Sounds.Zip), zip.Shake(0.6f), wind.End(), goat.StopBeing("sad"), Narrate("Now the tent is snug.").After(0.8f)));
+        yield return null;
+
+        story
             .Stage(goat.CloseUp(), goat.Do("sniff"), Narrate("Now the goat wants a snack."))
             .Stage(LookAtAll(), Narrate("Can you find the carrot?")
                 .Then(ChooseRight(Picture(Prop.Carrot), Picture(Prop.Apple), Picture(Prop.Cake))).Then(carrot.Appear()))
             .Stage(Narrate("Drag the carrot to the goat.").Then(carrot.DraggedTo(goat.Place + new Vector3(1.1f, 0, -0.5f))))
             .Stage(goat.CloseUp(), goat.Eat(carrot), Narrate("Crunch, crunch, crunch!").After(0.8f))
-            .Stage(goat.Do("spin"), Narrate("The goat wants to climb the hill."))
+            .Stage(goat.Do("spin"), Narrate("The goat wants to climb the hill."));
+        yield return null;
+
+        story
             .Stage(LookAtAll(), Narrate("He needs a flag for the top.").Then(Spell("FLAG")).Then(flag.Appear(), goat.Do("hop")))
             .Stage(flag.TappedFor("Tap the flag to wave it.", Wave(flag), Wave(flag)))
             .Stage(Narrate("Come on! Up we go!"), Stroll(Entrance, FootOfHill), flag.Vanish().After(0.8f),

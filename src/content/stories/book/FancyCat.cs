@@ -7,7 +7,7 @@ public sealed class FancyCat() : Story("fancy-cat", Animal.Cat)
 {
     public override Cast Cast { get; } = new([Landmark.Cottage], ["HAT", "BED"], [Prop.FlowerPot, Prop.Biscuit, Prop.Cake, Prop.Berries]);
 
-    protected override void Write(StoryScript story)
+    protected override IEnumerable Write(StoryScript story)
     {
         var cottage = story.Landmark(Landmark.Cottage, new(0.3f, 0, 5.8f), size: 0.85f);
         story.Dressing.Border(Nature.Tulip).Fence(new(0.3f, 5), gap: 4.4f, isPainted: true)
@@ -23,6 +23,7 @@ public sealed class FancyCat() : Story("fancy-cat", Animal.Cat)
             var food = story.Food(dish, cat.Place + new Vector3(1.1f, 0, -0.5f));
             return (Picture(dish), Step.Together(food.Appear(), cat.CloseUp(), Pause(1)).Then(cat.Eat(food)));
         }
+        yield return null;
 
         story
             .Stage(Sound(meow), Narrate("Who lives in this house?").After(0.9f))
@@ -33,7 +34,10 @@ public sealed class FancyCat() : Story("fancy-cat", Animal.Cat)
             .Stage(hat.Tapped("Tap the hat to put it on.").Then(hat.PutOn(cat), cat.CloseUp())
                 .Then(cat.Be("happy"), Sound(Sounds.Sparkle), Narrate("What a pretty hat!")))
             .Stage(LookAtAll(), cat.StopBeing("happy"),
-                Narrate("Now pick a hat for you.").Then(DressUp(Wearable.Crown, Wearable.Cap, Wearable.WizardHat)))
+                Narrate("Now pick a hat for you.").Then(DressUp(Wearable.Crown, Wearable.Cap, Wearable.WizardHat)));
+        yield return null;
+
+        story
             .Stage(Cheer(), Narrate("Pick one more thing.").After(0.8f).Then(DressUp(Wearable.Glasses, Wearable.Wings, Wearable.Wand)))
             .Stage(LookClosely(Vector3.Lerp(Entrance, cat.Place, 0.5f)), Cheer(EmoteIDs.FeelingGreat1), cat.Do("hop"),
                 Narrate("You look great!").After(0.8f))
@@ -41,7 +45,10 @@ public sealed class FancyCat() : Story("fancy-cat", Animal.Cat)
             .Stage(Cheer(EmoteIDs.Dancing), cat.Be("happy"), Narrate("We can dance all day."), Sound(Sounds.Giggles[0]).After(2.4f),
                 Twirl(cat).Then(Twirl(cat)))
             .Stage(LookAtAll(), cat.StopBeing("happy"),
-                Narrate("Pick a snack for the cat.").Then(Choose(Supper(Prop.Biscuit), Supper(Prop.Cake), Supper(Prop.Berries))))
+                Narrate("Pick a snack for the cat.").Then(Choose(Supper(Prop.Biscuit), Supper(Prop.Cake), Supper(Prop.Berries))));
+        yield return null;
+
+        story
             .Stage(Narrate("Yum, yum, yum!"), Burst(Speck.Heart, cat.Middle, Palette.Rose))
             .Stage(cat.TappedFor("Tap the cat to stroke her.", Purr(cat), Purr(cat))
                 .Then(Narrate("Purr, purr! The cat likes you.")))

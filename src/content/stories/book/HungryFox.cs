@@ -7,7 +7,7 @@ public sealed class HungryFox() : Story("hungry-fox", Animal.Fox)
 {
     public override Cast Cast { get; } = new([Landmark.FoxDen], ["BOX", "JAM"], [Prop.Bread, Prop.BeachBall, Prop.Pencil]);
 
-    protected override void Write(StoryScript story)
+    protected override IEnumerable Write(StoryScript story)
     {
         var den = story.Landmark(Landmark.FoxDen, new(0.3f, 0, 6.2f));
         story.Dressing.Border(Nature.Mushroom).Beds(Nature.Mushroom, new(-2.6f, 4.6f), new(3.4f, 4.6f))
@@ -23,6 +23,7 @@ public sealed class HungryFox() : Story("hungry-fox", Animal.Fox)
 
         Step Search(Actor cover, Actor hider, Vector3 landing, string line, string asking) => cover.Tapped(asking).Then(cover.Shake(0.6f), Sound(Sounds.Rustle))
             .Then(hider.Appear(Sounds.Pop), hider.JumpTo(landing)).Then(hider.Do("call"), Narrate(line));
+        yield return null;
 
         story
             .Stage(den.Shake(), Sound(Sounds.Rustle), Spray(Speck.Leaf, new(0.3f, 3, 3.8f), Palette.Orange, Palette.Sun),
@@ -33,7 +34,10 @@ public sealed class HungryFox() : Story("hungry-fox", Animal.Fox)
             .Stage(LookAtAll(), Narrate("It is in a box.").Then(Spell("BOX")).Then(box.Appear()))
             .Stage(fox.Travel("run", Animals.RunSpeed, new Vector3(1.4f, 0, 1.1f)).Then(fox.JumpTo(box.Place + new Vector3(0, 0.55f, 0)))
                 .Then(Sound(Sounds.Land), fox.TurnTo(CameraPoint), box.Shake(0.5f), Cheer(EmoteIDs.JumpingLow),
-                Narrate("Now the fox is in the box!")))
+                Narrate("Now the fox is in the box!")));
+        yield return null;
+
+        story
             .Stage(fox.CloseUp(), fox.Do("sniff"), Narrate("She sees something red and sweet."))
             .Stage(LookAtAll(), Narrate("It is jam!").Then(Spell("JAM"))
                 .Then(jam.Appear().Then(jam.JumpTo(new(-2.4f, 0, -0.5f), height: 1.8f))))
@@ -42,7 +46,10 @@ public sealed class HungryFox() : Story("hungry-fox", Animal.Fox)
                 .Then(bread.Appear()))
             .Stage(Narrate("Drag the jam to the bread.").Then(jam.DraggedTo(bread.Place + new Vector3(-0.6f, 0, 0.5f)))
                 .Then(jam.Shake(), Sound(Sounds.Squelch), Spray(Speck.Drop, bread.Middle, Palette.Cherry)).Then(jam.Vanish()))
-            .Stage(fox.CloseUp(), fox.Eat(bread), Narrate("Yum, yum, yum!").After(0.8f))
+            .Stage(fox.CloseUp(), fox.Eat(bread), Narrate("Yum, yum, yum!").After(0.8f));
+        yield return null;
+
+        story
             .Stage(Sound(yip), fox.Do("spin"), Narrate("Now the fox wants to hide.").After(0.8f))
             .Stage(LookAtAll(), WithoutPeeking(Narrate("Close your eyes. One, two, three!")
                 .Then(Later(fox.Vanish(), fox.JumpTo(box.Place, height: 0)))))

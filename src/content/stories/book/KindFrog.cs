@@ -11,7 +11,7 @@ public sealed class KindFrog() : Story("kind-frog", Animal.Frog)
 
     private static readonly Vector3 Pond = new(0.9f, 0, 4.6f);
 
-    protected override void Write(StoryScript story)
+    protected override IEnumerable Write(StoryScript story)
     {
         story.Landmark(Landmark.LilyPond, Pond);
         story.Dressing.Border(Nature.Mushroom).Plant(Nature.Reeds, 1.1f, new(-3.6f, 4), new(5.4f, 3.8f), new(-4.4f, 5))
@@ -33,6 +33,7 @@ public sealed class KindFrog() : Story("kind-frog", Animal.Frog)
             Step.Together(singer.Do("call"), Sound(Sounds.Scale[2 * i]), Burst(Speck.Note, singer.Middle, Palette.Berry, Palette.Coral),
                 Pause(0.8f)).After(0.5f * i);
         Step Song() => Step.Together([Cheer(EmoteIDs.Dancing), .. babies.Select(Sing)]);
+        yield return null;
 
         story
             .Stage(Sound(Sounds.Plop), Spray(Speck.Drop, frog.Place, Palette.Snow, Palette.Shallows),
@@ -41,7 +42,10 @@ public sealed class KindFrog() : Story("kind-frog", Animal.Frog)
             .Stage(LookClosely(LilyPad(-0.6f, -3.4f)), Hop(LilyPad(0, -1.5f), "Tap the frog to make him hop.")
                 .Then(Hop(LilyPad(-1.7f, -0.9f))).Then(Hop(new(-1, 0, -0.2f))))
             .Stage(frog.CloseUp(), frog.Be("sad"), Sound(Sounds.Yawn), Narrate("Now the frog wants to rest.").After(0.9f))
-            .Stage(LookAtAll(), Narrate("He can sit on a log.").Then(Spell("LOG")).Then(log.Appear(), frog.StopBeing("sad")))
+            .Stage(LookAtAll(), Narrate("He can sit on a log.").Then(Spell("LOG")).Then(log.Appear(), frog.StopBeing("sad")));
+        yield return null;
+
+        story
             .Stage(Narrate("Put the frog on the log.").Then(frog.DraggedTo(seat + Vector3.Right * 0.35f))
                 .Then(frog.Do("nod"), Sound(croak), Cheer(), Pause(1)))
             .Stage(Narrate("A spider has made a web.").Then(Spell("WEB")).Then(web.Appear()))
@@ -51,7 +55,10 @@ public sealed class KindFrog() : Story("kind-frog", Animal.Frog)
             .Stage(LookAtAll(), frog.Tapped("Tap the frog. He can help.").Then(frog.JumpTo(new(0.9f, 0, 0.2f)))
                 .Then(frog.JumpTo(web.Place + new Vector3(0.3f, 0.6f, -0.3f), height: 1.6f))
                 .Then(Sound(Sounds.Boing), web.Vanish(), bug.StopBeing("sad"), bug.JumpTo(seat + Vector3.Left * 0.7f, height: 2),
-                frog.JumpTo(seat + Vector3.Right * 0.35f, height: 2.4f).After(0.2f)))
+                frog.JumpTo(seat + Vector3.Right * 0.35f, height: 2.4f).After(0.2f)));
+        yield return null;
+
+        story
             .Stage(LookClosely(log.Place + Vector3.Up * 0.4f), frog.Be("happy"), bug.Be("happy"),
                 Burst(Speck.Heart, seat + Vector3.Up, Palette.Rose), Narrate("The bug is free. Thank you, frog!").Then(Sound(croak)))
             .Stage([LookAtAll(), Narrate("Here come the baby frogs."), .. babies.Select(ComeAshore)])

@@ -12,7 +12,7 @@ public sealed class LonelyDuck() : Story("lonely-duck", Animal.Duck)
 
     private static readonly Vector3 Pond = new(1.1f, 0, 2.9f);
 
-    protected override void Write(StoryScript story)
+    protected override IEnumerable Write(StoryScript story)
     {
         story.Landmark(Landmark.DuckPond, Pond);
         story.Dressing.Border(Nature.Flower).Plant(Nature.Reeds, 1.1f, new(-3.4f, 3.6f), new(5.7f, 3), new(5.2f, 5))
@@ -24,6 +24,7 @@ public sealed class LonelyDuck() : Story("lonely-duck", Animal.Duck)
         var quack = AnimalVoices.Of(Animal.Duck);
         Step Splash(Vector3 at) => Step.Together(Sound(Sounds.Splash), Spray(Speck.Drop, at, Palette.Snow, Palette.Shallows));
         Step Leap(Vector3 to) => fish.JumpTo(to, height: 1.7f, yaw: to.X < fish.Place.X ? -90 : 90).Then(Splash(to));
+        yield return null;
 
         story
             .Stage(Splash(duck.Place), Narrate("Who is splashing in the pond?").After(0.9f))
@@ -32,7 +33,10 @@ public sealed class LonelyDuck() : Story("lonely-duck", Animal.Duck)
                 .Then(duck.Be("sad"), Narrate("The duck wants a friend.")), duck.CloseUp())
             .Stage(LookAtAll(), Sound(Sounds.Bubbles), Burst(Speck.Bubble, fish.Middle, Palette.Snow),
                 Narrate("What is under the water?").After(0.7f))
-            .Stage(Narrate("It is a fish!").Then(Spell("FISH")).Then(fish.Appear(), duck.StopBeing("sad")))
+            .Stage(Narrate("It is a fish!").Then(Spell("FISH")).Then(fish.Appear(), duck.StopBeing("sad")));
+        yield return null;
+
+        story
             .Stage(LookClosely(Afloat(0, -1.4f)), fish.Tapped("Tap the fish to make him jump.")
                 .Then(Leap(Afloat(-0.1f, -1.6f))).Then(Leap(Afloat(2, -1)), duck.Do("hop")))
             .Stage(Narrate("The fish is very fast."), fish.Travel("run", 4.5f, Round(2.6f, 1.7f, laps: 2)))
@@ -40,7 +44,10 @@ public sealed class LonelyDuck() : Story("lonely-duck", Animal.Duck)
                 Narrate("Oh no! The duck is too slow."))
             .Stage(LookAtAll(), Narrate("She needs a ship.").Then(Spell("SHIP"))
                 .Then(ship.Appear().Then(Sound(Sounds.ShipHorn)), duck.StopBeing("sad")))
-            .Stage(duck.Tapped("Tap the duck to get on the ship.").Then(Narrate("All aboard!")))
+            .Stage(duck.Tapped("Tap the duck to get on the ship.").Then(Narrate("All aboard!")));
+        yield return null;
+
+        story
             .Stage(duck.Board(ship, new(0, 1.5f, 0.25f)).Then(Ride(ship, new(0, 0.75f, 1), Step.Together(
                 Narrate("Off we go, after the fish!"), Sound(Sounds.ShipHorn).After(3.2f), Sound(quack).After(6),
                 fish.Travel("run", 3, Round(2.9f, 2.1f, laps: 2)), ship.Drive(1.5f, Sounds.EngineLoop, Round(1.4f, 0.9f, laps: 2))))))

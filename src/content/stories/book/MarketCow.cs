@@ -16,7 +16,7 @@ public sealed class MarketCow() : Story("market-cow", Animal.Cow)
         new(6.2f, 0, 2.6f), new(-0.9f, 0, 0.1f), new(3.7f, 0, 4.6f), new(-5, 0, 3.6f),
     ];
 
-    protected override void Write(StoryScript story)
+    protected override IEnumerable Write(StoryScript story)
     {
         var stall = story.Landmark(Landmark.MarketStall, new(0.9f, 0, 4.6f));
         story.Dressing.Border(Nature.Tulip).Put(Prop.Hay, 2.4f, new(-4.6f, 5.2f), new(6, 5));
@@ -43,6 +43,7 @@ public sealed class MarketCow() : Story("market-cow", Animal.Cow)
         Step Everyone(Func<Actor, Step> step) => Step.Together([.. friends.Select(friend => step(friend.Actor)), step(cow)]);
         Step Beat(float after) =>
             Step.Together(Sound(Sounds.Drum), Burst(Speck.Note, drum.Middle, Palette.Berry, Palette.Coral, Palette.Sun)).After(after);
+        yield return null;
 
         story
             .Stage(cow.CloseUp(), cow.Do("call"), Sound(moo), Narrate("This cow has a little shop.").After(1.2f))
@@ -50,12 +51,18 @@ public sealed class MarketCow() : Story("market-cow", Animal.Cow)
                 .Then(Step.Together([.. milk.Select((bottle, i) => bottle.Appear(Sounds.Pop).After(0.3f * i))])))
             .Stage(Count(milk, Shelve, "Tap the milk to count it."))
             .Stage(cow.WalkTo(new Vector3(0.8f, 0, 0.7f)), Narrate("Four bottles of milk!"))
-            .Stage(cow.CloseUp(), cow.Be("sad"), cow.Do("shake"), Narrate("But nobody comes to the shop."))
+            .Stage(cow.CloseUp(), cow.Be("sad"), cow.Do("shake"), Narrate("But nobody comes to the shop."));
+        yield return null;
+
+        story
             .Stage(LookAtAll(), Narrate("The cow needs a bell.").Then(Spell("BELL")).Then(bell.Appear(), cow.StopBeing("sad")))
             .Stage(bell.Tapped("Tap the bell to ring it.")
                 .Then(bell.Shake(1.4f), Sound(Sounds.Bell), Sound(Sounds.Bell).After(0.6f)))
             .Stage([bell.Vanish(), .. friends.Select((friend, i) => friend.Actor.Appear(friend.Voice).After(0.6f * i))])
-            .Stage(Everyone(friend => friend.Do("hop")), Cheer(EmoteIDs.SayingHi), Narrate("Here are all our friends!"))
+            .Stage(Everyone(friend => friend.Do("hop")), Cheer(EmoteIDs.SayingHi), Narrate("Here are all our friends!"));
+        yield return null;
+
+        story
             .Stage(Serve(Animal.Cat, milk[3], "Who wants milk? Tap them!").Then(Serve(Animal.Pig, milk[2]))
                 .Then(Serve(Animal.Frog, milk[1])))
             .Stage(cow.Do("nod"), Sound(moo), Narrate("The last one is for you!")

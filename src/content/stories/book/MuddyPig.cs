@@ -7,7 +7,7 @@ public sealed class MuddyPig() : Story("muddy-pig", Animal.Pig)
 {
     public override Cast Cast { get; } = new([Landmark.Barn], ["MUD", "TUB"], [Prop.Hay, Prop.BeachBall, Prop.Apple]);
 
-    protected override void Write(StoryScript story)
+    protected override IEnumerable Write(StoryScript story)
     {
         var barn = story.Landmark(Landmark.Barn, new(0.3f, 0, 6), size: 0.8f);
         story.Dressing.Border(Nature.Flower).Fence(new(0.3f, 5.2f), gap: 6.4f)
@@ -29,6 +29,7 @@ public sealed class MuddyPig() : Story("muddy-pig", Animal.Pig)
                 Narrate("Rub, rub, rub!"));
         Step ShakeDry() => Step.Together(pig.Shake(1.2f), Sound(Sounds.Splash),
             Spray(Speck.Drop, pig.Middle, Palette.Snow, Palette.Shallows));
+        yield return null;
 
         story
             .Stage(barn.Shake(), Sound(Sounds.Knock), Narrate("Who is that in the barn?").After(0.8f))
@@ -37,7 +38,10 @@ public sealed class MuddyPig() : Story("muddy-pig", Animal.Pig)
                 Narrate("The pig wants to play."))
             .Stage(LookAtAll(), ball.Appear().After(0.8f).Then(ball.TappedFor("Tap the ball to kick it.", Kick(0.8f), Kick(1.4f)))
                 .Then(ball.TappedFor("One more time!", Kick(2))))
-            .Stage(ball.Vanish(), pig.CloseUp(), pig.Do("shake"), Narrate("Good kick! Now the pig is hot."))
+            .Stage(ball.Vanish(), pig.CloseUp(), pig.Do("shake"), Narrate("Good kick! Now the pig is hot."));
+        yield return null;
+
+        story
             .Stage(LookAtAll(), pig.Do("sniff"), Narrate("The pig likes mud.").Then(Spell("MUD")).Then(mud.Appear(), pig.Be("happy")))
             .Stage(pig.TappedFor("Tap the pig to make him jump.",
                 Step.Together(Splash(), mud.CloseUp()).Then(Narrate("Splash! What fun!")), Splash(),
@@ -46,7 +50,10 @@ public sealed class MuddyPig() : Story("muddy-pig", Animal.Pig)
             .Stage(LookAtAll(), Narrate("The pig needs a tub.").Then(Spell("TUB")).Then(tub.Appear(), pig.StopBeing("sad")))
             .Stage(pig.Travel("run", Animals.RunSpeed, new Vector3(1, 0, 0.6f)).Then(pig.JumpTo(tub.Place + Vector3.Up * 0.65f))
                 .Then(Sound(Sounds.Splash), Spray(Speck.Drop, tub.Middle, Palette.Snow, Palette.Shallows), pig.Muddy(0.4f)))
-            .Stage(pig.CloseUp(), pig.TappedFor("Tap the pig to wash him.", Scrub(0.3f), Scrub(0.18f), Scrub(0)))
+            .Stage(pig.CloseUp(), pig.TappedFor("Tap the pig to wash him.", Scrub(0.3f), Scrub(0.18f), Scrub(0)));
+        yield return null;
+
+        story
             .Stage(pig.JumpTo(new(1.2f, 0, -0.4f)), pig.CloseUp(),
                 pig.TappedFor("He is all wet. Tap him!", ShakeDry(), ShakeDry()).After(0.6f))
             .Stage(pig.Do("spin"), Sound(Sounds.Sparkle), Burst(Speck.Sparkle, pig.Middle, Palette.Snow, Palette.Lemon),

@@ -7,7 +7,7 @@ public sealed class SleepyDog() : Story("sleepy-dog", Animal.Dog)
 {
     public override Cast Cast { get; } = new([Landmark.Kennel], ["SUN", "BUS"], [Prop.BeachBall, Prop.Bone, Prop.FlowerPot, Prop.Pencil]);
 
-    protected override void Write(StoryScript story)
+    protected override IEnumerable Write(StoryScript story)
     {
         var kennel = story.Landmark(Landmark.Kennel, new(0.3f, 0, 4.6f));
         story.Dressing.Border(Nature.Flower).Put(Prop.FlowerPot, 1, new(2.1f, 4.2f), new(-1.5f, 4.2f))
@@ -28,6 +28,7 @@ public sealed class SleepyDog() : Story("sleepy-dog", Animal.Dog)
 
         Step Honk() => Step.Together(Sound(Sounds.Horn), bus.Shake(), dog.Do("hop"),
             Burst(Speck.Note, bus.Middle, Palette.Berry, Palette.Coral));
+        yield return null;
 
         story
             .Stage(Snore(kennel), kennel.Shake(), Narrate("Who is sleeping in there?").After(1.8f))
@@ -37,7 +38,10 @@ public sealed class SleepyDog() : Story("sleepy-dog", Animal.Dog)
                 .Then(sun.Appear(), Sound(AnimalVoices.Of(Animal.Bird)), Cheer()))
             .Stage(dog.CloseUp(), Snore(dog), Narrate("Oh no! He is still asleep.").After(1.2f))
             .Stage(dog.Tapped("Tap the dog to wake him up.").Then(dog.Shake(0.5f))
-                .Then(Sound(Sounds.Yawn), dog.Tapped("One more time!")).Then(dog.StopBeing("sleeping"), dog.Do("hop")))
+                .Then(Sound(Sounds.Yawn), dog.Tapped("One more time!")).Then(dog.StopBeing("sleeping"), dog.Do("hop")));
+        yield return null;
+
+        story
             .Stage(LookAtAll(), dog.RunTo(new(1, 0, 0.8f), new(0.8f, 0, -0.6f), new(-1, 0, 0)).Then(dog.Be("happy"), Sound(woof)),
                 Narrate("Good morning, dog!"))
             .Stage(ball.Appear(), dog.StopBeing("happy"),
@@ -47,7 +51,10 @@ public sealed class SleepyDog() : Story("sleepy-dog", Animal.Dog)
             .Stage(bus.TappedFor("Tap the bus to beep the horn.", Honk(), Honk()))
             .Stage(dog.Board(bus, new(0, 1.7f, 0.8f)).Then(Ride(bus, new(0, 1.7f, -0.7f), Step.Together(
                 Narrate("Here we go, round and round!"), Sound(Sounds.Horn).After(3), Sound(woof).After(5.5f),
-                bus.Drive(3.4f, Sounds.EngineLoop, RoundTheKennel)))))
+                bus.Drive(3.4f, Sounds.EngineLoop, RoundTheKennel)))));
+        yield return null;
+
+        story
             .Stage(dog.GetOff(new(-0.8f, 0, -0.6f)).Then(dog.Do("sniff"), Narrate("Now the dog is hungry.")))
             .Stage(Narrate("Can you find the bone?").Then(ChooseRight(Picture(Prop.Bone), Picture(Prop.Pencil), Picture(Prop.FlowerPot)))
                 .Then(bone.Appear()))

@@ -20,9 +20,7 @@ public sealed class ShaderDegrader : GlobalSingleton<ShaderDegrader>
     private static readonly Index Best = new(1, 2, 1);
 
     /// <summary>In the order in which they are saved.</summary>
-    private static readonly Index[] AllStates =
-        [.. from shader in Enumerable.Range(0, 2) from resolution in Enumerable.Range(0,
-            3) from particles in Enumerable.Range(0, 2) select new Index(shader, resolution, particles)];
+    private static readonly Index[] AllStates = ListStates();
 
     private readonly Dictionary<Index, State> states = [];
     private string? zoneKey;
@@ -40,6 +38,16 @@ public sealed class ShaderDegrader : GlobalSingleton<ShaderDegrader>
     public State GetState(Index index) => states[index];
 
     public void ResetSampling() => (time, frames) = (0, 0);
+
+    /// <summary>By loops rather than a query, whose code for the states would be compiled in the frame of the first flight.</summary>
+    private static Index[] ListStates()
+    {
+        const int Shaders = 2, Resolutions = 3, ParticleLevels = 2;
+        var states = new Index[Shaders * Resolutions * ParticleLevels];
+        for (var i = 0; i < states.Length; i++)
+            states[i] = new Index(i / (Resolutions * ParticleLevels), i / ParticleLevels % Resolutions, i % ParticleLevels);
+        return states;
+    }
 
     public void SetZone(string key)
     {

@@ -1,5 +1,5 @@
-using System.Security.Cryptography;
 using System.Text;
+using Utils;
 
 namespace Daduvu.Game;
 
@@ -11,7 +11,7 @@ public sealed class Unlockables : Component
     /// <summary>A reward that has been unlocked this many times is not unlocked again: its count is stored in one byte.</summary>
     public const int StoredCountLimit = byte.MaxValue + 1;
 
-    private const int DigestSize = MD5.HashSizeInBytes, RecordSize = DigestSize + 1;
+    private const int DigestSize = Md5.HashSizeInBytes, RecordSize = DigestSize + 1;
 
     public List<Unlockable> unlockableItems = [];
 
@@ -93,7 +93,7 @@ public sealed class Unlockables : Component
         public bool isUnlocked => alwaysCount > 0 || unlockedCount > 0;
         public bool isFullUnlocked => unlockedCount >= maxUnlockedCount;
 
-        internal byte[] Digest => MD5.HashData(Encoding.UTF8.GetBytes(nameID));
+        internal byte[] Digest => Md5.HashData(Encoding.UTF8.GetBytes(nameID));
 
         internal void SetCount(int count) => unlockedCount = Math.Clamp(count, 0, maxUnlockedCount);
     }

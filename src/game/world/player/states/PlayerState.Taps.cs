@@ -28,11 +28,27 @@ public abstract partial class PlayerState
             return false;
 
         var isSpelling = WordPromptController.instance.Exists() && WordPromptController.instance.IsDisplayed;
-        return Physics.RaycastAll(Camera.Main.ScreenRay(inputScreenPosition.XY), Hits, player.settings.interactionRange, player.settings.InteractionMask)
-            .OrderByDescending(hit => isSpelling && hit.SceneObject.Tag == "ZedidSpawnObject")
-            .Where(hit => TouchHelper.AllowTouch || hit.SceneObject.Tag == "AllowTouch")
-            .ToList()
-            .Exists(hit => InitiateInteraction(hit.SceneObject, inputScreenPosition, hit.Point));
+        var hits = Physics.RaycastAll(Camera.Main.ScreenRay(inputScreenPosition.XY), Hits, player.settings.interactionRange, player.settings.InteractionMask);
+
+        // All are chosen before any is offered the tap, which may start another search or forbid touches. Loops rather than queries,
+        // since the queries' code for a hit would be compiled in the frame of the first tap.
+        List<RayHit> offered = [];
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var spawnersFirst = pass == 0;
+            for (var i = 0; i < hits.Count; i++)
+            {
+                var hit = hits[i];
+                if ((isSpelling && hit.SceneObject.Tag == "ZedidSpawnObject") == spawnersFirst && (TouchHelper.AllowTouch || hit.SceneObject.Tag == "AllowTouch"))
+                    offered.Add(hit);
+            }
+        }
+        for (var i = 0; i < offered.Count; i++)
+        {
+            if (InitiateInteraction(offered[i].SceneObject, inputScreenPosition, offered[i].Point))
+                return true;
+        }
+        return false;
     }
 
     /// <returns>False only when all of the object's interactables, or its party animal, refused the tap.</returns>
