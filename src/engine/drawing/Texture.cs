@@ -147,4 +147,10 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     /// coverage that blending leaves is the same in any order.
     /// </summary>
     public bool HasDepth { get; init; } = true;
+
+    /// <summary>
+    /// Whether its edges are smoothed with several samples a pixel, at the quality that smooths the screen's. A software renderer pays
+    /// for them in every frame that draws it: for a figure's silhouette, about a millisecond where a frame of the island takes sixteen.
+    /// </summary>
+    public bool HasSmoothEdges { get; init; } = true;
 }

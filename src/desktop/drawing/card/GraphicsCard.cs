@@ -37,7 +37,7 @@ internal sealed unsafe class GraphicsCard
         meshes = new(mesh => new CardMesh(gl, mesh));
         textures = new(texture => new CardTexture(gl, texture));
         samples = new(gl, SmoothSamples);
-        targets = new(target => new Canvas(gl, target.Width, target.Height, target.HasDepth, SmoothsEdges ? samples : null));
+        targets = new(target => new Canvas(gl, target.Width, target.Height, target.HasDepth, SmoothsEdges && target.HasSmoothEdges ? samples : null));
         Name = gl.GetStringS(StringName.Renderer);
 
         // Letting the compiler go came with this extension, before it was part of the versions above the one that we ask for. It is

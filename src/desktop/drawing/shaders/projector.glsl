@@ -30,7 +30,11 @@ void main()
 {
     pixel = tint * (1.0 - inBox.z * inBox.z * inBox.z);
 #ifdef TEXTURED
-    pixel *= texture(mainTexture, inBox.xy).a;
+    // A picture with one sample a pixel, such as a figure's silhouette, has stair steps along its edges: four reads a quarter of a
+    // pixel apart smooth them, as several samples would have.
+    vec2 quarter = 0.25 / vec2(textureSize(mainTexture, 0));
+    pixel *= 0.25 * (texture(mainTexture, inBox.xy + quarter).a + texture(mainTexture, inBox.xy - quarter).a
+        + texture(mainTexture, inBox.xy + vec2(quarter.x, -quarter.y)).a + texture(mainTexture, inBox.xy + vec2(-quarter.x, quarter.y)).a);
 #else
     pixel *= 1.0 - smoothstep(0.2, 0.5, distance(inBox.xy, vec2(0.5)));
 #endif

@@ -37,7 +37,8 @@ public sealed class CharacterShadow : Component
         if (target.Layer == Layers.Default)
             Log.Info("Warning: target object should use a separate layer", this);
 
-        var shadowmap = new RenderTexture(textureSize, textureSize) { HasMipmaps = false, HasDepth = false };
+        // The projector smooths the silhouette's stair steps as it reads it, at a small part of the cost of drawing it smoothly.
+        var shadowmap = new RenderTexture(textureSize, textureSize) { HasMipmaps = false, HasDepth = false, HasSmoothEdges = false };
         var child = new SceneObject("ChildCamProjector", SceneObject);
         childCamera = child.Add(new Camera
         {
