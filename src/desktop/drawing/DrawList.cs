@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Daduvu.Desktop;
@@ -18,6 +19,8 @@ internal sealed class DrawList(StaticBatches batches)
     /// <summary>The surfaces that projectors may fall on.</summary>
     public ReadOnlySpan<Receiver> Receivers => CollectionsMarshal.AsSpan(receivers);
 
+    // Runs in every frame from the first, which come while the compiling at the start keeps the runtime from optimising it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Gather(Camera camera)
     {
         Clear();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Daduvu.Engine;
 
 /// <summary>Draws a jointed figure in one call: each limb is a rigid mesh that follows a bone at or below this object.</summary>
@@ -103,6 +105,8 @@ public sealed class SkinnedRenderer : Renderer
             return Posed;
         }
 
+        // For every corner of a moving limb, from the first frames, which come before the runtime would have optimised this.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private static void Pose(ReadOnlySpan<Vertex> rest, in Matrix4x4 pose, Span<Vertex> moved)
         {
             for (var i = 0; i < rest.Length; i++)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Daduvu.Desktop;
@@ -83,6 +84,8 @@ internal sealed unsafe class CardMesh : IDisposable
         gl.DeleteBuffer(indices);
     }
 
+    // A moving figure sends all its corners in every frame, from the first ones, which come before the runtime would have optimised this.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Upload()
     {
         var usage = uploadedVersion < 0 ? BufferUsageARB.StaticDraw : BufferUsageARB.DynamicDraw;

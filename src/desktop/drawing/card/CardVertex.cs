@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Daduvu.Desktop;
 
 /// <summary>
@@ -11,6 +13,8 @@ internal readonly record struct CardVertex(Vector3 Position, uint Normal, Vector
 
     private const uint TenBits = 0x3FF;
 
+    // For every corner that a moving figure sends in each frame, from the first ones, before the runtime would have optimised it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public CardVertex(in Vertex vertex)
         : this(vertex.Position, PackNormal(vertex.Normal), vertex.Uv, vertex.PackedColor) { }
 
@@ -33,6 +37,7 @@ internal readonly record struct CardVertex(Vector3 Position, uint Normal, Vector
     }
 
     /// <summary>Scaled so that its largest part is whole, which keeps its direction, even where it is not one long, at the finest steps.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static uint PackNormal(Vector3 normal)
     {
         var largest = MathF.Max(MathF.Max(MathF.Abs(normal.X), MathF.Abs(normal.Y)), MathF.Abs(normal.Z));
