@@ -395,6 +395,26 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(0, subject.SceneObject.Layer);
     }
 
+    [WindowTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_camera_s_picture_has_smooth_edges_unless_its_texture_is_made_without(bool smooth)
+    {
+        var (spy, film) = (AddCamera(), new RenderTexture(32, 32) { HasSmoothEdges = smooth });
+        (spy.Enabled, spy.Target, spy.CullingMask, spy.OrthographicSize) = (false, film, LayerMask.Of(31), 1);
+        spy.Transform.Position = new Vector3(-100, 0, 0);
+        var subject = Square(Color.White, -100);
+        (subject.SceneObject.Layer, subject.Transform.EulerAngles) = (31, new Vector3(0, 0, 20));
+
+        // Shown pixel for pixel over the smoothed world, which holds nothing there.
+        spy.Render();
+        Overlay.Draws.Add(new OverlayDraw(new Mesh().AddQuad(new Rect(200, 70, 32, 32), Rect.Unit, Color.White), Material.Flat(film), new Rect(0, 0, 320, 180)));
+        var picture = photographer.Take();
+
+        Assert.Equal(smooth, HasHalfTones(picture, 200, 232));
+        Assert.Equal(Color.White, picture.GetPixel(216, 86));
+    }
+
     [WindowFact]
     public void A_projector_darkens_only_receivers_inside_its_box()
     {
