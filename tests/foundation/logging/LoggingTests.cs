@@ -32,6 +32,20 @@ public sealed class LoggingTests : IDisposable
         Assert.Matches(@"^\[[^]]+\] \[ERROR\] mud\r?\n\[[^]]+\] \[EXCEPTION\] stuck\r?\n$", log.ReadToEnd());
     }
 
+#if RELEASE
+    [Fact]
+    public void A_release_build_names_its_source_files_inside_the_repository()
+    {
+        var thrown = Assert.Throws<Utils.Serialization.SerializationException>(() => Json.Deserialize("[]", new JsonArray([1]), false));
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Daduvu.slnx")))
+            root = root.Parent!;
+
+        Assert.Contains($" in .{Path.DirectorySeparatorChar}src{Path.DirectorySeparatorChar}foundation{Path.DirectorySeparatorChar}", thrown.StackTrace);
+        Assert.DoesNotContain(root.FullName, thrown.StackTrace);
+    }
+#endif
+
     [Fact]
     public void The_profiler_counts_each_place_in_the_tree_and_logs_unbalanced_calls()
     {

@@ -46,7 +46,7 @@ internal static class CrashCommand
     /// <returns>The number of stories that it found, and then the number after each save.</returns>
     private static List<int> RunAndKill(string folder)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(CrashCommand).Assembly.Location, "crash", "--victim", folder]);
+        var start = OwnProgram.Start("crash", "--victim", folder);
         start.RedirectStandardOutput = true;
         using var process = Process.Start(start)!;
         string?[] firstLines = [process.StandardOutput.ReadLine(), process.StandardOutput.ReadLine()];

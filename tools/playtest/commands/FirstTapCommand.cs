@@ -48,11 +48,8 @@ internal static class FirstTapCommand
 
     private static Start Launch(string dataFolder)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-        foreach (var argument in Environment.GetCommandLineArgs().Take(1).Where(path => path.EndsWith(".dll", StringComparison.Ordinal)))
-            start.ArgumentList.Add(argument);
-        foreach (var argument in (string[])[Name, "--data-dir", dataFolder])
-            start.ArgumentList.Add(argument);
+        var start = OwnProgram.Start(Name, "--data-dir", dataFolder);
+        start.RedirectStandardOutput = true;
 
         using var game = Process.Start(start)!;
         var printed = game.StandardOutput.ReadToEnd().Trim();
