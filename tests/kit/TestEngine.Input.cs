@@ -84,6 +84,6 @@ public partial class TestEngine
         Step(2);
     }
 
-    private static Vector3 CenterOf(SceneObject target) =>
+    public static Vector3 CenterOf(SceneObject target) =>
         target.GetInChildren<Collider>()?.Bounds.Center ?? target.GetInChildren<Renderer>()?.Bounds.Center ?? target.Transform.Position;
 }

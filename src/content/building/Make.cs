@@ -31,6 +31,27 @@ public static class Make
         return target;
     }
 
+    /// <summary>Lets the player's taps reach it, within a box of its own space made a little larger for small fingers.</summary>
+    public static SceneObject Tappable(this SceneObject target, Bounds box)
+    {
+        const float Margin = 0.3f;
+        target.Layer = GameLayers.Interaction;
+        target.Add(new BoxCollider { Center = box.Center, Size = box.Size + new Vector3(Margin), IsTrigger = true });
+        return target;
+    }
+
+    /// <summary>
+    /// Lets a model that stands about answer a tap as a toy does: it wobbles with a sound, and may shed something where it was
+    /// tapped. It stays static until then.
+    /// </summary>
+    public static SceneObject Wobbly(this SceneObject model, AudioClip sound, SceneObject? shed = null)
+    {
+        model.Tappable(model.Require<Renderer>().LocalBounds).Add(new Wobble { body = model.Transform, interactionSound = sound });
+        if (shed.Exists())
+            model.Add(new InteractEffect { spawnEffect = shed });
+        return model;
+    }
+
     /// <summary>An open track through points of its parent's space. Each node looks at its own point of interest, or else along the way.</summary>
     public static Track Track(this SceneObject parent, string name, IReadOnlyList<Vector3> points, IReadOnlyList<Vector3>? lookAt = null)
     {

@@ -13,7 +13,7 @@ public sealed class Countryside
     private static readonly AnimatorController Shaking = MakeShaking();
 
     private readonly Stop stop;
-    private readonly SceneObject still, lively;
+    private readonly SceneObject still, lively, leaves;
     private readonly Random chance;
     private readonly List<(Vector2 Place, float Room)> taken = [];
 
@@ -22,6 +22,7 @@ public sealed class Countryside
         (this.stop, chance) = (stop, new Random((int)stop.Center.X));
         (still, lively) = (root.Child("Countryside"), root.Child("Things to tap"));
         still.IsStatic = true;
+        leaves = Effects.Burst(Speck.Leaf, 10, Palette.Lime, Palette.Leaf);
     }
 
     private float West => stop == Route.Stops[0] ? Terrain.West : stop.Center.X - stop.HalfWidth - Reach;
@@ -56,10 +57,10 @@ public sealed class Countryside
             Wayside.Build(lively, stop.Center + Vector3.Right * (stop.HalfWidth + Reach), chance.Next(100));
 
         // Each stop has a favourite tree, so that no two look alike.
-        Scatter([.. Woods, .. Enumerable.Repeat(Pick(Woods[2..]), 8)], 40, 9.5f, 21, room: 2.1f, IsGrass);
+        Scatter([.. Woods, .. Enumerable.Repeat(Pick(Woods[2..]), 8)], 40, 9.5f, 21, room: 2.1f, IsGrass, wobbles: true);
         yield return null;
-        Scatter(Hedgerow, 18, 7.2f, 9.5f, room: 0.8f, IsGrass);
-        Scatter([Nature.Palm], 16, 3, 34, room: 2.6f, place => IsSand(place) && MathF.Abs(place.X - stop.Center.X) > 6);
+        Scatter(Hedgerow, 18, 7.2f, 9.5f, room: 0.8f, IsGrass, wobbles: true);
+        Scatter([Nature.Palm], 16, 3, 34, room: 2.6f, place => IsSand(place) && MathF.Abs(place.X - stop.Center.X) > 6, wobbles: true);
         Scatter([Nature.Shell, Nature.Shell, Nature.Stone], 40, -16, 12, room: 0.5f, IsSand);
         yield return null;
         Scatter(Blooms, 130, -9, 10, room: 0.25f, place => IsGrass(place) && !IsTrodden(place));
@@ -72,7 +73,8 @@ public sealed class Countryside
     /// <summary>By the players on the clearing, or by the way from stop to stop.</summary>
     private bool IsTrodden(Vector2 place) => place.Y > -5f && place.Y < (MathF.Abs(place.X - stop.Center.X) < stop.HalfWidth - 2 ? 6 : 0.2f);
 
-    private void Scatter(Nature[] kinds, int tries, float south, float north, float room, Func<Vector2, bool> suits)
+    /// <param name="wobbles">Whether what grows there is large enough to be tapped: it then wobbles, rustles and sheds leaves.</param>
+    private void Scatter(Nature[] kinds, int tries, float south, float north, float room, Func<Vector2, bool> suits, bool wobbles = false)
     {
         for (var i = 0; i < tries; i++)
         {
@@ -81,8 +83,10 @@ public sealed class Countryside
                 continue;
 
             taken.Add((place, room));
-            Scenery.Build(Pick(kinds), still, chance.Next())
+            var plant = Scenery.Build(Pick(kinds), still, chance.Next())
                 .At(Terrain.Lift(place) + Vector3.Down * room / 20, Between(0, 360), Between(0.8f, 1.15f));
+            if (wobbles)
+                plant.Wobbly(Sounds.Rustle, leaves);
         }
     }
 

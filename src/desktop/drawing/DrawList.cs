@@ -61,6 +61,9 @@ internal sealed class DrawList(StaticBatches batches)
     private static bool CanShowShadows(Material material) =>
         material.Blend == Blend.Opaque && material.Shader is Shader.Lit or Shader.Unlit && !material.Keywords.Contains(ShaderVariant.WindKeyword);
 
+    /// <summary>A see-through surface faded out altogether, such as a number that waits to be counted, would only cost its pixels.</summary>
+    private static bool ShowsNothing(Material material) => material.Blend == Blend.Alpha && material.Color.A <= 0;
+
     private void Clear()
     {
         foreach (var batch in usedBatches)
@@ -87,7 +90,7 @@ internal sealed class DrawList(StaticBatches batches)
         var materials = renderer.SharedMaterials;
         for (var subMesh = 0; subMesh < Math.Min(mesh.SubMeshCount, materials.Length); subMesh++)
         {
-            if (materials[subMesh].Exists() && !mesh.Triangles(subMesh).IsEmpty)
+            if (materials[subMesh].Exists() && !mesh.Triangles(subMesh).IsEmpty && !ShowsNothing(materials[subMesh]))
                 Queue(new DrawItem(renderer, mesh, subMesh, materials[subMesh], null), distance, depth);
         }
     }

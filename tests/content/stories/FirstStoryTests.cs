@@ -110,6 +110,37 @@ public sealed class FirstStoryTests : IDisposable
         Assert.False(Controls.rightArrow.isShown);
     }
 
+    [Theory]
+    [InlineData("Barn"), InlineData("Hay"), InlineData("Sunflower"), InlineData("Flower"), InlineData("Pine")]
+    public void What_stands_about_the_farm_wobbles_and_sounds_when_tapped(string name)
+    {
+        play.RunUntil(() => TouchHelper.AllowTouch);
+        play.Run(0.5f);
+        var (thing, place) = Scenes.FindAll<Wobble>().Where(each => each.Name.StartsWith(name, StringComparison.Ordinal))
+            .Select(each => (each, ClearPlaceOf(each))).First(each => each.Item2 is not null);
+        var rest = thing.body.LocalScale;
+
+        play.Tap(place!.Value);
+        play.Run(0.1f);
+
+        Assert.NotEqual(rest, thing.body.LocalScale);
+        Assert.Contains(Scenes.FindAll<AudioSource>(), source => source.IsPlaying && source.Clip == thing.interactionSound);
+        play.Run(1);
+        Assert.Equal(rest, thing.body.LocalScale);
+    }
+
+    /// <summary>A point low on the thing, well within the picture and below the line of the story, where a tap meets it first.</summary>
+    private static Vector2? ClearPlaceOf(Component thing)
+    {
+        var low = Vector3.Lerp(thing.Transform.Position, TestEngine.CenterOf(thing.SceneObject), 0.6f);
+        var point = Camera.Main!.WorldToScreen(low);
+        var picture = new Rect(Screen.Width * 0.05f, Screen.Height * 0.05f, Screen.Width * 0.9f, Screen.Height * 0.75f);
+        var isFirst = point.Z > 0 && picture.Contains(point.XY)
+            && Physics.RaycastAll(Camera.Main.ScreenRay(point.XY), [], float.PositiveInfinity, LayerMask.Of(GameLayers.Interaction)) is [var first, ..]
+            && first.SceneObject == thing.SceneObject;
+        return isFirst ? point.XY : null;
+    }
+
     [Fact]
     public void Leaving_at_any_stage_and_coming_back_starts_the_story_cleanly()
     {

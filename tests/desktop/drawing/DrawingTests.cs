@@ -111,6 +111,20 @@ public sealed class DrawingTests : IDisposable
     }
 
     [WindowFact]
+    public void A_see_through_thing_faded_out_costs_no_draw_call_until_it_fades_in()
+    {
+        var number = Square(Color.Red with { A = 0 }, 0, blend: Blend.Alpha);
+        Square(Color.Green, 5);
+
+        At(photographer.Take(), 0).ShouldBe(Color.Black);
+        Assert.Equal(1, photographer.Counts.DrawCalls);
+
+        number.Material.Color = Color.Red;
+        At(photographer.Take(), 0).ShouldBe(Color.Red);
+        Assert.Equal(2, photographer.Counts.DrawCalls);
+    }
+
+    [WindowFact]
     public void Static_things_share_a_draw_call_and_still_come_and_go_one_by_one()
     {
         var (tree, paint) = (new SceneObject("Tree") { IsStatic = true }, new Material(Shader.Unlit) { Color = Color.Green });

@@ -168,14 +168,7 @@ public sealed partial class Actor
         });
     }
 
-    /// <summary>A little larger than it looks, for small fingers.</summary>
-    internal SceneObject MakeTappable()
-    {
-        const float Margin = 0.3f;
-        Root.Layer = GameLayers.Interaction;
-        Root.Add(new BoxCollider { Center = bounds.Center, Size = bounds.Size + new Vector3(Margin), IsTrigger = true });
-        return Root;
-    }
+    internal SceneObject MakeTappable() => Root.Tappable(bounds);
 
     private Step Show(bool shown) => Step.Of(new EnableDisableStoryAction { gameObj = Root, enableOrDisable = shown });
 

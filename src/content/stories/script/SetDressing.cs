@@ -1,6 +1,9 @@
 namespace Daduvu.Content;
 
-/// <summary>What stands about in a clearing and takes no part in its story. Places are an X and a Z on the ground.</summary>
+/// <summary>
+/// What stands about in a clearing and takes no part in its story, though each thing wobbles when tapped. Places are an X and a Z on
+/// the ground.
+/// </summary>
 public sealed class SetDressing
 {
     private const int PlantsInABed = 5;
@@ -11,13 +14,14 @@ public sealed class SetDressing
     /// <summary>The corners of the view that neither the presents, the word nor the paths need.</summary>
     private static readonly Vector2[] Corners = [new(-2.3f, -3.2f), new(4.9f, -1.3f), new(-5.6f, 1.2f), new(6.4f, 1)];
 
-    private readonly SceneObject root;
+    private readonly SceneObject root, leaves;
     private int planted;
 
     public SetDressing(SceneObject site)
     {
         root = site.Child("Set dressing");
         root.IsStatic = true;
+        leaves = Effects.Burst(Speck.Leaf, 10, Palette.Lime, Palette.Leaf);
     }
 
     /// <summary>Frames the view with beds of a small plant.</summary>
@@ -37,14 +41,14 @@ public sealed class SetDressing
     public SetDressing Plant(Nature kind, float size, params Vector2[] places)
     {
         foreach (var place in places)
-            Scenery.Build(kind, root, planted++).At(OnGround(place), Actor.FacingChild, size);
+            Scenery.Build(kind, root, planted++).At(OnGround(place), Actor.FacingChild, size).Wobbly(Sounds.Rustle, leaves);
         return this;
     }
 
     public SetDressing Put(Prop prop, float size, params Vector2[] places)
     {
         foreach (var place in places)
-            Props.Build(prop, root).At(OnGround(place), Actor.FacingChild + 7 * place.X, size);
+            Props.Build(prop, root).At(OnGround(place), Actor.FacingChild + 7 * place.X, size).Wobbly(prop == Prop.Hay ? Sounds.Rustle : Sounds.Knock);
         return this;
     }
 

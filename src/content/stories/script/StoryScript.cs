@@ -27,11 +27,12 @@ public sealed class StoryScript
     public StoryActionArea Area { get; }
     public SetDressing Dressing { get; }
 
-    /// <summary>Stands behind the actors, and is seen from afar whether or not the story is playing.</summary>
+    /// <summary>Stands behind the actors, and is seen from afar whether or not the story is playing. It wobbles when tapped.</summary>
     public Actor Landmark(Landmark landmark, Vector3 at, float yaw = Actor.FacingChild, float size = 1)
     {
         var model = Landmarks.Build(landmark).At(Vector3.Zero, scale: size);
-        if (model.GetAllInChildren<Renderer>().Find(renderer => renderer.SharedMaterial == Materials.Pond) is { } water)
+        var water = model.GetAllInChildren<Renderer>().Find(renderer => renderer.SharedMaterial == Materials.Pond);
+        if (water.Exists())
             model.Add(new PondWater
             {
                 WaterRenderer = water,
@@ -40,7 +41,9 @@ public sealed class StoryScript
                 WaveChangeSpeed = 0.5f,
                 WaveMovingSpeed = 1
             });
-        return Cast(model, at, yaw, site);
+        var actor = Cast(model, at, yaw, site);
+        actor.MakeTappable().Add(new Wobble { body = model.Transform, interactionSound = water.Exists() ? Sounds.Splash : Sounds.Knock });
+        return actor;
     }
 
     /// <summary>It hops and calls when tapped.</summary>
