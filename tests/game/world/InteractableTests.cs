@@ -72,6 +72,59 @@ public sealed class InteractableTests : IDisposable
     }
 
     [Fact]
+    public void A_prop_hidden_in_its_rest_takes_a_tap_once_shown_after_it_but_keeps_its_timed_material_for_the_rest_of_its_time()
+    {
+        var (plain, lit) = (new Material(), new Material());
+        var prop = Yard.Prop(3);
+        var (skin, taps) = (prop.Add(new MeshRenderer { SharedMaterial = plain }), prop.Add<IntStoryVariable>());
+        prop.Add(new InteractableActivateCondition
+        {
+            busyTime = 2,
+            assignments = [new() { variable = taps, assignType = IntStoryVariable.AssignTypes.Add, setValue = 1 }],
+            interactionRenderers = [skin],
+            interactionMaterials = [new(lit, useTimer: true, activeTime: 2)],
+        });
+
+        yard.Tap(prop);
+        yard.Run(0.5f);
+        prop.SetActive(false);
+        yard.Run(3);
+        prop.SetActive(true);
+        yard.Step();
+        Assert.Equal(lit, skin.SharedMaterial);
+        yard.Run(1.6f);
+        Assert.Equal(plain, skin.SharedMaterial);
+
+        yard.Tap(prop);
+        prop.SetActive(false);
+        yard.Run(2);
+        prop.SetActive(true);
+        yard.Tap(prop);
+        Assert.Equal(3, taps.value);
+    }
+
+    [Fact]
+    public void Particles_of_a_prop_hidden_while_they_play_stop_only_after_the_rest_of_their_time()
+    {
+        var prop = Yard.Prop(3);
+        var (fountain, body) = (new SceneObject("Fountain").Add(new Particles { Loops = true }), new SceneObject("Body").Add<Animator>());
+        prop.Add(new InteractibleParticles { particles = fountain, animator = body, animatorBoolName = "Spraying", activeTime = 1 });
+        yard.Step();
+
+        yard.Tap(prop);
+        yard.Run(0.5f);
+        prop.SetActive(false);
+        yard.Run(2);
+        prop.SetActive(true);
+        yard.Step();
+        Assert.Equal((true, true), (fountain.IsPlaying, body.GetBool("Spraying")));
+
+        yard.Run(0.6f);
+        Assert.False(body.GetBool("Spraying"));
+        Assert.False(fountain.IsEmitting);
+    }
+
+    [Fact]
     public void A_spike_hidden_mid_move_holds_still_and_ends_its_move_once_shown_again()
     {
         var prop = Yard.Prop(3);
