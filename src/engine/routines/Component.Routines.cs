@@ -42,7 +42,10 @@ public abstract partial class Component
     public void CallLater(Action method, float delay, [CallerArgumentExpression(nameof(method))] string name = "") =>
         DelayedCalls.Add(this, name, method, delay, null);
 
-    /// <summary>Calls a method after a delay and then at every interval, at most once a frame, until cancelled or destroyed.</summary>
+    /// <summary>
+    /// Calls a method after a delay and then at every interval, at most once a frame, until cancelled or destroyed.
+    /// A beat that falls while the component is disabled or its object inactive is skipped.
+    /// </summary>
     public void CallRepeatedly(Action method, float delay, float interval, [CallerArgumentExpression(nameof(method))] string name = "") =>
         DelayedCalls.Add(this, name, method, delay, interval);
 

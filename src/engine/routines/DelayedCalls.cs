@@ -36,7 +36,8 @@ internal static class DelayedCalls
 
             call.IsOver = call.Interval is null;
             call.Due = MathF.Max(call.Due + call.Interval.GetValueOrDefault(), Time.Now);
-            Log.Guard(call.Action, call.Owner);
+            if (call.IsOver || call.Owner.IsRunning)
+                Log.Guard(call.Action, call.Owner);
         }
         Pending.RemoveAll(static call => call.IsOver);
     }

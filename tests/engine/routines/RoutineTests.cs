@@ -51,6 +51,25 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal([6, 36], frames);
     }
 
+    [Theory]
+    [InlineData("disable")]
+    [InlineData("deactivate")]
+    public void A_repeating_call_skips_the_beats_that_fall_while_its_component_does_not_run(string act)
+    {
+        owner.CallRepeatedly(NoteFrame, 0.09f, 0.5f);
+        engine.Run(0.5f);
+        if (act == "disable")
+            owner.Enabled = false;
+        else
+            owner.SceneObject.SetActive(false);
+        engine.Run(0.5f);
+        owner.Enabled = true;
+        owner.SceneObject.SetActive(true);
+        engine.Run(0.5f);
+
+        Assert.Equal([6, 66], frames);
+    }
+
     [Fact]
     public void Work_on_another_thread_comes_back_in_a_frame()
     {

@@ -97,6 +97,29 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_character_hidden_as_it_glides_home_glides_on_once_shown_again()
+    {
+        var player = yard.Player.SceneObject;
+        player.Layer = Yard.PropLayer;
+        player.Add(new SphereCollider { Radius = 1, IsTrigger = true });
+        player.Add(new DraggableActor { groundLayer = LayerMask.Of(Yard.GroundLayer) });
+
+        yard.Press(Yard.PointAt(0));
+        yard.MoveTo(Yard.PointAt(5));
+        yard.Release();
+        yard.Run(0.4f);
+        player.SetActive(false);
+        var halfway = PlayerX;
+        yard.Run(2);
+        player.SetActive(true);
+        yard.Step();
+        Assert.InRange(PlayerX, 0.05f, halfway - 0.05f);
+
+        yard.Run(1);
+        Assert.Equal((0, false), (PlayerX, yard.Player.isDragged));
+    }
+
+    [Fact]
     public void A_trail_is_walked_from_point_to_point_to_a_tap_and_never_past_its_ends()
     {
         var trail = yard.Build(

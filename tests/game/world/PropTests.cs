@@ -31,4 +31,24 @@ public sealed class PropTests : IDisposable
         yard.RunUntil(() => smoke.IsEmitting, limit: 20);
         Assert.Equal((-4f, false, false), (pad.Transform.Position.X, dust.IsEmitting, flame.OrNull()?.IsEmitting ?? false));
     }
+
+    [Fact]
+    public void A_splash_hidden_as_it_bursts_shrinks_away_once_shown_again()
+    {
+        var splash = Yard.Prop(3);
+        splash.Transform.LocalScale = Vector3.One * 2;
+        splash.Add<ClickSplashInteractable>();
+        yard.Step();
+
+        yard.Tap(splash);
+        splash.SetActive(false);
+        var shrunk = splash.Transform.LocalScale.X;
+        yard.Run(1);
+        splash.SetActive(true);
+        yard.Step();
+        Assert.InRange(splash.Transform.LocalScale.X, 0.01f, shrunk - 0.01f);
+
+        yard.Run(0.2f);
+        Assert.False(splash.Exists());
+    }
 }

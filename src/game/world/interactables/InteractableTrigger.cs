@@ -21,6 +21,7 @@ public class InteractableTrigger : InteractibleObject
     /// <summary>Gathers the effects again whenever the number of the object's children changes.</summary>
     protected override void Update()
     {
+        base.Update();
         if (!collectTriggersInRuntime || Transform.Children.Count == lastChildCount)
             return;
 
@@ -45,6 +46,10 @@ public sealed class InteractableActivateCondition : InteractableTrigger
 
     private const int Unset = -1;
 
+    /// <summary>
+    /// A time on the clock rather than a count in the frame step: the rest passes while the object is hidden, so a present that hid
+    /// as it opened takes the child's first tap when a story shows it again.
+    /// </summary>
     private float busyUntil;
 
     public override bool OnPlayerInteraction(SceneObject playerObject, Vector3 interactPos)

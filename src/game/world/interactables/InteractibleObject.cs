@@ -15,7 +15,8 @@ public class InteractibleObject : Component
     public MaterialUpdate[] interactionMaterials = [];
     public string analyticEventName = "";
 
-    private Material? defaultMaterial;
+    private Material? defaultMaterial, resetMaterial;
+    private float resetTimer;
     private int lastMaterialIndex = -1;
     private bool isInteractionFaked;
 
@@ -63,15 +64,28 @@ public class InteractibleObject : Component
     public void UpdateMaterial(MaterialUpdate update)
     {
         SetMaterial(update.material);
-        CancelCalls(nameof(RestoreMaterial));
-        if (update.useTimer && defaultMaterial.Exists())
-            CallLater(RestoreMaterial, update.activeTime);
+        (resetMaterial, resetTimer) = update.useTimer ? (defaultMaterial, update.activeTime) : (null, 0);
     }
 
     /// <summary>A kind with a start of its own calls this to have its timed swaps go back.</summary>
     protected override void Start() => defaultMaterial = interactionRenderers.FirstOrDefault()?.SharedMaterial;
 
-    private void RestoreMaterial() => SetMaterial(defaultMaterial);
+    /// <summary>
+    /// Counts down a timed swap, so that it holds while the object is hidden. A kind with a per-frame step of its own calls this
+    /// to have its timed swaps go back.
+    /// </summary>
+    protected override void Update()
+    {
+        if (!resetMaterial.Exists())
+            return;
+
+        resetTimer -= Time.Delta;
+        if (resetTimer > 0)
+            return;
+
+        SetMaterial(resetMaterial);
+        (resetMaterial, resetTimer) = (null, 0);
+    }
 
     public sealed record MaterialUpdate(Material material, bool useTimer = false, float activeTime = 0);
 }

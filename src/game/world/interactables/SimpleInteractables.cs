@@ -40,14 +40,17 @@ public sealed class InteractibleParticles : InteractibleObject
     public Animator? animator;
     public string animatorTriggerName = "", animatorBoolName = "";
 
+    private bool isActive;
+    private float activeTimer;
+
     public override bool OnPlayerInteraction(SceneObject playerObject, Vector3 interactPos)
     {
-        if (HasPendingCall(nameof(Calm)))
+        if (isActive)
             return false;
 
+        isActive = true;
         particles.SetPlaying(true);
         animator.Signal(animatorTriggerName, animatorBoolName);
-        CallLater(Calm, activeTime);
         return base.OnPlayerInteraction(playerObject, interactPos);
     }
 
@@ -57,10 +60,16 @@ public sealed class InteractibleParticles : InteractibleObject
         base.Start();
     }
 
-    private void Calm()
+    /// <summary>The effect's time counts only while the object shows.</summary>
+    protected override void Update()
     {
-        particles.SetPlaying(false);
-        animator.Signal("", animatorBoolName, false);
+        if (isActive && (activeTimer += Time.Delta) >= activeTime)
+        {
+            animator.Signal("", animatorBoolName, false);
+            particles.SetPlaying(false);
+            (isActive, activeTimer) = (false, 0);
+        }
+        base.Update();
     }
 }
 

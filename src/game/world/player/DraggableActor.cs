@@ -14,14 +14,13 @@ public sealed class DraggableActor : Component
 
     private const float HalfLineLength = 50, FingerRayLength = 1000, TurnSpeed = 120;
 
-    private Vector3 dragScreenPos, resetPos;
-    private Quaternion resetRot;
-    private float dragHeightVelocity;
+    private Vector3 dragScreenPos, resetPos, resetStartPos;
+    private Quaternion resetRot, resetStartRot;
+    private float dragHeightVelocity, resetTimer, resetTime;
     private bool trackFollowerWasEnabled, wasRunning;
-    private Routine? glide;
 
     public bool IsDragged { get; private set; }
-    public bool IsResetting => glide is { IsDone: false };
+    public bool IsResetting { get; private set; }
 
     private PlayerAnimationControl? PlayerAnim => GetInChildren<PlayerAnimationControl>();
 
@@ -35,7 +34,7 @@ public sealed class DraggableActor : Component
             (resetPos, resetRot, trackFollowerWasEnabled) = (Transform.Position, Transform.Rotation, Get<TrackFollower>() is { Enabled: true });
             Get<TrackFollower>()?.Enabled = false;
         }
-        glide?.Stop();
+        IsResetting = false;
         Get<FarmPlayer>()?.isDragged = true;
         (dragScreenPos, IsDragged, wasRunning) = (touchPos, true, PlayerAnim.Exists() && PlayerAnim.running);
         SetCarriedPose(true);
@@ -50,15 +49,17 @@ public sealed class DraggableActor : Component
         if (!IsDragged)
             return;
 
-        IsDragged = false;
+        (IsDragged, IsResetting, resetTimer) = (false, reset, 0);
+        (resetStartPos, resetStartRot) = (Transform.Position, Transform.Rotation);
+        resetTime = Vector3.Distance(resetStartPos, resetPos) / resetDistPerSec;
         SetCarriedPose(false);
-        Get<FarmPlayer>()?.isDragged = reset && SceneObject.IsActive;
-        if (reset)
-            glide = StartRoutine(GlideBack());
+        Get<FarmPlayer>()?.isDragged = reset;
     }
 
     protected override void Update()
     {
+        if (IsResetting)
+            GlideBack();
         if (!IsDragged || Camera.Main.OrNull() is not { } camera)
             return;
 
@@ -98,24 +99,24 @@ public sealed class DraggableActor : Component
             Log.Warning("Unable to find animator on actor!", this);
     }
 
-    private IEnumerator GlideBack()
+    /// <summary>Stepped in the frame rather than run as a routine, so that an actor hidden on its way home glides on when it shows again.</summary>
+    private void GlideBack()
     {
-        var (from, turn) = (Transform.Position, Transform.Rotation);
-        var seconds = Vector3.Distance(from, resetPos) / resetDistPerSec;
-        // The glide begins in the frame after the finger lets go, so even one of no length ends there.
-        yield return null;
-        for (var timer = Time.Delta; timer < seconds; timer += Time.Delta)
+        resetTimer += Time.Delta;
+        if (resetTimer < resetTime)
         {
+            var along = resetTimer / resetTime;
             (Transform.Position, Transform.Rotation) =
-                (Vector3.Lerp(from, resetPos, timer / seconds), Quaternion.Lerp(turn, resetRot, timer / seconds));
-            yield return null;
+                (Vector3.Lerp(resetStartPos, resetPos, along), Quaternion.Lerp(resetStartRot, resetRot, along));
+            return;
         }
 
-        (Transform.Position, Transform.Rotation) = (resetPos, resetRot);
+        (Transform.Position, Transform.Rotation, IsResetting) = (resetPos, resetRot, false);
         Get<FarmPlayer>()?.isDragged = false;
         if (!trackFollowerWasEnabled)
-            yield break;
+            return;
 
+        trackFollowerWasEnabled = false;
         Get<TrackFollower>()?.Enabled = true;
         if (wasRunning)
             PlayerAnim.OrNull()?.Run();

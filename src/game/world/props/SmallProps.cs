@@ -50,7 +50,8 @@ public sealed class ClickSplashInteractable : InteractibleObject
 
     private const float DespawnTime = 0.1f, SafeTime = 0.3f;
 
-    private float startedAt;
+    private float aliveTimer, despawnTimer;
+    private Vector3 despawnScale;
     private bool despawning;
 
     public override bool OnPlayerInteraction(SceneObject playerObject, Vector3 interactPos)
@@ -64,34 +65,37 @@ public sealed class ClickSplashInteractable : InteractibleObject
 
     public void PerformSplash()
     {
-        despawning = true;
+        (despawning, despawnTimer, despawnScale) = (true, DespawnTime, Transform.LocalScale);
         Utility.Random(splashSounds).PlayAt(Transform.Position);
         splashEffect.SpawnAt(Transform.Position);
-        StartRoutine(Shrink(Transform.LocalScale));
     }
 
     protected override void Start()
     {
         base.Start();
-        startedAt = Time.Now;
+        aliveTimer = 0;
     }
 
     /// <summary>A letter creature bursts it only from its bounce after a toss; anything else only once it has been out a moment.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
-        var bursts = other.SceneObject.Tag == Zedid.Tag ? other.Get<Zedid>() is { IsBouncing: true } : Time.Now - startedAt >= SafeTime;
+        var bursts = other.SceneObject.Tag == Zedid.Tag ? other.Get<Zedid>() is { IsBouncing: true } : aliveTimer >= SafeTime;
         if (!despawning && bursts)
             PerformSplash();
     }
 
-    private IEnumerator Shrink(Vector3 scale)
+    /// <summary>Counted here rather than in a routine, so that a splash hidden as it bursts goes on shrinking when it shows again.</summary>
+    protected override void Update()
     {
-        for (var left = DespawnTime; left > 0; left -= Time.Delta)
-        {
-            Transform.LocalScale = scale * left / DespawnTime;
-            yield return null;
-        }
-        SceneObject.Destroy();
+        base.Update();
+        aliveTimer += Time.Delta;
+        if (!despawning)
+            return;
+
+        despawnTimer -= Time.Delta;
+        Transform.LocalScale = despawnScale * Maths.Clamp01(despawnTimer / DespawnTime);
+        if (despawnTimer <= 0)
+            SceneObject.Destroy();
     }
 }
 

@@ -18,16 +18,30 @@ public sealed class TriggerPlayAnimation : BaseTrigger
     public string animatorTriggerName = "", animatorBoolName = "";
     public float waitTime;
 
-    public override bool IsTriggerDone() => !HasPendingCall();
+    private bool isPlaying;
+    private float waitTimer;
+
+    public override bool IsTriggerDone() => !isPlaying;
 
     protected override void OnTriggered()
     {
         animator.Signal(animatorTriggerName, animatorBoolName);
-        CancelCalls();
-        CallLater(Finish, waitTime);
+        (isPlaying, waitTimer) = (true, waitTime);
     }
 
-    private void Finish() => animator.Signal("", animatorBoolName, false);
+    /// <summary>The wait counts only while the object shows, so a hidden one plays out the rest of it when it is seen again.</summary>
+    protected override void Update()
+    {
+        if (!isPlaying)
+            return;
+
+        waitTimer -= Time.Delta;
+        if (waitTimer > 0)
+            return;
+
+        isPlaying = false;
+        animator.Signal("", animatorBoolName, false);
+    }
 }
 
 /// <summary>Plays particles.</summary>

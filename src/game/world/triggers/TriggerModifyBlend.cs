@@ -20,7 +20,7 @@ public sealed class TriggerModifyBlend : BaseTrigger
 
     protected override void OnTriggered()
     {
-        var material = blendMaterial.OrNull() ?? blendObject.OrNull()?.GetInChildren<Renderer>()?.Material;
+        var material = blendMaterial.OrNull() ?? OwnMaterial();
         if (!material.Exists() || !material.Values.Has(Property))
             return;
 
@@ -30,6 +30,9 @@ public sealed class TriggerModifyBlend : BaseTrigger
         if (isInRange && Operate(value) is var result && !float.IsNaN(result))
             material.Values.Set(Property, Maths.Clamp01(result));
     }
+
+    private Material? OwnMaterial() =>
+        blendObject.OrNull()?.GetInChildren<Renderer>() is { SharedMaterials.Length: > 0 } renderer ? renderer.Material : null;
 
     private float Operate(float value) => blendOperator switch
     {

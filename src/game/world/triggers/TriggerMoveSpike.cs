@@ -11,9 +11,13 @@ public sealed class TriggerMoveSpike : BaseTrigger
     public bool startInside = true;
 
     private (Vector3 Inside, Vector3 Outside)[] places = [];
-    private Routine? move;
+    private bool isActive;
+    private float moveTimer;
 
-    public override bool IsTriggerDone() => move is not { IsDone: false };
+    /// <summary>0 out, 1 staying out, 2 in.</summary>
+    private int moveStep;
+
+    public override bool IsTriggerDone() => !isActive;
 
     protected override void Start()
     {
@@ -25,27 +29,36 @@ public sealed class TriggerMoveSpike : BaseTrigger
         Place(0);
     }
 
-    protected override void OnTriggered()
-    {
-        move?.Stop();
-        move = StartRoutine(MoveOutAndIn());
-    }
+    protected override void OnTriggered() => (isActive, moveTimer, moveStep) = (true, 0, 0);
 
-    private IEnumerator MoveOutAndIn()
+    /// <summary>Counted here rather than in a routine, so that a spike hidden on its way goes on from there when it shows again.</summary>
+    protected override void Update()
     {
-        yield return Slide(0, 1, moveOutCurve);
-        yield return Wait.Seconds(stayOutTime);
-        yield return Slide(1, 0, moveInCurve);
-    }
+        if (!isActive)
+            return;
 
-    private IEnumerator Slide(float from, float to, Curve curve)
-    {
-        for (var timer = 0f; timer < moveTime; timer += Time.Delta)
+        moveTimer += Time.Delta;
+        var t = moveTimer / moveTime;
+        switch (moveStep)
         {
-            Place(float.Lerp(from, to, curve.Evaluate(timer / moveTime)));
-            yield return null;
+            case 0 when t < 1:
+                Place(moveOutCurve.Evaluate(t));
+                break;
+            case 0:
+                Place(1);
+                (moveStep, moveTimer) = (1, 0);
+                break;
+            case 1 when moveTimer >= stayOutTime:
+                (moveStep, moveTimer) = (2, 0);
+                break;
+            case 2 when t < 1:
+                Place(1 - moveInCurve.Evaluate(t));
+                break;
+            case 2:
+                Place(0);
+                (isActive, moveTimer) = (false, 0);
+                break;
         }
-        Place(to);
     }
 
     private void Place(float outwards)
