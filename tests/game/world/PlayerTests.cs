@@ -259,6 +259,25 @@ public sealed class PlayerTests : IDisposable
         yard.RunUntil(() => Map.CurrentArea == path);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_path_teleported_into_puts_the_camera_at_the_start_of_its_camera_track_even_when_nobody_rides_it(bool hasRide)
+    {
+        var path = new SceneObject("Path").Add(new PlayerTransitionArea { CameraPath = Line(5, 2), TransitionAreaPath = hasRide ? Line(0, 0) : null });
+        path.CameraPath!.Transform.Position = new Vector3(20, 0, 4);
+        if (hasRide)
+            yard.Hub.playerManager.SetCurrentActiveCharacter(Toys.ToyType.UNDEFINED);
+        yard.Step();
+
+        path.EnterArea(teleported: true);
+        yard.Step();
+
+        var rig = yard.Hub.farmCamera.Transform;
+        Assert.InRange(Vector3.Distance(new Vector3(20, 5, 4), rig.Position), 0, 0.001f);
+        Assert.Equal(path.CameraPath.GetWorldRotationAtIndex(0), rig.Rotation);
+    }
+
     [Fact]
     public void A_figure_without_an_animator_has_no_emote_to_cancel() =>
         Assert.Null(Record.Exception(new SceneObject("Statue").Add<PlayerAnimationControl>().CancelEmote));
