@@ -234,6 +234,22 @@ public sealed class PlayerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(JumpBehaviour.JumpCurves.SmoothCurve, 2, 4, 6, 4)]
+    [InlineData(JumpBehaviour.JumpCurves.LateHigh, 3.2f, 3.1f, 6.4f, 4)]
+    [InlineData(JumpBehaviour.JumpCurves.EarlyHigh, 3.2f, 4, 6.4f, 3.1f)]
+    [InlineData((JumpBehaviour.JumpCurves)7, -1, -1, -2, -2)]
+    public void A_jump_is_shaped_by_its_own_curve_and_a_curve_of_no_known_shape_leaves_the_points_alone(
+        JumpBehaviour.JumpCurves curve, float x1, float y1, float x2, float y2)
+    {
+        var jumper = new SceneObject("Jumper").Add(new JumpBehaviour { jumpCurve = curve });
+        Vector3[] points = [Vector3.Zero, new(-1, -1, 0), new(-2, -2, 0), new(8, 2, 0)];
+
+        jumper.UpdateJumpCurve(points, points[0], points[3], 3, JumpBehaviour.JumpCurves.SmoothCurve + 1);
+
+        Assert.InRange(Vector3.Distance(new Vector3(x1, y1, 0), points[1]) + Vector3.Distance(new Vector3(x2, y2, 0), points[2]), 0, 1e-4f);
+    }
+
     [Fact]
     public void A_journey_to_an_area_that_is_not_there_ends_where_it_began_with_the_screen_clear()
     {
