@@ -101,7 +101,7 @@ public sealed class PlayerTests : IDisposable
     {
         var trail = yard.Build(
             () => new SceneObject("Trail").Add(new WalkTrail { useCameraTracks = false, tracks = [Segment(0, 4), Segment(4, 8)] }));
-        Assert.Null(trail.GetTrack(-1, right: true));
+        Assert.False(trail.GetTrack(-1, right: true, out _, out _, out _, out _));
         yard.Player.EnablePlayerControlledMovement(trail);
         trail.InitializePlayer(yard.Player);
         yard.Step(2);
