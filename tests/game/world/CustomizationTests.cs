@@ -76,6 +76,38 @@ public sealed class CustomizationTests
     }
 
     [Fact]
+    public void An_item_without_a_type_conditions_or_templates_of_its_own_has_none_and_a_type_without_a_most_allows_none_beside_it()
+    {
+        using var engine = new TestEngine(new EngineSetup
+        {
+            Assemblies = TestEngine.OwnAssemblies,
+            MadeResources = new Dictionary<string, Func<object>>
+            {
+                ["customizeItems"] = () => """
+                    {"items": [
+                      {"id": 1, "category": 0, "allowedToys": "all", "name": "Sun hat", "default": "Cap"},
+                      {"id": 2, "type": "mainhand", "category": 0, "allowedToys": "all", "conditionals": "", "default": "Cap", "vimo": "Crown", "pig": 3},
+                      {"id": 3, "type": "mainhand", "category": 0, "allowedToys": "all", "default": "Cap"}
+                    ]}
+                    """,
+            },
+        });
+        CustomizeItems.Load();
+        var (plain, crowned) = (CustomizeItems.GetItem(1)!, CustomizeItems.GetItem(2)!);
+
+        Assert.Equal((null, null, null), (plain.type, plain.conditionals, plain.characterTemplates));
+        Assert.Equal(("CustomItem-Cap", "CustomItem-Cap"), (plain.GetTemplateName("vimo"), plain.GetTemplateName("name")));
+        Assert.Equal([], crowned.conditionals!);
+        Assert.Equal(new Dictionary<string, string> { ["vimo"] = "Crown" }, crowned.characterTemplates);
+
+        var worn = new CustomizeData();
+        worn.EquipItem(crowned);
+        worn.EquipItem(CustomizeItems.GetItem(3)!);
+        Assert.Equal([3], worn.GetEquippedItemIDs());
+        Assert.Equal((8, 2, 0), (CustomizeItems.itemTypes.Count, CustomizeItems.GetTypeMaxCount("orlima"), CustomizeItems.GetTypeMaxCount("mainhand")));
+    }
+
+    [Fact]
     public void An_emote_icon_is_as_large_at_every_showing_and_may_be_destroyed_in_mid_fade()
     {
         using var engine = new TestEngine();

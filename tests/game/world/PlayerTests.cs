@@ -124,7 +124,7 @@ public sealed class PlayerTests : IDisposable
     {
         var trail = yard.Build(
             () => new SceneObject("Trail").Add(new WalkTrail { useCameraTracks = false, tracks = [Segment(0, 4), Segment(4, 8)] }));
-        Assert.Null(trail.GetTrack(-1, right: true));
+        Assert.False(trail.GetTrack(-1, right: true, out _, out _, out _, out _));
         yard.Player.EnablePlayerControlledMovement(trail);
         trail.InitializePlayer(yard.Player);
         yard.Step(2);
@@ -257,6 +257,22 @@ public sealed class PlayerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(JumpBehaviour.JumpCurves.SmoothCurve, 2, 4, 6, 4)]
+    [InlineData(JumpBehaviour.JumpCurves.LateHigh, 3.2f, 3.1f, 6.4f, 4)]
+    [InlineData(JumpBehaviour.JumpCurves.EarlyHigh, 3.2f, 4, 6.4f, 3.1f)]
+    [InlineData((JumpBehaviour.JumpCurves)7, -1, -1, -2, -2)]
+    public void A_jump_is_shaped_by_its_own_curve_and_a_curve_of_no_known_shape_leaves_the_points_alone(
+        JumpBehaviour.JumpCurves curve, float x1, float y1, float x2, float y2)
+    {
+        var jumper = new SceneObject("Jumper").Add(new JumpBehaviour { jumpCurve = curve });
+        Vector3[] points = [Vector3.Zero, new(-1, -1, 0), new(-2, -2, 0), new(8, 2, 0)];
+
+        jumper.UpdateJumpCurve(points, points[0], points[3], 3, JumpBehaviour.JumpCurves.SmoothCurve + 1);
+
+        Assert.InRange(Vector3.Distance(new Vector3(x1, y1, 0), points[1]) + Vector3.Distance(new Vector3(x2, y2, 0), points[2]), 0, 1e-4f);
+    }
+
     [Fact]
     public void A_journey_to_an_area_that_is_not_there_ends_where_it_began_with_the_screen_clear()
     {
@@ -280,6 +296,25 @@ public sealed class PlayerTests : IDisposable
         yard.Area.EnterNextArea(fastForward: false);
 
         yard.RunUntil(() => Map.CurrentArea == path);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_path_teleported_into_puts_the_camera_at_the_start_of_its_camera_track_even_when_nobody_rides_it(bool hasRide)
+    {
+        var path = new SceneObject("Path").Add(new PlayerTransitionArea { CameraPath = Line(5, 2), TransitionAreaPath = hasRide ? Line(0, 0) : null });
+        path.CameraPath!.Transform.Position = new Vector3(20, 0, 4);
+        if (hasRide)
+            yard.Hub.playerManager.SetCurrentActiveCharacter(Toys.ToyType.UNDEFINED);
+        yard.Step();
+
+        path.EnterArea(teleported: true);
+        yard.Step();
+
+        var rig = yard.Hub.farmCamera.Transform;
+        Assert.InRange(Vector3.Distance(new Vector3(20, 5, 4), rig.Position), 0, 0.001f);
+        Assert.Equal(path.CameraPath.GetWorldRotationAtIndex(0), rig.Rotation);
     }
 
     [Fact]

@@ -45,7 +45,14 @@ public sealed class PlayerTransitionArea : PlayerActionArea
             return;
 
         Rig.ResetSmoothingParameters();
-        Rig.ForceTrackCameraPosition();
+        if (!CameraPath.Exists())
+            return;
+
+        // A ride that has set off backwards starts the camera at the far end of its track.
+        if (IsInTransition && Rig.currentTrack == CameraPath)
+            Rig.ForceTrackCameraPosition();
+        else
+            (Rig.Transform.Position, Rig.Transform.Rotation) = (CameraPath.GetWorldPositionAtIndex(0), CameraPath.GetWorldRotationAtIndex(0));
     }
 
     public override void OnEnterArea(bool fromPrevious, bool fastForward)

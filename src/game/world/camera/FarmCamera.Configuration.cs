@@ -32,4 +32,19 @@ public sealed partial class FarmCamera
         internal float CurveInput(float distance) =>
             TargetMaxDistance > 0 ? Maths.Clamp01(Maths.Clamp(distance, TargetMinDistance, TargetMaxDistance) / TargetMaxDistance) : 0;
     }
+
+    /// <summary>A pose a share of the way from one node to another.</summary>
+    public readonly struct InterpolatedTransform(float interpolationValue, Transform transformA, Transform transformB)
+    {
+        public float interpolationValue { get; } = Maths.Clamp01(interpolationValue);
+        public Transform transformA { get; } = transformA;
+        public Transform transformB { get; } = transformB;
+
+        public Vector3 position => Vector3.Lerp(transformA.Position, transformB.Position, interpolationValue);
+        public Quaternion rotation => Quaternion.SlerpClamped(transformA.Rotation, transformB.Rotation, interpolationValue);
+        public Vector3 forward => rotation * Vector3.Forward;
+        public Vector3 right => rotation * Vector3.Right;
+        public Vector3 back => rotation * Vector3.Back;
+        public Vector3 left => rotation * Vector3.Left;
+    }
 }

@@ -70,8 +70,8 @@ public sealed partial class FarmCamera
             PlaceBesideRail(focus, railOverride.Position, railOverride.Forward, railOverride.Direction);
         else if (currentTrack.Exists())
             RideTrack(currentTrack, focus);
-        else if (CameraControlNodes.Length >= 2 && GetControlNode(focus) is var (node, facing))
-            PlaceBesideRail(focus, node, facing * Vector3.Forward, facing * Vector3.Right);
+        else if (CameraControlNodes.Length >= 2 && GetControlNode(focus) is var node)
+            PlaceBesideRail(focus, node.position, node.forward, node.right);
     }
 
     private void RideTrack(Track track, Vector3 focus)
@@ -93,7 +93,7 @@ public sealed partial class FarmCamera
     }
 
     /// <summary>The pose between the node nearest to the targets and the one that was nearest before it.</summary>
-    private (Vector3, Quaternion) GetControlNode(Vector3 focus)
+    private InterpolatedTransform GetControlNode(Vector3 focus)
     {
         float DistanceTo(int node) => Vector3.Distance(focus, CameraControlNodes[node].Position);
 
@@ -105,8 +105,7 @@ public sealed partial class FarmCamera
         }
 
         var share = DistanceTo(previous) / MathF.Max(DistanceTo(previous) + DistanceTo(best), Maths.Tiny);
-        var (from, to) = (CameraControlNodes[previous], CameraControlNodes[previous + 1]);
-        return (Vector3.Lerp(from.Position, to.Position, share), Quaternion.SlerpClamped(from.Rotation, to.Rotation, share));
+        return new InterpolatedTransform(share, CameraControlNodes[previous], CameraControlNodes[previous + 1]);
     }
 
     private void PlaceBesideRail(Vector3 focus, Vector3 railPoint, Vector3 facing, Vector3 direction)

@@ -19,6 +19,9 @@ public sealed partial class FarmCamera : Component
 
     public LayerMask CameraCollisionLayers;
 
+    /// <summary>The rail's direction until a node gives one; every rail that places the camera has a node, an override or a track.</summary>
+    public Vector3 RailCameraMovementVector = Vector3.Right;
+
     // Each is read from 0 to 1: a factor of the speed, a lead of the look, a factor of the height, and an added distance.
     public Curve DistanceSpeedRatio = Curve.Constant(1), DistanceAngleRatio = Curve.Constant(0);
     public Curve DistanceHeightRatio = Curve.Constant(1), DistanceDistanceRatio = Curve.Constant(0);
@@ -32,6 +35,9 @@ public sealed partial class FarmCamera : Component
     private float smoothFov;
 
     public Camera camera { get; private set; } = null!;
+
+    /// <summary>The camera's own transform, which takes the shake.</summary>
+    public Transform CameraTransform { get; private set; } = null!;
 
     /// <summary>Callers may change it in place.</summary>
     public CameraConfiguration CurrentCameraSettings => overrideSettings ?? defaultSettings;
@@ -73,7 +79,7 @@ public sealed partial class FarmCamera : Component
             (Transform.Position, Transform.Rotation) = PoseOnTrack(currentTrack);
     }
 
-    protected override void Wake() => camera = GetInChildren<Camera>()!;
+    protected override void Wake() => CameraTransform = (camera = GetInChildren<Camera>()!).Transform;
 
     protected override void LateUpdate()
     {
@@ -94,9 +100,9 @@ public sealed partial class FarmCamera : Component
     {
         var phase = Settings.ShakeFrequency * Time.Now;
         var offset = Settings.ShakeEnabled ? new Vector3(MathF.Cos(phase.X), MathF.Sin(phase.Y), 0) * Settings.ShakeIntensity : Vector3.Zero;
-        camera.Transform.LocalPosition = Settings is { ShakeEnabled: true, ShakeInterpolate: false }
+        CameraTransform.LocalPosition = Settings is { ShakeEnabled: true, ShakeInterpolate: false }
             ? offset
-            : Vector3.Damp(camera.Transform.LocalPosition, offset, ref smoothShake, ShakeSmoothTime);
+            : Vector3.Damp(CameraTransform.LocalPosition, offset, ref smoothShake, ShakeSmoothTime);
     }
 
     /// <remarks>

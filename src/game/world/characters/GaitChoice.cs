@@ -1,13 +1,16 @@
 namespace Daduvu.Game;
 
-/// <summary>Chooses between walking and running. The gait changes only once the speed has stayed clearly on the other side.</summary>
+/// <summary>
+/// Chooses between walking and running. The gait changes only once the speed has stayed clearly on the other side;
+/// each side keeps its own count, wound down while the speed is back on the gait's side, so a long frame is not forgotten at once.
+/// </summary>
 public struct GaitChoice
 {
-    public const float RunningSpeedTreshold = 1.8f;
+    public const float RunningSpeedTreshold = 1.8f, SpeedReturnThreshold = 0.1f, KeepSpeedTime = 0.1f, MinMovementSpeed = 0.25f;
 
-    private const float SpeedReturnThreshold = 0.1f, KeepSpeedTime = 0.1f, MinMovementSpeed = 0.25f, SlowestRun = 0.65f, FastestRun = 1.5f;
+    private const float SlowestRun = 0.65f, FastestRun = 1.5f;
 
-    private float keptOtherSpeedTime;
+    private float keptRunTime, keptWalkTime;
 
     public bool IsRunning { get; set; }
 
@@ -23,10 +26,22 @@ public struct GaitChoice
             return false;
         }
 
-        var isFast = speed >= RunningSpeedTreshold + (IsRunning ? -SpeedReturnThreshold : SpeedReturnThreshold);
-        keptOtherSpeedTime = MathF.Max(keptOtherSpeedTime + (isFast == IsRunning ? -dt : dt), 0);
-        if (keptOtherSpeedTime > KeepSpeedTime)
-            (IsRunning, keptOtherSpeedTime) = (isFast, 0);
+        if (speed >= RunningSpeedTreshold + (IsRunning ? -SpeedReturnThreshold : SpeedReturnThreshold))
+        {
+            if (IsRunning)
+                keptRunTime = 0;
+            else if ((keptRunTime += dt) > KeepSpeedTime)
+                IsRunning = true;
+            keptWalkTime = MathF.Max(keptWalkTime - dt, 0);
+        }
+        else
+        {
+            if (!IsRunning)
+                keptWalkTime = 0;
+            else if ((keptWalkTime += dt) > KeepSpeedTime)
+                IsRunning = false;
+            keptRunTime = MathF.Max(keptRunTime - dt, 0);
+        }
         return true;
     }
 }

@@ -16,76 +16,97 @@ public sealed partial class PlayerAnimationControl : Component
     private const float WalkBlend = 0.1f;
     private const int EmoteLayer = 1;
 
-    private Gait gait;
     private GaitChoice choice;
-    private bool wasMoving, isSlidingSmoke, isEmotesEnabled = true, isFadingEmotes;
-    private float idleTimer, fadeFromWeight, fadeTime;
-
-    private enum Gait { Standing, Walking, Running }
+    private bool isRunning, isWalking, isSitting, isSliding, isSlidingSmoke, wasMoving, isEmotesEnabled = true, isFadingEmotes;
+    private float movementAnimSpeed = 1, idleTimer, fadeFromWeight, fadeTime;
 
     /// <summary>Setting it tells the animator nothing.</summary>
     public bool running
     {
-        get => gait == Gait.Running;
-        set => gait = value ? Gait.Running : gait == Gait.Running ? Gait.Standing : gait;
+        get => isRunning;
+        set => isRunning = value;
     }
 
-    public bool sitting { get; private set; }
+    public bool sitting => isSitting;
 
     /// <summary>Setting it tells the animator nothing.</summary>
-    public bool sliding { get; set; }
+    public bool sliding
+    {
+        get => isSliding;
+        set => isSliding = value;
+    }
 
     public bool slidingSmoke
     {
-        get => isSlidingSmoke && sliding;
+        get => isSlidingSmoke && isSliding;
         set => isSlidingSmoke = value;
     }
 
     /// <summary>The animator's speed while walking or running.</summary>
     public float animationScale
     {
-        get;
+        get => movementAnimSpeed;
         set
         {
-            field = value;
-            if (gait != Gait.Standing)
+            movementAnimSpeed = value;
+            if (isRunning || isWalking)
                 animator.OrNull()?.Speed = value;
         }
-    } = 1;
+    }
 
-    /// <summary>Idles, walks or runs as suits the speed.</summary>
+    /// <summary>Idles, walks or runs as suits the speed. Without an animator it only notes that the character moves.</summary>
     public void Moving(float speed, float dt)
     {
-        if (!wasMoving)
-            choice.IsRunning = speed >= GaitChoice.RunningSpeedTreshold;
+        if (animator.Exists())
+        {
+            if (!wasMoving)
+                choice.IsRunning = speed >= GaitChoice.RunningSpeedTreshold;
 
-        if (choice.Follow(speed, dt))
-            Move(choice.IsRunning ? Gait.Running : Gait.Walking);
-        else
-            Idle();
-        UpdateAnimScaleBySpeed(speed);
+            if (!choice.Follow(speed, dt))
+                Idle();
+            else
+            {
+                if (choice.IsRunning)
+                    Run();
+                else
+                    Walk();
+                UpdateAnimScaleBySpeed(speed);
+            }
+        }
         wasMoving = true;
     }
 
-    public void SetMoveIsRunning(bool state) => choice.IsRunning = state;
+    public void SetMoveIsRunning(bool state)
+    {
+        if (animator.Exists())
+            choice.IsRunning = state;
+    }
 
     public void UpdateAnimScaleBySpeed(float speed)
     {
-        if (gait != Gait.Standing)
-            animationScale = GaitChoice.PlaybackSpeed(speed / (running ? animBaseRunSpeed : animBaseWalkSpeed), running);
+        if (isRunning || isWalking)
+            animationScale = GaitChoice.PlaybackSpeed(speed / (isRunning ? animBaseRunSpeed : animBaseWalkSpeed), isRunning);
     }
 
     public void Idle()
     {
         wasMoving = false;
-        SetGait(Gait.Standing);
-        StopSitting();
+        if (!animator.Exists())
+            return;
+
+        if (isRunning || isWalking)
+        {
+            (isRunning, isWalking, animator.Speed) = (false, false, 1);
+            animator.SetBool("IsMoving", false);
+        }
+        if (isSitting)
+            StopSitting();
         StopSlide();
         EnableEmotes();
-        if (useAdditionalIdles && animator.OrNull()?.StateOf()?.Name is not ("idle2" or "idle3") && (idleTimer += Time.Delta) > IDLE_DELAY_ANIM)
+        if (useAdditionalIdles && animator.StateOf()?.Name is not ("idle2" or "idle3") && (idleTimer += Time.Delta) > IDLE_DELAY_ANIM)
         {
             idleTimer = -TIME_BETWEEN_IDLES * Rng.Value;
-            animator.Signal(Rng.Value < 0.5f ? "IdleTrigger1" : "IdleTrigger2");
+            animator.SetTrigger(Rng.Value < 0.5f ? "IdleTrigger1" : "IdleTrigger2");
         }
     }
 
@@ -96,50 +117,78 @@ public sealed partial class PlayerAnimationControl : Component
         Idle();
     }
 
-    public void Walk() => Move(Gait.Walking);
+    public void Walk() => Move(running: false);
 
-    public void Run() => Move(Gait.Running);
+    public void Run() => Move(running: true);
 
     /// <summary>Plays at the clips' own pace, whatever sped the animator up.</summary>
     public void Sit()
     {
-        SetGait(Gait.Standing);
-        animator.OrNull()?.Speed = 1;
-        Set("IsSitting", sitting = true);
+        if (!animator.Exists())
+            return;
+
+        (isRunning, isWalking, isSitting, animator.Speed) = (false, false, true, 1);
+        animator.SetBool("IsMoving", false);
+        animator.SetBool("IsSitting", true);
     }
 
-    public void StopSitting() => Set("IsSitting", sitting = false);
+    public void StopSitting()
+    {
+        if (!animator.Exists())
+            return;
+
+        isSitting = false;
+        animator.SetBool("IsSitting", false);
+    }
 
     public void Slide(bool withSmoke)
     {
-        isSlidingSmoke = sliding ? isSlidingSmoke : withSmoke;
-        Set("IsSliding", sliding = true);
+        if (!animator.Exists() || isSliding)
+            return;
+
+        animator.SetBool("IsSliding", true);
+        (isSliding, isSlidingSmoke) = (true, withSmoke);
     }
 
-    public void StopSlide() => Set("IsSliding", sliding = false);
+    /// <summary>The smoke flag keeps its value, which reads false until the next slide.</summary>
+    public void StopSlide()
+    {
+        if (!animator.Exists() || !isSliding)
+            return;
+
+        animator.SetBool("IsSliding", false);
+        isSliding = false;
+    }
 
     public void Fly()
     {
-        SetGait(Gait.Standing);
-        animator.OrNull()?.Speed = 1;
-        Set("IsFlying", true);
+        if (!animator.Exists())
+            return;
+
+        (isRunning, isWalking, animator.Speed) = (false, false, 1);
+        animator.SetBool("IsMoving", false);
+        animator.SetBool("IsFlying", true);
     }
 
-    public void StopFlying() => Set("IsFlying", false);
+    public void StopFlying() => animator.OrNull()?.SetBool("IsFlying", false);
 
     public void PerformEmote(EmoteIDs emote, bool loop = false)
     {
-        if (emote == EmoteIDs.Undefined)
+        if (emote == EmoteIDs.Undefined || !animator.Exists())
             return;
 
-        animator.OrNull()?.SetInt("EmoteID", (int)emote);
-        animator.Signal("EmoteTrigger", "EmoteLooping", loop);
+        animator.SetInt("EmoteID", (int)emote);
+        animator.SetBool("EmoteLooping", loop);
+        animator.SetTrigger("EmoteTrigger");
     }
 
     public void CancelEmote()
     {
-        Set("EmoteLooping", false);
-        animator.OrNull()?.ResetTrigger("EmoteTrigger");
+        if (!animator.Exists())
+            return;
+
+        animator.SetBool("EmoteLooping", false);
+        animator.ResetTrigger("EmoteTrigger");
     }
 
     public void EnableEmotes() => FadeEmotes(true);
@@ -163,11 +212,11 @@ public sealed partial class PlayerAnimationControl : Component
     /// <summary>A fade takes its whole time from wherever the weight stands when it begins.</summary>
     private void FadeEmotes(bool enable)
     {
-        if (isEmotesEnabled == enable)
+        if (isEmotesEnabled == enable || !animator.Exists())
             return;
 
         (isEmotesEnabled, isFadingEmotes, fadeTime) = (enable, true, 0);
-        fadeFromWeight = animator.OrNull()?.GetLayerWeight(EmoteLayer) ?? 0;
+        fadeFromWeight = animator.GetLayerWeight(EmoteLayer);
     }
 
     private void StepEmoteFade()
@@ -178,24 +227,20 @@ public sealed partial class PlayerAnimationControl : Component
         fadeTime += Time.Delta;
     }
 
-    private void Move(Gait newGait)
+    private void Move(bool running)
     {
-        StopSitting();
-        if (gait != newGait)
-            DisableEmotes();
-        SetGait(newGait);
-    }
-
-    private void SetGait(Gait newGait)
-    {
-        if (gait == newGait || !animator.Exists())
+        if (!animator.Exists())
             return;
 
-        (gait, animator.Speed) = (newGait, newGait == Gait.Standing ? 1 : animationScale);
-        Set("IsMoving", gait != Gait.Standing);
-        if (gait != Gait.Standing)
-            animator.SetFloat("Movement", running ? 1 : WalkBlend);
-    }
+        if (isSitting)
+            StopSitting();
+        if (running ? isRunning : isWalking)
+            return;
 
-    private void Set(string flag, bool value) => animator.OrNull()?.SetBool(flag, value);
+        (isRunning, isWalking, animator.Speed) = (running, !running, movementAnimSpeed);
+        animator.SetBool("IsMoving", true);
+        animator.SetFloat("Movement", running ? 1 : WalkBlend);
+        animator.SetBool("IsSitting", false);
+        DisableEmotes();
+    }
 }

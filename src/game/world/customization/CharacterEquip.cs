@@ -25,7 +25,7 @@ public sealed class CharacterEquip : Component
     public CustomizeData? ToyCustomize { get; set; }
 
     /// <summary>Several slots are given between semicolons.</summary>
-    public static string? GetSlotNameByType(string type, string? otherSlot) => type switch
+    public static string? GetSlotNameByType(string? type, string? otherSlot) => type switch
     {
         "hat" => "Rig Hat",
         "orlima" => "Rig Orlima",

@@ -20,7 +20,7 @@ public sealed class CustomizeData
 
     public int GetItemEquippedCount() => equippedItems.Count;
 
-    public int GetItemCountOfType(string type) => equippedItems.Count(item => item.type == type);
+    public int GetItemCountOfType(string? type) => equippedItems.Count(item => item.type == type);
 
     /// <summary>Makes room by taking off the oldest of the same type.</summary>
     public void EquipItem(CustomizeItems.Item item)
@@ -40,15 +40,18 @@ public sealed class CustomizeData
 
     public void UnequipAll() => equippedItems.Clear();
 
-    public void UnequipItemsWithType(string type, int count) => equippedItems.RemoveAll(item => item.type == type && count-- > 0);
+    public void UnequipItemsWithType(string? type, int count) => equippedItems.RemoveAll(item => item.type == type && count-- > 0);
 
     public void UnequipUneligibleItems(string toyType) => equippedItems.RemoveAll(item => !item.CanToyUseItem(toyType));
 
     public void Validate(string toyType)
     {
         TextureIndex = Maths.Clamp(TextureIndex, 0, byte.MaxValue);
-        foreach (var (type, most) in CustomizeItems.TypeMaxCounts)
-            UnequipItemsWithType(type, GetItemCountOfType(type) - most);
+        for (var index = 0; index < CustomizeItems.itemTypes.Count; index++)
+        {
+            var type = CustomizeItems.itemTypes[index];
+            UnequipItemsWithType(type, GetItemCountOfType(type) - CustomizeItems.itemTypeMaxCount[index]);
+        }
         UnequipUneligibleItems(toyType);
     }
 }
@@ -56,11 +59,17 @@ public sealed class CustomizeData
 /// <summary>Gives a character its record of what it wears.</summary>
 public sealed class CustomizeDataHolder : Component
 {
-    public CustomizeData Data { get; set; } = new();
+    public CustomizeData customizeData = new();
+
+    public CustomizeData Data
+    {
+        get => customizeData;
+        set => customizeData = value;
+    }
 
     protected override void Wake()
     {
         CustomizeItems.Load();
-        Data = new CustomizeData();
+        customizeData = new CustomizeData();
     }
 }

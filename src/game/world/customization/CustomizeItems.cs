@@ -6,18 +6,13 @@ namespace Daduvu.Game;
 /// <summary>The catalogue of things to wear.</summary>
 public static class CustomizeItems
 {
-    /// <summary>How many of a type one character may wear. Of any other type, a new item replaces all.</summary>
-    internal static readonly Dictionary<string, int> TypeMaxCounts = new()
-    {
-        ["hat"] = 1,
-        ["face"] = 1,
-        ["orlima"] = 2,
-        ["back"] = 1,
-        ["neck"] = 1,
-        ["hands"] = 1,
-        ["offhand"] = 1,
-        ["other"] = 1,
-    };
+    /// <summary>The types that have a most that one character may wear, and beside them those mosts. Of any other type, a new item replaces all.</summary>
+    public static IReadOnlyList<string> itemTypes { get; } = ["hat", "face", "orlima", "back", "neck", "hands", "offhand", "other"];
+
+    public static IReadOnlyList<int> itemTypeMaxCount { get; } = [1, 1, 2, 1, 1, 1, 1, 1];
+
+    /// <summary>The keys under which an item names a template of its own for one kind of toy.</summary>
+    private static readonly string[] ToyKeys = [.. Enum.GetNames<ToyType>().Select(name => name.ToLowerInvariant())];
 
     private static OrderedDictionary<int, Item>? items;
 
@@ -34,7 +29,15 @@ public static class CustomizeItems
 
     public static Item? GetItem(int itemID) => items?.GetValueOrDefault(itemID);
 
-    public static int GetTypeMaxCount(string type) => TypeMaxCounts.GetValueOrDefault(type);
+    public static int GetTypeMaxCount(string? type)
+    {
+        for (var index = 0; index < itemTypes.Count; index++)
+        {
+            if (itemTypes[index] == type)
+                return itemTypeMaxCount[index];
+        }
+        return 0;
+    }
 
     public static Item[] RetrieveItems(int category, string toyType) =>
         [.. items?.Values.Where(item => item.category == category && item.CanToyUseItem(toyType)) ?? []];
@@ -59,41 +62,49 @@ public static class CustomizeItems
     /// <summary>One thing to wear.</summary>
     public sealed class Item
     {
-        private readonly Dictionary<string, string> texts;
-
         internal Item(JsonNode? element)
         {
             JsonNode Required(string key) => element?[key] ?? throw new JsonException($"An item has no \"{key}\".");
+            string? Text(string key) => element![key] is JsonValue value && value.GetValueKind() == JsonValueKind.String ? (string)value! : null;
 
             (id, category) = ((int)Required("id").GetValue<double>(), (int)Required("category").GetValue<double>());
             allowedToys = Required("allowedToys").GetValue<string>() is not "all" and var toys ? Split(toys) : null;
-            texts = element!.AsObject().Where(entry => entry.Value?.GetValueKind() == JsonValueKind.String)
-                .ToDictionary(entry => entry.Key, entry => (string)entry.Value!);
+            (name, type, otherSlot, defaultTemplate) = (Text("name"), Text("type"), Text("otherSlot"), Text("default"));
+            conditionals = Text("conditionals") is { } conditions ? Split(conditions) : null;
+            foreach (var toy in ToyKeys)
+            {
+                if (Text(toy) is { } template)
+                    (characterTemplates ??= [])[toy] = template;
+            }
         }
 
         public int id { get; }
         public int category { get; }
-        public string? name => texts.GetValueOrDefault("name");
-        public string type => texts.GetValueOrDefault("type", "");
+        public string? name { get; }
+        public string? type { get; }
 
         /// <summary>For the type "other": a bone's name, or "root".</summary>
-        public string? otherSlot => texts.GetValueOrDefault("otherSlot");
+        public string? otherSlot { get; }
 
         /// <summary>Null allows every toy.</summary>
         public string[]? allowedToys { get; }
 
         /// <summary>Defines that must be set, or, after "!", must not.</summary>
-        public string[] conditionals => Split(texts.GetValueOrDefault("conditionals", ""));
+        public string[]? conditionals { get; }
 
-        public string? defaultTemplate => texts.GetValueOrDefault("default");
+        public string? defaultTemplate { get; }
+
+        /// <summary>The templates of the kinds of toy that do not wear the default one; null when every kind wears it.</summary>
+        public Dictionary<string, string>? characterTemplates { get; }
 
         public bool CanToyUseItem(string toyType) => allowedToys?.Contains(toyType) ?? true;
 
-        public string GetTemplateName(string toyType) => CustomizeItemRegister.TemplatePrefix + (texts.GetValueOrDefault(toyType) ?? defaultTemplate);
+        public string GetTemplateName(string toyType) =>
+            CustomizeItemRegister.TemplatePrefix + (characterTemplates?.GetValueOrDefault(toyType) ?? defaultTemplate);
 
         public string GetIconName() => defaultTemplate + ".png";
 
-        public bool CheckConditionals(IReadOnlyList<string>? defines) => conditionals.Length == 0 || defines is ["all"]
+        public bool CheckConditionals(IReadOnlyList<string>? defines) => conditionals is not { Length: > 0 } || defines is ["all"]
             || (defines is { Count: > 0 } && conditionals.All(condition => condition.StartsWith('!') ? !defines.Contains(condition[1..]) : defines.Contains(condition)));
 
         private static string[] Split(string list) => list.Split(';', StringSplitOptions.RemoveEmptyEntries);

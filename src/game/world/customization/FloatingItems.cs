@@ -3,8 +3,8 @@ namespace Daduvu.Game;
 /// <summary>Floats above its wearer's head; several circle there, evenly spread.</summary>
 public sealed class OrlimaItem : Component
 {
-    private const float SmoothTime = 0.2f, RotationSpeed = 100, OrlimaDistance =
-        0.21f, OrlimaFloatSpeed = 0.021f, OrlimaFloatHeight = 0.04f, SnapDistance = 10;
+    private const float SmoothTime = 0.2f, RotationSpeed = 100, OrlimaSpeed = 1, OrlimaDistance = 0.21f;
+    private const float OrlimaFloatSpeed = 0.021f, OrlimaFloatHeight = 0.04f, SnapDistance = 10;
 
     private Vector3 offset, currentPosition, velocity;
     private Quaternion localRot;
@@ -34,7 +34,7 @@ public sealed class OrlimaItem : Component
         }
 
         var slot = Transform.Parent!;
-        var angle = orlimaCount > 1 ? Maths.Repeat(Time.Now, MathF.Tau) + MathF.Tau / orlimaCount * orlimaIndex : 0;
+        var angle = orlimaCount > 1 ? Maths.Repeat(Time.Now * OrlimaSpeed, MathF.Tau) + MathF.Tau / orlimaCount * orlimaIndex : 0;
         var circle = orlimaCount > 1 ? new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * OrlimaDistance : Vector3.Zero;
         var bob = Maths.PingPong((Time.Now + angle) * OrlimaFloatSpeed, 2 * OrlimaFloatHeight) - OrlimaFloatHeight;
         var target = slot.Position + slot.Rotation * offset + (circle + Vector3.Up * bob) * scale;

@@ -76,8 +76,10 @@ public sealed class UnitWalkEvents : Component
         public SceneObject? stepEffect, landEffect;
         public AudioClip[] leftFootSounds = [], rightFootSounds = [], landingSounds = [];
 
-        public AudioClip? GetStepSound(bool left) => Utility.Random(left ? leftFootSounds : rightFootSounds);
+        public static AudioClip? GetRandomSound(AudioClip[]? clips) => Utility.Random(clips);
 
-        public AudioClip? GetLandingSound() => Utility.Random(landingSounds);
+        public AudioClip? GetStepSound(bool left) => GetRandomSound(left ? leftFootSounds : rightFootSounds);
+
+        public AudioClip? GetLandingSound() => GetRandomSound(landingSounds);
     }
 }

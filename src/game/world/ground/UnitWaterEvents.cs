@@ -44,7 +44,7 @@ public static class MapUtility
 {
     public const float NoWaterHeight = -10000;
 
-    private const int WaterGridHalfSize = 500;
+    private const int WaterGridSize = 1000, WaterGridHalfSize = WaterGridSize / 2;
     private const float WaterGridWidth = 10, WaterGridInvWidth = 0.1f, RaycastDistance = 2000;
 
     private static readonly Dictionary<(int X, int Z), float> waterLevels = [];
@@ -65,7 +65,7 @@ public static class MapUtility
     public static float GetWaterLevel(Vector3 position)
     {
         var (x, z) = ((int)MathF.Round(position.X * WaterGridInvWidth), (int)MathF.Round(position.Z * WaterGridInvWidth));
-        if (Math.Min(x, z) < -WaterGridHalfSize || Math.Max(x, z) >= WaterGridHalfSize)
+        if (Math.Min(x, z) + WaterGridHalfSize < 0 || Math.Max(x, z) + WaterGridHalfSize >= WaterGridSize)
         {
             Log.Warning($"Sampled water level outside of bounds: [{x + WaterGridHalfSize},{z + WaterGridHalfSize}] ({position})");
             return 0;

@@ -78,7 +78,9 @@ public sealed class InteractableOpenParentOptions : InteractibleObject
 {
     public override bool OnPlayerInteraction(SceneObject playerObject, Vector3 interactPos)
     {
-        FarmGUIController.instance.OrNull()?.OpenParentsArea();
+        OpenParentOptionsCallback();
         return true;
     }
+
+    public void OpenParentOptionsCallback() => FarmGUIController.instance.OrNull()?.OpenParentsArea();
 }

@@ -79,6 +79,9 @@ public sealed partial class Map : Component
         /// <summary>Absent while the group that holds it is not loaded.</summary>
         public PlayerActionArea? teleportArea;
 
+        /// <summary>Where the scene puts the area; travel goes by the area's own object instead.</summary>
+        public Vector3 areaPosition;
+
         /// <summary>A trip from which the player comes back: the area left stays loaded and is not reset.</summary>
         public bool safeTeleporting;
 

@@ -3,7 +3,7 @@ namespace Daduvu.Game;
 /// <summary>The root of the world's HUD, through which its parts are reached.</summary>
 public sealed class FarmGUIController : Component
 {
-    public SceneObject? JoystickLayer;
+    public SceneObject? JoystickLayer, NotificationLayer, CinematicLayer;
     public FarmMenu FarmMenu = null!;
     public MapGUIController Map = null!;
     public ExitDialogue? ExitDialogue;

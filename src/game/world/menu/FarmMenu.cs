@@ -8,6 +8,11 @@ public sealed class FarmMenu : Component
     /// <summary>Holds buttons whose data is a toy type's name.</summary>
     public SceneObject? toySelectButtons;
 
+    /// <summary>Decoration that keeps its own pace; the menu leaves both alone.</summary>
+    public GUIFlower? toyConnectFlower;
+
+    public float toyConnectAnimSpeed = 1;
+
     public bool selectRandomCharacterOnStartup = true;
 
     private ToyType selectedToyType;

@@ -38,7 +38,11 @@ public sealed class PathFinder : Component
     public bool ReachedTarget => NavAgent.HasReachedDestination();
     public bool IsPathInvalid => NavAgent.PathStatus == PathStatus.Invalid;
     public bool HasPath => NavAgent.HasPath;
-    public bool ShouldFindNewPath => IsPathInvalid || ReachedTarget || !HasPath;
+
+    /// <summary>The agent plans a path the moment it is asked for one, so none is ever still being worked out.</summary>
+    public bool HasPathPending => false;
+
+    public bool ShouldFindNewPath => (IsPathInvalid || ReachedTarget || !HasPath) && !HasPathPending;
     public bool IsStill => NavAgent.Velocity.LengthSquared() <= StillSpeedSquared;
 
     /// <summary>Seconds that it has stood still since it was last sent somewhere.</summary>

@@ -86,3 +86,16 @@ public sealed class PlayerSounds : Component
             GetInChildren<PlayerAnimationControl>()?.PerformEmote(Utility.Random(zedidCollideEmotes));
     }
 }
+
+/// <summary>Keys that a developer meant to take straight to areas. Only scenes hold them; nothing presses them.</summary>
+public sealed class TeleportDebug : Component
+{
+    public Map? map;
+    public TeleportBind[] binds = [];
+
+    public sealed class TeleportBind
+    {
+        public Key bind;
+        public string areaKey = "";
+    }
+}

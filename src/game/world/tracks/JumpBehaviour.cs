@@ -4,19 +4,23 @@ namespace Daduvu.Game;
 public sealed class JumpBehaviour : Component
 {
     public InterpolationTypes interpolationType;
-    public ActorJumpStoryAction.JumpCurves jumpCurve;
+    public JumpCurves jumpCurve;
 
     /// <summary>For a jump that names no place of its own.</summary>
     public Transform? startPosition, destinationPosition;
 
     public float jumpTime = 1, jumpHeight = 3;
 
+    /// <summary>Start, two shaping points and destination; the arc reads them, so reshaping them bends it.</summary>
+    private Vector3[] splinePoints = [];
     private Spline? spline;
     private float interpolationTimer;
 
     public enum InterpolationTypes { Linear, Spline }
 
-    public bool isJumping => spline is not null;
+    public enum JumpCurves { LateHigh, EarlyHigh, SmoothCurve }
+
+    public bool isJumping { get; private set; }
 
     /// <summary>A curve of three segments that rises <paramref name="height"/> above the middle of its ends.</summary>
     public static Spline Arc(Vector3 from, Vector3 to, float height, ActorJumpStoryAction.JumpCurves curveType)
@@ -26,35 +30,43 @@ public sealed class JumpBehaviour : Component
         return new Spline(points, loopable: false);
     }
 
-    /// <summary>Shapes the two middle points of a jump by this component's own curve.</summary>
-    public void UpdateJumpCurve(Vector3[] points, Vector3 from, Vector3 to, float height) =>
-        ActorJumpStoryAction.UpdateJumpCurve(points, from, to, height, jumpCurve);
+    /// <summary>
+    /// Shapes the two middle points of a jump by this component's own curve; <paramref name="curveType"/> is not consulted.
+    /// A curve of no known shape leaves them as they are.
+    /// </summary>
+    public void UpdateJumpCurve(Vector3[] points, Vector3 from, Vector3 to, float height, JumpCurves curveType)
+    {
+        if (jumpCurve is JumpCurves.LateHigh or JumpCurves.EarlyHigh or JumpCurves.SmoothCurve)
+            ActorJumpStoryAction.UpdateJumpCurve(points, from, to, height, (ActorJumpStoryAction.JumpCurves)jumpCurve);
+    }
 
-    public void SetJump(Vector3? start, Vector3? destination) =>
-        (spline, interpolationTimer) =
-            (Arc(start ?? startPosition!.Position, destination ?? destinationPosition!.Position, jumpHeight, jumpCurve), 0);
+    public void SetJump(Vector3? start, Vector3? destination)
+    {
+        splinePoints = [start ?? startPosition!.Position, default, default, destination ?? destinationPosition!.Position];
+        (spline, interpolationTimer, isJumping) = (new Spline(splinePoints, loopable: false), 0, true);
+    }
 
-    protected override void OnEnable() => spline = null;
+    protected override void OnEnable() => (isJumping, interpolationTimer) = (false, 0);
 
     protected override void Update()
     {
-        if (spline is null)
+        if (!isJumping)
             return;
 
         var t = Maths.Clamp01((interpolationTimer += Time.Delta) / jumpTime);
-        if (interpolationType == InterpolationTypes.Spline)
+        if (interpolationType == InterpolationTypes.Spline && spline is not null)
         {
             // Shaped afresh each step, so that a height or curve changed in mid-jump is seen.
-            UpdateJumpCurve(spline.Path, spline.StartPos, spline.EndPos, jumpHeight);
+            UpdateJumpCurve(splinePoints, splinePoints[0], splinePoints[3], jumpHeight, jumpCurve);
             Transform.Position = spline.GetPosition(t * spline.PathLength);
         }
         else
         {
-            Transform.Position = Vector3.Lerp(spline.StartPos, spline.EndPos, t);
+            Transform.Position = Vector3.Lerp(splinePoints[0], splinePoints[3], t);
         }
 
         // The step that puts it on the destination is not yet the last: the jump ends once the time is past.
         if (interpolationTimer > jumpTime)
-            spline = null;
+            isJumping = false;
     }
 }

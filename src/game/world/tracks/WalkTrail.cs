@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Daduvu.Game;
 
 /// <summary>A row of tracks that the player walks. Its points count from 0; segment n joins point n to the next.</summary>
@@ -19,9 +21,21 @@ public sealed class WalkTrail : Component
 
     public void DeinitializePlayer(FarmPlayer player) => (currentPlayer, player.WalkTrailIndex) = (null, -1);
 
-    /// <summary>The segment that leads on from a point, or null where there is none. Going left, it is walked in reverse.</summary>
-    public TrackEntry? GetTrack(int currentIndex, bool right) =>
-        currentIndex < 0 ? null : tracks.ElementAtOrDefault(right ? currentIndex : currentIndex - 1);
+    /// <summary>The segment that leads on from a point to the next, if there is one. Going left, it is walked in reverse.</summary>
+    public bool GetTrack(int currentIndex, bool right, out int destIndex, [NotNullWhen(true)] out Track? track, out Track? camTrack, out bool reverse)
+    {
+        destIndex = currentIndex + (right ? 1 : -1);
+        // A player off the trail has no segment to set out on, though the point to the right of it would be the first.
+        if (currentIndex < 0 || destIndex < 0 || destIndex > tracks.Length)
+        {
+            (destIndex, track, camTrack, reverse) = (-1, null, null, false);
+            return false;
+        }
+
+        var segment = tracks[right ? currentIndex : currentIndex - 1];
+        (track, camTrack, reverse) = (segment.moveTrack, segment.cameraTrack, !right);
+        return true;
+    }
 
     public void GetClosest(Vector3 point, out int resultIndex, out float resultS, out Vector3 resultPoint, int subdivides = 5)
     {
@@ -55,11 +69,11 @@ public sealed class WalkTrail : Component
             return true;
         }
 
-        if (!player.InState<FarmPlayerWalkTrail>() || GetTrack(player.WalkTrailIndex, right) is not { } segment)
+        if (!player.InState<FarmPlayerWalkTrail>() || !GetTrack(player.WalkTrailIndex, right, out var destIndex, out var track, out var camTrack, out var reverse))
             return false;
 
-        player.WalkTrailIndex += right ? 1 : -1;
-        player.SetPath(segment.moveTrack, right, segment.cameraTrack, sliding: false);
+        player.WalkTrailIndex = destIndex;
+        player.SetPath(track, !reverse, camTrack, sliding: false);
         return true;
     }
 
