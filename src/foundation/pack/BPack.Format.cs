@@ -87,6 +87,27 @@ public static partial class BPack
         _ => null,
     };
 
+    /// <summary>
+    /// An empty structure takes no bits, so a few bytes could otherwise claim billions of items. The writer and the reader
+    /// count each item of a pack at the same bit, the writer refusing what the reader would refuse.
+    /// </summary>
+    private struct ItemBudget(long start)
+    {
+        /// <summary>A container costs some hundred bytes to make, where a scalar costs a few, so each counts as this many items.</summary>
+        public const int PerContainer = 8;
+
+        private const int FreeItems = 1 << 20, ItemsPerBit = 8;
+
+        private long count;
+
+        /// <summary>False once the items so far are more than the bits up to <paramref name="position"/> can carry.</summary>
+        public bool Take(int items, long position)
+        {
+            count += items;
+            return count <= FreeItems + ItemsPerBit * (position - start);
+        }
+    }
+
     /// <summary>The shape of a slot.</summary>
     public sealed class DataStructure(DataType dataType, bool canBeNull)
     {

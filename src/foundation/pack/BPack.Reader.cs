@@ -10,12 +10,6 @@ public static partial class BPack
     /// <summary>The reading of one pack. Its counts may be lies, so nothing is allocated on their word.</summary>
     private sealed partial class Reader(BitReader reader, IObjectMapper? mapper)
     {
-        /// <summary>An empty structure takes no bits, so a few bytes could otherwise claim billions of items.</summary>
-        private const int FreeItems = 65536, ItemsPerBit = 8;
-
-        /// <summary>A container costs some hundred bytes to make, where a scalar costs a few, so each counts as this many items.</summary>
-        private const int ItemsPerContainer = 8;
-
         private readonly Context context = new(deserialize: true, mapper);
 
         /// <summary>
@@ -23,8 +17,7 @@ public static partial class BPack
         /// takes on its definition again once that is complete.
         /// </summary>
         private readonly Dictionary<DataStructure, List<DataStructure>> unfinished = new(ReferenceEqualityComparer.Instance);
-        private readonly long start = reader.Position;
-        private long itemCount;
+        private ItemBudget budget = new(reader.Position);
         private Nesting nesting;
 
         public object? DeserializeItem(DataStructure structure, TypeShape target, object? existing = null)
@@ -47,8 +40,7 @@ public static partial class BPack
 
         private void CountItem(int items = 1)
         {
-            itemCount += items;
-            if (itemCount > FreeItems + ItemsPerBit * (reader.Position - start))
+            if (!budget.Take(items, reader.Position))
                 throw new SerializationException("The data claims more items than it can hold.");
         }
 

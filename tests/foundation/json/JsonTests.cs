@@ -6,6 +6,9 @@ namespace Daduvu.Foundation.Tests;
 
 public class JsonTests
 {
+    /// <summary>How deep the writer and the reader go.</summary>
+    private const int Deepest = 1000;
+
     private static readonly JsonSerializerOptions ByFields = new() { IncludeFields = true };
 
     [Theory]
@@ -132,6 +135,22 @@ public class JsonTests
 
         Assert.Equal(300, Json.Serialize(chain, optimized: true).Split("young").Length - 2);
         Assert.Equal("""[{"x":4,"y":0},{"x":4,"y":0}]""", Json.Serialize(new object[] { calf, calf }, true));
+    }
+
+    [Fact]
+    public void Depth_is_bounded_alike_for_the_writer_and_the_reader()
+    {
+        var chain = new Animal { name = "calf" };
+        for (var level = 1; level < 300; level++)
+            chain = new Animal { young = [chain] };
+        var deepest = new List<object>();
+        for (var level = 1; level < Deepest; level++)
+            deepest = [deepest];
+
+        Trees.Same(chain, Json.Deserialize<Animal>(Json.Serialize(chain, optimized: false), false));
+        Assert.Equal(Deepest, Json.Serialize(deepest, true).Length / 2);
+        Assert.NotNull(Json.Deserialize(Json.Serialize(deepest, true), false));
+        Assert.Contains("levels deep", Assert.Throws<SerializationException>(() => Json.Serialize(new List<object> { deepest }, true)).Message);
     }
 
     [Fact]
