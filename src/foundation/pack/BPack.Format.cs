@@ -44,7 +44,7 @@ public static partial class BPack
     };
 
     /// <summary>Null for a code that is no scalar.</summary>
-    private static Type? GetScalarType(DataType code) => code switch
+    private static Type? GetDataTypeSystemType(DataType code) => code switch
     {
         DataType.Boolean => typeof(bool),
         DataType.Byte => typeof(byte),

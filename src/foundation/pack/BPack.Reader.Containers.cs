@@ -57,7 +57,7 @@ public static partial class BPack
         {
             DataType.Any => typeof(object),
             DataType.Array when levels > 0 => PlainType(structure.Elements(Verb), levels - 1)?.MakeArrayType(),
-            var code => GetScalarType(code),
+            var code => GetDataTypeSystemType(code),
         };
 
         private Array DeserializeArray(DataStructure structure, TypeShape target)

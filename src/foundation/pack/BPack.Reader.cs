@@ -117,7 +117,7 @@ public static partial class BPack
 
         private object DeserializeScalar(DataType code, TypeShape target)
         {
-            if (target.Kind == ShapeKind.Any && GetScalarType(code) is null)
+            if (target.Kind == ShapeKind.Any && GetDataTypeSystemType(code) is null)
                 throw new SerializationException($"The data type is not supported for deserialization: {code}");
 
             var value = DeserializeValue(code);
@@ -140,7 +140,7 @@ public static partial class BPack
             DataType.Single => reader.ReadSingle(),
             DataType.Double => reader.ReadDouble(),
             DataType.Decimal => reader.ReadDecimal(),
-            DataType.DateTime => EpochDate.AddMilliseconds(reader.ReadInt64()).ToLocalTime(),
+            DataType.DateTime => DeserializeDate(),
             DataType.String => reader.ReadString(),
             DataType.PackedInt32 => (int)reader.ReadPackedUInt32(),
             DataType.PackedUInt32 => reader.ReadPackedUInt32(),
@@ -148,6 +148,8 @@ public static partial class BPack
             DataType.PackedUInt64 => reader.ReadPackedUInt64(),
             _ => throw new SerializationException($"Unable to deserialize unsupported data type: {code}"),
         };
+
+        private DateTime DeserializeDate() => EpochDate.AddMilliseconds(reader.ReadInt64()).ToLocalTime();
 
         private static object ConvertTo(Type type, object value)
         {

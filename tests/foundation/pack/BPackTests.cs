@@ -1,4 +1,5 @@
 using System.Collections.ObjectModel;
+using CsCheck;
 using Utils.IO;
 using Utils.Serialization;
 
@@ -259,6 +260,34 @@ public class BPackTests
 
         Assert.Throws<SerializationException>(() => BPack.Serialize(new Bare[1_000_000]));
         Assert.Contains("more items", Assert.Throws<SerializationException>(() => BPack.Deserialize(stream.ToArray())).Message);
+    }
+
+    [Fact]
+    public void Records_of_any_depth_and_width_read_back_as_written() =>
+        Gen.Select(Gen.OneOf(Growth.Bush, Growth.DeepOrWide(longest: Deepest / 2 - 1)), Gen.Bool).Sample((tree, packed) =>
+            Trees.Same(tree, BPack.Deserialize<Sprout>(BPack.Serialize(tree, packed))));
+
+    [Fact]
+    public void Untyped_values_of_any_depth_and_width_read_back_as_written()
+    {
+        var scalar = Gen.OneOf<object>(
+            Gen.Int.Select(value => (object)value), Gen.Long.Select(value => (object)value), Gen.Double.Select(value => (object)value),
+            Gen.Bool.Select(value => (object)value), Growth.Text.Select(value => (object)value), Growth.Date.Select(value => (object)value));
+        var bush = Gen.Recursive<object>((depth, self) => depth >= 4
+            ? scalar
+            : Gen.Frequency(
+                (3, scalar),
+                (1, self.List[0, 5].Select(items => (object)new BPackArray(items))),
+                (1, Growth.Text.Dictionary(self)[0, 5].Select(entries => (object)new BPackObject(entries!)))));
+        var deep = Gen.Select(Gen.Int[0, Deepest - 1], scalar, (length, item) =>
+        {
+            for (var level = 0; level < length; level++)
+                item = level % 2 == 0 ? new BPackArray([item]) : new BPackObject { ["k"] = item };
+            return item;
+        });
+        var wide = scalar.List[0, 50_000].Select(items => (object)new BPackArray(items));
+
+        Gen.OneOf(bush, deep, wide).Sample(value => Trees.Same(value, BPack.Deserialize(BPack.Serialize(value))));
     }
 
     [Fact]
