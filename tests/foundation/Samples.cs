@@ -136,9 +136,23 @@ public static class Growth
         from meals in Text.Dictionary(Gen.Int)[0, 5].Null()
         select new Sprout
         {
-            name = name, tame = flags.Item1, age = flags.Item2, step = flags.Item3, count = flags.Item4, seeds = flags.Item5,
-            id = flags.Item6, big = flags.Item7, height = sizes.Item1, weight = sizes.Item2, price = sizes.Item3, mood = sizes.Item4,
-            born = sizes.Item5, rank = sizes.Item6, spot = new Spot { x = spot.Item1, y = spot.Item2 }, numbers = numbers, meals = meals,
+            name = name,
+            tame = flags.Item1,
+            age = flags.Item2,
+            step = flags.Item3,
+            count = flags.Item4,
+            seeds = flags.Item5,
+            id = flags.Item6,
+            big = flags.Item7,
+            height = sizes.Item1,
+            weight = sizes.Item2,
+            price = sizes.Item3,
+            mood = sizes.Item4,
+            born = sizes.Item5,
+            rank = sizes.Item6,
+            spot = new Spot { x = spot.Item1, y = spot.Item2 },
+            numbers = numbers,
+            meals = meals,
         };
 
     /// <summary>Bushy trees a few levels deep.</summary>

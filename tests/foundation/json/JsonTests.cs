@@ -1,6 +1,6 @@
 using System.Text;
-using CsCheck;
 using System.Text.Json;
+using CsCheck;
 using Utils.Serialization;
 
 namespace Daduvu.Foundation.Tests;

@@ -1,8 +1,8 @@
 using System.Buffers.Binary;
 using CsCheck;
-using Logging = Utils.Logging;
 using Utils.Engine.IO;
 using Utils.IO;
+using Logging = Utils.Logging;
 
 namespace Daduvu.Foundation.Tests;
 
@@ -339,7 +339,7 @@ public sealed class LocalFileStorageTests : IDisposable
             foreach (var (key, data, secure) in last)
             {
                 Assert.Equal(secure, reopened.GetEntry(key)!.IsSecured);
-                Trees.Same(data, data is byte[] ? reopened.GetByteData(key) : reopened.GetData<Sprout>(key));
+                Trees.Same(data, data is byte[]? reopened.GetByteData(key) : reopened.GetData<Sprout>(key));
             }
         }, iter: 20, threads: 1);
     }

@@ -46,12 +46,20 @@ public class AccountFileTests
         var date = Gen.Long[0, 100L * 365 * 24 * 3600 * 1000].Select(ms => DateTime.UnixEpoch.AddMilliseconds(ms).ToLocalTime());
         var profile = Gen.Select(id, text, text, text, text, text, text).Select(fields => new AccountInformationModel
         {
-            ID = fields.Item1, FullName = fields.Item2, FirstName = fields.Item3, LastName = fields.Item4, Email = fields.Item5,
-            Country = fields.Item6, Language = fields.Item7,
+            ID = fields.Item1,
+            FullName = fields.Item2,
+            FirstName = fields.Item3,
+            LastName = fields.Item4,
+            Email = fields.Item5,
+            Country = fields.Item6,
+            Language = fields.Item7,
         });
         var agreement = Gen.Select(id, date, date, date).Select(fields => new AccountLegalDocumentsModel
         {
-            ID = fields.Item1, AgreedToPrivacyPolicy = fields.Item2, AgreedToTermsOfService = fields.Item3, AgreedToDataCollection = fields.Item4,
+            ID = fields.Item1,
+            AgreedToPrivacyPolicy = fields.Item2,
+            AgreedToTermsOfService = fields.Item3,
+            AgreedToDataCollection = fields.Item4,
         });
 
         Gen.Select(profile.List[0, 200], agreement.List[0, 200]).Sample((profiles, agreements) =>
