@@ -51,9 +51,9 @@ public sealed class InspectorTests : IDisposable
         hen.List[0, 300].Sample(hens =>
         {
             var yard = new SceneObject($"Yard {++yards}");
-            var made = hens.ConvertAll(henSpec =>
+            var made = hens.ConvertAll(drawnHen =>
             {
-                var (henName, x, y, z, hasChick) = henSpec;
+                var (henName, x, y, z, hasChick) = drawnHen;
                 var made = new SceneObject(henName, yard);
                 made.Transform.LocalPosition = new Vector3(x, y, z);
                 if (hasChick)
