@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Daduvu.Foundation.Tests;
 
 public enum Mood : byte { Calm, Hungry, Sleepy }
@@ -89,4 +91,87 @@ public sealed class Trickle(byte[] bytes) : MemoryStream(bytes)
     public override long Length => throw new NotSupportedException();
 
     public override int Read(byte[] buffer, int offset, int count) => base.Read(buffer, offset, Math.Min(count, 3));
+}
+
+/// <summary>A tree of records with a member of each kind that the serialisers know, and random ones of any depth and width.</summary>
+[Serializable]
+public sealed class Sprout
+{
+    public string? name;
+    public bool tame;
+    public byte age;
+    public short step;
+    public int count;
+    public uint seeds;
+    public long id;
+    public ulong big;
+    public float height;
+    public double weight;
+    public decimal price;
+    public Mood mood;
+    public DateTime born;
+    public Spot spot;
+    public int? rank;
+    public int[]? numbers;
+    public List<Sprout>? young;
+    public Dictionary<string, int>? meals;
+}
+
+public static class Growth
+{
+    /// <summary>Text without lone halves of surrogate pairs, which no encoding keeps.</summary>
+    public static readonly Gen<string> Text = Gen.String[Gen.Char.Where(c => !char.IsSurrogate(c)), 0, 20]
+        .Select(Gen.OneOf("", "🐷", "é\"\\\t\0\u007f"), (text, tail) => text + tail);
+
+    /// <summary>Whole milliseconds in local time, as the serialisers keep them.</summary>
+    public static readonly Gen<DateTime> Date = Gen.Long[0, 200L * 365 * 24 * 3600 * 1000]
+        .Select(ms => new DateTime(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc).AddMilliseconds(ms).ToLocalTime());
+
+    private static readonly Gen<Sprout> Leaf =
+        from name in Text.Null()
+        from flags in Gen.Select(Gen.Bool, Gen.Byte, Gen.Short, Gen.Int, Gen.UInt, Gen.Long, Gen.ULong)
+        from sizes in Gen.Select(Gen.Float, Gen.Double, Gen.Decimal, Gen.Enum<Mood>(), Date, Gen.Int.Nullable())
+        from spot in Gen.Select(Gen.Int, Gen.Int)
+        from numbers in Gen.Int.Array[0, 20].Null()
+        from meals in Text.Dictionary(Gen.Int)[0, 5].Null()
+        select new Sprout
+        {
+            name = name,
+            tame = flags.Item1,
+            age = flags.Item2,
+            step = flags.Item3,
+            count = flags.Item4,
+            seeds = flags.Item5,
+            id = flags.Item6,
+            big = flags.Item7,
+            height = sizes.Item1,
+            weight = sizes.Item2,
+            price = sizes.Item3,
+            mood = sizes.Item4,
+            born = sizes.Item5,
+            rank = sizes.Item6,
+            spot = new Spot { x = spot.Item1, y = spot.Item2 },
+            numbers = numbers,
+            meals = meals,
+        };
+
+    /// <summary>Bushy trees a few levels deep.</summary>
+    public static readonly Gen<Sprout> Bush = Gen.Recursive<Sprout>((depth, self) => depth >= 4
+        ? Leaf
+        : Gen.Select(Leaf, self.List[0, 4].Null(), (leaf, young) =>
+        {
+            leaf.young = young;
+            return leaf;
+        }));
+
+    /// <summary>A chain of up to <paramref name="longest"/> records, or one record with thousands of young and numbers.</summary>
+    public static Gen<Sprout> DeepOrWide(int longest) => Gen.OneOf(
+        Gen.Select(Gen.Int[0, longest], Leaf, (length, leaf) =>
+        {
+            for (var level = 0; level < length; level++)
+                leaf = new Sprout { count = level, young = [leaf] };
+            return leaf;
+        }),
+        Gen.Select(Leaf.List[0, 2000], Gen.Int.Array[0, 20_000], Gen.Int.Dictionary(Gen.Int)[0, 2000], (young, numbers, meals) =>
+            new Sprout { young = young, numbers = numbers, meals = meals.ToDictionary(pair => pair.Key.ToString(), pair => pair.Value) }));
 }

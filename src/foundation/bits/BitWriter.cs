@@ -18,6 +18,7 @@ public sealed class BitWriter
 
     private int bitIndex;
     private bool hasFlushedFinal;
+    private long flushedBits;
 
     public BitWriter(Stream stream) : this(stream, Encoding.UTF8) { }
 
@@ -28,6 +29,9 @@ public sealed class BitWriter
     }
 
     private int BitsLeftInBuffer => 8 * ChunkBufferSize - bitIndex;
+
+    /// <summary>The bits written so far, flushed or not.</summary>
+    internal long Position => flushedBits + bitIndex;
 
     /// <summary>Hands the whole bytes to the stream. The final flush adds the last partial byte, padded with zeros.</summary>
     public void Flush(bool final)
@@ -41,6 +45,7 @@ public sealed class BitWriter
             return;
 
         stream.Write(chunkBuffer, 0, byteCount);
+        flushedBits += 8L * byteCount;
         bitIndex = final ? 0 : bitIndex % 8;
         var partial = bitIndex > 0 ? chunkBuffer[byteCount] : default;
         Array.Clear(chunkBuffer, 0, Math.Min(byteCount + 1, ChunkBufferSize));

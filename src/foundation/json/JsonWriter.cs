@@ -15,6 +15,8 @@ internal sealed class JsonWriter(IObjectMapper? mapper, bool optimized) : IDispo
     /// <summary>The containers that the value being written lies in: one that holds itself would never end.</summary>
     private readonly HashSet<object> open = new(ReferenceEqualityComparer.Instance);
 
+    private Nesting nesting;
+
     private char[] buffer = ArrayPool<char>.Shared.Rent(FirstRoom);
     private int length;
 
@@ -131,6 +133,7 @@ internal sealed class JsonWriter(IObjectMapper? mapper, bool optimized) : IDispo
     {
         if (!open.Add(value))
             throw new SerializationException("Unable to serialize a value that contains itself.");
+        nesting.Enter();
         (value as ISerializationCallbacks)?.OnBeforeSerialize();
         Put(bracket);
     }
@@ -145,6 +148,7 @@ internal sealed class JsonWriter(IObjectMapper? mapper, bool optimized) : IDispo
     private void Close(object value, char bracket, bool onOwnLine)
     {
         open.Remove(value);
+        nesting.Leave();
         if (onOwnLine)
             BreakLine();
         Put(bracket);

@@ -44,7 +44,7 @@ public static partial class BPack
     };
 
     /// <summary>Null for a code that is no scalar.</summary>
-    private static Type? GetScalarType(DataType code) => code switch
+    private static Type? GetDataTypeSystemType(DataType code) => code switch
     {
         DataType.Boolean => typeof(bool),
         DataType.Byte => typeof(byte),
@@ -86,6 +86,27 @@ public static partial class BPack
         DataType.Decimal => 6,
         _ => null,
     };
+
+    /// <summary>
+    /// An empty structure takes no bits, so a few bytes could otherwise claim billions of items. The writer and the reader
+    /// count each item of a pack at the same bit, the writer refusing what the reader would refuse.
+    /// </summary>
+    private struct ItemBudget(long start)
+    {
+        /// <summary>A container costs some hundred bytes to make, where a scalar costs a few, so each counts as this many items.</summary>
+        public const int PerContainer = 8;
+
+        private const int FreeItems = 1 << 20, ItemsPerBit = 8;
+
+        private long count;
+
+        /// <summary>False once the items so far are more than the bits up to <paramref name="position"/> can carry.</summary>
+        public bool Take(int items, long position)
+        {
+            count += items;
+            return count <= FreeItems + ItemsPerBit * (position - start);
+        }
+    }
 
     /// <summary>The shape of a slot.</summary>
     public sealed class DataStructure(DataType dataType, bool canBeNull)

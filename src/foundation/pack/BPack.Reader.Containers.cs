@@ -9,13 +9,16 @@ public static partial class BPack
         private const string Verb = "deserialize";
         private const int MostPresized = 256;
 
-        /// <summary>Arrays of arrays deeper than this, which includes one that holds itself, are read as untyped lists.</summary>
-        private const int DeepestTypedArray = 8;
+        /// <summary>
+        /// No pack that the writer makes nests arrays deeper than this. A described array that holds itself, which no type
+        /// does, would never end, and is read as an untyped list.
+        /// </summary>
+        private const int DeepestTypedArray = Nesting.Limit;
 
         private object DeserializeContainer(DataStructure structure, TypeShape target, object? existing)
         {
             // The item itself has been counted once already.
-            CountItem(ItemsPerContainer - 1);
+            CountItem(ItemBudget.PerContainer - 1);
             if (existing is not null)
                 TypeShape.CheckRefillable(existing);
             nesting.Enter();
@@ -54,7 +57,7 @@ public static partial class BPack
         {
             DataType.Any => typeof(object),
             DataType.Array when levels > 0 => PlainType(structure.Elements(Verb), levels - 1)?.MakeArrayType(),
-            var code => GetScalarType(code),
+            var code => GetDataTypeSystemType(code),
         };
 
         private Array DeserializeArray(DataStructure structure, TypeShape target)
@@ -118,7 +121,9 @@ public static partial class BPack
                 var member = MemberOf(target, slot.fieldName);
                 var shape = ShapeOf(member);
                 var current = existing is not null && shape.CanBeFilled ? member?.GetValue(record) : null;
-                var value = current is null ? DeserializeItem(slot, shape) : Fill(slot, current);
+                var value = current is not null && CanDeserializeExistingInstanceOfType(current.GetType())
+                    ? Fill(slot, current)
+                    : DeserializeItem(slot, shape);
                 member?.SetValue(record, value);
             }
             return record;
@@ -135,6 +140,9 @@ public static partial class BPack
                     yield return member;
             }
         }
+
+        /// <summary>A member of the object type may hold a number or a text, which is read anew rather than filled.</summary>
+        private static bool CanDeserializeExistingInstanceOfType(Type type) => TypeShape.Of(type).CanBeFilled;
 
         private static int Presize(long count) => (int)Math.Min(count, MostPresized);
 

@@ -10,12 +10,6 @@ public static partial class BPack
     /// <summary>The reading of one pack. Its counts may be lies, so nothing is allocated on their word.</summary>
     private sealed partial class Reader(BitReader reader, IObjectMapper? mapper)
     {
-        /// <summary>An empty structure takes no bits, so a few bytes could otherwise claim billions of items.</summary>
-        private const int FreeItems = 65536, ItemsPerBit = 8;
-
-        /// <summary>A container costs some hundred bytes to make, where a scalar costs a few, so each counts as this many items.</summary>
-        private const int ItemsPerContainer = 8;
-
         private readonly Context context = new(deserialize: true, mapper);
 
         /// <summary>
@@ -23,8 +17,7 @@ public static partial class BPack
         /// takes on its definition again once that is complete.
         /// </summary>
         private readonly Dictionary<DataStructure, List<DataStructure>> unfinished = new(ReferenceEqualityComparer.Instance);
-        private readonly long start = reader.Position;
-        private long itemCount;
+        private ItemBudget budget = new(reader.Position);
         private Nesting nesting;
 
         public object? DeserializeItem(DataStructure structure, TypeShape target, object? existing = null)
@@ -47,8 +40,7 @@ public static partial class BPack
 
         private void CountItem(int items = 1)
         {
-            itemCount += items;
-            if (itemCount > FreeItems + ItemsPerBit * (reader.Position - start))
+            if (!budget.Take(items, reader.Position))
                 throw new SerializationException("The data claims more items than it can hold.");
         }
 
@@ -125,7 +117,7 @@ public static partial class BPack
 
         private object DeserializeScalar(DataType code, TypeShape target)
         {
-            if (target.Kind == ShapeKind.Any && GetScalarType(code) is null)
+            if (target.Kind == ShapeKind.Any && GetDataTypeSystemType(code) is null)
                 throw new SerializationException($"The data type is not supported for deserialization: {code}");
 
             var value = DeserializeValue(code);
@@ -148,7 +140,7 @@ public static partial class BPack
             DataType.Single => reader.ReadSingle(),
             DataType.Double => reader.ReadDouble(),
             DataType.Decimal => reader.ReadDecimal(),
-            DataType.DateTime => EpochDate.AddMilliseconds(reader.ReadInt64()).ToLocalTime(),
+            DataType.DateTime => DeserializeDate(),
             DataType.String => reader.ReadString(),
             DataType.PackedInt32 => (int)reader.ReadPackedUInt32(),
             DataType.PackedUInt32 => reader.ReadPackedUInt32(),
@@ -156,6 +148,8 @@ public static partial class BPack
             DataType.PackedUInt64 => reader.ReadPackedUInt64(),
             _ => throw new SerializationException($"Unable to deserialize unsupported data type: {code}"),
         };
+
+        private DateTime DeserializeDate() => EpochDate.AddMilliseconds(reader.ReadInt64()).ToLocalTime();
 
         private static object ConvertTo(Type type, object value)
         {

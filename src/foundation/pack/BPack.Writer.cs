@@ -16,8 +16,12 @@ public static partial class BPack
         /// <summary>The containers that the item being written lies in: a pack is a tree, so none may hold itself.</summary>
         private readonly HashSet<object> open = new(ReferenceEqualityComparer.Instance);
 
+        private ItemBudget budget = new(writer.Position);
+        private Nesting nesting;
+
         public void SerializeItem(object? value, DataStructure structure)
         {
+            CountItem();
             if (structure.dataType == DataType.None)
                 return;
             if (structure.dataType == DataType.Any)
@@ -32,6 +36,12 @@ public static partial class BPack
                 SerializeValue(scalar, structure.dataType);
             else if (value is not null)
                 SerializeContainer(value, structure);
+        }
+
+        private void CountItem(int items = 1)
+        {
+            if (!budget.Take(items, writer.Position))
+                throw new SerializationException("Unable to serialize more items than a reader would take from the bits they fill.");
         }
 
         private DataStructure SerializeOwnStructure(object? value)
@@ -68,6 +78,7 @@ public static partial class BPack
 
         private void SerializeParts(DataStructure structure, TypeShape shape)
         {
+            nesting.Enter();
             switch (structure.dataType)
             {
                 case DataType.Array:
@@ -83,6 +94,7 @@ public static partial class BPack
                     structure.fields = [.. members.Select(SerializeMemberStructure)];
                     break;
             }
+            nesting.Leave();
         }
 
         private DataStructure SerializeMemberStructure(IObjectField member)
@@ -125,6 +137,8 @@ public static partial class BPack
         {
             if (!open.Add(value))
                 throw new SerializationException("Unable to serialize a value that contains itself.");
+            CountItem(ItemBudget.PerContainer - 1);
+            nesting.Enter();
             switch (value)
             {
                 case Array { Rank: > 1 }: throw new InvalidOperationException("Attempted to serialize an array that was not one-dimensional.");
@@ -132,6 +146,7 @@ public static partial class BPack
                 case IList list: SerializeList(list, structure.Elements(Verb)); break;
                 default: SerializeObject(value, structure); break;
             }
+            nesting.Leave();
             open.Remove(value);
         }
 

@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Daduvu.Art.Tests;
 
 public sealed class VoiceTests : IDisposable
@@ -25,6 +27,27 @@ public sealed class VoiceTests : IDisposable
     {
         engine.Dispose();
         assets.Dispose();
+    }
+
+    [Fact]
+    public void Rows_of_any_line_read_back_as_written()
+    {
+        var word = Gen.String[Gen.Char.Where(c => !char.IsWhiteSpace(c) && !char.IsSurrogate(c)), 1, 12];
+        var time = Gen.Int[0, 60_000].Select(hundredths => hundredths / 100f);
+        var spoken = Gen.Select(word, time, time, (text, start, end) => new SpokenWord(text, start, end));
+        var line = Gen.Select(word, spoken.List[1, 30], Gen.OneOf(" ", "  "), (file, words, gap) =>
+            new Recording(file + AudioClip.Extension, string.Join(gap, words.Select(each => each.Text)), words));
+
+        line.List[0, 40].Sample(lines =>
+        {
+            var table = Recording.ReadTable(string.Join('\n', lines.Select(row => row.ToRow())));
+            foreach (var row in lines.DistinctBy(row => row.Text))
+            {
+                var read = table[row.Text];
+                Assert.Equal((row.File, row.Text), (read.File, read.Text));
+                Assert.Equal(row.Words, read.Words);
+            }
+        });
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Daduvu.Engine.Tests;
 
 public sealed class ServiceTests
@@ -15,6 +17,41 @@ public sealed class ServiceTests
         File.WriteAllText(Directory.GetFiles(Runtime.DataFolder).Single(), "{\"Volume\": \"0.25\", \"x\": [");
         engine.Restart();
         Assert.Equal(1, Preferences.GetFloat("Volume", 1));
+    }
+
+    [Fact]
+    public void Any_preferences_survive_a_restart()
+    {
+        using var engine = new TestEngine();
+        var text = Gen.String[Gen.Char.Where(c => !char.IsSurrogate(c)), 0, 40];
+        var entry = Gen.Select(text, Gen.OneOf(
+            text.Select(value => (object)value), Gen.Int.Select(value => (object)value),
+            Gen.Float.Where(float.IsFinite).Select(value => (object)value)));
+
+        entry.List[0, 1000].Sample(entries =>
+        {
+            foreach (var (key, value) in entries)
+            {
+                switch (value)
+                {
+                    case int number: Preferences.Set(key, number); break;
+                    case float number: Preferences.Set(key, number); break;
+                    default: Preferences.Set(key, (string)value); break;
+                }
+            }
+            engine.Restart();
+
+            foreach (var (key, value) in entries.GroupBy(pair => pair.Item1).Select(group => group.Last()))
+            {
+                object read = value switch
+                {
+                    int => Preferences.GetInt(key, -1),
+                    float => Preferences.GetFloat(key, -1),
+                    _ => Preferences.GetString(key, "missing"),
+                };
+                Assert.Equal(value, read);
+            }
+        }, iter: 30, threads: 1);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using CsCheck;
 using Utils.Encryption;
 using Utils.Internal;
 
@@ -80,4 +81,16 @@ public class CipherAndDigestTests
         Assert.Equal("Invalid hex character: g", Assert.Throws<FormatException>(() => HexUtils.HexToBytes("0gz2")).Message);
         Assert.Throws<ArgumentException>("hex", () => HexUtils.HexToBytes("abc"));
     }
+
+    [Fact]
+    public void Hex_and_ciphers_give_back_any_bytes() => Gen.Select(
+        Gen.Byte.Array[0, 5000], Gen.Byte.Array[AES.IVSize], Gen.Byte.Array[AES.SaltSize], Growth.Text.Where(word => word.Length > 0), Gen.Bool)
+        .Sample((bytes, iv, salt, password, upper) =>
+        {
+            var hex = HexUtils.BytesToHex(bytes);
+            var aes = new AES(iv, salt);
+
+            Assert.Equal(bytes, HexUtils.HexToBytes(upper ? hex.ToUpperInvariant() : hex));
+            Assert.Equal(bytes, aes.Decrypt(password, aes.Encrypt(password, bytes)));
+        });
 }

@@ -1,11 +1,15 @@
 using System.Text;
 using System.Text.Json;
+using CsCheck;
 using Utils.Serialization;
 
 namespace Daduvu.Foundation.Tests;
 
 public class JsonTests
 {
+    /// <summary>How deep the writer and the reader go.</summary>
+    private const int Deepest = 1000;
+
     private static readonly JsonSerializerOptions ByFields = new() { IncludeFields = true };
 
     [Theory]
@@ -132,6 +136,53 @@ public class JsonTests
 
         Assert.Equal(300, Json.Serialize(chain, optimized: true).Split("young").Length - 2);
         Assert.Equal("""[{"x":4,"y":0},{"x":4,"y":0}]""", Json.Serialize(new object[] { calf, calf }, true));
+    }
+
+    [Fact]
+    public void Depth_is_bounded_alike_for_the_writer_and_the_reader()
+    {
+        var chain = new Animal { name = "calf" };
+        for (var level = 1; level < 300; level++)
+            chain = new Animal { young = [chain] };
+        var deepest = new List<object>();
+        for (var level = 1; level < Deepest; level++)
+            deepest = [deepest];
+
+        Trees.Same(chain, Json.Deserialize<Animal>(Json.Serialize(chain, optimized: false), false));
+        Assert.Equal(Deepest, Json.Serialize(deepest, true).Length / 2);
+        Assert.NotNull(Json.Deserialize(Json.Serialize(deepest, true), false));
+        Assert.Contains("levels deep", Assert.Throws<SerializationException>(() => Json.Serialize(new List<object> { deepest }, true)).Message);
+    }
+
+    [Fact]
+    public void Records_of_any_depth_and_width_read_back_as_written() =>
+        Gen.Select(Gen.OneOf(Growth.Bush, Growth.DeepOrWide(longest: Deepest / 2 - 1)), Gen.Bool).Sample((tree, compact) =>
+            Trees.Same(tree, Json.Deserialize<Sprout>(Json.Serialize(tree, compact), optimized: false)));
+
+    [Fact]
+    public void Untyped_values_of_any_depth_and_width_read_back_as_written()
+    {
+        // Without a type a number takes the narrowest type that holds it, so a whole double comes back as an integer.
+        var scalar = Gen.OneOf<object?>(
+            Gen.Int.Select(value => (object?)value), Gen.Long[(long)int.MaxValue + 1, long.MaxValue].Select(value => (object?)value),
+            Gen.Double.Where(value => double.IsFinite(value) && value != Math.Round(value)).Select(value => (object?)value),
+            Gen.Bool.Select(value => (object?)value), Growth.Text.Select(value => (object?)value), Gen.Const((object?)null));
+        var bush = Gen.Recursive<object?>((depth, self) => depth >= 4
+            ? scalar
+            : Gen.Frequency(
+                (3, scalar),
+                (1, self.Array[0, 5].Select(items => (object?)new JsonArray(items))),
+                (1, Growth.Text.Dictionary(self)[0, 5].Select(entries => (object?)new JsonObject(entries)))));
+        var deep = Gen.Select(Gen.Int[0, Deepest - 1], scalar, (length, item) =>
+        {
+            for (var level = 0; level < length; level++)
+                item = level % 2 == 0 ? new JsonArray([item]) : new JsonObject { ["k"] = item };
+            return item;
+        });
+        var wide = scalar.Array[0, 50_000].Select(items => (object?)new JsonArray(items));
+
+        Gen.Select(Gen.OneOf(bush, deep, wide), Gen.Bool).Sample((value, compact) =>
+            Trees.Same(value, Json.Deserialize(Json.Serialize(value, compact), optimized: false)));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Collections.ObjectModel;
+using CsCheck;
 using Utils.IO;
 using Utils.Serialization;
 
@@ -6,6 +7,9 @@ namespace Daduvu.Foundation.Tests;
 
 public class BPackTests
 {
+    /// <summary>How deep the writer and the reader go.</summary>
+    private const int Deepest = 1000;
+
     public static TheoryData<object, bool, string> Known => new()
     {
         { 5, true, "10 05" }, { 5, false, "07 05 00 00 00" }, { true, true, "02 01" }, { "hi", true, "8F 05 D0 D2 00" },
@@ -180,6 +184,113 @@ public class BPackTests
     }
 
     [Fact]
+    public void What_the_writer_writes_deep_or_wide_reads_back()
+    {
+        var chain = new Link { value = 0 };
+        for (var level = 1; level < 300; level++)
+            chain = new Link { value = level, next = chain };
+        var ints = NestedInts(levels: 9);
+        var flags = Enumerable.Range(0, 70_000).Select(i => new Flag { on = i % 3 == 0 }).ToList();
+
+        Trees.Same(chain, BPack.Deserialize<Link>(BPack.Serialize(chain)));
+        Assert.Equal(10_000, BPack.Deserialize<Bare[]>(BPack.Serialize(new Bare[10_000]))!.Length);
+        Assert.Equal(flags, BPack.Deserialize<List<Flag>>(BPack.Serialize(flags.ToArray())));
+        var untyped = BPack.Deserialize(BPack.Serialize(ints));
+        Assert.IsType(ints.GetType(), untyped);
+        Assert.Equivalent(ints, untyped, strict: true);
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData("hi")]
+    [InlineData(2.5)]
+    public void Filling_a_record_replaces_a_current_value_that_cannot_be_filled(object current)
+    {
+        var pair = new Pair<object, List<int>> { x = current, y = [9] };
+        var list = pair.y;
+        BPack.Deserialize(BPack.Serialize(new Pair<object, List<int>> { x = 7, y = [1] }), pair);
+
+        Assert.Equal(7, pair.x);
+        Assert.Same(list, pair.y);
+        Assert.Equal([1], list);
+    }
+
+    [Fact]
+    public void Depth_is_bounded_alike_for_the_writer_and_the_reader()
+    {
+        var tooDeep = NestedLists(Deepest + 1);
+
+        Assert.Contains("levels deep", Assert.Throws<SerializationException>(() => BPack.Serialize(tooDeep)).Message);
+        object? item = BPack.Deserialize(BPack.Serialize(NestedLists(Deepest)));
+        var depth = 0;
+        for (; item is IList list; depth++)
+            item = list[0];
+        Assert.Equal((Deepest, 1), (depth, item));
+
+        // Lists of lists, each item carrying its structure as a reference to the first.
+        using var stream = new MemoryStream();
+        var writer = new BitWriter(stream);
+        writer.WriteByte(0xFD);
+        writer.WriteBit(false);
+        writer.WriteByte((byte)BPack.DataType.Any);
+        for (var level = 0; level < 100_000; level++)
+        {
+            writer.WriteBit(true);
+            writer.WritePackedUInt32(1);
+            writer.WriteByte(0xFD);
+            writer.WriteBit(true);
+            writer.WritePackedUInt32(1);
+        }
+        writer.Flush(final: true);
+        Assert.Contains("levels deep", Assert.Throws<SerializationException>(() => BPack.Deserialize(stream.ToArray())).Message);
+    }
+
+    [Fact]
+    public void Empty_items_are_bounded_alike_for_the_writer_and_the_reader()
+    {
+        using var stream = new MemoryStream();
+        var writer = new BitWriter(stream);
+        writer.WriteByte((byte)BPack.DataType.Array);
+        writer.WriteBit(false);
+        writer.WriteByte((byte)BPack.DataType.Object);
+        writer.WriteBit(false);
+        writer.WritePackedUInt32(0);
+        writer.WritePackedUInt32(1_000_000);
+        writer.Flush(final: true);
+
+        Assert.Throws<SerializationException>(() => BPack.Serialize(new Bare[1_000_000]));
+        Assert.Contains("more items", Assert.Throws<SerializationException>(() => BPack.Deserialize(stream.ToArray())).Message);
+    }
+
+    [Fact]
+    public void Records_of_any_depth_and_width_read_back_as_written() =>
+        Gen.Select(Gen.OneOf(Growth.Bush, Growth.DeepOrWide(longest: Deepest / 2 - 1)), Gen.Bool).Sample((tree, packed) =>
+            Trees.Same(tree, BPack.Deserialize<Sprout>(BPack.Serialize(tree, packed))));
+
+    [Fact]
+    public void Untyped_values_of_any_depth_and_width_read_back_as_written()
+    {
+        var scalar = Gen.OneOf<object>(
+            Gen.Int.Select(value => (object)value), Gen.Long.Select(value => (object)value), Gen.Double.Select(value => (object)value),
+            Gen.Bool.Select(value => (object)value), Growth.Text.Select(value => (object)value), Growth.Date.Select(value => (object)value));
+        var bush = Gen.Recursive<object>((depth, self) => depth >= 4
+            ? scalar
+            : Gen.Frequency(
+                (3, scalar),
+                (1, self.List[0, 5].Select(items => (object)new BPackArray(items))),
+                (1, Growth.Text.Dictionary(self)[0, 5].Select(entries => (object)new BPackObject(entries!)))));
+        var deep = Gen.Select(Gen.Int[0, Deepest - 1], scalar, (length, item) =>
+        {
+            for (var level = 0; level < length; level++)
+                item = level % 2 == 0 ? new BPackArray([item]) : new BPackObject { ["k"] = item };
+            return item;
+        });
+        var wide = scalar.List[0, 50_000].Select(items => (object)new BPackArray(items));
+
+        Gen.OneOf(bush, deep, wide).Sample(value => Trees.Same(value, BPack.Deserialize(BPack.Serialize(value))));
+    }
+
+    [Fact]
     public void A_damaged_pack_reads_or_ends_in_a_documented_error()
     {
         var good = BPack.Serialize(Animal.Pig());
@@ -194,6 +305,34 @@ public class BPackTests
                 Assert.True(isAllowed, failure?.ToString());
             }
         }
+    }
+
+    private static Array NestedInts(int levels)
+    {
+        Array array = new[] { 1, 2 };
+        for (var level = 1; level < levels; level++)
+        {
+            var outer = Array.CreateInstance(array.GetType(), 2);
+            outer.SetValue(array, 1);
+            array = outer;
+        }
+        return array;
+    }
+
+    /// <summary>Lists in lists, which the pack holds as nested containers.</summary>
+    private static List<object> NestedLists(int levels)
+    {
+        var list = new List<object> { 1 };
+        for (var level = 1; level < levels; level++)
+            list = [list];
+        return list;
+    }
+
+    private struct Bare;
+
+    private struct Flag
+    {
+        public bool on;
     }
 
     private sealed class Pair<TX, TY>

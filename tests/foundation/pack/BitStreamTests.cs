@@ -1,10 +1,67 @@
 using System.Text;
+using CsCheck;
 using Utils.IO;
 
 namespace Daduvu.Foundation.Tests;
 
 public class BitStreamTests
 {
+    /// <summary>One value of each kind that the writer has, at whatever bit the values before it leave.</summary>
+    private static readonly Gen<(int Kind, ulong Value, int Width, decimal Number, string Text, byte[] Block)> Field = Gen.Select(
+        Gen.Int[0, 7], Gen.ULong, Gen.Int[0, 64], Gen.Decimal, Growth.Text,
+        Gen.Frequency((9, Gen.Byte.Array[0, 10]), (1, Gen.Byte.Array[0, 3 * BitWriter.ChunkBufferSize])));
+
+    [Fact]
+    public void Values_of_every_kind_read_back_in_their_order() => Field.List[0, 400].Sample(fields =>
+    {
+        var bytes = Written(writer =>
+        {
+            foreach (var (kind, value, width, number, text, block) in fields)
+            {
+                switch (kind)
+                {
+                    case 0: writer.WriteBit((value & 1) == 1); break;
+                    case 1: writer.WriteIntBits64(value, width); break;
+                    case 2: writer.WritePackedUInt64(value); break;
+                    case 3: writer.WritePackedUInt32((uint)value); break;
+                    case 4: writer.WriteDouble(BitConverter.UInt64BitsToDouble(value)); break;
+                    case 5: writer.WriteDecimal(number); break;
+                    case 6: writer.WriteString(text); break;
+                    default: writer.Write(block); break;
+                }
+            }
+        });
+
+        var reader = new BitReader(new MemoryStream(bytes));
+        foreach (var (kind, value, width, number, text, block) in fields)
+        {
+            object expected = kind switch
+            {
+                0 => (value & 1) == 1,
+                1 => width == 64 ? value : value & ((1UL << width) - 1),
+                2 => value,
+                3 => (uint)value,
+                4 => value,
+                5 => number,
+                6 => text,
+                _ => block,
+            };
+            object actual = kind switch
+            {
+                0 => reader.ReadBit(),
+                1 => reader.ReadIntBits64(width),
+                2 => reader.ReadPackedUInt64(),
+                3 => reader.ReadPackedUInt32(),
+                4 => BitConverter.DoubleToUInt64Bits(reader.ReadDouble()),
+                5 => reader.ReadDecimal(),
+                6 => reader.ReadString(),
+                _ => reader.ReadBytes(block.Length),
+            };
+            Trees.Same(expected, actual);
+        }
+        Assert.InRange(reader.Length - reader.Position, 0, 7);
+    });
+
     [Fact]
     public void Values_follow_each_other_without_padding()
     {

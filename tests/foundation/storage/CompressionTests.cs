@@ -1,3 +1,4 @@
+using CsCheck;
 using Utils.IO.Compression;
 using Level = Utils.IO.Compression.CompressionLevel;
 
@@ -67,5 +68,19 @@ public class CompressionTests
         Assert.Equal(Plain, Deflate.Decompress(Deflate.Compress(source)));
         Assert.Equal(5, source.Position);
         Assert.Throws<ArgumentOutOfRangeException>("count", () => GZip.Compress(Plain, 1, Plain.Length));
+    }
+
+    [Fact]
+    public void Any_bytes_come_back_through_either_format_at_any_level()
+    {
+        var noise = Gen.Byte.Array[0, 70_000];
+        var runs = Gen.Select(Gen.Byte.Array[1, 8], Gen.Int[0, 2_000_000], (pattern, length) =>
+            Enumerable.Range(0, length).Select(i => pattern[i % pattern.Length]).ToArray());
+
+        Gen.Select(Gen.OneOf(noise, runs), Gen.Enum<Level>(), Gen.Int[-1, 100_000]).Sample((bytes, level, hint) =>
+        {
+            Assert.Equal(bytes, Deflate.Decompress(Deflate.Compress(bytes, level), hint));
+            Assert.Equal(bytes, GZip.Decompress(GZip.Compress(bytes, level), hint));
+        }, iter: 40);
     }
 }

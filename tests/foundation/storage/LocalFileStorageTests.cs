@@ -1,6 +1,8 @@
 using System.Buffers.Binary;
+using CsCheck;
 using Utils.Engine.IO;
 using Utils.IO;
+using Logging = Utils.Logging;
 
 namespace Daduvu.Foundation.Tests;
 
@@ -304,6 +306,42 @@ public sealed class LocalFileStorageTests : IDisposable
 
         engine.ExpectError("The encryption salt must be 8 bytes long represented in HEX.");
         new SceneObject("Other").Add(new LocalStorageBehaviour { enableEncryption = true, encryptionSalt = "a4d1" });
+    }
+
+    [Fact]
+    public void Any_keys_and_values_outlive_the_store()
+    {
+        var value = Gen.OneOf(
+            Gen.Byte.Array[0, 300].Select(bytes => (object)bytes),
+            Gen.Select(Gen.Byte.Array[1, 4], Gen.Int[0, 300_000], (pattern, length) =>
+                (object)Enumerable.Range(0, length).Select(i => pattern[i % pattern.Length]).ToArray()),
+            Growth.Bush.Select(tree => (object)tree));
+        var entries = Gen.Select(Growth.Text.Where(key => key.Length > 0), value, Gen.Bool).List[0, 30];
+
+        entries.Sample(written =>
+        {
+            File.Delete(FilePath);
+            using (var store = Open())
+            {
+                foreach (var (key, data, secure) in written)
+                {
+                    if (data is byte[] bytes)
+                        store.SetByteData(key, secure, bytes);
+                    else
+                        store.SetData(key, secure, data);
+                }
+                Assert.True(store.Save());
+            }
+
+            using var reopened = Open();
+            var last = written.GroupBy(entry => entry.Item1).Select(group => group.Last()).ToList();
+            Assert.Equal(last.Select(entry => entry.Item1), reopened.Select(entry => entry.Key));
+            foreach (var (key, data, secure) in last)
+            {
+                Assert.Equal(secure, reopened.GetEntry(key)!.IsSecured);
+                Trees.Same(data, data is byte[]? reopened.GetByteData(key) : reopened.GetData<Sprout>(key));
+            }
+        }, iter: 20, threads: 1);
     }
 
     private static LocalFileStorage Open()

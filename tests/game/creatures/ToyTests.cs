@@ -1,3 +1,4 @@
+using CsCheck;
 using TovarimoPlayground;
 using Toys;
 
@@ -54,6 +55,18 @@ public sealed class ToyTests : IDisposable
         Assert.Equal(text, Base32.GetStringFromBase32(bytes, stripEnd));
         Assert.Equal(readBack, Base32.GetBytesFromBase32(text));
     }
+
+    [Fact]
+    public void Any_bytes_are_read_back_with_at_most_a_zero_byte_of_padding() => Gen.Byte.Array[0, 500].Sample(bytes =>
+    {
+        var text = Base32.GetStringFromBase32(bytes, stripEnd: false);
+        var read = Base32.GetBytesFromBase32(text);
+
+        Assert.True(Base32.IsValidBase32(text));
+        Assert.Equal(bytes, read[..bytes.Length]);
+        Assert.InRange(read.Length - bytes.Length, 0, 1);
+        Assert.All(read[bytes.Length..], padding => Assert.Equal(0, padding));
+    });
 
     [Theory]
     [InlineData("vimo", ToyType.VIMO)]

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using CsCheck;
 using MobD;
 
 namespace Daduvu.Game.Tests;
@@ -34,6 +35,40 @@ public sealed class InspectorTests : IDisposable
         socket.GetStream().Write([23, 0, 4, 10, .. "Farm/Hen 1"u8, 0, 0, 0x80, 0x3F, 0, 0, 0, 0, 0, 0, 0, 0]);
         engine.PumpUntil(() => hens[1].Transform.LocalPosition == Vector3.Right);
         Assert.Null(farm.Parent);
+    }
+
+    [Fact]
+    public void A_listing_of_objects_of_any_name_and_place_reaches_the_tool_as_they_are()
+    {
+        var port = Listen(IPAddress.Loopback);
+        var tool = new MobDClient();
+        Assert.True(tool.Connect("127.0.0.1", port));
+        var name = Gen.String[Gen.Char.Where(c => !char.IsSurrogate(c) && c != '/'), 0, 300];
+        var place = Gen.Float.Where(float.IsFinite);
+        var hen = Gen.Select(name, place, place, place, Gen.Bool);
+
+        var yards = 0;
+        hen.List[0, 300].Sample(hens =>
+        {
+            var yard = new SceneObject($"Yard {++yards}");
+            var made = hens.ConvertAll(drawnHen =>
+            {
+                var (henName, x, y, z, hasChick) = drawnHen;
+                var made = new SceneObject(henName, yard);
+                made.Transform.LocalPosition = new Vector3(x, y, z);
+                if (hasChick)
+                    _ = new SceneObject("chick", made);
+                return (henName, new Vector3(x, y, z), hasChick);
+            });
+
+            tool.RequestHierarchy(yard.Name);
+            engine.PumpUntil(() =>
+            {
+                tool.Update();
+                return !tool.WaitingForHierarchy && !tool.ReceivingHierarchy;
+            });
+            Assert.Equal(made, tool.HierarchyEntries.Select(entry => (entry.name, entry.position, entry.hasChildren)));
+        }, iter: 20, threads: 1);
     }
 
     [Fact]

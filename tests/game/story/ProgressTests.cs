@@ -1,3 +1,4 @@
+using CsCheck;
 using NyroStore;
 
 namespace Daduvu.Game.Tests;
@@ -21,6 +22,37 @@ public sealed class ProgressTests : IDisposable
         PlayerProgression.SaveProgression();
 
         Assert.Equal(written, Storage.GetCellDataString(PlayerProgression.StorageCellKey));
+    }
+
+    [Fact]
+    public void Any_completed_stories_and_reward_counts_are_read_back_as_saved()
+    {
+        var id = Gen.String[Gen.Char["abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789_-"], 1, 12];
+        var story = Gen.Select(id, Gen.Char["abcXYZ019_- ."].Array[0, 6], (start, rest) => start + new string(rest));
+        var books = Gen.Select(id, story.List[0, 30]).List[0, 12];
+        var rewards = Gen.Select(id, Gen.Int[0, byte.MaxValue], Gen.Int[0, byte.MaxValue]).List[0, 20]
+            .Select(list => list.DistinctBy(reward => reward.Item1).ToList());
+
+        Gen.Select(books, rewards).Sample((progress, counts) =>
+        {
+            foreach (var (book, stories) in progress)
+                stories.ForEach(name => PlayerProgression.SetStoryCompleted(book, name));
+            theatre.Rewards.unlockableItems = counts.ConvertAll(reward => new Unlockables.Unlockable { nameID = reward.Item1, maxCount = reward.Item2 });
+            counts.ForEach(reward => theatre.Rewards.UnlockItem(reward.Item1, reward.Item3));
+            var unlocked = theatre.Rewards.unlockableItems.ConvertAll(reward => reward.unlockedCount);
+            PlayerProgression.SaveProgression();
+            theatre.Rewards.SaveUnlockData();
+            var saved = Storage.GetCellDataString(PlayerProgression.StorageCellKey);
+
+            PlayerProgression.LoadProgression();
+            theatre.Rewards.unlockableItems.ForEach(reward => reward.unlockedCount = 0);
+            theatre.Rewards.LoadUnlockData();
+
+            Assert.All(progress, book => Assert.All(book.Item2, name => Assert.True(PlayerProgression.HasCompletedStory(book.Item1, name))));
+            Assert.Equal(unlocked, theatre.Rewards.unlockableItems.ConvertAll(reward => reward.unlockedCount));
+            PlayerProgression.SaveProgression();
+            Assert.Equal(saved, Storage.GetCellDataString(PlayerProgression.StorageCellKey));
+        }, threads: 1);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Text;
 using Accounts.Model;
+using CsCheck;
 using Ulk.Storage;
 using Utils.IO;
 
@@ -33,6 +34,59 @@ public class AccountFileTests
         {
             if (!OperatingSystem.IsWindows())
                 Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(home.PathOf(name)));
+        }
+    }
+
+    [Fact]
+    public void Any_profiles_and_agreements_outlive_their_files()
+    {
+        using var engine = new TestEngine();
+        var id = Gen.String[Gen.Char.Where(c => !char.IsSurrogate(c)), 0, 10];
+        var text = Gen.String[Gen.Char.Where(c => !char.IsSurrogate(c)), 0, 40].Null();
+        var date = Gen.Long[0, 100L * 365 * 24 * 3600 * 1000].Select(ms => DateTime.UnixEpoch.AddMilliseconds(ms).ToLocalTime());
+        var profile = Gen.Select(id, text, text, text, text, text, text).Select(fields => new AccountInformationModel
+        {
+            ID = fields.Item1,
+            FullName = fields.Item2,
+            FirstName = fields.Item3,
+            LastName = fields.Item4,
+            Email = fields.Item5,
+            Country = fields.Item6,
+            Language = fields.Item7,
+        });
+        var agreement = Gen.Select(id, date, date, date).Select(fields => new AccountLegalDocumentsModel
+        {
+            ID = fields.Item1,
+            AgreedToPrivacyPolicy = fields.Item2,
+            AgreedToTermsOfService = fields.Item3,
+            AgreedToDataCollection = fields.Item4,
+        });
+
+        Gen.Select(profile.List[0, 200], agreement.List[0, 200]).Sample((profiles, agreements) =>
+        {
+            Trees.Same(Latest(profiles, model => model.ID!), Kept(profiles, model => model.ID, Accounts.AccountsService.AccountInformationCacheFile));
+            Trees.Same(Latest(agreements, model => model.ID!), Kept(agreements, model => model.ID, Accounts.AccountsService.AccountLegalCacheFile));
+        }, iter: 30, threads: 1);
+
+        static List<T> Latest<T>(List<T> models, Func<T, string> key)
+        {
+            var latest = new Dictionary<string, T>();
+            models.ForEach(model => latest[key(model)] = model);
+            return [.. latest.Values];
+        }
+
+        static T[] Kept<T>(List<T> models, Func<T, string?> key, string name) where T : struct
+        {
+            var path = Path.Combine(Runtime.DataFolder, name);
+            File.Delete(path);
+            var repository = new Repository<T>(new LocalFileStorage(path), key);
+            models.ForEach(model => repository.CreateOrUpdateFromData(model, same => same, automaticSave: false));
+            repository.Save();
+            repository.DisposeStorage();
+
+            var reopened = new Repository<T>(new LocalFileStorage(path), key);
+            reopened.DisposeStorage();
+            return reopened.ToArray();
         }
     }
 

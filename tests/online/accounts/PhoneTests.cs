@@ -5,6 +5,17 @@ namespace Daduvu.Online.Tests;
 public class PhoneTests
 {
     [Theory]
+    [InlineData("+4412345", true)]
+    [InlineData("12", true)]
+    [InlineData("0123", false)]
+    [InlineData("+", false)]
+    [InlineData("+012", false)]
+    [InlineData("1234567890123456", false)]
+    [InlineData("+1234567890123456", false)]
+    public void The_format_check_takes_a_calling_code_and_up_to_fifteen_digits(string number, bool isValid) =>
+        Assert.Equal(isValid, PhoneNumberValidator.VerifyPhoneNumberFormat(number));
+
+    [Theory]
     [InlineData(" 0-123 456 ", "123456", true)]
     [InlineData("+44 7700-900123", "+447700900123", true)]
     [InlineData("+0044", "+0044", false)]

@@ -76,6 +76,17 @@ public sealed class LanguageTests
         Assert.Equal("marzo", LT("DATE_MARCH"));
     }
 
+    [Theory]
+    [InlineData("ES", "es")]
+    [InlineData("Ar", "ar")]
+    [InlineData("", "en")]
+    public void A_language_code_is_taken_in_any_case(string code, string loaded)
+    {
+        using var engine = new TestEngine();
+        Assert.True(LanguageLoader.SetLanguage(code));
+        Assert.Equal(loaded, LanguageLoader.CurrentLanguage);
+    }
+
     [Fact]
     public void A_subscriber_hears_every_change_after_it_came_but_not_the_first_load_that_its_coming_made()
     {

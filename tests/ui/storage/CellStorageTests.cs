@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
+using CsCheck;
 using NyroStore;
 
 namespace Daduvu.UI.Tests;
@@ -35,6 +36,33 @@ public sealed class CellStorageTests : IDisposable
         Assert.Equal((Mud, "é", null), (Storage.GetCellDataString("progress"), Storage.GetCellDataString("letter"), Storage.GetCellData("doomed")));
         Storage.Upload("progress", Mud);
         Assert.True(Storage.IsSynchronized);
+    }
+
+    [Fact]
+    public void Cells_of_any_name_and_size_outlive_the_game()
+    {
+        var name = Gen.String[Gen.Char.Where(c => !char.IsSurrogate(c)), 1, 30];
+        var noise = Gen.Byte.Array[0, 2000];
+        var runs = Gen.Select(Gen.Byte.Array[1, 4], Gen.Int[0, StorageBase.MaxCellSize], (pattern, length) =>
+            Enumerable.Range(0, length).Select(i => pattern[i % pattern.Length]).ToArray());
+        var named = new HashSet<string>();
+
+        Gen.Select(name, Gen.Frequency((4, noise), (1, runs))).List[0, 12].Sample(cells =>
+        {
+            foreach (var old in named)
+                Storage.DeleteCell(old);
+            named.Clear();
+            foreach (var (cellName, data) in cells)
+            {
+                Storage.Upload(cellName, data);
+                named.Add(cellName);
+            }
+            Synchronize();
+            StartAgain();
+
+            foreach (var (cellName, data) in cells.GroupBy(cell => cell.Item1.ToLowerInvariant()).Select(group => group.Last()))
+                Assert.Equal(data, Storage.GetCellData(cellName));
+        }, iter: 15, threads: 1);
     }
 
     [Fact]

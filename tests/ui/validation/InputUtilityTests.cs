@@ -49,6 +49,8 @@ public sealed class InputUtilityTests
     {
         Assert.True(InputUtility.ParseDate("2024-02-29", out var date));
         Assert.Equal(new DateTime(2024, 2, 29), date);
+        Assert.True(InputUtility.ParseDate("1900-01-01", out var first));
+        Assert.Equal(new DateTime(1900, 1, 1), first);
         Assert.All(
             ["1899-12-31", "2023-02-29", "2024-13-01", "2024-01-00", "2024-1-01", "20x4-01-01"],
             text => Assert.False(InputUtility.ParseDate(text, out _)));
