@@ -240,6 +240,20 @@ public sealed class ActionEffectTests : IDisposable
         Assert.False(icon.Exists());
     }
 
+    [Fact]
+    public void A_walk_whose_agent_is_switched_off_on_the_way_ends_where_it_was_stopped()
+    {
+        var area = Play(Place(new PathFindStoryAction { agentIsPlayer = true, pathFindTo = Spot(4) }));
+        var agent = yard.Player.Require<NavAgent>();
+        yard.Run(0.5f);
+        agent.Enabled = false;
+
+        yard.RunUntil(() => area.AreaDone, limit: 1);
+
+        Assert.InRange(yard.Player.Transform.Position.X, 0.1f, 2);
+        Assert.False(agent.Enabled);
+    }
+
     private static IntStoryVariable Number(int value) => Place(new IntStoryVariable { value = value });
     private static SceneObject Thing(string name) => Template.Create(name, _ => { });
     private static Track TrackTo(float x) => Place(new Track { loopable = false, childrenPathNodes = false, path = [Spot(0), Spot(x)] });
