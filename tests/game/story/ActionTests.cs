@@ -157,6 +157,18 @@ public sealed class ActionTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_picked_by_index_is_heard_from_where_its_action_stands()
+    {
+        var clip = AudioClip.FromSamples(new float[8000], 8000);
+        var pick = Place(new SoundIndexStoryAction { indexVariable = Place(new IntStoryVariable()), clips = [clip] });
+        pick.Transform.Position = new Vector3(6, 0, 2);
+        theatre.Play(pick);
+
+        var heard = Assert.Single(Scenes.FindAll<AudioSource>(), source => source.Clip == clip);
+        Assert.Equal(new Vector3(6, 0, 2), heard.Transform.Position);
+    }
+
+    [Fact]
     public void A_group_that_was_ducked_when_the_story_changed_its_volume_comes_back_whole()
     {
         const string Music = "music";
