@@ -8,11 +8,15 @@ public abstract class StoryNode : Component
     /// <summary>The group whose nested stage holds this node.</summary>
     public StoryGroupAction? parentActionGroup { get; private set; }
 
-    /// <summary>-1 in the finalize stage and outside any stage.</summary>
-    public int parentStageIndex { get; private set; } = -1;
+    private int parentStageIndex = -1;
 
     /// <summary>Where a story editor draws the node; play never reads it.</summary>
-    public Vector2 schemePosition;
+    private Vector2 schemePosition;
+
+    /// <summary>-1 in the finalize stage and outside any stage.</summary>
+    public int StageIndex => parentStageIndex;
+
+    public Vector2 SchemePosition { get => schemePosition; set => schemePosition = value; }
 
     public abstract Color SchemeColor { get; }
 

@@ -53,7 +53,7 @@ internal sealed partial class Child
     }
 
     private static string Holdups(StoryActionArea story) => string.Join("; ", story.CurrentStage.stageActions
-        .Where(action => action.Exists() && action.ActionBlocking && action.executedAction && !action.IsActionDone())
+        .Where(action => action.Exists() && action.ActionBlocking && action.ActionWasExecuted && !action.IsActionDone())
         .Select(action => action.GetType().Name).DefaultIfEmpty("a condition"));
 
     private static IEnumerable? DragActor(StoryActionArea story)

@@ -25,9 +25,9 @@ public abstract class StoryAction : StoryNode
     public bool waitForAnyAction;
 
     private float delayTimer;
-    private bool conditionsInitialized;
+    private bool conditionsInitialized, executedAction;
 
-    public bool executedAction { get; private set; }
+    public bool ActionWasExecuted => executedAction;
 
     /// <summary>Executed, and not yet seen done, finalized or reset.</summary>
     public bool ActionActive { get; set; }

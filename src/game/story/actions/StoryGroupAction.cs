@@ -21,7 +21,7 @@ public sealed class StoryGroupAction : StoryAction
     public override void InitializeAction(bool repeated)
     {
         ForgetRun();
-        groupStage.Initialize(parentActionArea, parentStageIndex, this, repeated);
+        groupStage.Initialize(parentActionArea, StageIndex, this, repeated);
     }
 
     public override void ExecuteAction() => ForgetRun();
@@ -60,7 +60,7 @@ public sealed class StoryGroupAction : StoryAction
 
         hasRunOneUpdate = true;
         allActionsDone = StoryActionArea.UpdateStage(groupStage);
-        IsAnythingExecuting = IsAnythingExecuting || groupStage.stageActions.Exists(static action => action.Exists() && action.executedAction);
+        IsAnythingExecuting = IsAnythingExecuting || groupStage.stageActions.Exists(static action => action.Exists() && action.ActionWasExecuted);
         if (allActionsDone)
             groupStage.FinalizeActions(forced: false);
     }

@@ -28,7 +28,7 @@ public sealed partial class PartyActionArea
     /// <summary>Oldest first.</summary>
     private readonly List<Zedid> instantiatedDaduvu = [];
 
-    private bool IsAsking => wordPromptAction.executedAction && !wordPromptAction.IsActionDone();
+    private bool IsAsking => wordPromptAction.ActionWasExecuted && !wordPromptAction.IsActionDone();
 
     public bool IsZedidSpawned(char letter) => FindCreature(letter).Exists();
 
@@ -38,7 +38,7 @@ public sealed partial class PartyActionArea
     {
         if (IsAsking && wordPromptAction.Word.ContainsLetter(letter, onlyNotCompleted: true, out var slot))
             Answer(letter, slot);
-        else if (wordPromptAction.executedAction)
+        else if (wordPromptAction.ActionWasExecuted)
             GlobalCustomSound.Play2DClip(incorrectZedidPromptSound);
         else
             Call(letter);

@@ -64,7 +64,7 @@ public sealed partial class DisplayTextStoryAction : StoryAction
         StartVoice(NarratorGroup);
     }
 
-    public override bool IsActionDone() => executedAction && !runningTimer && !IsLighting && clipsToPlay.Count == 0;
+    public override bool IsActionDone() => ActionWasExecuted && !runningTimer && !IsLighting && clipsToPlay.Count == 0;
 
     public override void DeinitializeAction(bool reset)
     {

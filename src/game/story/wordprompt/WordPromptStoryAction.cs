@@ -52,7 +52,7 @@ public sealed partial class WordPromptStoryAction : StoryAction
     private WordPromptController? Row => WordPromptController.instance.OrNull() is { } row && row.WordNumber == shownWordNumber ? row : null;
 
     /// <summary>The remaining creatures fly to their slots by themselves.</summary>
-    public void CatchAllLetters() => autoCatchAllDaduvu |= executedAction;
+    public void CatchAllLetters() => autoCatchAllDaduvu |= ActionWasExecuted;
 
     public override void InitializeAction(bool repeated)
     {

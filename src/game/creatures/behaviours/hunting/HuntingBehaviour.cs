@@ -7,7 +7,7 @@ public enum OtherZedidState { Nothing, Flee, RandomFlee }
 public abstract class HuntingBehaviour : ZedidBehaviour
 {
     /// <summary>A hunter stops this far short of its prey, and has caught it within the other.</summary>
-    protected const float MinHuntDistance = 0.5f, CatchedDistance = 1.5f;
+    protected const float MinHuntDistance = 0.5f, CatchDistance = 1.5f;
 
     protected const float RotationSpeed = 200;
 

@@ -3,7 +3,7 @@ namespace Daduvu.Game;
 /// <summary>Chases a partner through the air.</summary>
 public class ZedidHuntBehaviour : HuntingBehaviour
 {
-    private const float HuntSmoothTime = 0.5f;
+    private const float HuntSmoothTime = 0.5f, CatchedDistance = CatchDistance;
 
     /// <summary>Started on the hunter when it first comes close.</summary>
     public ZedidBehaviour?[] behavioursWhenCloseing = [];

@@ -35,7 +35,7 @@ public class ZedidHuntOnGroundBehaviour : HuntingBehaviour
             if (MoveTo(waypoints[currentWaypoint].Transform.Position, WaypointDistance, 0, dt))
                 currentWaypoint++;
         }
-        else if (MoveTo(other!.Transform.Position, CatchedDistance, MinHuntDistance, dt) && !alreadyCaught)
+        else if (MoveTo(other!.Transform.Position, CatchDistance, MinHuntDistance, dt) && !alreadyCaught)
         {
             CaughtOther();
             alreadyCaught = true;

@@ -27,7 +27,7 @@ public sealed class FadeScreenStoryAction : SimpleStoryAction
     /// <summary>A story that ends covered, or covers the screen in its finalize stage, means the next area to uncover it.</summary>
     public override void DeinitializeAction(bool reset)
     {
-        isAbandoned = !reset && parentStageIndex >= 0 && parentActionArea.OrNull() is { AreaDone: false };
+        isAbandoned = !reset && StageIndex >= 0 && parentActionArea.OrNull() is { AreaDone: false };
         base.DeinitializeAction(reset);
     }
 

@@ -21,7 +21,7 @@ public sealed class WaitForEquipItemTypeStoryAction : StoryAction
 
     public override void ExecuteAction() { }
 
-    public override bool IsActionDone() => executedAction && equipment.OrNull()?.ToyCustomize?.GetItemCountOfType(equipmentType) >= equipmentCount;
+    public override bool IsActionDone() => ActionWasExecuted && equipment.OrNull()?.ToyCustomize?.GetItemCountOfType(equipmentType) >= equipmentCount;
 
     public override void DeinitializeAction(bool reset)
     {

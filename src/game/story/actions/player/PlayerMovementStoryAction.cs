@@ -37,5 +37,5 @@ public sealed class PlayerMovementStoryAction : StoryAction
     public override bool IsActionDone() => trackCompleted;
 
     /// <summary>The message of the player's track state. Every walk on this object hears it, so one that has not begun ignores it.</summary>
-    public void TrackCompleted(FarmPlayer player) => trackCompleted |= executedAction && player == playerCharacter;
+    public void TrackCompleted(FarmPlayer player) => trackCompleted |= ActionWasExecuted && player == playerCharacter;
 }

@@ -19,5 +19,5 @@ public sealed class TeleportStoryAction : StoryAction
         hasTeleported = true;
     }
 
-    public override bool IsActionDone() => hasTeleported && executedAction;
+    public override bool IsActionDone() => hasTeleported && ActionWasExecuted;
 }

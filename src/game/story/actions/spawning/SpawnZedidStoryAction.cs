@@ -81,7 +81,7 @@ public sealed class SpawnZedidStoryAction : SimpleStoryAction
     private void SetUp(Zedid zedid)
     {
         (zedid.zedidReadyCondition, zedid.zedidReadyDelay, zedid.zedidSpawnSoundDelay) = (zedidReadyCondition, zedidReadyDelay, zedidSpawnSoundDelay);
-        (zedid.zedidCharacter, zedid.startPath, zedid.StageIndex, zedid.ParentArea) = (zedidCharacter, zedidStartPath, parentStageIndex, parentActionArea);
+        (zedid.zedidCharacter, zedid.startPath, zedid.StageIndex, zedid.ParentArea) = (zedidCharacter, zedidStartPath, StageIndex, parentActionArea);
         if (overrideSettings)
             zedid.settings = zedidSettings;
         if (startPhysicallyActive)
