@@ -90,8 +90,7 @@ public static partial class StoryHud
             Book.Heroes.ToDictionary(Book.RewardOf, hero => sheet.Figure(Animals.Build(hero, withShadow: false), middle with { Z = FigureZ }, 250));
         popup.unlockableText = sheet.Child("Name", Vector3.Down * 95)
             .Add(new VimoTextMesh { font = VimoFont.Bold, fontSize = 64, anchor = TextAnchor.MiddleCenter, textColor = Palette.Ink });
-        popup.popupButton = sheet.Button(Pictures.Button(Icon.Paw), new Vector3(-90, -200, 0), popup, nameof(popup.PopupPressed));
-        sheet.Button(Pictures.Button(Icon.Tick), new Vector3(90, -200, 0), popup, nameof(popup.Dismiss));
+        popup.popupButton = sheet.Button(Pictures.Button(Icon.Paw), new Vector3(0, -200, 0), popup, nameof(popup.PopupPressed));
         return hud.Add(new UnlockPopupGUIController { unlockablePopup = popup });
     }
 }

@@ -8,10 +8,16 @@ public abstract class StoryNode : Component
     /// <summary>The group whose nested stage holds this node.</summary>
     public StoryGroupAction? parentActionGroup { get; private set; }
 
-    /// <summary>-1 in the finalize stage and outside any stage.</summary>
-    public int StageIndex { get; private set; } = -1;
+    private int parentStageIndex = -1;
 
-    public Vector2 SchemePosition { get; set; }
+    /// <summary>Where a story editor draws the node; play never reads it.</summary>
+    private Vector2 schemePosition;
+
+    /// <summary>-1 in the finalize stage and outside any stage.</summary>
+    public int StageIndex => parentStageIndex;
+
+    public Vector2 SchemePosition { get => schemePosition; set => schemePosition = value; }
+
     public abstract Color SchemeColor { get; }
 
     /// <summary>True when the node is set up wrongly.</summary>
@@ -21,13 +27,13 @@ public abstract class StoryNode : Component
     {
         if (parent.Exists() && parentActionArea.Exists())
         {
-            var places = group != parentActionGroup && stageIndex == StageIndex
+            var places = group != parentActionGroup && stageIndex == parentStageIndex
                 ? $"Current Group: {NameOf(parentActionGroup)} New Group: {NameOf(group)}"
-                : $"Current Stage: {StageIndex} New Stage: {stageIndex}";
+                : $"Current Stage: {parentStageIndex} New Stage: {stageIndex}";
             Log.Warning($"A story condition is referred multiple times in the story action area! {places}", this);
         }
 
-        (parentActionArea, StageIndex, parentActionGroup) = (parent, stageIndex, group);
+        (parentActionArea, parentStageIndex, parentActionGroup) = (parent, stageIndex, group);
     }
 
     protected static bool HasEmptySlot(IEnumerable<StoryNode?> nodes) => nodes.Any(node => !node.Exists());

@@ -142,6 +142,18 @@ public sealed class HandlingTests
         Assert.False(play[0].HasDefine("muddy"));
     }
 
+    [Fact]
+    public void A_timer_without_a_define_takes_nothing_away_when_it_runs_out()
+    {
+        using var play = new Meadow("A");
+        play[0].AddDefine("", unique: false, time: 1);
+
+        play.Run(1.5f);
+
+        Assert.True(play[0].HasDefine(""));
+        Assert.Empty(play[0].SceneObject.GetAll<RemoveZedidDefine>());
+    }
+
     [Theory]
     [InlineData("EGG", "___", "GEG", -1)]
     [InlineData("EGG", "___", "EG", 2)]

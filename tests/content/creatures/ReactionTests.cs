@@ -164,7 +164,7 @@ public sealed class ReactionTests
     }
 
     [Fact]
-    public void A_creature_that_dances_off_the_centre_of_the_view_keeps_a_unit_from_the_camera()
+    public void A_creature_that_dances_off_the_centre_of_the_view_stands_a_unit_along_its_ray_from_the_near_plane()
     {
         using var play = new Meadow("K");
         play[0].simulateCenterPos = new Vector3(0.85f, 0.5f, 0);
@@ -172,7 +172,38 @@ public sealed class ReactionTests
 
         play.RunUntil(() => play[0].GetInChildren<ZedidDanceBehaviour>()!.IsDancing, limit: 3);
 
-        Assert.Equal(1, Vector3.Distance(play[0].Transform.Position, Camera.Main!.Transform.Position), tolerance: 0.01f);
+        var ray = Camera.Main!.ViewportRay(new Vector2(0.85f, 0.5f));
+        Assert.Equal(0, Vector3.Distance(ray.Origin + ray.Direction.Normalized, play[0].Transform.Position), tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void A_dance_counts_as_dancing_on_its_way_back_until_it_ends()
+    {
+        using var play = new Meadow("K");
+        var dance = play[0].GetInChildren<ZedidDanceBehaviour>()!;
+        play.Tap(play[0]);
+        play.RunUntil(() => dance.IsDancing, limit: 3);
+
+        play.Run(dance.danceTime + dance.movementTime / 2);
+        Assert.True(dance.Enabled && dance.IsDancing);
+
+        play.RunUntil(() => !dance.Enabled, limit: 1);
+        Assert.False(dance.IsDancing);
+    }
+
+    [Fact]
+    public void A_material_dance_hands_its_way_of_changing_to_a_helper_that_is_still_busy()
+    {
+        using var play = new Meadow("X");
+        var looks = play[0].GetInChildren<ChangeMaterialHelper>()!;
+        looks.ChangeMaterial(ChangeMethod.RandomOverTime, 30);
+        var changed = Skin(play[0]);
+
+        play.Tap(play[0]);
+        play.RunUntil(() => play[0].GetInChildren<ZedidDanceBehaviour>()!.IsDancing, limit: 3);
+
+        Assert.Equal((ChangeMethod.Animated, 0.35f), (looks.changeMethod, looks.changeTime));
+        Assert.Same(changed, Skin(play[0]));
     }
 
     [Fact]
@@ -242,7 +273,7 @@ public sealed class ReactionTests
     private static List<string> ActiveObjects() =>
         [.. Scenes.FindAll<Transform>().Select(each => each.SceneObject.Path).Where(path => path != "Default TouchBehaviour").Distinct().Order()];
 
-    private static bool IsAtScreen(Zedid creature) => Vector3.Distance(creature.Transform.Position, Camera.Main!.Transform.Position) < 1.3f;
+    private static bool IsAtScreen(Zedid creature) => Vector3.Distance(creature.Transform.Position, Camera.Main!.Transform.Position) < 1.5f;
 
     private static bool LiesOnGround(string name) => Scenes.Find(name)?.Transform.Position.Y < 0.01f;
 

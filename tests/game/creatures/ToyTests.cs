@@ -68,6 +68,13 @@ public sealed class ToyTests : IDisposable
         Assert.All(read[bytes.Length..], padding => Assert.Equal(0, padding));
     });
 
+    [Fact]
+    public void The_playable_characters_are_the_six_in_value_order_and_no_caller_can_change_them()
+    {
+        Assert.Equal(Enumerable.Range(30, 6), ToysHelper.PlayableCharacters.Select(toy => (int)toy));
+        Assert.Throws<NotSupportedException>(() => ((IList<ToyType>)ToysHelper.PlayableCharacters)[0] = ToyType.LETTER_A);
+    }
+
     [Theory]
     [InlineData("vimo", ToyType.VIMO)]
     [InlineData("Letter_q", ToyType.LETTER_Q)]

@@ -194,6 +194,25 @@ public sealed class ActionEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_camera_that_travels_its_track_again_sets_off_at_the_speed_it_last_had()
+    {
+        var (track, rig) = (TrackTo(8), yard.Hub.farmCamera);
+        var area = Area(Stage(Place(new MoveCameraStoryAction { track = track, MovementSpeed = 2, minSpeed = 1, useAcceleration = true })), Stage());
+        var covered = new float[2];
+        for (var visit = 0; visit < 2; visit++)
+        {
+            area.EnterArea(teleported: false);
+            yard.Step(2);
+            yard.Run(0.5f);
+            covered[visit] = track.GetWorldPositionAtIndex(rig.currentTrackPosition).X;
+            yard.RunUntil(() => area.AreaDone, limit: 10);
+            area.LeaveArea(toNext: false, reset: true);
+        }
+
+        Assert.True(covered[1] > covered[0] + 0.3f, $"{covered[0]} then {covered[1]}");
+    }
+
+    [Fact]
     public void Animations_take_turns_one_at_a_time_until_the_player_is_tapped()
     {
         var (tapped, body) = (Place(new BoolStoryCondition()), Place(new Animator()));
@@ -238,6 +257,20 @@ public sealed class ActionEffectTests : IDisposable
         area.LeaveArea(toNext: false, reset: false);
         yard.Step();
         Assert.False(icon.Exists());
+    }
+
+    [Fact]
+    public void A_walk_whose_agent_is_switched_off_on_the_way_ends_where_it_was_stopped()
+    {
+        var area = Play(Place(new PathFindStoryAction { agentIsPlayer = true, pathFindTo = Spot(4) }));
+        var agent = yard.Player.Require<NavAgent>();
+        yard.Run(0.5f);
+        agent.Enabled = false;
+
+        yard.RunUntil(() => area.AreaDone, limit: 1);
+
+        Assert.InRange(yard.Player.Transform.Position.X, 0.1f, 2);
+        Assert.False(agent.Enabled);
     }
 
     private static IntStoryVariable Number(int value) => Place(new IntStoryVariable { value = value });

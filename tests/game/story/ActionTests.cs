@@ -120,6 +120,24 @@ public sealed class ActionTests : IDisposable
     }
 
     [Fact]
+    public void A_character_spawn_without_a_spawn_point_looks_its_template_up_but_neither_shows_it_nor_touches_its_variable()
+    {
+        var held = Place(new SceneObjectVariable());
+        var before = new SceneObject("Before");
+        held.Value = before;
+        var spawn = Place(new SpawnCharacterStoryAction { spawnAnyCharacter = false, spawnTypes = [Toys.ToyType.VIMO], objectVariable = held });
+        var area = theatre.Play(spawn);
+        theatre.ExpectError("SpawnCharacterStoryAction requires a transform to spawn at!");
+
+        theatre.RunUntil(() => area.AreaDone, limit: 2);
+
+        var name = ToysHelper.GetCharacterName(Toys.ToyType.VIMO);
+        Assert.Contains(theatre.Logged, entry => entry.Level == LogLevel.Warning && entry.Message == $"Unable to find character template with name: {name}");
+        Assert.Same(before, held.Value);
+        Assert.Null(held.SpawnAction);
+    }
+
+    [Fact]
     public void A_sound_queue_plays_its_first_clip_whole_on_every_visit()
     {
         static AudioClip Second() => AudioClip.FromSamples(new float[8000], 8000);
@@ -136,6 +154,18 @@ public sealed class ActionTests : IDisposable
             area.LeaveArea(toNext: false, reset: true);
             Assert.False(source.IsPlaying);
         }
+    }
+
+    [Fact]
+    public void A_clip_picked_by_index_is_heard_from_where_its_action_stands()
+    {
+        var clip = AudioClip.FromSamples(new float[8000], 8000);
+        var pick = Place(new SoundIndexStoryAction { indexVariable = Place(new IntStoryVariable()), clips = [clip] });
+        pick.Transform.Position = new Vector3(6, 0, 2);
+        theatre.Play(pick);
+
+        var heard = Assert.Single(Scenes.FindAll<AudioSource>(), source => source.Clip == clip);
+        Assert.Equal(new Vector3(6, 0, 2), heard.Transform.Position);
     }
 
     [Fact]

@@ -20,6 +20,9 @@ public sealed class ToySpawnManager : Component
 
     private readonly Dictionary<ToyType, SpawnCollection> spawnedToys = [];
 
+    /// <summary>The toys made so far, by type.</summary>
+    public IReadOnlyDictionary<ToyType, SpawnCollection> SpawnedToys => spawnedToys;
+
     public static ToySpawnManager? instance { get => field.OrNull(); private set; }
 
     /// <summary>The keys of the table's characters.</summary>

@@ -6,13 +6,18 @@ public sealed class RemoveZedidDefine : Component
     public float timeLeft = 6;
     public string define = "";
 
+    private Zedid? zedid;
+
+    protected override void Start() => zedid = Get<Zedid>();
+
     protected override void Update()
     {
         timeLeft -= Time.Delta;
         if (timeLeft > 0)
             return;
 
-        Get<Zedid>()?.ConsumeDefine(define, this);
+        if (zedid.Exists() && define is not "")
+            zedid.ConsumeDefine(define, this);
         Destroy();
     }
 }

@@ -88,8 +88,12 @@ public sealed partial class Zedid
     }
 
     /// <summary>One unit from the camera, along its ray through a viewport point.</summary>
-    private Vector3 HeldAt(Vector3 viewportPoint) =>
-        mainCamera.Transform.Position + mainCamera.ViewportRay(viewportPoint.XY).Direction.Normalized * HeldDistance;
+    /// <summary>Measured from where the ray leaves the camera's near plane, not from the camera itself.</summary>
+    private Vector3 HeldAt(Vector3 viewportPoint)
+    {
+        var ray = mainCamera.ViewportRay(viewportPoint.XY);
+        return ray.Origin + ray.Direction.Normalized * HeldDistance;
+    }
 
     /// <summary>Keeps its depth before the camera, and comes under the pointer.</summary>
     private void PlaceUnderPointer()

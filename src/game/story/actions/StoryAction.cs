@@ -25,9 +25,9 @@ public abstract class StoryAction : StoryNode
     public bool waitForAnyAction;
 
     private float delayTimer;
-    private bool conditionsInitialized;
+    private bool conditionsInitialized, executedAction;
 
-    public bool ActionWasExecuted { get; private set; }
+    public bool ActionWasExecuted => executedAction;
 
     /// <summary>Executed, and not yet seen done, finalized or reset.</summary>
     public bool ActionActive { get; set; }
@@ -77,7 +77,7 @@ public abstract class StoryAction : StoryNode
     /// <summary>One frame of waiting, which ends in execution once everything holds.</summary>
     public void WaitForExecute(float dt)
     {
-        if (ActionWasExecuted)
+        if (executedAction)
             return;
 
         StartWaitingForConditions();
@@ -93,7 +93,7 @@ public abstract class StoryAction : StoryNode
         if (isRepeatable)
             WaitResetFrames = ResetActionFrameWaitCount;
         ExecuteAction();
-        ActionWasExecuted = ActionActive = true;
+        executedAction = ActionActive = true;
     }
 
     public void StopWaitingForConditions()
@@ -152,7 +152,7 @@ public abstract class StoryAction : StoryNode
     private void Disarm()
     {
         delayTimer = 0;
-        ActionWasExecuted = ActionActive = false;
+        executedAction = ActionActive = false;
         StopWaitingForConditions();
     }
 }

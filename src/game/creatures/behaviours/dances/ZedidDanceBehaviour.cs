@@ -9,7 +9,8 @@ public class ZedidDanceBehaviour : ShowBehaviour
     public bool usePhysics = true;
 
     public override bool UsePhysics => usePhysics;
-    public bool IsDancing => IsPerforming;
+    /// <summary>Stays true on the way back, until the dance ends.</summary>
+    public bool IsDancing => HasPerformed;
 
     /// <summary>How much of the dance is done, from 0 to 1.</summary>
     public float DanceT => timer / danceTime;

@@ -8,11 +8,13 @@ public class ZedidEquipDanceBehaviour : ZedidDanceBehaviour
 
     public List<EquipTemplate> equipTemplates = [];
 
-    private List<SceneObject> spawnedObjects = [];
+    private readonly List<SceneObject> spawnedObjects = [];
+    private ZedidEquipHelper? equipHelper;
 
     protected override void OnStart()
     {
         base.OnStart();
+        equipHelper = me.Get<ZedidEquipHelper>();
         if (equipAtInitialize)
             PutOn();
     }
@@ -33,11 +35,20 @@ public class ZedidEquipDanceBehaviour : ZedidDanceBehaviour
 
     protected override void OnEnd()
     {
-        TakeOff();
+        if (equipAtInitialize)
+            TakeOff();
         base.OnEnd();
     }
 
-    private void PutOn() => spawnedObjects = me.Get<ZedidEquipHelper>()?.EquipItems(equipTemplates) ?? [];
+    private void PutOn()
+    {
+        if (equipHelper.Exists())
+            spawnedObjects.AddRange(equipHelper.EquipItems(equipTemplates));
+    }
 
-    private void TakeOff() => me.Get<ZedidEquipHelper>()?.UnequipItems(spawnedObjects);
+    private void TakeOff()
+    {
+        equipHelper.OrNull()?.UnequipItems(spawnedObjects);
+        spawnedObjects.Clear();
+    }
 }

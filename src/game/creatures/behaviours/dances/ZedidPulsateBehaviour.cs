@@ -9,11 +9,12 @@ public sealed class ZedidPulsateBehaviour : ZedidDanceBehaviour
     public bool pulsate = true, particles = true;
 
     private Vector3 standardScale;
+    private bool isPulsating;
 
     protected override void StartDancing()
     {
         base.StartDancing();
-        standardScale = transform.LocalScale;
+        (isPulsating, standardScale) = (pulsate, transform.LocalScale);
         if (particles)
             me.ZedidParticles(true);
     }
@@ -21,7 +22,7 @@ public sealed class ZedidPulsateBehaviour : ZedidDanceBehaviour
     protected override void UpdateBehaviour(float dt)
     {
         base.UpdateBehaviour(dt);
-        if (IsDancing && pulsate)
+        if (isPulsating)
             transform.LocalScale = standardScale * float.Lerp(1, pulsateAmount, (1 - MathF.Cos(MathF.Tau * pulsatePeriod * DanceT)) / 2);
     }
 
@@ -29,7 +30,7 @@ public sealed class ZedidPulsateBehaviour : ZedidDanceBehaviour
     {
         if (particles)
             me.ZedidParticles(false);
-        transform.LocalScale = standardScale;
+        (isPulsating, transform.LocalScale) = (false, standardScale);
         base.StopDancing();
     }
 }

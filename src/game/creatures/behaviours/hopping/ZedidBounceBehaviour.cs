@@ -62,8 +62,7 @@ public sealed class ZedidBounceBehaviour : HoppingBehaviour
 
     protected override void OnEnd()
     {
-        if (!alreadyCollided)
-            other.OrNull()?.CollideWith(me);
+        other.OrNull()?.CollideWith(me);
         alreadyCollided = false;
         base.OnEnd();
     }

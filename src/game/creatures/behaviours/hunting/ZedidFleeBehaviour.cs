@@ -5,7 +5,7 @@ public sealed class ZedidFleeBehaviour : ZedidBehaviour
 {
     public const string PathTag = "FleePath";
 
-    private const float FleeSpeed = 5, FleeMaxSpeed = 8, FleeAcceleration = 10, FleeRotationSpeed = 200, MaxRangeAway = 50;
+    private const float FleeSpeed = 5, FleeMaxSpeed = 8, FleeAcceleration = 10, FleeDeacceleration = 10, FleeRotationSpeed = 200, MaxRangeAway = 50;
 
     private ZedidPath? currentPath;
     private float pathPosition, currentSpeed;
@@ -32,7 +32,7 @@ public sealed class ZedidFleeBehaviour : ZedidBehaviour
 
         var (settings, position) = (me.settings, transform.Position);
         currentSpeed = settings.deaccelerateAtEnd && currentPath.IsOnLastStretch(pathPosition)
-            ? MathF.Max(currentSpeed - FleeAcceleration * dt, settings.minSpeed)
+            ? MathF.Max(currentSpeed - FleeDeacceleration * dt, settings.minSpeed)
             : Maths.MoveTowards(currentSpeed, FleeMaxSpeed, FleeAcceleration * dt);
 
         // Measured from the path, since a bump may have pushed the creature further off it than one frame's reach.

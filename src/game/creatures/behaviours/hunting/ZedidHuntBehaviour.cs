@@ -3,7 +3,7 @@ namespace Daduvu.Game;
 /// <summary>Chases a partner through the air.</summary>
 public class ZedidHuntBehaviour : HuntingBehaviour
 {
-    private const float HuntSmoothTime = 0.5f;
+    private const float HuntSmoothTime = 0.5f, CatchedDistance = CatchDistance;
 
     /// <summary>Started on the hunter when it first comes close.</summary>
     public ZedidBehaviour?[] behavioursWhenCloseing = [];
@@ -34,7 +34,7 @@ public class ZedidHuntBehaviour : HuntingBehaviour
 
     protected override void UpdateBehaviour(float dt)
     {
-        if (!alreadyCatched && ToOther.Length() <= CatchDistance)
+        if (!alreadyCatched && ToOther.Length() <= CatchedDistance)
         {
             CatchedOther();
             alreadyCatched = true;
@@ -43,7 +43,7 @@ public class ZedidHuntBehaviour : HuntingBehaviour
         var (prey, direction) = (other!, ToOther.Normalized);
         MoveBody(Vector3.Damp(transform.Position, prey.Transform.Position - direction * MinHuntDistance, ref smoothVel, HuntSmoothTime));
         me.TurnTo(Quaternion.Look(direction), RotationSpeed);
-        if (isClosed || ToOther.Length() >= CatchDistance)
+        if (isClosed || ToOther.Length() >= CatchedDistance)
             return;
 
         isClosed = true;

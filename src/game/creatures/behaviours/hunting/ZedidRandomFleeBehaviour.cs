@@ -5,7 +5,7 @@ public sealed class ZedidRandomFleeBehaviour : ZedidBehaviour
 {
     public const string SphereTag = "FleeSphere";
 
-    private const float FleeMaxSpeed = 8, FleeAcceleration = 10, FleeRotationSpeed = 100, MaxRangeAway = 15;
+    private const float FleeMaxSpeed = 8, FleeAcceleration = 10, FleeDeacceleration = 10, FleeRotationSpeed = 100, MaxRangeAway = 15;
 
     /// <summary>Wide enough that a creature at full speed cannot jump it in one frame, and circle its target for ever.</summary>
     private const float TargetRadius = 0.5f;
@@ -46,8 +46,9 @@ public sealed class ZedidRandomFleeBehaviour : ZedidBehaviour
             currentFleeTarget = FindNewTarget();
 
         // It steers at top speed too: otherwise it would shoot off in a straight line.
-        currentVelocity =
-            Vector3.MoveTowards(currentVelocity, Stop || hasArrived ? Vector3.Zero : way.Normalized * FleeMaxSpeed, FleeAcceleration * dt);
+        var slows = Stop || hasArrived;
+        currentVelocity = Vector3.MoveTowards(
+            currentVelocity, slows ? Vector3.Zero : way.Normalized * FleeMaxSpeed, (slows ? FleeDeacceleration : FleeAcceleration) * dt);
         me.TurnTo(Quaternion.Look(currentVelocity), FleeRotationSpeed);
         MoveBody(transform.Position + currentVelocity * dt);
     }

@@ -27,20 +27,25 @@ public sealed class ChangeMaterialHelper : Component
     private float deactivateTimer;
     private int currentMaterialIndex;
 
-    /// <summary>Nothing happens while a change is running.</summary>
+    /// <summary>Sets the method and the time even while a change runs, which then goes on by them.</summary>
     public void ChangeMaterial(ChangeMethod method, float time)
+    {
+        (changeMethod, changeTime) = (method, time);
+        ChangeMaterial();
+    }
+
+    /// <summary>Nothing happens while a change is running.</summary>
+    public void ChangeMaterial()
     {
         if (activated || otherMaterials.Length == 0)
             return;
 
-        (changeMethod, changeTime, deactivateTimer, activated) = (method, time, time, true);
-        if (method == ChangeMethod.RandomOverTime)
+        (deactivateTimer, activated) = (changeTime, true);
+        if (changeMethod == ChangeMethod.RandomOverTime)
             Show(Utility.Random(otherMaterials));
-        else if (method == ChangeMethod.Animated)
+        else if (changeMethod == ChangeMethod.Animated)
             Show(otherMaterials[currentMaterialIndex = 0]);
     }
-
-    public void ChangeMaterial() => ChangeMaterial(changeMethod, changeTime);
 
     /// <summary>A one-shot that has happened stays.</summary>
     public void AbortChanging()

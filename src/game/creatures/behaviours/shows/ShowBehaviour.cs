@@ -12,6 +12,9 @@ public abstract class ShowBehaviour : ZedidBehaviour
     public float rotationSpeed = 180;
 
     private Phase phase;
+
+    /// <summary>From the first frame of the performance to the end of the way back.</summary>
+    private bool isDancing;
     private Vector3 startScale, startPosition;
     private Quaternion startRotation;
 
@@ -23,6 +26,7 @@ public abstract class ShowBehaviour : ZedidBehaviour
     protected float timer { get; private set; }
 
     protected bool IsPerforming => phase == Phase.Performing;
+    protected bool HasPerformed => isDancing;
     protected abstract bool IsAtScreen { get; }
     protected abstract float PerformanceTime { get; }
 
@@ -45,6 +49,7 @@ public abstract class ShowBehaviour : ZedidBehaviour
 
     protected override void OnStart()
     {
+        isDancing = false;
         Enter(IsAtScreen ? Phase.Approaching : Phase.Arrived);
         (startScale, startPosition, startRotation) = (transform.LocalScale, transform.Position, transform.Rotation);
     }
@@ -67,7 +72,11 @@ public abstract class ShowBehaviour : ZedidBehaviour
             Abort();
     }
 
-    protected override void OnEnd() => Enter(Phase.Returning);
+    protected override void OnEnd()
+    {
+        Enter(Phase.Returning);
+        isDancing = false;
+    }
 
     /// <param name="outward">0 is the pose that it started from, 1 that of the performance.</param>
     private void Travel(float outward, float lift)
@@ -88,7 +97,7 @@ public abstract class ShowBehaviour : ZedidBehaviour
         }
         else if (phase == Phase.Arrived)
         {
-            phase = Phase.Performing;
+            (phase, isDancing) = (Phase.Performing, true);
             StartDancing();
         }
     }

@@ -6,11 +6,10 @@ public sealed class AnimalBounds : Component
     /// <summary>Its children are the corners, either way round.</summary>
     public Transform? boundsRoot;
 
-    private Triangle[] triangles = [];
-    private float totalArea;
+    private readonly List<WeightedTriangle> weightedTriangles = [];
     private Vector3 defaultPosition;
 
-    public bool Initialized => triangles.Length > 0;
+    public bool Initialized => weightedTriangles.Count > 0;
 
     public static Vector3 GetPointInTriangle(Triangle triangle) =>
         Vector3.Lerp(Vector3.Lerp(triangle.P3, triangle.P2, Rng.Value), triangle.P1, Rng.Value);
@@ -24,18 +23,22 @@ public sealed class AnimalBounds : Component
         if (cut is not { Length: > 0 })
             return;
 
-        triangles = Array.ConvertAll(cut, each => new Triangle(corners[each.p1], corners[each.p2], corners[each.p3]));
-        totalArea = triangles.Sum(triangle => triangle.Area);
+        var triangles = Array.ConvertAll(cut, each => new Triangle(corners[each.p1], corners[each.p2], corners[each.p3]));
+        var totalArea = triangles.Sum(triangle => triangle.Area);
+        weightedTriangles.Clear();
+        foreach (var triangle in triangles)
+            weightedTriangles.Add(new WeightedTriangle(triangle, triangle.Area / totalArea));
     }
 
     /// <summary>In a triangle that is picked by its area.</summary>
     public Vector3 GetRandomPosition()
     {
-        var pick = Rng.Value * totalArea;
-        foreach (var triangle in triangles)
+        var pick = Rng.Value;
+        foreach (var each in weightedTriangles)
         {
-            if ((pick -= triangle.Area) < 0)
-                return GetPointInTriangle(triangle);
+            if (pick < each.Weight)
+                return GetPointInTriangle(each.Triangle);
+            pick -= each.Weight;
         }
         return defaultPosition;
     }
@@ -45,6 +48,9 @@ public sealed class AnimalBounds : Component
         if (!Initialized && boundsRoot.Exists())
             Initialize(boundsRoot, Transform.Position);
     }
+
+    /// <summary>A triangle, and its share of the whole area.</summary>
+    public readonly record struct WeightedTriangle(Triangle Triangle, float Weight);
 
     /// <summary>Three corners in the world.</summary>
     public readonly record struct Triangle(Vector3 P1, Vector3 P2, Vector3 P3)

@@ -15,6 +15,9 @@ public sealed class ZedidSpawnBar : GUIWindow
     /// <summary>The strip's X when it shows its first letter, and the place of the page's first letter.</summary>
     public float rightSide = -180;
 
+    /// <summary>The strip's X at the far end, for the scene's own use; the bar works out its end from the letters.</summary>
+    public float leftSide = -2690;
+
     public int lettersPerPage = 4;
     public float letterSpacing = 120, scrollingSpeed = 1000;
     public TouchScroll touchScroll = null!;

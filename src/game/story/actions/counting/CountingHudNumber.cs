@@ -43,7 +43,27 @@ public sealed class CountingHudNumber : Component
         if (currentAlpha == desiredAlpha)
             return;
 
-        currentAlpha = Maths.Damp(currentAlpha, desiredAlpha, ref alphaVelocity, smoothTime, maxSmoothSpeed);
+        currentAlpha = Ease(currentAlpha, desiredAlpha, ref alphaVelocity, Time.Delta);
         SetCurrentColor();
+    }
+
+    /// <summary>One frame of the spring-damper ease, its decay by the cubic that the number's fades were tuned with.</summary>
+    private float Ease(float current, float target, ref float velocity, float seconds)
+    {
+        var stiffness = 2 / MathF.Max(smoothTime, 1e-4f);
+        var x = stiffness * seconds;
+        var decay = 1 / (1 + x + 0.48f * x * x + 0.235f * x * x * x);
+        var reach = maxSmoothSpeed * smoothTime;
+        var offset = Maths.Clamp(current - target, -reach, reach);
+        var drift = (velocity + stiffness * offset) * seconds;
+        var next = current - offset + (offset + drift) * decay;
+        if ((target - current) * (next - target) > 0)
+        {
+            velocity = 0;
+            return target;
+        }
+
+        velocity = (velocity - stiffness * drift) * decay;
+        return next;
     }
 }

@@ -82,24 +82,19 @@ public sealed class PathFindStoryAction : StoryAction
 
     protected override void Update()
     {
-        if (!ActionActive || hasFinished || !agent.Exists())
+        if (!ActionActive || !startMoving || hasFinished || !agent.Exists())
             return;
 
         if (animationSpeedByMovement)
             stride.Animate(stride.Measure(agent.Transform), baseAnimationVelocity);
-        if (!agent.Enabled && pathFindTo.Exists())
+        if (!agent.Enabled)
         {
+            // Switching it off forgot its path, so the next poll ends the walk where it stands.
             Log.Warning("Navigation agent was disabled while PathFindStoryAction was still active!", this);
             agent.Enabled = true;
-            agent.SetDestination(pathFindTo.Position);
         }
-    }
 
-    /// <summary>Late, since agents move after the update step.</summary>
-    protected override void LateUpdate()
-    {
-        if (ActionActive && !hasFinished && agent.Exists())
-            Snap(agent.Transform);
+        Snap(agent.Transform);
     }
 
     private static void SetDriving(NavAgent walker, bool on) => walker.Enabled = walker.DrivesPosition = walker.DrivesRotation = on;
@@ -111,6 +106,7 @@ public sealed class PathFindStoryAction : StoryAction
 
         SetDriving(agent, false);
         Snap(agent.Transform);
+        stride.PlayerAnim.OrNull()?.animationScale = 1;
         stride.End(exitAnimationWhenFinished);
         if (exitAnimationWhenFinished)
             stride.SetWalking(animBoolParamName, false, null);

@@ -44,13 +44,8 @@ internal sealed class Stride
     public void End(bool toIdle)
     {
         if (!PlayerAnim.Exists())
-        {
             Animator.OrNull()?.Speed = 1;
-            return;
-        }
-
-        PlayerAnim.animationScale = 1;
-        if (toIdle)
+        else if (toIdle)
             PlayerAnim.Idle();
     }
 }

@@ -20,16 +20,24 @@ public sealed class MoveCameraStoryAction : StoryAction
     public bool restoreCameraMode;
     public GameSettings.CameraMode restoreToCameraMode = GameSettings.CameraMode.RAIL;
 
-    private float currentTrackPosition, currentSpeed;
+    /// <summary>Outlives a run, so that a second run sets off at the speed that the first ended with.</summary>
+    private float currentSpeed;
+
+    private float currentTrackPosition;
 
     /// <summary>How far along the track the last frame went.</summary>
     private float sVelocity;
 
     private FarmCamera? camera;
     private Vector3 position;
-    private bool finished;
+    private bool moving, finished;
 
-    public override void InitializeAction(bool repeated) => finished = false;
+    public override void InitializeAction(bool repeated)
+    {
+        (moving, finished, position, currentTrackPosition) = (false, false, Vector3.Zero, 0);
+        if (!cameraObject.Exists())
+            cameraObject = GlobalFarmManagers.instance.OrNull()?.farmCamera.OrNull()?.SceneObject;
+    }
 
     public override void ExecuteAction()
     {
@@ -37,25 +45,35 @@ public sealed class MoveCameraStoryAction : StoryAction
         if (!track.Exists())
             return;
 
-        (currentTrackPosition, currentSpeed, sVelocity, position) = (0, 0, 0, track.GetWorldPositionAtIndex(0));
-        camera = cameraObject.Exists() ? cameraObject.GetInChildren<FarmCamera>() : GlobalFarmManagers.instance.OrNull()?.farmCamera;
+        (currentTrackPosition, position) = (0, track.GetWorldPositionAtIndex(0));
+        camera = cameraObject.OrNull()?.GetInChildren<FarmCamera>();
         if (camera.Exists())
             (GameSettings.CameraSetting, camera.currentTrack, camera.currentTrackPosition) = (GameSettings.CameraMode.TRACK, track, 0);
+        moving = true;
     }
 
     public override bool IsActionDone() => finished;
 
+    public override void DeinitializeAction(bool reset)
+    {
+        moving = finished = false;
+        base.DeinitializeAction(reset);
+    }
+
     protected override void Update()
     {
-        if (!ActionActive || finished || !track.Exists())
+        if (!ActionActive || !moving || !track.Exists())
             return;
 
         currentSpeed = useAcceleration ? NextSpeed(track) : MovementSpeed;
         Advance(track, currentSpeed * Time.Delta);
         camera.OrNull()?.currentTrackPosition = currentTrackPosition;
-        finished = currentTrackPosition >= track.splinePathLength;
-        if (finished && restoreCameraMode)
+        if (currentTrackPosition < track.splinePathLength)
+            return;
+
+        if (restoreCameraMode)
             GameSettings.CameraSetting = restoreToCameraMode;
+        (moving, finished) = (false, true);
     }
 
     private float NextSpeed(Track path)

@@ -5,11 +5,20 @@ public sealed class PlayerSetStateStoryAction : SimpleStoryAction
 {
     public States playerState = States.Idle;
 
+    /// <summary>The character that was driven when the area was entered.</summary>
+    private FarmPlayer? playerCharacter;
+
     public enum States { Empty, Idle }
+
+    public override void InitializeAction(bool repeated)
+    {
+        base.InitializeAction(repeated);
+        playerCharacter = CurrentCharacter.Find<FarmPlayer>();
+    }
 
     public override void ExecuteAction()
     {
         base.ExecuteAction();
-        CurrentCharacter.Find<FarmPlayer>()?.stateMachine.SetNewState(playerState == States.Idle ? new FarmPlayerIdle(null) : new FarmPlayerEmpty());
+        playerCharacter.OrNull()?.stateMachine.SetNewState(playerState == States.Idle ? new FarmPlayerIdle(null) : new FarmPlayerEmpty());
     }
 }

@@ -27,8 +27,6 @@ public sealed class PlaySoundQueueStoryAction : SoundStoryAction
         (currentSoundIndex, nextSoundTimer) = (0, 0);
         finishedPlaying = !PlayEntry();
         startPlaying = true;
-        if (finishedPlaying)
-            Log.Warning("PlaySoundQueueStoryAction has no clips to play.", this);
     }
 
     public override bool IsActionDone() => startPlaying;
@@ -62,7 +60,8 @@ public sealed class PlaySoundQueueStoryAction : SoundStoryAction
             return false;
 
         nextSoundTime = (entry.audioClip.OrNull()?.Length ?? 0) + entry.additionalTime;
-        if (this.WarnIfMissing(entry.audioClip, $"PlaySoundQueueStoryAction has no clip at index {currentSoundIndex}"))
+        // An entry without a clip is only its silence.
+        if (entry.audioClip.Exists())
             Play(entry.audioClip, loop: false, restart: true);
         return true;
     }

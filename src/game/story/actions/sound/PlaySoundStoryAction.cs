@@ -20,7 +20,7 @@ public sealed class PlaySoundStoryAction : SoundStoryAction
         base.ExecuteAction();
         var own = characterSpecificAudio.Find(entry => CurrentCharacter.Is(entry.toyType) && entry.audioClips.Count > 0);
         var clip = Utility.Random(own?.audioClips ?? audioClips);
-        if (!this.WarnIfMissing(clip, "PlaySoundStoryAction has no clip to play."))
+        if (!clip.Exists())
             return;
 
         if (looping)

@@ -29,5 +29,11 @@ public sealed class SoundGroupVolumeStoryAction : SimpleStoryAction
         base.DeinitializeAction(reset);
     }
 
-    private void MoveTo(float volume) => SoundGroup.InterpolateSetGroupVolume(groupName, volume, interpolateVolume ? interpolationTime : 0);
+    private void MoveTo(float volume)
+    {
+        if (interpolateVolume)
+            SoundGroup.InterpolateSetGroupVolume(groupName, volume, interpolationTime);
+        else
+            SoundGroup.SetGroupVolume(groupName, volume);
+    }
 }

@@ -31,7 +31,7 @@ public sealed class SoundIndexStoryAction : SimpleStoryAction
         if (source.Exists())
             source.PlayOneShot(clip, volume);
         else
-            GlobalCustomSound.Play2DClip(clip, volume: volume);
+            GlobalCustomSound.Play2DClip(clip, Transform.Position, volume);
     }
 
     public override bool EvaluateErrors() => !indexVariable.Exists() || clips.Count == 0 || base.EvaluateErrors();

@@ -13,6 +13,9 @@ public sealed class SpawnCharacterStoryAction : SpawnStoryAction
 
     private bool hasInitializedBefore;
 
+    /// <summary>Lets a stage go on past a character that has nowhere to stand.</summary>
+    private bool executedWithoutSpawnPoint;
+
     /// <summary>Undefined when there is nobody else.</summary>
     public ToyType GetSpawnCharacterType(ToyType except)
     {
@@ -39,10 +42,9 @@ public sealed class SpawnCharacterStoryAction : SpawnStoryAction
         }
         hasInitializedBefore = true;
 
+        this.ErrorIfMissing(spawnTransform, "SpawnCharacterStoryAction requires a transform to spawn at!");
         var name = GetCharacterName(GetSpawnCharacterType(CurrentCharacter.Type));
-        spawnTemplate = this.ErrorIfMissing(spawnTransform, "SpawnCharacterStoryAction requires a transform to spawn at!")
-            ? GetCharacterTemplate(name)
-            : null;
+        spawnTemplate = GetCharacterTemplate(name);
         if (setCharNameAsStoryOther)
             DisplayTextStoryAction.OtherTextString = name;
         base.InitializeAction(repeated);
@@ -50,9 +52,23 @@ public sealed class SpawnCharacterStoryAction : SpawnStoryAction
 
     public override void ExecuteAction()
     {
+        if (!spawnTransform.Exists())
+        {
+            executedWithoutSpawnPoint = true;
+            return;
+        }
+
         base.ExecuteAction();
 
         // At once, or it would start and snap in this very frame.
         SpawnedObject.OrNull()?.Get<StartOnGround>()?.DestroyNow();
+    }
+
+    public override bool IsActionDone() => executedWithoutSpawnPoint || base.IsActionDone();
+
+    public override void DeinitializeAction(bool reset)
+    {
+        executedWithoutSpawnPoint = false;
+        base.DeinitializeAction(reset);
     }
 }
