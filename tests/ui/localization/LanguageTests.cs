@@ -38,6 +38,18 @@ public sealed class LanguageTests
         Assert.Contains("Duplicate localization entry: 'HELLO'", Assert.Single(engine.Logged).Message);
     }
 
+    [Fact]
+    public void A_second_header_without_flags_keeps_the_direction_and_digits_that_the_first_set()
+    {
+        var table = new LocalizationDatabase();
+        table.LoadLocalizationDefinition("ar|Arabic| true |True\nONE|1");
+        table.LoadLocalizationDefinition("ar|Arabic\nTWO|2");
+        Assert.Equal((true, true, "2"), (table.RightToLeft, table.ArabicNumbers, table.GetLocalized("TWO", out var two) ? two : null));
+
+        table.LoadLocalizationDefinition("ar|Arabic|false");
+        Assert.Equal((false, true), (table.RightToLeft, table.ArabicNumbers));
+    }
+
     [Theory]
     [InlineData("es", null, "es")]
     [InlineData("fr", null, "en")]
@@ -217,6 +229,7 @@ public sealed class LanguageTests
     [InlineData("a b c d\r\ne", "a b\n c\n d\ne\n")]
     [InlineData("ab\r\r\nc", "ab\r\nc\n")]
     [InlineData("unbreakable a", "unbreakable\n a\n")]
+    [InlineData("unbreakable", "unbreakable\n")]
     public void A_text_is_wrapped_before_its_spaces(string text, string wrapped)
     {
         using var engine = new TestEngine();
