@@ -82,8 +82,16 @@ public static class Localization
     public static string ConvertArabic(string input) =>
         ArabicTextSupport.ConvertNumbers(ArabicTextSupport.JoinLetters(input), flip: false, translate: IsArabicNumbers());
 
-    /// <summary>A text of the current language as it must be handed to a renderer, which draws from left to right.</summary>
-    public static string ForDisplay(string text) => IsRTL() ? ConvertArabic(ConvertToRTL(text)) : text;
+    /// <summary>
+    /// A text as it must be handed to a renderer that draws from left to right. In every language the written-out line breaks become
+    /// real ones and each right-to-left run is turned with its letters joined; in a right-to-left language the runs of each line change
+    /// places too, and a Latin word or a number keeps its own order.
+    /// </summary>
+    public static string ForDisplay(string text)
+    {
+        var nodes = TextTransformer2.ParseText(text);
+        return ConvertArabic(TextTransformer2.ReconstructText(IsRTL() ? TextTransformer2.FlipNodes(nodes) : nodes));
+    }
 
     private static string? Find(string? stringID, bool isMultiLine)
     {

@@ -57,16 +57,8 @@ public sealed class LocalizedTextMesh : LocalizedTextBehaviour
         Align(label);
     }
 
-    /// <summary>
-    /// In every language the written-out line breaks become real ones and a right-to-left run is turned round with its letters
-    /// joined; in a right-to-left language the runs of each line change places too. It is never wrapped.
-    /// </summary>
-    protected override string ForRenderer(string text)
-    {
-        var nodes = TextTransformer2.ParseText(text);
-        return Localization.ConvertArabic(
-            TextTransformer2.ReconstructText(Localization.IsRTL() ? TextTransformer2.FlipNodes(nodes) : nodes));
-    }
+    /// <summary>It is never wrapped.</summary>
+    protected override string ForRenderer(string text) => Localization.ForDisplay(text);
 
     /// <summary>Lines that start at the left start at the right while the language runs that way, and get their own alignment back after.</summary>
     private void Align(TextRenderer label)

@@ -17,7 +17,8 @@ public sealed class Text(string data, bool rtl) : NodeData
     public string Data => data;
     public bool RTL => rtl;
 
-    public override string ToString() => rtl ? StringUtility.FlipString(data) : data;
+    /// <summary>A turned run has its brackets face the other way, so that they still enclose their words.</summary>
+    public override string ToString() => rtl ? TextTransformer2.MirrorBrackets(StringUtility.FlipString(data)) : data;
 
     /// <summary>For a mirrored line: a Latin run keeps its order, but the spaces round it must change sides with its neighbours.</summary>
     internal Text Mirrored()

@@ -6,6 +6,9 @@ public static class TextTransformer2
     public const char TagStartCharacter = '<', TagEndCharacter = '>', TagTerminatorCharacter =
         '/', LineEndCharacter = '\n', CarriageReturnCharacter = '\r';
 
+    /// <summary>Pairs of brackets, each opening one before its closing one.</summary>
+    internal const string Brackets = "()[]«»";
+
     public static bool IsLatinCharacter(char character) => char.IsAsciiLetterOrDigit(character) || character is >= '\u00C0' and <= '\u00FF';
 
     public static bool IsSpaceCharacter(char character) => char.IsWhiteSpace(character);
@@ -52,6 +55,17 @@ public static class TextTransformer2
     }
 
     public static string ReconstructText(IEnumerable<NodeData> nodes) => string.Concat(nodes);
+
+    /// <summary>Each bracket of a text turned to face the other way.</summary>
+    public static string MirrorBrackets(string text) =>
+        text.AsSpan().IndexOfAny(Brackets) < 0 ? text : string.Create(text.Length, text, static (mirrored, text) =>
+        {
+            for (var i = 0; i < text.Length; i++)
+                mirrored[i] = MirrorBracket(text[i]);
+        });
+
+    /// <summary>The bracket that faces the other way; any other character as it is.</summary>
+    public static char MirrorBracket(char character) => Brackets.IndexOf(character) is >= 0 and var bracket ? Brackets[bracket ^ 1] : character;
 
     private static int TagLength(ReadOnlySpan<char> text) => text[0] == TagStartCharacter ? text.IndexOf(TagEndCharacter) + 1 : 0;
 
