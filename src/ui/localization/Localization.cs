@@ -87,10 +87,18 @@ public static class Localization
     /// real ones and each right-to-left run is turned with its letters joined; in a right-to-left language the runs of each line change
     /// places too, and a Latin word or a number keeps its own order.
     /// </summary>
-    public static string ForDisplay(string text)
+    public static string ForDisplay(string text) => ForDisplay(text, float.PositiveInfinity);
+
+    /// <param name="maxWidth">
+    /// In a right-to-left language, a line wider than this is broken at white space before it is turned, as
+    /// <see cref="TextNodeAutoWrapper"/> measures it.
+    /// </param>
+    internal static string ForDisplay(string text, float maxWidth)
     {
         var nodes = TextTransformer2.ParseText(text);
-        return ConvertArabic(TextTransformer2.ReconstructText(IsRTL() ? TextTransformer2.FlipNodes(nodes) : nodes));
+        if (IsRTL())
+            nodes = TextTransformer2.FlipNodes(float.IsPositiveInfinity(maxWidth) ? nodes : TextNodeAutoWrapper.AutoWrapNodes(nodes, maxWidth));
+        return ConvertArabic(TextTransformer2.ReconstructText(nodes));
     }
 
     private static string? Find(string? stringID, bool isMultiLine)

@@ -77,12 +77,13 @@ public sealed class LanguageTests
         using var engine = new TestEngine();
         var label = new SceneObject("Label").Add<TextRenderer>();
         label.SceneObject.Add(new LocalizedTextMesh { sourceText = "DATE_MARCH" });
+        var month = new LocalizedText("DATE_MARCH");
         engine.Step();
-        Assert.Equal("March", label.Text);
+        Assert.Equal(("March", "March"), (label.Text, month.Text));
 
         LanguageLoader.SetLanguage("es");
         engine.Step();
-        Assert.Equal("marzo", label.Text);
+        Assert.Equal(("marzo", "marzo", "marzo"), (label.Text, month.Text, month.Text));
 
         engine.Restart();
         Assert.Equal("marzo", LT("DATE_MARCH"));
@@ -215,12 +216,15 @@ public sealed class LanguageTests
         label.SceneObject.Add(new LocalizedTextMesh { sourceText = "DATE_MARCH" });
         var centred = new SceneObject("Centred").Add(new TextRenderer { Anchor = TextAnchor.UpperLeft, LineAlignment = 0.5f });
         centred.SceneObject.Add(new LocalizedTextMesh { sourceText = "DATE_MARCH" });
+        var menu = new SceneObject("Menu").Add(new UiText { Anchor = TextAnchor.LowerLeft });
+        menu.SceneObject.Add(new LocalizedUIText { sourceText = "DATE_MARCH" });
 
-        foreach (var (code, sprite, alignment) in (ReadOnlySpan<(string, Sprite, float?)>)[("es", usual, null), ("ar", arabic, 1), ("en", usual, null)])
+        foreach (var (code, sprite, alignment, anchor) in (ReadOnlySpan<(string, Sprite, float?, TextAnchor)>)[
+            ("es", usual, null, TextAnchor.LowerLeft), ("ar", arabic, 1, TextAnchor.LowerRight), ("en", usual, null, TextAnchor.LowerLeft)])
         {
             LanguageLoader.SetLanguage(code);
             engine.Step();
-            Assert.Equal((sprite, alignment, 0.5f), (picture.Sprite, label.LineAlignment, centred.LineAlignment));
+            Assert.Equal((sprite, alignment, 0.5f, anchor), (picture.Sprite, label.LineAlignment, centred.LineAlignment, menu.Anchor));
         }
     }
 
