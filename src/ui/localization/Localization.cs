@@ -12,7 +12,7 @@ public static class Localization
     public const string MissingLocalizationFormat = "{{{0}}}";
 
     private static LocalizationDatabase? localizationDatabase;
-    private static LocalizationCallback? languageLoaded;
+    private static LocalizationCallback? languageLoadedInvoker;
     private static bool hasTriedToLoad, localizationInitialized;
     private static DateTime lastLocalizationChange;
 
@@ -22,12 +22,12 @@ public static class Localization
         add
         {
             Initialize();
-            languageLoaded += value;
+            languageLoadedInvoker += value;
         }
         remove
         {
             Initialize();
-            languageLoaded -= value;
+            languageLoadedInvoker -= value;
         }
     }
 
@@ -115,7 +115,7 @@ public static class Localization
         (localizationDatabase, hasTriedToLoad) = (database, true);
         localizationInitialized |= database is not null;
         lastLocalizationChange = new DateTime(Math.Max(DateTime.Now.Ticks, lastLocalizationChange.Ticks + 1), DateTimeKind.Local);
-        Log.Guard(() => languageLoaded?.Invoke());
+        Log.Guard(() => languageLoadedInvoker?.Invoke());
     }
 
     /// <summary>The first use of any member loads the stored language, or the system's.</summary>
@@ -126,7 +126,7 @@ public static class Localization
     }
 
     [StartupHook(StartupPhase.Reset)]
-    private static void Reset() => (localizationDatabase, hasTriedToLoad, localizationInitialized, languageLoaded) = (null, false, false, null);
+    private static void Reset() => (localizationDatabase, hasTriedToLoad, localizationInitialized, languageLoadedInvoker) = (null, false, false, null);
 }
 
 /// <summary>The version of the localisation library.</summary>
