@@ -77,13 +77,13 @@ public sealed class LanguageTests
         using var engine = new TestEngine();
         var label = new SceneObject("Label").Add<TextRenderer>();
         label.SceneObject.Add(new LocalizedTextMesh { sourceText = "DATE_MARCH" });
-        var month = new LocalizedText("DATE_MARCH");
+        var month = new LocalizedText("DATE_MARCH") { SourceText = "DATE_APRIL" };
         engine.Step();
         Assert.Equal(("March", "March"), (label.Text, month.Text));
 
         LanguageLoader.SetLanguage("es");
         engine.Step();
-        Assert.Equal(("marzo", "marzo", "marzo"), (label.Text, month.Text, month.Text));
+        Assert.Equal(("marzo", "abril", "abril"), (label.Text, month.Text, month.Text));
 
         engine.Restart();
         Assert.Equal("marzo", LT("DATE_MARCH"));
