@@ -76,7 +76,8 @@ public abstract class LocalizedTextBehaviour : LocalizedBehaviour
 /// <summary>Feeds a localised text, in screen order, to the text renderer or the text mesh on its object. It is never wrapped.</summary>
 public sealed class LocalizedTextMesh : LocalizedTextBehaviour
 {
-    private float? alignmentBeforeRtl;
+    // A copy carries the direction that its text was last shown in, and so the alignment to go back to.
+    [Copied] private float? alignmentBeforeRtl;
 
     public override bool WrappingEnabled() => false;
 

@@ -13,7 +13,7 @@ public sealed class LocalizedUIText : LocalizedTextBehaviour
 
     private readonly UiText lineHeightMeasureGenerator = Measurer(), textExtentsMeasureGenerator = Measurer();
     private TextStyle textMeasurementSettings;
-    private TextAnchor alignmentBeforeRtl;
+    [Copied] private TextAnchor alignmentBeforeRtl;
     private UiText? uiText;
 
     /// <summary>The UI text that it feeds, which it needs for measuring.</summary>

@@ -226,6 +226,14 @@ public sealed class LanguageTests
             engine.Step();
             Assert.Equal((sprite, alignment, 0.5f, anchor), (picture.Sprite, label.LineAlignment, centred.LineAlignment, menu.Anchor));
         }
+
+        // A copy made in Arabic, as a window is made from its template, goes back to its alignment too.
+        LanguageLoader.SetLanguage("ar");
+        engine.Step();
+        var (menuCopy, labelCopy) = (menu.SceneObject.Copy().Require<UiText>(), label.SceneObject.Copy().Require<TextRenderer>());
+        LanguageLoader.SetLanguage("en");
+        engine.Step();
+        Assert.Equal(((float?)null, TextAnchor.LowerLeft), (labelCopy.LineAlignment, menuCopy.Anchor));
     }
 
     [Theory]
