@@ -250,6 +250,19 @@ public sealed class LanguageTests
         Assert.Equal(wrapped, label.AutoWrapText(text, 10, label.MeasureLineWidth("a b", 10)));
     }
 
+    [Theory]
+    [InlineData("Line Height Measurement")]
+    [InlineData("a\n\nbb <b>c</b>")]
+    public void A_text_is_measured_as_a_ui_text_lays_it_out_with_its_tags_as_written(string text)
+    {
+        using var engine = new TestEngine();
+        var label = new SceneObject("Label").Add<UiText>().SceneObject.Add<LocalizedUIText>();
+        var shown = new UiText { Text = text, FontSize = 30, Wraps = false, IsLiteral = true };
+
+        Assert.Equal(shown.Extent, label.MeasureAutoWrapText(text, 30));
+        Assert.Equal(new UiText { Text = "x", FontSize = 30 }.Extent.Y, label.GetLineHeight(30));
+    }
+
     /// <summary>Each identifier of a table, followed by the placeholders in its text.</summary>
     private static List<string> Entries(string code)
     {
