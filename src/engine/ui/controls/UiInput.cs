@@ -91,7 +91,8 @@ public sealed class UiInput : UiControl
         base.BeforeRender();
         Placeholder.OrNull()?.SetActive(text is "");
 
-        // The text slides just enough to keep the caret in sight; a text written from the right rests against the right edge.
+        // The text slides just enough to keep the caret in sight. In a language written from the right it rests against the right
+        // edge while it fits.
         var room = Label.Size.X - CaretWidth;
         var overflow = Label.Extent.X - room;
         var (least, most) = UiText.Shaper is { IsRightToLeft: true } ? (MathF.Min(0, overflow), overflow) : (0, MathF.Max(0, overflow));
