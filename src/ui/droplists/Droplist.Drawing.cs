@@ -94,8 +94,10 @@ public partial class Droplist
 
     private string LineFor(ListItem item)
     {
-        if (!localized || !IsRTL())
+        if (!localized)
             return label.Crop(item.text, maxVisibleWidth);
+        if (!IsRTL())
+            return label.Crop(ForDisplay(item.text), maxVisibleWidth);
 
         // In screen order a right-to-left text ends on the left.
         return TextUtility.CropTextFromEnd(label.Font, ForDisplay(item.text), maxVisibleWidth / label.Size);

@@ -7,8 +7,10 @@ public static class LanguageLoader
 {
     public const string LanguagePrefKey = "SetLang", DefaultLanguageCode = "en";
 
+    private static string currentLanguageCode = DefaultLanguageCode;
+
     /// <summary>In lower case.</summary>
-    public static string CurrentLanguage { get; private set; } = DefaultLanguageCode;
+    public static string CurrentLanguage => currentLanguageCode;
 
     /// <summary>The stored choice, else the system's language, else English.</summary>
     public static string GetDefaultLanguage() => Preferences.Has(LanguagePrefKey)
@@ -32,7 +34,7 @@ public static class LanguageLoader
 
         var database = new LocalizationDatabase();
         database.LoadLocalizationDefinition(definition);
-        CurrentLanguage = code;
+        currentLanguageCode = code;
         Localization.SetDB(database);
         Preferences.Set(LanguagePrefKey, code);
         Preferences.Save();
@@ -40,5 +42,5 @@ public static class LanguageLoader
     }
 
     [StartupHook(StartupPhase.Reset)]
-    private static void Reset() => CurrentLanguage = DefaultLanguageCode;
+    private static void Reset() => currentLanguageCode = DefaultLanguageCode;
 }

@@ -12,7 +12,7 @@ public static class Localization
     public const string MissingLocalizationFormat = "{{{0}}}";
 
     private static LocalizationDatabase? localizationDatabase;
-    private static LocalizationCallback? languageLoaded;
+    private static LocalizationCallback? languageLoadedInvoker;
     private static bool hasTriedToLoad, localizationInitialized;
     private static DateTime lastLocalizationChange;
 
@@ -22,12 +22,12 @@ public static class Localization
         add
         {
             Initialize();
-            languageLoaded += value;
+            languageLoadedInvoker += value;
         }
         remove
         {
             Initialize();
-            languageLoaded -= value;
+            languageLoadedInvoker -= value;
         }
     }
 
@@ -82,8 +82,24 @@ public static class Localization
     public static string ConvertArabic(string input) =>
         ArabicTextSupport.ConvertNumbers(ArabicTextSupport.JoinLetters(input), flip: false, translate: IsArabicNumbers());
 
-    /// <summary>A text of the current language as it must be handed to a renderer, which draws from left to right.</summary>
-    public static string ForDisplay(string text) => IsRTL() ? ConvertArabic(ConvertToRTL(text)) : text;
+    /// <summary>
+    /// A text as it must be handed to a renderer that draws from left to right. In every language the written-out line breaks become
+    /// real ones and each right-to-left run is turned with its letters joined; in a right-to-left language the runs of each line change
+    /// places too, and a Latin word or a number keeps its own order.
+    /// </summary>
+    public static string ForDisplay(string text) => ForDisplay(text, float.PositiveInfinity);
+
+    /// <param name="maxWidth">
+    /// In a right-to-left language, a line wider than this is broken at white space before it is turned, as
+    /// <see cref="TextNodeAutoWrapper"/> measures it.
+    /// </param>
+    internal static string ForDisplay(string text, float maxWidth)
+    {
+        var nodes = TextTransformer2.ParseText(text);
+        if (IsRTL())
+            nodes = TextTransformer2.FlipNodes(float.IsPositiveInfinity(maxWidth) ? nodes : TextNodeAutoWrapper.AutoWrapNodes(nodes, maxWidth));
+        return ConvertArabic(TextTransformer2.ReconstructText(nodes));
+    }
 
     private static string? Find(string? stringID, bool isMultiLine)
     {
@@ -99,7 +115,7 @@ public static class Localization
         (localizationDatabase, hasTriedToLoad) = (database, true);
         localizationInitialized |= database is not null;
         lastLocalizationChange = new DateTime(Math.Max(DateTime.Now.Ticks, lastLocalizationChange.Ticks + 1), DateTimeKind.Local);
-        Log.Guard(() => languageLoaded?.Invoke());
+        Log.Guard(() => languageLoadedInvoker?.Invoke());
     }
 
     /// <summary>The first use of any member loads the stored language, or the system's.</summary>
@@ -110,7 +126,7 @@ public static class Localization
     }
 
     [StartupHook(StartupPhase.Reset)]
-    private static void Reset() => (localizationDatabase, hasTriedToLoad, localizationInitialized, languageLoaded) = (null, false, false, null);
+    private static void Reset() => (localizationDatabase, hasTriedToLoad, localizationInitialized, languageLoadedInvoker) = (null, false, false, null);
 }
 
 /// <summary>The version of the localisation library.</summary>

@@ -6,11 +6,13 @@ public sealed class LocalizationDatabase
     public const char StringDelimiter = '\n', LocalizationDelimiter = '|';
 
     private readonly Dictionary<string, string> localizedStrings = [];
+    private string? languageID, languageName;
+    private bool rightToLeft, arabicNumbers;
 
-    public string? LanguageCode { get; set; }
-    public string? LanguageName { get; set; }
-    public bool RightToLeft { get; set; }
-    public bool ArabicNumbers { get; set; }
+    public string? LanguageCode { get => languageID; set => languageID = value; }
+    public string? LanguageName { get => languageName; set => languageName = value; }
+    public bool RightToLeft { get => rightToLeft; set => rightToLeft = value; }
+    public bool ArabicNumbers { get => arabicNumbers; set => arabicNumbers = value; }
     public string[] LocalizedValues => [.. localizedStrings.Values];
 
     public void LoadLocalizationDefinition(string definition)
@@ -23,8 +25,10 @@ public sealed class LocalizationDatabase
 
             if (number == 0)
             {
-                (LanguageCode, LanguageName) = (fields[0], fields[1]);
-                (RightToLeft, ArabicNumbers) = (fields.Length > 2 && bool.Parse(fields[2]), fields.Length > 3 && bool.Parse(fields[3]));
+                // A flag that the header leaves out keeps what an earlier header of the table set.
+                (languageID, languageName) = (fields[0], fields[1]);
+                rightToLeft = fields.Length > 2 ? bool.Parse(fields[2]) : rightToLeft;
+                arabicNumbers = fields.Length > 3 ? bool.Parse(fields[3]) : arabicNumbers;
             }
             if (!localizedStrings.TryAdd(fields[0], fields[1].Trim()))
                 Log.Warning($"[{LanguageCode}]: Duplicate localization entry: '{fields[0]}' ... Ignoring.");

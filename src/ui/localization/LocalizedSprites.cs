@@ -17,6 +17,12 @@ public abstract class LocalizedSpriteBehaviour : LocalizedBehaviour
         OnUpdateLocalizedSprite(Sprite);
     }
 
+    public Sprite? DefaultSprite
+    {
+        get => defaultSprite;
+        set => defaultSprite = value;
+    }
+
     /// <summary>Never null: none stores an empty list.</summary>
     public LocalSprite[] Sprites
     {

@@ -9,6 +9,8 @@ public abstract class LocalizedTextBehaviour : LocalizedBehaviour
     public string sourceText = "";
     public bool IsMultiLine;
 
+    private bool previousRtl;
+
     /// <summary>Setting it shows the new text at once.</summary>
     public string SourceText
     {
@@ -30,60 +32,75 @@ public abstract class LocalizedTextBehaviour : LocalizedBehaviour
 
     protected abstract void LocalizedTextUpdate(string newText);
 
-    /// <summary>The text as the renderer must be given it. A renderer that lays out right-to-left text itself takes it as it is.</summary>
-    protected virtual string ForRenderer(string text) => text;
+    /// <summary>Lines that start at the left start at the right; the alignment they had is remembered.</summary>
+    protected abstract void SetRtlAlignment();
+
+    protected abstract void ResetRtlAlignment();
+
+    /// <summary>What the lines are measured with when they are wrapped.</summary>
+    protected abstract void GetFontParameters(out Font font, out float fontSize);
+
+    /// <summary>Width and height; lines are wrapped to the width.</summary>
+    protected abstract Vector2 GetTextAreaSize();
+
+    public abstract bool WrappingEnabled();
+
+    /// <summary>
+    /// The text in screen order, with its letters joined and its digits in the language's forms. In a right-to-left language the lines
+    /// are wrapped to the text area first, while they are still in reading order.
+    /// </summary>
+    protected virtual string ForRenderer(string text)
+    {
+        if (!RTL)
+            return Localization.ForDisplay(text);
+
+        GetFontParameters(out var font, out var fontSize);
+        TextNodeAutoWrapper.SetMeasurementParameters(font, fontSize);
+        return Localization.ForDisplay(text, GetTextAreaSize().X);
+    }
 
     protected override void OnLocalizeContent()
     {
-        (RTL, ArabicNumbers) = (Localization.IsRTL(), Localization.IsArabicNumbers());
-        LocalizedText = ForRenderer(Localization.LT(sourceText, IsMultiLine));
+        var text = Localization.LT(sourceText, IsMultiLine);
+        (previousRtl, RTL, ArabicNumbers) = (RTL, Localization.IsRTL(), Localization.IsArabicNumbers());
+        if (RTL && !previousRtl)
+            SetRtlAlignment();
+        else if (!RTL && previousRtl)
+            ResetRtlAlignment();
+
+        LocalizedText = ForRenderer(text);
         LocalizedTextUpdate(LocalizedText);
     }
 }
 
-/// <summary>Feeds a localised text, in screen order, to the text renderer or the text mesh on its object.</summary>
+/// <summary>Feeds a localised text, in screen order, to the text renderer or the text mesh on its object. It is never wrapped.</summary>
 public sealed class LocalizedTextMesh : LocalizedTextBehaviour
 {
-    private bool isMirrored;
-    private float? alignmentBeforeRtl;
+    // A copy carries the direction that its text was last shown in, and so the alignment to go back to.
+    [Copied] private float? alignmentBeforeRtl;
+
+    public override bool WrappingEnabled() => false;
 
     protected override void LocalizedTextUpdate(string newText)
     {
         Get<VimoTextMesh>()?.SetText(newText);
+        Get<TextRenderer>()?.Text = newText;
+    }
+
+    protected override void SetRtlAlignment()
+    {
         if (Get<TextRenderer>() is not { } label)
             return;
-
-        label.Text = newText;
-        Align(label);
-    }
-
-    /// <summary>
-    /// In every language the written-out line breaks become real ones and a right-to-left run is turned round with its letters
-    /// joined; in a right-to-left language the runs of each line change places too. It is never wrapped.
-    /// </summary>
-    protected override string ForRenderer(string text)
-    {
-        var nodes = TextTransformer2.ParseText(text);
-        return Localization.ConvertArabic(
-            TextTransformer2.ReconstructText(Localization.IsRTL() ? TextTransformer2.FlipNodes(nodes) : nodes));
-    }
-
-    /// <summary>Lines that start at the left start at the right while the language runs that way, and get their own alignment back after.</summary>
-    private void Align(TextRenderer label)
-    {
-        var isRtl = Localization.IsRTL();
-        if (isRtl == isMirrored)
-            return;
-
-        isMirrored = isRtl;
-        if (!isRtl)
-        {
-            label.LineAlignment = alignmentBeforeRtl;
-            return;
-        }
 
         alignmentBeforeRtl = label.LineAlignment;
         if ((label.LineAlignment ?? label.Anchor.Pivot().X) == 0)
             label.LineAlignment = 1;
     }
+
+    protected override void ResetRtlAlignment() => Get<TextRenderer>()?.LineAlignment = alignmentBeforeRtl;
+
+    protected override void GetFontParameters(out Font font, out float fontSize) =>
+        (font, fontSize) = Get<TextRenderer>() is { } label ? (label.Font, label.Size) : (Font.Regular, 1);
+
+    protected override Vector2 GetTextAreaSize() => new(float.PositiveInfinity);
 }

@@ -98,11 +98,13 @@ public static partial class InputUtility
         if (text.Length > maxLength)
             return $"needs to be less than {maxLength} characters long.";
 
-        var found = text.Aggregate(TextSpec.None, (kinds, character) => kinds | KindOf(character));
+        var found = GetTextSpec(text);
         if (!allow.HasFlag(found))
-            return "can only contain " + Describe(allow);
-        return found.HasFlag(requirements) ? null : "can must contain " + Describe(requirements);
+            return "can only contain " + GetTextSpecString(allow);
+        return found.HasFlag(requirements) ? null : "can must contain " + GetTextSpecString(requirements);
     }
+
+    private static TextSpec GetTextSpec(string text) => text.Aggregate(TextSpec.None, (kinds, character) => kinds | KindOf(character));
 
     private static TextSpec KindOf(char character) => character switch
     {
@@ -113,7 +115,7 @@ public static partial class InputUtility
         _ => TextSpec.Other,
     };
 
-    private static string Describe(TextSpec wanted)
+    private static string GetTextSpecString(TextSpec wanted)
     {
         List<string> kinds = [];
         if (wanted.HasFlag(TextSpec.Letters))

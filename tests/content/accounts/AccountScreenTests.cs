@@ -176,6 +176,25 @@ public sealed class AccountScreenTests : IDisposable
         Assert.Equal(Email, SignedInAs);
     }
 
+    [Theory]
+    [InlineData("en", "mum", false, true)]
+    [InlineData("ar", "mum", true, true)]
+    [InlineData("ar", "بيت", true, false)]
+    public void A_field_holds_its_text_from_the_side_where_the_language_starts_and_the_caret_keeps_to_its_letters(
+        string language, string typed, bool standsRight, bool endsRight)
+    {
+        LanguageLoader.SetLanguage(language);
+        parent.OpenSignIn();
+        parent.Fill("UI_EMAIL_ADDRESS", typed);
+        var (window, text, atEnd) = FieldDrawn();
+        engine.PressKey(Key.Home);
+        var atStart = FieldDrawn().Caret;
+
+        // The window that clips the field's text lies where its hint does.
+        Assert.Equal(standsRight ? window.Max.X : window.X, standsRight ? text.Max.X : text.X, tolerance: 4);
+        Assert.Equal(endsRight ? (text.Max.X, text.X) : (text.X, text.Max.X), (atEnd, atStart), new Within(3));
+    }
+
     [Fact]
     public void A_character_that_the_fonts_lack_is_one_sign_in_a_field()
     {
@@ -452,6 +471,27 @@ public sealed class AccountScreenTests : IDisposable
         Assert.All(UIError.ErrorMessageIDs.Concat(UIError.ShortErrorMessageIDs).Concat(labels.Select(label => label.SourceText)),
             id => Assert.DoesNotContain("{", LT(id)));
         Assert.Empty(labels.Select(label => label.Require<UiText>()).Where(text => text.Extent.Y > text.Size.Y + 1).Select(text => text.Text));
+    }
+
+    /// <summary>In screen pixels: the window of the field that has the keys, the typed text and the caret's left edge.</summary>
+    private static (Rect Window, Rect Text, float Caret) FieldDrawn()
+    {
+        var window = Overlay.Draws.MinBy(draw => draw.Clip.Width * draw.Clip.Height).Clip;
+        var inside = Overlay.Draws.FindAll(draw => draw.Clip == window);
+        static Rect Extent(OverlayDraw draw)
+        {
+            var points = draw.Mesh.Vertices.ToArray().Select(vertex => vertex.Position.XY).ToList();
+            return Rect.FromCorners(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+        }
+        return (window, Extent(inside.Single(draw => draw.Material.Texture == Font.Regular.Atlas)),
+            Extent(inside.Single(draw => draw.Material.Texture != Font.Regular.Atlas)).X);
+    }
+
+    private sealed class Within(float tolerance) : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) x, (float, float) y) => MathF.Abs(x.Item1 - y.Item1) <= tolerance && MathF.Abs(x.Item2 - y.Item2) <= tolerance;
+
+        public int GetHashCode((float, float) obj) => 0;
     }
 
     private T Finish<T>(Task<T> task)

@@ -38,6 +38,18 @@ public sealed class LanguageTests
         Assert.Contains("Duplicate localization entry: 'HELLO'", Assert.Single(engine.Logged).Message);
     }
 
+    [Fact]
+    public void A_second_header_without_flags_keeps_the_direction_and_digits_that_the_first_set()
+    {
+        var table = new LocalizationDatabase();
+        table.LoadLocalizationDefinition("ar|Arabic| true |True\nONE|1");
+        table.LoadLocalizationDefinition("ar|Arabic\nTWO|2");
+        Assert.Equal((true, true, "2"), (table.RightToLeft, table.ArabicNumbers, table.GetLocalized("TWO", out var two) ? two : null));
+
+        table.LoadLocalizationDefinition("ar|Arabic|false");
+        Assert.Equal((false, true), (table.RightToLeft, table.ArabicNumbers));
+    }
+
     [Theory]
     [InlineData("es", null, "es")]
     [InlineData("fr", null, "en")]
@@ -65,12 +77,13 @@ public sealed class LanguageTests
         using var engine = new TestEngine();
         var label = new SceneObject("Label").Add<TextRenderer>();
         label.SceneObject.Add(new LocalizedTextMesh { sourceText = "DATE_MARCH" });
+        var month = new LocalizedText("DATE_MARCH") { SourceText = "DATE_APRIL" };
         engine.Step();
-        Assert.Equal("March", label.Text);
+        Assert.Equal(("March", "March"), (label.Text, month.Text));
 
         LanguageLoader.SetLanguage("es");
         engine.Step();
-        Assert.Equal("marzo", label.Text);
+        Assert.Equal(("marzo", "abril", "abril"), (label.Text, month.Text, month.Text));
 
         engine.Restart();
         Assert.Equal("marzo", LT("DATE_MARCH"));
@@ -214,13 +227,24 @@ public sealed class LanguageTests
         label.SceneObject.Add(new LocalizedTextMesh { sourceText = "DATE_MARCH" });
         var centred = new SceneObject("Centred").Add(new TextRenderer { Anchor = TextAnchor.UpperLeft, LineAlignment = 0.5f });
         centred.SceneObject.Add(new LocalizedTextMesh { sourceText = "DATE_MARCH" });
+        var menu = new SceneObject("Menu").Add(new UiText { Anchor = TextAnchor.LowerLeft });
+        menu.SceneObject.Add(new LocalizedUIText { sourceText = "DATE_MARCH" });
 
-        foreach (var (code, sprite, alignment) in (ReadOnlySpan<(string, Sprite, float?)>)[("es", usual, null), ("ar", arabic, 1), ("en", usual, null)])
+        foreach (var (code, sprite, alignment, anchor) in (ReadOnlySpan<(string, Sprite, float?, TextAnchor)>)[
+            ("es", usual, null, TextAnchor.LowerLeft), ("ar", arabic, 1, TextAnchor.LowerRight), ("en", usual, null, TextAnchor.LowerLeft)])
         {
             LanguageLoader.SetLanguage(code);
             engine.Step();
-            Assert.Equal((sprite, alignment, 0.5f), (picture.Sprite, label.LineAlignment, centred.LineAlignment));
+            Assert.Equal((sprite, alignment, 0.5f, anchor), (picture.Sprite, label.LineAlignment, centred.LineAlignment, menu.Anchor));
         }
+
+        // A copy made in Arabic, as a window is made from its template, goes back to its alignment too.
+        LanguageLoader.SetLanguage("ar");
+        engine.Step();
+        var (menuCopy, labelCopy) = (menu.SceneObject.Copy().Require<UiText>(), label.SceneObject.Copy().Require<TextRenderer>());
+        LanguageLoader.SetLanguage("en");
+        engine.Step();
+        Assert.Equal(((float?)null, TextAnchor.LowerLeft), (labelCopy.LineAlignment, menuCopy.Anchor));
     }
 
     [Theory]
@@ -228,12 +252,26 @@ public sealed class LanguageTests
     [InlineData("a b c d\r\ne", "a b\n c\n d\ne\n")]
     [InlineData("ab\r\r\nc", "ab\r\nc\n")]
     [InlineData("unbreakable a", "unbreakable\n a\n")]
+    [InlineData("unbreakable", "unbreakable\n")]
     public void A_text_is_wrapped_before_its_spaces(string text, string wrapped)
     {
         using var engine = new TestEngine();
         var label = new SceneObject("Label").Add<UiText>().SceneObject.Add<LocalizedUIText>();
 
         Assert.Equal(wrapped, label.AutoWrapText(text, 10, label.MeasureLineWidth("a b", 10)));
+    }
+
+    [Theory]
+    [InlineData("Line Height Measurement")]
+    [InlineData("a\n\nbb <b>c</b>")]
+    public void A_text_is_measured_as_a_ui_text_lays_it_out_with_its_tags_as_written(string text)
+    {
+        using var engine = new TestEngine();
+        var label = new SceneObject("Label").Add<UiText>().SceneObject.Add<LocalizedUIText>();
+        var shown = new UiText { Text = text, FontSize = 30, Wraps = false, IsLiteral = true };
+
+        Assert.Equal(shown.Extent, label.MeasureAutoWrapText(text, 30));
+        Assert.Equal(new UiText { Text = "x", FontSize = 30 }.Extent.Y, label.GetLineHeight(30));
     }
 
     /// <summary>Each identifier of a table, followed by the placeholders in its text.</summary>

@@ -1,4 +1,5 @@
 using Localization;
+using Localization.Behaviours;
 
 namespace Daduvu.UI.Tests;
 
@@ -15,4 +16,33 @@ public sealed class MixedDirectionTests
 
         Assert.Equal(drawn, Localization.Localization.ForDisplay(written));
     }
+
+    /// <summary>The text mesh is handed the text in screen order, while the UI text orders it itself once it has broken its lines.</summary>
+    [Theory]
+    [InlineData(false, "ab دار cd", "ab \u0631\uFE8D\uFEA9 cd")]
+    [InlineData(false, "ab بيت 12 دار cd", "ab \uFE96\uFEF4\uFE91 12 \u0631\uFE8D\uFEA9 cd")]
+    [InlineData(false, "x (بيت) y", "x (\uFE96\uFEF4\uFE91) y")]
+    [InlineData(true, "دار ab 12 دار", "\u0631\uFE8D\uFEA9 ab 12 \u0631\uFE8D\uFEA9")]
+    [InlineData(true, "بيت Daduvu Island", "Daduvu Island \uFE96\uFEF4\uFE91")]
+    public void Every_text_turns_a_right_to_left_run_alone_and_only_a_right_to_left_language_turns_the_line(bool isRtl, string written, string drawn)
+    {
+        using var engine = new TestEngine(new EngineSetup
+        {
+            Assemblies = TestEngine.OwnAssemblies,
+            MadeResources = new Dictionary<string, Func<object>> { ["Localization/localization-xx"] = () => $"xx|Test|{isRtl}|false\nMIX|{written}" },
+        });
+        LanguageLoader.SetLanguage("xx");
+        var mesh = new SceneObject("Mesh").Add<TextRenderer>();
+        mesh.SceneObject.Add(new LocalizedTextMesh { sourceText = "MIX" });
+        var canvas = new SceneObject("Canvas").Add<UiCanvas>().SceneObject;
+        new SceneObject("Menu", canvas).Add(new UiText { Wraps = false, Size = new Vector2(800, 40) }).SceneObject.Add(new LocalizedUIText { sourceText = "MIX" });
+        var shown = new SceneObject("Drawn").Add(new TextRenderer { Text = drawn });
+        engine.Step();
+
+        Assert.Equal((drawn, drawn), (Localization.Localization.ForDisplay(written), mesh.Text));
+        var menu = Overlay.Draws.Single(draw => draw.Material.Texture == Font.Regular.Atlas).Mesh;
+        Assert.Equal(Glyphs(shown.MeshFor(null!)), Glyphs(menu));
+    }
+
+    private static List<Vector2> Glyphs(Mesh mesh) => [.. mesh.Vertices.ToArray().Select(vertex => vertex.Uv)];
 }

@@ -5,14 +5,17 @@ namespace Daduvu.UI.Tests;
 public class UiTextShaperTests
 {
     [Theory]
-    [InlineData("plain (text) 12", "plain (text) 12")]
-    [InlineData("بيت 72.", ".72 \uFE96\uFEF4\uFE91")]
-    [InlineData("بيت ٧٢.", ".٧٢ \uFE96\uFEF4\uFE91")]
-    [InlineData("و (Daduvu Island)", "(Daduvu Island) و")]
-    [InlineData("سلام لا", "\u200B\uFEFB م\u200B\uFEFC\uFEB3")]
-    public void Arabic_is_joined_and_mirrored_while_Latin_words_and_numbers_keep_their_order(string written, string drawn)
+    [InlineData("ar", "plain (text) 12", "plain (text) 12")]
+    [InlineData("ar", "بيت 72.", ".72 \uFE96\uFEF4\uFE91")]
+    [InlineData("ar", "بيت ٧٢.", ".٧٢ \uFE96\uFEF4\uFE91")]
+    [InlineData("ar", "و (Daduvu Island)", "(Daduvu Island) و")]
+    [InlineData("ar", "سلام لا", "\u200B\uFEFB م\u200B\uFEFC\uFEB3")]
+    [InlineData("en", "بيت 72.", "\uFE96\uFEF4\uFE91 72.")]
+    [InlineData("en", "ab (بيت لا) cd", "ab (\uFEFB \uFE96\uFEF4\uFE91\u200B) cd")]
+    public void Arabic_is_joined_and_turned_while_Latin_words_and_numbers_keep_their_order(string language, string written, string drawn)
     {
         using var engine = new TestEngine();
+        LanguageLoader.SetLanguage(language);
         var line = written.Select(character => new StyledChar(character, default)).ToArray();
 
         UiText.Shaper!.Join(line);

@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Daduvu.Engine;
 
-/// <summary>A field for one line of text. Its label and caret start at the left edge of one parent, which clips them.</summary>
+/// <summary>
+/// A field for one line of text. Its label and caret start at the left edge of one parent, which clips them. In a language that is
+/// written from the right the text stands at the right edge while it fits, as a hint does.
+/// </summary>
 public sealed class UiInput : UiControl
 {
     private const char Mask = '•';
@@ -88,9 +91,12 @@ public sealed class UiInput : UiControl
         base.BeforeRender();
         Placeholder.OrNull()?.SetActive(text is "");
 
-        // The text slides just enough to keep the caret in sight.
+        // The text slides just enough to keep the caret in sight. In a language written from the right it rests against the right
+        // edge while it fits.
         var room = Label.Size.X - CaretWidth;
-        scroll = Maths.Clamp(Maths.Clamp(scroll, PlaceOf(caret) - room, PlaceOf(caret)), 0, MathF.Max(0, Label.Extent.X - room));
+        var overflow = Label.Extent.X - room;
+        var (least, most) = UiText.Shaper is { IsRightToLeft: true } ? (MathF.Min(0, overflow), overflow) : (0, MathF.Max(0, overflow));
+        scroll = Maths.Clamp(Maths.Clamp(scroll, PlaceOf(caret) - room, PlaceOf(caret)), least, most);
         Label.Transform.LocalPosition = new Vector3(-scroll, 0, 0);
 
         var (start, end) = (PlaceOf(Selection.Start.Value), PlaceOf(Selection.End.Value));

@@ -21,7 +21,7 @@ public sealed class UnlockPopupWindow : GUIWindow
 
     public void SetUnlockableReward(Unlockables.Unlockable unlockable)
     {
-        unlockableText.OrNull()?.SetText(LT(unlockable.nameID));
+        unlockableText.OrNull()?.SetText(ForDisplay(LT(unlockable.nameID)));
         if (unlockable.icon.Exists())
             unlockableIcon.Sprite = unlockable.icon;
         foreach (var (name, figure) in figures)

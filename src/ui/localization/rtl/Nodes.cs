@@ -1,12 +1,19 @@
 namespace Localization.Internal;
 
 /// <summary>A piece of a text that is being laid out right to left. Its <c>ToString</c> is what goes to the renderer.</summary>
-public abstract class NodeData;
+public abstract class NodeData
+{
+    /// <summary>The group that holds it, once it has been put into one.</summary>
+    public NodeHierarchy? Parent { get; internal set; }
+}
 
 /// <summary>A rich-text tag, brackets included.</summary>
 public sealed class Tag(string data) : NodeData
 {
-    public bool IsEnd => data is [_, TextTransformer2.TagTerminatorCharacter, ..];
+    private readonly bool isEnd = data is [_, TextTransformer2.TagTerminatorCharacter, ..];
+
+    public string Data => data;
+    public bool IsEnd => isEnd;
 
     public override string ToString() => data;
 }
@@ -17,7 +24,8 @@ public sealed class Text(string data, bool rtl) : NodeData
     public string Data => data;
     public bool RTL => rtl;
 
-    public override string ToString() => rtl ? StringUtility.FlipString(data) : data;
+    /// <summary>A turned run has its brackets face the other way, so that they still enclose their words.</summary>
+    public override string ToString() => rtl ? TextTransformer2.MirrorBrackets(StringUtility.FlipString(data)) : data;
 
     /// <summary>For a mirrored line: a Latin run keeps its order, but the spaces round it must change sides with its neighbours.</summary>
     internal Text Mirrored()
@@ -27,18 +35,25 @@ public sealed class Text(string data, bool rtl) : NodeData
     }
 }
 
-/// <summary>The end of a line.</summary>
+/// <summary>The end of a line: a line feed, perhaps with a carriage return after it.</summary>
 public sealed class NewLine(string data = "\n") : NodeData
 {
+    public string Data => data;
+
     public override string ToString() => data;
 }
 
 /// <summary>What a pair of tags encloses; without tags, the whole text.</summary>
-internal sealed class NodeHierarchy(Tag? left, List<NodeData> children) : NodeData
+public sealed class NodeHierarchy(Tag? left, List<NodeData> children) : NodeData
 {
+    public Tag? Left => left;
     public Tag? Right { get; set; }
 
-    public void AddChild(NodeData node) => children.Add(node);
+    public void AddChild(NodeData node)
+    {
+        node.Parent = this;
+        children.Add(node);
+    }
 
     /// <summary>One copy of the group for each line that it spans, with the line breaks between them.</summary>
     public IEnumerable<NodeData> RegroupNestedNewLine()
@@ -62,11 +77,18 @@ internal sealed class NodeHierarchy(Tag? left, List<NodeData> children) : NodeDa
             yield return new NodeHierarchy(left, line) { Right = Right };
     }
 
-    /// <summary>For a group on one line: its nodes from last to first, with the tags still round them.</summary>
-    public IEnumerable<NodeData> FlattenReversed() =>
-        children.AsEnumerable().Reverse()
-            .SelectMany(child => child is NodeHierarchy group ? group.FlattenReversed() : [(child as Text)?.Mirrored() ?? child])
-            .Prepend(left).Append(Right).OfType<NodeData>();
+    /// <summary>For a group on one line: puts its nodes, and those of the groups in it, from last to first.</summary>
+    public NodeHierarchy ReverseChildren()
+    {
+        children.Reverse();
+        for (var i = 0; i < children.Count; i++)
+            children[i] = children[i] switch { NodeHierarchy group => group.ReverseChildren(), Text run => run.Mirrored(), var node => node };
+        return this;
+    }
+
+    /// <summary>The nodes in order, with the tags round them.</summary>
+    public IEnumerable<NodeData> Flatten() =>
+        children.SelectMany(child => child is NodeHierarchy group ? group.Flatten() : [child]).Prepend(left).Append(Right).OfType<NodeData>();
 }
 
 /// <summary>Plain reversal, blind to tags and direction.</summary>

@@ -3,14 +3,14 @@ namespace Localization.Internal;
 /// <summary>Breaks lines while a text is still in reading order, so that its first words stay on its first line.</summary>
 public static class TextNodeAutoWrapper
 {
-    private static Font? font;
-    private static float fontSize;
+    /// <summary>The font and size that lines are measured in; its colour is not used. Until it is set, every line is as wide as nothing.</summary>
+    private static TextStyle? generatorSettings;
 
-    public static void SetMeasurementParameters(Font measuredFont, float measuredSize) => (font, fontSize) = (measuredFont, measuredSize);
+    public static void SetMeasurementParameters(Font font, float fontSize) => generatorSettings = new TextStyle(font, fontSize, default);
 
     /// <summary>For a line in screen order, as it will be once its letters are joined.</summary>
     public static float MeasureLineWidth(string line) =>
-        (font.OrNull() ?? Font.Regular).Measure(ArabicTextSupport.JoinLetters(line)) * fontSize;
+        generatorSettings is { } settings ? (settings.Font.OrNull() ?? Font.Regular).Measure(ArabicTextSupport.JoinLetters(line)) * settings.Size : 0;
 
     /// <summary>Puts line breaks into the list after white space. A line without any stays as wide as it is.</summary>
     public static List<NodeData> AutoWrapNodes(List<NodeData> nodes, float maxWidth)

@@ -6,6 +6,9 @@ public static class TextTransformer2
     public const char TagStartCharacter = '<', TagEndCharacter = '>', TagTerminatorCharacter =
         '/', LineEndCharacter = '\n', CarriageReturnCharacter = '\r';
 
+    /// <summary>Pairs of brackets, each opening one before its closing one.</summary>
+    internal const string Brackets = "()[]«»";
+
     public static bool IsLatinCharacter(char character) => char.IsAsciiLetterOrDigit(character) || character is >= '\u00C0' and <= '\u00FF';
 
     public static bool IsSpaceCharacter(char character) => char.IsWhiteSpace(character);
@@ -16,16 +19,23 @@ public static class TextTransformer2
     public static List<NodeData> ParseText(string input)
     {
         List<NodeData> nodes = [];
-        for (var rest = StringUtility.Unescape(input).AsSpan(); !rest.IsEmpty;)
+        var tokenizer = new Tokenizer(StringUtility.Unescape(input));
+        while (!tokenizer.HasReachedEnd())
         {
-            int length;
-            if (rest[0] == LineEndCharacter)
-                nodes.Add(new NewLine(rest[..(length = rest is [_, CarriageReturnCharacter, ..] ? 2 : 1)].ToString()));
-            else if ((length = TagLength(rest)) > 0)
-                nodes.Add(new Tag(rest[..length].ToString()));
+            var start = tokenizer.ScanLocation;
+            if (tokenizer.GetNextCharacter() == LineEndCharacter)
+            {
+                if (!tokenizer.HasReachedEnd() && tokenizer.CurrentCharacter == CarriageReturnCharacter)
+                    tokenizer.GetNextCharacter();
+                nodes.Add(new NewLine(tokenizer.GetSubstring(start, tokenizer.ScanLocation)));
+                continue;
+            }
+
+            tokenizer.RevertToPosition(start);
+            if (TagLength(tokenizer.Text.AsSpan(start)) > 0 && tokenizer.MoveToNextOccurence(TagEndCharacter))
+                nodes.Add(new Tag(tokenizer.GetSubstring(start, tokenizer.ScanLocation)));
             else
-                nodes.Add(new Text(rest[..(length = RunLength(rest))].ToString(), StartsRightToLeft(rest)));
-            rest = rest[length..];
+                nodes.Add(ParseText(tokenizer));
         }
         return nodes;
     }
@@ -48,10 +58,21 @@ public static class TextTransformer2
             if (group is not null)
                 open.Push(group);
         }
-        return [.. root.RegroupNestedNewLine().SelectMany(node => node is NodeHierarchy line ? line.FlattenReversed() : [node])];
+        return [.. root.RegroupNestedNewLine().SelectMany(node => node is NodeHierarchy line ? line.ReverseChildren().Flatten() : [node])];
     }
 
     public static string ReconstructText(IEnumerable<NodeData> nodes) => string.Concat(nodes);
+
+    /// <summary>Each bracket of a text turned to face the other way.</summary>
+    public static string MirrorBrackets(string text) =>
+        text.AsSpan().IndexOfAny(Brackets) < 0 ? text : string.Create(text.Length, text, static (mirrored, text) =>
+        {
+            for (var i = 0; i < text.Length; i++)
+                mirrored[i] = MirrorBracket(text[i]);
+        });
+
+    /// <summary>The bracket that faces the other way; any other character as it is.</summary>
+    public static char MirrorBracket(char character) => Brackets.IndexOf(character) is >= 0 and var bracket ? Brackets[bracket ^ 1] : character;
 
     private static int TagLength(ReadOnlySpan<char> text) => text[0] == TagStartCharacter ? text.IndexOf(TagEndCharacter) + 1 : 0;
 
@@ -67,26 +88,66 @@ public static class TextTransformer2
     }
 
     /// <summary>A run ends at a tag, a line break, or the space before a word of the other direction; that space goes with the Latin side.</summary>
-    private static int RunLength(ReadOnlySpan<char> text)
+    private static Text ParseText(Tokenizer tokenizer)
     {
-        var rtl = StartsRightToLeft(text);
+        var start = tokenizer.ScanLocation;
+        var rtl = StartsRightToLeft(tokenizer.Text.AsSpan(start));
         var (space, sawOpposite) = (-1, false);
-        for (var i = 0; i < text.Length; i++)
+        while (!tokenizer.HasReachedEnd())
         {
-            var character = text[i];
-            if (i > 0 && (character == LineEndCharacter || TagLength(text[i..]) > 0))
-                return i;
+            var at = tokenizer.ScanLocation;
+            if (at > start && (tokenizer.CurrentCharacter == LineEndCharacter || TagLength(tokenizer.Text.AsSpan(at)) > 0))
+                break;
 
+            var character = tokenizer.GetNextCharacter();
             if (IsSpaceCharacter(character))
-                space = i;
+                space = at;
             else if (rtl ? IsLatinCharacter(character) : ArabicTextSupport.IsArabicCharacter(character))
                 sawOpposite = true;
             else if (IsLatinCharacter(character) || ArabicTextSupport.IsArabicCharacter(character))
                 (space, sawOpposite) = (-1, false);
 
             if (space >= 0 && sawOpposite)
-                return rtl ? space : space + 1;
+            {
+                tokenizer.RevertToPosition(rtl ? space : space + 1);
+                break;
+            }
         }
-        return text.Length;
+        return new Text(tokenizer.GetSubstring(start, tokenizer.ScanLocation), rtl);
+    }
+
+    /// <summary>Reads a text one character at a time, and can go back.</summary>
+    public sealed class Tokenizer(string text)
+    {
+        private int scanLocation;
+
+        public string Text => text;
+
+        /// <summary>The index of the next character.</summary>
+        public int ScanLocation => scanLocation;
+
+        public char CurrentCharacter => text[scanLocation];
+
+        public char GetNextCharacter() => text[scanLocation++];
+
+        public bool HasReachedEnd() => scanLocation >= text.Length;
+
+        /// <param name="end">Not included.</param>
+        public string GetSubstring(int start, int end) => text[start..end];
+
+        /// <summary>Stops just after the character, or at the end when it does not come.</summary>
+        public bool MoveToNextOccurence(char character)
+        {
+            while (!HasReachedEnd())
+            {
+                if (GetNextCharacter() == character)
+                    return true;
+            }
+            return false;
+        }
+
+        public void RevertToPosition(int position) => scanLocation = position;
+
+        public void RevertRelativePosition(int offset) => scanLocation += offset;
     }
 }

@@ -5,7 +5,6 @@ namespace Localization.Behaviours;
 /// <summary>Arabic for the engine's UI layer, which breaks its lines itself and keeps a style for each character.</summary>
 internal sealed class UiTextShaper : ITextShaper
 {
-    private const string Brackets = "()[]«»";
     private const char Nothing = '\u200B';
 
     public bool IsRightToLeft => Localization.IsRTL();
@@ -33,37 +32,58 @@ internal sealed class UiTextShaper : ITextShaper
         }
     }
 
-    /// <summary>Mirrors the line, and then turns each stretch of Latin letters and digits back.</summary>
+    /// <summary>
+    /// In a language that is written from the right, mirrors the line and then turns each stretch of Latin letters and digits back; in
+    /// one written from the left, turns each stretch of Arabic letters alone, so the line keeps its order. Brackets that end up turned
+    /// face the other way.
+    /// </summary>
     public void Reorder(Span<StyledChar> line)
     {
         if (!HasArabic(line))
             return;
 
-        line.Reverse();
+        var isRightToLeft = IsRightToLeft;
+        if (isRightToLeft)
+            line.Reverse();
         for (var i = 0; i < line.Length; i++)
         {
-            if (LatinStretch(line[i..]) is > 0 and var length)
+            if (Stretch(line[i..], isRightToLeft) is > 0 and var length)
             {
                 line.Slice(i, length).Reverse();
+                if (!isRightToLeft)
+                    MirrorBrackets(line.Slice(i, length));
                 i += length - 1;
             }
-            else if (Brackets.IndexOf(line[i].Character) is >= 0 and var bracket)
+            else if (isRightToLeft)
             {
-                line[i] = line[i] with { Character = Brackets[bracket ^ 1] };
+                MirrorBrackets(line.Slice(i, 1));
             }
         }
     }
 
-    /// <summary>From a Latin character or a digit to the last such before the next Arabic letter; 0 when the text starts otherwise.</summary>
-    private static int LatinStretch(ReadOnlySpan<StyledChar> text)
+    /// <summary>
+    /// From a character of the other direction than the line's to the last such before the next one of the line's direction; 0 when the
+    /// text starts otherwise. Digits go with Latin letters.
+    /// </summary>
+    private static int Stretch(ReadOnlySpan<StyledChar> text, bool inArabic)
     {
         var length = 0;
-        for (var i = 0; i < text.Length && !IsArabicLetter(text[i].Character) && (i == 0 || length > 0); i++)
+        for (var i = 0; i < text.Length && (i == 0 || length > 0); i++)
         {
-            if (TextTransformer2.IsLatinCharacter(text[i].Character) || ArabicTextSupport.IsNumber(text[i].Character))
+            var character = text[i].Character;
+            var isLatin = TextTransformer2.IsLatinCharacter(character) || ArabicTextSupport.IsNumber(character);
+            if (inArabic ? IsArabicLetter(character) : isLatin)
+                break;
+            if (inArabic ? isLatin : IsArabicLetter(character))
                 length = i + 1;
         }
         return length;
+    }
+
+    private static void MirrorBrackets(Span<StyledChar> text)
+    {
+        foreach (ref var styled in text)
+            styled = styled with { Character = TextTransformer2.MirrorBracket(styled.Character) };
     }
 
     private static bool HasArabic(ReadOnlySpan<StyledChar> text)
