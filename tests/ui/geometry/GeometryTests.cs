@@ -45,6 +45,25 @@ public sealed class GeometryTests
     }
 
     [Fact]
+    public void A_spline_made_without_rotations_has_none_and_its_out_forms_give_what_its_values_do()
+    {
+        var open = new Spline(Line, loopable: false);
+        Assert.Null(open.Rotations);
+        Assert.Null(new Spline([null, null], useLocal: false, useRotations: false, loopable: false).Rotations);
+        Assert.Throws<InvalidOperationException>(() => open.GetRotation(0.5f));
+        Assert.Equal(1.8f, open.GetClosestS(3 * Vector3.UnitX, false), Tolerance);
+        Assert.Equal(1.86336f, open.GetClosestPoint(3 * Vector3.UnitX, false).X, Tolerance);
+
+        var turning = new Spline(Bend, [.. Bend.Select((_, i) => Quaternion.AngleAxis(40 * i, Vector3.Right))], loopable: true);
+        turning.GetPosition(2.7f, out var position);
+        turning.GetVelocity(0.3f, out var velocity);
+        turning.GetAcceleration(3.6f, out var acceleration);
+        turning.GetRotation(1.4f, out var rotation);
+        Assert.Equal((turning.GetPosition(2.7f), turning.GetVelocity(0.3f)), (position, velocity));
+        Assert.Equal((turning.GetAcceleration(3.6f), turning.GetRotation(1.4f)), (acceleration, rotation));
+    }
+
+    [Fact]
     public void Following_a_spline_turns_with_its_points_and_allocates_nothing()
     {
         var spline = new Spline(Bend, [.. Bend.Select((_, i) => Quaternion.AngleAxis(30 * i, Vector3.Up))], loopable: false);
