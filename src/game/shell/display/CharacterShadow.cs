@@ -20,6 +20,8 @@ public sealed class CharacterShadow : Component
     private readonly List<Renderer> targetRenderers = [];
     private Camera childCamera = null!;
     private Projector childProjector = null!;
+    private Material shade = null!;
+    private RenderTexture? shadowmap;
     private int targetLayer;
     private bool hasImage;
 
@@ -37,13 +39,10 @@ public sealed class CharacterShadow : Component
         if (target.Layer == Layers.Default)
             Log.Info("Warning: target object should use a separate layer", this);
 
-        // The projector smooths the silhouette's stair steps as it reads it, at a small part of the cost of drawing it smoothly.
-        var shadowmap = new RenderTexture(textureSize, textureSize) { HasMipmaps = false, HasDepth = false, HasSmoothEdges = false };
         var child = new SceneObject("ChildCamProjector", SceneObject);
         childCamera = child.Add(new Camera
         {
             Orthographic = true,
-            Target = shadowmap,
             BackgroundColor = Color.Clear,
             CullingMask = LayerMask.Of(privateLayer),
             Depth = -1,
@@ -51,13 +50,21 @@ public sealed class CharacterShadow : Component
         childCamera.Rendering += () => MoveRenderers(targetLayer = target.Layer, privateLayer);
         childCamera.Rendered += () => MoveRenderers(privateLayer, targetLayer);
 
-        var shade = Material.Flat(shadowmap);
+        shade = Material.Flat();
         shade.Color = (Lighting.Current.GroundAmbient * Lighting.Current.GroundAmbient) with { A = 1 - lightness };
         childProjector = child.Add(new Projector { Material = shade, IgnoredLayers = extraIgnoreMask | LayerMask.Of(target.Layer, privateLayer) });
     }
 
     protected override void BeforeRender()
     {
+        if (!shadowmap.Exists())
+        {
+            // The projector smooths the silhouette's stair steps as it reads it, at a small part of the cost of drawing it smoothly.
+            shadowmap = new RenderTexture(textureSize, textureSize) { HasMipmaps = false, HasDepth = false, HasSmoothEdges = false };
+            childCamera.Target = shadowmap;
+            shade.Texture = shadowmap;
+            hasImage = false;
+        }
         if (!target.Exists())
         {
             SceneObject.Destroy();
@@ -69,11 +76,19 @@ public sealed class CharacterShadow : Component
         hasImage |= target.IsActive;
         targetRenderers.Clear();
         target.CollectInChildren(targetRenderers);
-        targetRenderers.RemoveAll(static renderer => !renderer.CastsShadows);
         Aim(Shadow.BoundsOf(targetRenderers, new Bounds(target.Transform.Position, Vector3.Up * 2 * DefaultRadius / Margin)));
     }
 
-    protected override void OnDestroy() => childCamera.OrNull()?.Target.OrNull()?.Destroy();
+    /// <summary>A hidden silhouette holds no image: the next frame that shows it draws a new one.</summary>
+    protected override void OnDisable()
+    {
+        if (childCamera.OrNull() is { } camera)
+            (camera.Target, camera.Enabled) = (null, false);
+        shadowmap.OrNull()?.Destroy();
+        shadowmap = null;
+    }
+
+    protected override void OnDestroy() => shadowmap.OrNull()?.Destroy();
 
     private void Aim(Bounds subject)
     {
