@@ -75,6 +75,18 @@ public sealed class GeometryTests
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Fact]
+    public void A_bezier_curve_follows_its_handles_when_they_move_after_it_was_made()
+    {
+        var curve = new BezierCurve(Vector3.Zero, Vector3.UnitY, Vector3.UnitY, Vector3.UnitX);
+        Assert.Equal(0.75f, curve.Evaluate(0.5f).Y, Tolerance);
+
+        curve.ControlPoint3 = new Vector3(0, -2, 0);
+        curve.ControlPoint4 = 4 * Vector3.UnitX;
+        var handles = BezierCurve.Point(Vector3.Zero, Vector3.UnitY, new Vector3(4, -2, 0), 4 * Vector3.UnitX, 0.3f);
+        Assert.Equal(0, Vector3.Distance(handles, curve.Evaluate(0.3f)), Tolerance);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
