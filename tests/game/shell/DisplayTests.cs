@@ -173,12 +173,27 @@ public sealed class DisplayTests : IDisposable
         Assert.False(camera.Enabled);
     }
 
+    [Fact]
+    public void A_silhouette_camera_has_its_character_to_itself_while_it_draws()
+    {
+        var shadow = Figure(QualityManager.ShadowMode.FULL_SHADOW, highQuality: true);
+        engine.Step(2);
+        var camera = Scenes.FindAll<Camera>().Single(camera => camera.Name == "ChildCamProjector");
+        var body = shadow.SceneObject.Find("Body")!;
+
+        camera.NotifyRendering();
+        Assert.Equal(31, body.Layer);
+        Assert.True(camera.CullingMask.Contains(body.Layer));
+        camera.NotifyRendered();
+        Assert.Equal(8, body.Layer);
+    }
+
     private static Shadow Figure(QualityManager.ShadowMode mode, bool highQuality)
     {
         new QualityManager { StandaloneQualityLevels = new(mediumQualityLevel: new(shadowMode: mode)) }.SetDeviceLevel(default);
         _ = new SceneObject("CharacterLight", new SceneObject("Systems")) { Transform = { Position = Vector3.One * 50 } };
         var figure = new SceneObject("Figure") { Layer = 8 };
-        new SceneObject("Body", figure).Add(new MeshRenderer { Mesh = TestShapes.Ball(Color.White, rings: 2) });
+        new SceneObject("Body", figure) { Layer = 8 }.Add(new MeshRenderer { Mesh = TestShapes.Ball(Color.White, rings: 2) });
         return figure.Add(new Shadow { shadowTemplate = Template.Create("Blob", root => root.Add<Projector>()), highQuality = highQuality });
     }
 

@@ -20,10 +20,17 @@ public sealed class CharacterShadow : Component
     private readonly List<Renderer> targetRenderers = [];
     private Camera childCamera = null!;
     private Projector childProjector = null!;
-    private Material shade = null!;
+    private Material? shade;
     private RenderTexture? shadowmap;
     private int targetLayer;
     private bool hasImage;
+
+    /// <summary>Casts the silhouette in the shade of the ground, as light as <see cref="lightness"/> says. Made once, when first asked for.</summary>
+    public Material projectorMaterial => shade.Exists() ? shade : shade = new Material(Shader.Unlit, Blend.Alpha)
+    {
+        TwoSided = true,
+        Color = (Lighting.Current.GroundAmbient * Lighting.Current.GroundAmbient) with { A = 1 - lightness },
+    };
 
     /// <summary>Whether the silhouette is drawn anew in every frame.</summary>
     public bool Realtime { get; set; } = true;
@@ -47,12 +54,9 @@ public sealed class CharacterShadow : Component
             CullingMask = LayerMask.Of(privateLayer),
             Depth = -1,
         });
-        childCamera.Rendering += () => MoveRenderers(targetLayer = target.Layer, privateLayer);
-        childCamera.Rendered += () => MoveRenderers(privateLayer, targetLayer);
+        child.Add(new CharacterShadowHelper { parentShadow = this });
 
-        shade = Material.Flat();
-        shade.Color = (Lighting.Current.GroundAmbient * Lighting.Current.GroundAmbient) with { A = 1 - lightness };
-        childProjector = child.Add(new Projector { Material = shade, IgnoredLayers = extraIgnoreMask | LayerMask.Of(target.Layer, privateLayer) });
+        childProjector = child.Add(new Projector { Material = projectorMaterial, IgnoredLayers = extraIgnoreMask | LayerMask.Of(target.Layer, privateLayer) });
     }
 
     protected override void BeforeRender()
@@ -62,7 +66,7 @@ public sealed class CharacterShadow : Component
             // The projector smooths the silhouette's stair steps as it reads it, at a small part of the cost of drawing it smoothly.
             shadowmap = new RenderTexture(textureSize, textureSize) { HasMipmaps = false, HasDepth = false, HasSmoothEdges = false };
             childCamera.Target = shadowmap;
-            shade.Texture = shadowmap;
+            projectorMaterial.Texture = shadowmap;
             hasImage = false;
         }
         if (!target.Exists())
@@ -89,6 +93,16 @@ public sealed class CharacterShadow : Component
     }
 
     protected override void OnDestroy() => shadowmap.OrNull()?.Destroy();
+
+    /// <summary>Before the silhouette's camera culls: only the character is on the layer that it draws.</summary>
+    internal void PreCull()
+    {
+        if (target.Exists())
+            MoveRenderers(targetLayer = target.Layer, privateLayer);
+    }
+
+    /// <summary>After the silhouette's camera has drawn: the character goes back to its own layer.</summary>
+    internal void PostRender() => MoveRenderers(privateLayer, targetLayer);
 
     private void Aim(Bounds subject)
     {
