@@ -40,7 +40,8 @@ public sealed class Spline
         }
     }
 
-    public Quaternion[] Rotations { get; set; } = [];
+    /// <summary>One per point, or none on a curve made without them. Held by reference.</summary>
+    public Quaternion[]? Rotations { get; set; }
 
     /// <summary>Takes the up direction from the rotations too.</summary>
     public bool AdvancedRotations { get; set; }
@@ -66,9 +67,17 @@ public sealed class Spline
 
     public Vector3 GetPosition(float s) => Path.Length < 2 ? Vector3.Zero : SegmentAt(s, EndOverhang, out _, out var t).Position(t);
 
+    public void GetPosition(float s, out Vector3 result) => result = GetPosition(s);
+
     public Vector3 GetVelocity(float s) => SegmentAt(s, 1, out _, out var t).Velocity(t);
 
+    public void GetVelocity(float s, out Vector3 result) => result = GetVelocity(s);
+
     public Vector3 GetAcceleration(float s) => SegmentAt(s, 1, out _, out var t).Acceleration(t);
+
+    public void GetAcceleration(float s, out Vector3 result) => result = GetAcceleration(s);
+
+    public void GetRotation(float s, out Quaternion result) => result = GetRotation(s);
 
     public Quaternion GetRotation(float s)
     {
@@ -95,13 +104,17 @@ public sealed class Spline
         }
     }
 
-    public float GetClosestS(Vector3 point, int subdivides = DefaultSubdivides, bool searchLast = true)
+    public float GetClosestS(Vector3 point, bool searchLast = true) => GetClosestS(point, DefaultSubdivides, searchLast);
+
+    public float GetClosestS(Vector3 point, int subdivides, bool searchLast = true)
     {
         GetClosest(point, subdivides, out var s, out _, searchLast);
         return s;
     }
 
-    public Vector3 GetClosestPoint(Vector3 point, int subdivides = DefaultSubdivides, bool searchLast = true)
+    public Vector3 GetClosestPoint(Vector3 point, bool searchLast = true) => GetClosestPoint(point, DefaultSubdivides, searchLast);
+
+    public Vector3 GetClosestPoint(Vector3 point, int subdivides, bool searchLast = true)
     {
         GetClosest(point, subdivides, out _, out var closest, searchLast);
         return closest;
@@ -114,8 +127,11 @@ public sealed class Spline
             .Position(t);
     }
 
-    private Quaternion RotationAt(int index) =>
-        Rotations[loopable ? (index + Rotations.Length) % Rotations.Length : Maths.Clamp(index, 0, Rotations.Length - 1)];
+    private Quaternion RotationAt(int index)
+    {
+        var rotations = Rotations ?? throw new InvalidOperationException("The path has no rotations.");
+        return rotations[loopable ? (index + rotations.Length) % rotations.Length : Maths.Clamp(index, 0, rotations.Length - 1)];
+    }
 
     private Segment SegmentAt(float s, float overhang, out int index, out float t)
     {

@@ -3,6 +3,8 @@ namespace Daduvu.UI;
 /// <summary>Searches and filters over scene objects, beyond those that the objects have themselves.</summary>
 public static class Extensions
 {
+    public static T GetOrAddComponent<T>(this SceneObject go) where T : Component, new() => go.GetOrAdd<T>();
+
     public static T GetOrAddComponentInChildren<T>(this SceneObject go) where T : Component, new() => go.GetInChildren<T>() ?? go.Add<T>();
 
     public static GUIAnimation GetGUIAnimation(this SceneObject obj) => obj.GetOrAdd<GUIAnimation>();

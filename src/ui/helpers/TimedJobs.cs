@@ -16,9 +16,16 @@ public sealed class TimedJobs : Component
     /// <summary>Cancels the earliest jobs of that name, and tells how many.</summary>
     public static int TerminateJobs(string jobName, int limitCount = int.MaxValue)
     {
-        var cancelled = instance.OrNull()?.entries.Where(entry => !entry.IsOver && entry.jobName == jobName).Take(limitCount).ToList() ?? [];
-        cancelled.ForEach(entry => entry.IsOver = true);
-        return cancelled.Count;
+        var cancelled = 0;
+        var entries = instance.OrNull()?.entries ?? [];
+        for (var i = 0; i < entries.Count && cancelled < limitCount; i++)
+        {
+            if (entries[i].IsOver || entries[i].jobName != jobName)
+                continue;
+            entries[i].IsOver = true;
+            cancelled++;
+        }
+        return cancelled;
     }
 
     public static bool TerminateJob(string jobName) => TerminateJobs(jobName, 1) > 0;
@@ -45,8 +52,9 @@ public sealed class TimedJobs : Component
             if (entry.IsOver || (entry.waitTime -= Time.Delta) > 0)
                 continue;
 
-            entry.IsOver = true;
+            // Marked only once it has run, so that a job which cancels its own name cancels itself.
             Log.Guard(entry.Execute, this);
+            entry.IsOver = true;
         }
         entries.RemoveAll(static entry => entry.IsOver);
     }

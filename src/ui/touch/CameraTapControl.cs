@@ -31,6 +31,12 @@ public class CameraTapControl : RayTapControl
         return holds;
     }
 
+    /// <summary>A hook for a control that follows its touches; this one does nothing when one ends.</summary>
+    public virtual void EndTouch(Collider collider) { }
+
+    /// <summary>A hook for a control that follows its touches; this one does nothing when the touched object changes.</summary>
+    public virtual void SwitchCurrentHitObject(SceneObject hitObject) { }
+
     public override bool HitTest(ref Collider? focusedCollider)
     {
         foreach (var hit in HitsUnderPointer(focusedCollider, Reach, layerMask))

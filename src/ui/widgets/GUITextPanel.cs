@@ -13,7 +13,7 @@ public class GUITextPanel : SwipeControl
 
     public TextRenderer textMesh = null!;
 
-    /// <summary>In the units of <see cref="textMesh"/>.</summary>
+    /// <summary>In the advances of the font, ems, so that a panel keeps its lines when its text is drawn larger or smaller.</summary>
     public float maxLineWidth;
 
     public int maxVisibleLines = 10;
@@ -33,7 +33,7 @@ public class GUITextPanel : SwipeControl
 
     public void SetText(string newText)
     {
-        mText = TextUtility.GetSafeMessage(textMesh.Font, maxLineWidth / textMesh.Size, newText);
+        mText = TextUtility.GetSafeMessage(textMesh.Font, maxLineWidth, newText);
         mLines = mText.Split('\n');
         UpdateVisibleText();
     }

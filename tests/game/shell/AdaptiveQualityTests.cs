@@ -56,4 +56,21 @@ public sealed class AdaptiveQualityTests
         ShaderDegrader.instance.SetZone("Beach");
         Assert.Equal(best, ShaderDegrader.instance.current);
     }
+
+    [Fact]
+    public void Fixed_settings_stop_the_adapting_and_say_what_they_set()
+    {
+        using var engine = new TestEngine();
+        var degrader = ShaderDegrader.instance;
+        degrader.SetZone("Island");
+        var told = 0;
+        degrader.onStateChange += () => told++;
+
+        degrader.OverrideSettings(960, 540, qualityLevel: 0, refreshRate: 0, shaderLod: 200, particlesEnabled: false);
+        engine.Step(frames: 4000, frameTime: 0.1f);
+
+        Assert.Equal((540, 200, false, 1), (Screen.Height, Quality.ShaderLevel, degrader.particlesEnabled, told));
+        Assert.Equal(new ShaderDegrader.Index(1, 2, 1), degrader.current);
+        Assert.Contains(engine.Logged, entry => entry.Message == "Overriding shader degrader settings with 960x540 with refresh rate 0");
+    }
 }

@@ -138,5 +138,64 @@ public sealed class DisplayTests : IDisposable
         Assert.Empty(Casting());
     }
 
+    [Fact]
+    public void A_blob_lies_under_every_renderer_of_its_character_even_one_that_casts_no_shadow()
+    {
+        var shadow = Figure(QualityManager.ShadowMode.SIMPLE_SHADOW, highQuality: false);
+        new SceneObject("Glow", shadow.SceneObject) { Transform = { LocalPosition = new Vector3(4, 0, 2) } }
+            .Add(new MeshRenderer { Mesh = TestShapes.Ball(Color.White, rings: 2), CastsShadows = false });
+
+        engine.Step(2);
+        var blob = Scenes.FindAll<Projector>().Single().Transform.LocalPosition;
+        Assert.True(Vector3.Distance(new Vector3(2, 0.3f, 1), blob) < 1e-3f, $"blob at {blob}");
+    }
+
+    [Fact]
+    public void A_hidden_silhouette_lets_go_of_its_image_and_draws_a_new_one_once_when_it_shows_again()
+    {
+        var shadow = Figure(QualityManager.ShadowMode.FULL_SHADOW, highQuality: true);
+        shadow.DeactivateRealtime();
+        engine.Step(2);
+        var camera = Scenes.FindAll<Camera>().Single(camera => camera.Name == "ChildCamProjector");
+        var first = camera.Target;
+        Assert.True(first.Exists());
+        Assert.False(camera.Enabled);
+
+        shadow.DisableShadow();
+        engine.Step();
+        Assert.False(first.Exists());
+        Assert.Null(camera.Target);
+
+        shadow.EnableShadow();
+        engine.Step();
+        Assert.True(camera.Target.Exists() && camera.Enabled);
+        engine.Step();
+        Assert.False(camera.Enabled);
+    }
+
+    [Fact]
+    public void A_silhouette_camera_has_its_character_to_itself_while_it_draws()
+    {
+        var shadow = Figure(QualityManager.ShadowMode.FULL_SHADOW, highQuality: true);
+        engine.Step(2);
+        var camera = Scenes.FindAll<Camera>().Single(camera => camera.Name == "ChildCamProjector");
+        var body = shadow.SceneObject.Find("Body")!;
+
+        camera.NotifyRendering();
+        Assert.Equal(31, body.Layer);
+        Assert.True(camera.CullingMask.Contains(body.Layer));
+        camera.NotifyRendered();
+        Assert.Equal(8, body.Layer);
+    }
+
+    private static Shadow Figure(QualityManager.ShadowMode mode, bool highQuality)
+    {
+        new QualityManager { StandaloneQualityLevels = new(mediumQualityLevel: new(shadowMode: mode)) }.SetDeviceLevel(default);
+        _ = new SceneObject("CharacterLight", new SceneObject("Systems")) { Transform = { Position = Vector3.One * 50 } };
+        var figure = new SceneObject("Figure") { Layer = 8 };
+        new SceneObject("Body", figure) { Layer = 8 }.Add(new MeshRenderer { Mesh = TestShapes.Ball(Color.White, rings: 2) });
+        return figure.Add(new Shadow { shadowTemplate = Template.Create("Blob", root => root.Add<Projector>()), highQuality = highQuality });
+    }
+
     private static ScreenFade Fader() => new SceneObject("Fader").Add<SpriteRenderer>().SceneObject.Add<ScreenFade>();
 }

@@ -27,4 +27,25 @@ public sealed class SoundCollectionTests
         engine.Run(seconds + 0.1f);
         Assert.Empty(Scenes.FindAll<GlobalCustomSound>());
     }
+
+    [Fact]
+    public void A_collection_plays_its_clip_at_the_point_asked_and_flat_by_default()
+    {
+        using var engine = new TestEngine();
+        var noises = new SceneObject("Sounds").Add(new SoundCollection
+        {
+            collectionName = "Noises",
+            audioClipPath = "Sounds/Effects/",
+            audioClipNames = ["Pop"],
+            loadOnEnable = true,
+        });
+        var spot = new Vector3(3, 0, 4);
+
+        Assert.True(SoundCollection.PlayCollectionAudio("Noises", "Pop", spot, 0.5f, 1) > 0);
+        Assert.True(noises.PlayAudio("Pop", 0.25f) > 0);
+
+        var sources = Scenes.FindAll<GlobalCustomSound>().Select(static sound => sound.Require<AudioSource>()).ToList();
+        Assert.Equal([(spot, 1f), (Vector3.Zero, 0f)], sources.Select(static source => (source.Transform.Position, source.SpatialBlend)));
+        Assert.Equal(0.5f / 0.25f, sources[0].Volume / sources[1].Volume, 1e-4f);
+    }
 }

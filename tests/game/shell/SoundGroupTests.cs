@@ -51,6 +51,27 @@ public sealed class SoundGroupTests : IDisposable
     }
 
     [Fact]
+    public void A_fade_whose_token_is_taken_stops_where_it_is_and_a_finished_one_gives_its_token_back()
+    {
+        var music = SoundGroup.GetGroup("music");
+        SoundGroup.SetGroupVolume("music", 1);
+        SoundGroup.InterpolateSetGroupVolume("music", 0, 1);
+        SoundGroup.GetGroup("voice").ModInterpolateIndex = 7;
+        engine.Run(0.5f);
+        Assert.NotEqual(-1, music.InterpolateIndex);
+
+        music.InterpolateIndex = -1;
+        var heard = music.Volume;
+        engine.Run(1);
+        Assert.Equal(heard, music.Volume);
+        Assert.InRange(heard, 0.3f, 0.7f);
+
+        SoundGroup.InterpolateSetGroupVolume("music", 1, 0.2f);
+        engine.Run(0.5f);
+        Assert.Equal((1, -1, 7), (music.Volume, music.InterpolateIndex, SoundGroup.GetGroup("voice").ModInterpolateIndex));
+    }
+
+    [Fact]
     public void The_highest_waiting_line_takes_over_and_the_lines_below_it_are_ducked_again()
     {
         SoundGroup.Reload("low:1:3\nhigh:1:5\ntop:1:7\nexclusiveOtherFadeTime:0");

@@ -168,6 +168,29 @@ public sealed class StreamingTests
     }
 
     [Fact]
+    public void The_priority_list_runs_from_the_highest_key_and_marks_the_groups_that_were_required()
+    {
+        using var engine = new TestEngine(new EngineSetup
+        {
+            Assemblies = TestEngine.OwnAssemblies,
+            Scenes = [new("Game", () => { }), new("east", () => BuildGroup("east")), new("west", () => BuildGroup("west"))],
+        });
+        var streamer = new SceneObject("Streamer").Add(new RuntimeSceneManager
+        {
+            sceneData = [new("Game", new("root")), new("east", new("east", 1)), new("west", new("west", 1, new Bounds(Vector3.Right * 50, Vector3.One)))],
+        });
+        engine.Step();
+        streamer.SetPlayer(streamer.SceneObject);
+        streamer.AddRequiredGroup("west");
+        engine.Run(1);
+
+        Assert.Equal([("west", true), ("east", false)], streamer.PriorityList.Select(scene => (scene.sceneName, scene.required)));
+        Assert.True(streamer.PriorityList[0].sortingKey > streamer.PriorityList[1].sortingKey);
+        Assert.Equal(
+            "Can only compare with other GroupScenes.", Assert.Throws<ArgumentException>(() => streamer.PriorityList[0].CompareTo("east")).Message);
+    }
+
+    [Fact]
     public void A_refused_duplicate_does_not_take_the_first_group_with_it()
     {
         using var engine = new TestEngine();

@@ -83,7 +83,7 @@ internal sealed class Gallery
         {
             textMesh = holder.Label("", -175, 115, TextAnchor.UpperLeft),
             textContents = LongText,
-            maxLineWidth = 350,
+            maxLineWidth = 350f / 24,
             maxVisibleLines = 7,
             swipeCollisionFromCollisionBox = true,
         });

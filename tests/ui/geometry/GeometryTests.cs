@@ -45,6 +45,25 @@ public sealed class GeometryTests
     }
 
     [Fact]
+    public void A_spline_made_without_rotations_has_none_and_its_out_forms_give_what_its_values_do()
+    {
+        var open = new Spline(Line, loopable: false);
+        Assert.Null(open.Rotations);
+        Assert.Null(new Spline([null, null], useLocal: false, useRotations: false, loopable: false).Rotations);
+        Assert.Throws<InvalidOperationException>(() => open.GetRotation(0.5f));
+        Assert.Equal(1.8f, open.GetClosestS(3 * Vector3.UnitX, false), Tolerance);
+        Assert.Equal(1.86336f, open.GetClosestPoint(3 * Vector3.UnitX, false).X, Tolerance);
+
+        var turning = new Spline(Bend, [.. Bend.Select((_, i) => Quaternion.AngleAxis(40 * i, Vector3.Right))], loopable: true);
+        turning.GetPosition(2.7f, out var position);
+        turning.GetVelocity(0.3f, out var velocity);
+        turning.GetAcceleration(3.6f, out var acceleration);
+        turning.GetRotation(1.4f, out var rotation);
+        Assert.Equal((turning.GetPosition(2.7f), turning.GetVelocity(0.3f)), (position, velocity));
+        Assert.Equal((turning.GetAcceleration(3.6f), turning.GetRotation(1.4f)), (acceleration, rotation));
+    }
+
+    [Fact]
     public void Following_a_spline_turns_with_its_points_and_allocates_nothing()
     {
         var spline = new Spline(Bend, [.. Bend.Select((_, i) => Quaternion.AngleAxis(30 * i, Vector3.Up))], loopable: false);
@@ -54,6 +73,18 @@ public sealed class GeometryTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         Heading();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void A_bezier_curve_follows_its_handles_when_they_move_after_it_was_made()
+    {
+        var curve = new BezierCurve(Vector3.Zero, Vector3.UnitY, Vector3.UnitY, Vector3.UnitX);
+        Assert.Equal(0.75f, curve.Evaluate(0.5f).Y, Tolerance);
+
+        curve.ControlPoint3 = new Vector3(0, -2, 0);
+        curve.ControlPoint4 = 4 * Vector3.UnitX;
+        var handles = BezierCurve.Point(Vector3.Zero, Vector3.UnitY, new Vector3(4, -2, 0), 4 * Vector3.UnitX, 0.3f);
+        Assert.Equal(0, Vector3.Distance(handles, curve.Evaluate(0.3f)), Tolerance);
     }
 
     [Theory]

@@ -41,6 +41,18 @@ public sealed class TimedJobsTests : IDisposable
     }
 
     [Fact]
+    public void A_running_job_that_cancels_its_own_name_cancels_itself_and_spares_the_next()
+    {
+        var cancelledItself = false;
+        TimedJobs.EnqueueJob("retry", 0, () => cancelledItself = TimedJobs.TerminateJob("retry"));
+        TimedJobs.EnqueueJob("retry", 0.5f, ran.Add, "the next try");
+
+        engine.Run(0.6f);
+        Assert.True(cancelledItself);
+        Assert.Equal(["the next try"], ran);
+    }
+
+    [Fact]
     public void The_runner_of_a_scene_that_leaves_does_not_silence_that_of_the_next()
     {
         new SceneObject("Next").Add<TimedJobs>();

@@ -69,6 +69,18 @@ public sealed class TextWidgetTests : GalleryTest
     }
 
     [Fact]
+    public void A_text_panel_wraps_at_a_width_in_its_font_advances_whatever_the_size_of_its_text()
+    {
+        var mesh = new SceneObject("Words").Add(new TextRenderer { Size = 24 });
+        var width = mesh.Font.MeasureWidth("the cat sat on") + 0.01f;
+        var panel = mesh.SceneObject.Add(new GUITextPanel { textMesh = mesh, maxLineWidth = width });
+
+        panel.SetText("the cat sat on the mat");
+
+        Assert.Equal(["the cat sat on", "the mat"], panel.text.TrimEnd('\n').Split('\n'));
+    }
+
+    [Fact]
     public void A_progress_bar_shows_its_number_at_once_and_grows_towards_it()
     {
         var progress = gallery.Progress;

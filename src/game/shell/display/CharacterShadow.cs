@@ -20,8 +20,17 @@ public sealed class CharacterShadow : Component
     private readonly List<Renderer> targetRenderers = [];
     private Camera childCamera = null!;
     private Projector childProjector = null!;
+    private Material? shade;
+    private RenderTexture? shadowmap;
     private int targetLayer;
     private bool hasImage;
+
+    /// <summary>Casts the silhouette in the shade of the ground, as light as <see cref="lightness"/> says. Made once, when first asked for.</summary>
+    public Material projectorMaterial => shade.Exists() ? shade : shade = new Material(Shader.Unlit, Blend.Alpha)
+    {
+        TwoSided = true,
+        Color = (Lighting.Current.GroundAmbient * Lighting.Current.GroundAmbient) with { A = 1 - lightness },
+    };
 
     /// <summary>Whether the silhouette is drawn anew in every frame.</summary>
     public bool Realtime { get; set; } = true;
@@ -37,27 +46,29 @@ public sealed class CharacterShadow : Component
         if (target.Layer == Layers.Default)
             Log.Info("Warning: target object should use a separate layer", this);
 
-        // The projector smooths the silhouette's stair steps as it reads it, at a small part of the cost of drawing it smoothly.
-        var shadowmap = new RenderTexture(textureSize, textureSize) { HasMipmaps = false, HasDepth = false, HasSmoothEdges = false };
         var child = new SceneObject("ChildCamProjector", SceneObject);
         childCamera = child.Add(new Camera
         {
             Orthographic = true,
-            Target = shadowmap,
             BackgroundColor = Color.Clear,
             CullingMask = LayerMask.Of(privateLayer),
             Depth = -1,
         });
-        childCamera.Rendering += () => MoveRenderers(targetLayer = target.Layer, privateLayer);
-        childCamera.Rendered += () => MoveRenderers(privateLayer, targetLayer);
+        child.Add(new CharacterShadowHelper { parentShadow = this });
 
-        var shade = Material.Flat(shadowmap);
-        shade.Color = (Lighting.Current.GroundAmbient * Lighting.Current.GroundAmbient) with { A = 1 - lightness };
-        childProjector = child.Add(new Projector { Material = shade, IgnoredLayers = extraIgnoreMask | LayerMask.Of(target.Layer, privateLayer) });
+        childProjector = child.Add(new Projector { Material = projectorMaterial, IgnoredLayers = extraIgnoreMask | LayerMask.Of(target.Layer, privateLayer) });
     }
 
     protected override void BeforeRender()
     {
+        if (!shadowmap.Exists())
+        {
+            // The projector smooths the silhouette's stair steps as it reads it, at a small part of the cost of drawing it smoothly.
+            shadowmap = new RenderTexture(textureSize, textureSize) { HasMipmaps = false, HasDepth = false, HasSmoothEdges = false };
+            childCamera.Target = shadowmap;
+            projectorMaterial.Texture = shadowmap;
+            hasImage = false;
+        }
         if (!target.Exists())
         {
             SceneObject.Destroy();
@@ -69,11 +80,29 @@ public sealed class CharacterShadow : Component
         hasImage |= target.IsActive;
         targetRenderers.Clear();
         target.CollectInChildren(targetRenderers);
-        targetRenderers.RemoveAll(static renderer => !renderer.CastsShadows);
         Aim(Shadow.BoundsOf(targetRenderers, new Bounds(target.Transform.Position, Vector3.Up * 2 * DefaultRadius / Margin)));
     }
 
-    protected override void OnDestroy() => childCamera.OrNull()?.Target.OrNull()?.Destroy();
+    /// <summary>A hidden silhouette holds no image: the next frame that shows it draws a new one.</summary>
+    protected override void OnDisable()
+    {
+        if (childCamera.OrNull() is { } camera)
+            (camera.Target, camera.Enabled) = (null, false);
+        shadowmap.OrNull()?.Destroy();
+        shadowmap = null;
+    }
+
+    protected override void OnDestroy() => shadowmap.OrNull()?.Destroy();
+
+    /// <summary>Before the silhouette's camera culls: only the character is on the layer that it draws.</summary>
+    internal void PreCull()
+    {
+        if (target.Exists())
+            MoveRenderers(targetLayer = target.Layer, privateLayer);
+    }
+
+    /// <summary>After the silhouette's camera has drawn: the character goes back to its own layer.</summary>
+    internal void PostRender() => MoveRenderers(privateLayer, targetLayer);
 
     private void Aim(Bounds subject)
     {

@@ -53,7 +53,6 @@ public sealed class Shadow : Component
 
     protected override void Start()
     {
-        renderers = GetAllInChildren<Renderer>().FindAll(renderer => renderer.CastsShadows);
         if (QualityManager.ShadowSettings == QualityManager.ShadowMode.FULL_SHADOW && highQuality)
             shadowObj = MakeSilhouette() ?? MakeBlob();
         else if (QualityManager.ShadowSettings == QualityManager.ShadowMode.SIMPLE_SHADOW)
@@ -116,6 +115,7 @@ public sealed class Shadow : Component
         var projector = blob.Require<Projector>();
         (projector.Size, projector.Far) = (extraSize + radius * scale.X * sizeScale, farClipPlane);
         projector.IgnoredLayers |= highQualityIgnoreMask | LayerMask.Of(SceneObject.Layer);
+        renderers = GetAllInChildren<Renderer>();
         return blob;
     }
 }

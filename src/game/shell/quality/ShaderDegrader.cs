@@ -60,7 +60,7 @@ public sealed class ShaderDegrader : GlobalSingleton<ShaderDegrader>
         if (KnownDevice.Find(Device.Model) is { FixedHeight: { } height } known)
         {
             Log.Info("Specific settings for " + known.Name);
-            OverrideSettings(height, int.MaxValue, withParticles: true);
+            OverrideSettings((int)MathF.Round(height * Screen.Aspect), height, qualityLevel: 0, refreshRate: 0, int.MaxValue, particlesEnabled: true);
             return;
         }
 
@@ -78,12 +78,14 @@ public sealed class ShaderDegrader : GlobalSingleton<ShaderDegrader>
         ResetSampling();
     }
 
-    /// <summary>Fixed settings, after which nothing adapts.</summary>
-    public void OverrideSettings(int resHeight, int shaderLod, bool withParticles)
+    /// <summary>Fixed settings, after which nothing adapts. The picture keeps its shape, so only the height is rendered as asked.</summary>
+    /// <param name="qualityLevel">Not used.</param>
+    /// <param name="refreshRate">Only for the log: the window keeps the display's own.</param>
+    public void OverrideSettings(int resWidth, int resHeight, int qualityLevel, int refreshRate, int shaderLod, bool particlesEnabled)
     {
         Enabled = false;
-        Apply(resHeight, shaderLod, withParticles);
-        Log.Info($"Overriding shader degrader settings with {Screen.Width}x{Screen.Height} with refresh rate 0");
+        Log.Info($"Overriding shader degrader settings with {resWidth}x{resHeight} with refresh rate {refreshRate}");
+        Apply(resHeight, shaderLod, particlesEnabled);
     }
 
     protected override void Wake()

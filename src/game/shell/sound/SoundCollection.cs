@@ -28,8 +28,11 @@ public sealed class SoundCollection : Component
 
     public static AudioClip? FindCollectionAudio(string collectionName, string audioName) => FindCollection(collectionName)?.FindAudio(audioName);
 
-    public static float PlayCollectionAudio(string collectionName, string audioName, float volume, Vector3 position = default, float panLevel = 0) =>
-        FindOrWarn(collectionName, "Unable to find sound collection with name: ")?.PlayAudio(audioName, volume, position, panLevel) ?? 0;
+    public static float PlayCollectionAudio(string collectionName, string audioName, float volume) =>
+        PlayCollectionAudio(collectionName, audioName, Vector3.Zero, volume, panLevel: 0);
+
+    public static float PlayCollectionAudio(string collectionName, string audioName, Vector3 position, float volume, float panLevel) =>
+        FindOrWarn(collectionName, "Unable to find sound collection with name: ")?.PlayAudio(audioName, position, volume, panLevel) ?? 0;
 
     public static void LoadCollection(string collectionName) =>
         FindOrWarn(collectionName, "Unable to load collection: ")?.LoadAudioClips(reload: false);
@@ -56,8 +59,10 @@ public sealed class SoundCollection : Component
         loadedAudioClips.GetValueOrDefault(audioName)
             ?? (audioClipsLoaded && loadOnPlay && audioClipNames.Contains(audioName) ? Load(audioName) : null);
 
+    public float PlayAudio(string audioName, float volume) => PlayAudio(audioName, Vector3.Zero, volume, panLevel: 0);
+
     /// <returns>The clip's length, or 0 when nothing is played.</returns>
-    public float PlayAudio(string audioName, float volume, Vector3 position = default, float panLevel = 0)
+    public float PlayAudio(string audioName, Vector3 position, float volume, float panLevel)
     {
         if (FindAudio(audioName) is not { } clip)
         {

@@ -117,6 +117,12 @@ public sealed partial class SoundGroup
         /// <summary>Zero never ducks another.</summary>
         public int Priority { get; private set; }
 
+        /// <summary>The token of the running volume fade, -1 when none. Writing another value ends that fade where it is.</summary>
+        public int InterpolateIndex { get => volume.Token; set => volume.Token = value; }
+
+        /// <summary>The token of the running modifier fade, -1 when none.</summary>
+        public int ModInterpolateIndex { get => volumeMod.Token; set => volumeMod.Token = value; }
+
         public void AddInstance(SoundGroup member) => instances.Add(member);
 
         public void RemoveInstance(SoundGroup member) => instances.Remove(member);
@@ -177,26 +183,32 @@ public sealed partial class SoundGroup
     {
         private Routine? fade;
 
+        public int Token { get; set; } = -1;
+
         public void Set(float value)
         {
             fade?.Stop();
+            Token = -1;
             set(value);
         }
 
         public void FadeTo(float from, float to, float seconds)
         {
             fade?.Stop();
-            fade = GlobalFarmManagers.RunRoutine(Fading(from, to, seconds));
+            fade = GlobalFarmManagers.RunRoutine(Fading(from, to, seconds, ++Token));
         }
 
-        private IEnumerator Fading(float from, float to, float seconds)
+        private IEnumerator Fading(float from, float to, float seconds, int token)
         {
             for (var timer = 0f; timer < seconds; timer += Time.Delta)
             {
                 set(float.Lerp(from, to, timer / seconds));
                 yield return null;
+                if (Token != token)
+                    yield break;
             }
             set(to);
+            Token = -1;
         }
     }
 }

@@ -26,13 +26,13 @@ public sealed partial class RuntimeSceneManager
             if (hasPlayer)
                 scene.playerRank = Rank(scene, player!.Transform.Position);
 
-            var isRequired = requiredGroups.Contains(scene.groupInfo.groupName);
+            scene.required = requiredGroups.Contains(scene.groupInfo.groupName);
             var isInView = hasCamera && camera!.Frustum.Intersects(scene.groupInfo.bounds);
-            scene.sortingKey = (isRequired ? RequiredBit : 0) + (isInView ? InViewBit : 0)
+            scene.sortingKey = (scene.required ? RequiredBit : 0) + (isInView ? InViewBit : 0)
                 + (scene.cameraRank < MostRanks ? scene.cameraRank + MostRanks : 2 * MostRanks)
                 + Math.Min(scene.playerRank, MostRanks);
         }
-        sortedScenes.Sort(static (a, b) => b.sortingKey.CompareTo(a.sortingKey));
+        sortedScenes.Sort();
         ChooseDesiredGroups();
     }
 

@@ -211,16 +211,24 @@ public sealed partial class RuntimeSceneManager : Component
         public string[] dependencies { get; init; } = [];
     }
 
-    /// <summary>A group and the scene that holds it.</summary>
-    public sealed record SceneData(string sceneName, GroupInfo groupInfo)
+    /// <summary>A group and the scene that holds it. Ordered by <see cref="sortingKey"/>, highest first.</summary>
+    public sealed record SceneData(string sceneName, GroupInfo groupInfo) : IComparable
     {
-        internal uint sortingKey;
-        internal bool loaded;
+        /// <summary>Required groups first, then those in view, then the nearest to the camera and to the player.</summary>
+        public uint sortingKey { get; internal set; }
+
+        /// <summary>Whether it was among the required groups when it was last ranked.</summary>
+        public bool required { get; internal set; }
+
+        public bool loaded { get; internal set; }
 
         /// <summary>How many groups are no nearer than this one to the camera and to the player, when they were last seen.</summary>
         internal uint cameraRank = 1, playerRank = 1;
 
         internal float DistanceTo(Vector3 point) => Vector3.Distance(groupInfo.bounds.Center, point);
+
+        public int CompareTo(object? obj) =>
+            obj is SceneData other ? other.sortingKey.CompareTo(sortingKey) : throw new ArgumentException("Can only compare with other GroupScenes.");
     }
 
     private sealed record PriorityRequest(CompletedLoading? completedCallback, IEnumerable<string> requiredGroups);
