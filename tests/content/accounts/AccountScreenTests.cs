@@ -267,9 +267,9 @@ public sealed class AccountScreenTests : IDisposable
     [InlineData("", 1)]
     public void The_privacy_policy_is_shown_whole_wherever_its_line_breaks_are(string html, int parts)
     {
-        var dialogs = Core.PresentationService.DialogHelper;
-        dialogs.legalDocuments = [new("en", "", html, "")];
+        var dialogs = new SceneObject("Documents").Add(new Ulk.Presentation.Dialog.DialogHelper { legalDocuments = [new("en", "", html, "")] });
         LanguageLoader.SetLanguage("es");
+        parent.Settle();
 
         dialogs.PresentPrivacyPolicyWithNoPrimaryButton(null);
 
