@@ -327,7 +327,7 @@ public sealed class AccountScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_search_that_finds_no_country_lets_none_be_picked_and_is_forgotten_next_time()
+    public void A_search_that_finds_no_country_lets_none_be_picked_and_still_narrows_the_list_next_time()
     {
         parent.OpenSignIn();
         parent.Press("UI_PHONE", "Country code");
@@ -337,6 +337,10 @@ public sealed class AccountScreenTests : IDisposable
         Assert.Contains("+XX", Texts);
 
         parent.Press("Country code", "UI_DONE");
+        Assert.Contains("atlantis", Texts);
+        Assert.DoesNotContain("+93", Texts);
+        parent.Fill("UI_SEARCH", "93");
+        parent.Press("UI_DONE");
         Assert.Contains("+93", Texts);
     }
 
