@@ -18,6 +18,7 @@ public sealed class DiscoveryTests : IDisposable
         engine.ExpectError("[Repeated] on type");
         engine.ExpectError("did not match required method signature: System.Void (System.String, ...)");
         engine.ExpectError("Unable to register user [BARN] since it was already registered.");
+        engine.ExpectError("Unable to register user [Twice] since it was already registered.");
     }
 
     public void Dispose() => engine.Dispose();
@@ -30,6 +31,16 @@ public sealed class DiscoveryTests : IDisposable
 
         Assert.Equal(["Farm"], Communicator.GetAllChannels().Select(channel => channel.Name));
         Assert.Equal(["Barn: Ping from Pig", "Pond overheard Ping", "Pond overheard ping"], Heard);
+    }
+
+    [Fact]
+    public void Namesake_markers_bind_as_our_own_once_each_and_a_method_cannot_answer_two()
+    {
+        farm.Broadcast(pig, "Oink");
+        farm.Broadcast(pig, "Moo");
+
+        Assert.Single(engine.Logged, entry => entry.Message.Contains("Unable to register user [Twice]"));
+        Assert.Equal(["Pond overheard Oink", "Pond: Oink", "Pond overheard Moo"], Heard);
     }
 
     [Fact]
@@ -79,15 +90,35 @@ public sealed class DiscoveryTests : IDisposable
     {
         [Own.CentralAnyNamedMessage("Farm")]
         public static void Overhear(string sender, string name, object?[] args) => Heard.Add($"Pond overheard {name}");
+
+        [CentralNamedMessage("Farm", "Oink")]
+        public static void Oink(string sender) => Heard.Add("Pond: Oink");
+
+        [CentralNamedMessage("Farm", "Moo"), CentralNamedMessage("Farm", "Baa")]
+        public static void Confused(string sender) => Heard.Add("Pond: Moo or Baa");
     }
+
+    [Own.CentralUser("Twice"), CentralUser("Twice")]
+    private static class Twice;
 
     [CentralUser("BARN")]
     private static class SecondBarn;
 }
 
-/// <summary>A namesake of the library's marker, as another library would declare it.</summary>
+/// <summary>Namesakes of the library's markers, as another library would declare them.</summary>
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class CentralUserAttribute(string userName) : Attribute
 {
     public string UserName => userName;
+}
+
+public abstract class CentralMessageAttribute(string channelName) : Attribute
+{
+    public string ChannelName => channelName;
+}
+
+[AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
+public sealed class CentralNamedMessageAttribute(string channelName, string messageName) : CentralMessageAttribute(channelName)
+{
+    public string MessageName => messageName;
 }

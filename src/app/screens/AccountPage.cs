@@ -19,9 +19,12 @@ public abstract class AccountPage<T> : BaseView<T> where T : LoginController
 
     protected abstract void Render();
 
-    protected override void Wake() => backButton.Clicked += OnBackButton;
+    protected override void Wake() => backButton.Clicked += BackOnClick;
 
-    protected override void OnBackButton() => Presenter.PopTo<SignInView>();
+    protected override void OnBackButton() => BackOnClick();
+
+    /// <summary>The sign-in page shows again with the controller it had; what was typed on the pages after it is dropped.</summary>
+    protected virtual void BackOnClick() => Presenter.PopTo<SignInView>();
 
     protected void PresentAutomaticSignIn() => Presenter.Present<SignInController, SignInView>(Form.CreateSignInController());
 

@@ -35,12 +35,10 @@ public sealed class PhoneNumberField : Component
 
     private void MobileOnEdit(string text) => form?.MobileNumber = text;
 
-    /// <summary>A row's first text is the code and its second the name; the first image below it is the flag.</summary>
+    /// <summary>A row's first text is the code; the first image below it is the flag.</summary>
     private static void PrepareRow(CountryPhoneCode country, SceneObject row)
     {
-        var texts = row.GetAllInChildren<UiText>();
-        texts[0].Text = country.ToTextFormat();
-        texts.ElementAtOrDefault(1)?.Text = country.Name;
+        row.GetInChildren<UiText>()?.Text = country.ToTextFormat();
         if (row.GetInChildren<UiImage>() is { } flag)
             (flag.Sprite, flag.Enabled) = (country.Flag, country.Flag.Exists());
     }

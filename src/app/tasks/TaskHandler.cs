@@ -4,7 +4,8 @@ namespace Ulk.Core.Tasks;
 
 /// <summary>
 /// The steps around a task, in the order in which they run: before; then success, or else the step for the error's code (failing that,
-/// the unhandled-error steps) and the any-error steps; then finally, whatever happened. A cancelled task counts as failed.
+/// the unhandled-error steps) and the any-error steps; then finally, whatever happened. A cancelled task carries no failure, so it
+/// counts as a success.
 /// </summary>
 public abstract class TaskHandlerBase<TSelf, TTask>(TTask task) where TSelf : TaskHandlerBase<TSelf, TTask> where TTask : Task
 {
@@ -64,13 +65,13 @@ public abstract class TaskHandlerBase<TSelf, TTask>(TTask task) where TSelf : Ta
 
     private void BeforeTask() => onBefore.ForEach(step => step(task));
 
-    private Task HandleTask() => HandleCompleted(Attempt(task.IsCompletedSuccessfully ? HandleSuccess : HandleError));
+    private Task HandleTask() => HandleCompleted(Attempt(task.IsFaulted ? HandleError : HandleSuccess));
 
     private void HandleSuccess() => onSuccess.ForEach(step => step(task));
 
     private void HandleError()
     {
-        var code = task.IsCanceled ? UIError.Error.Unknown : UIError.GetErrorFromException(task.Exception);
+        var code = UIError.GetErrorFromException(task.Exception);
         if (onError.TryGetValue(code, out var codeStep))
             codeStep(task, code);
         else

@@ -25,7 +25,7 @@ internal sealed partial class Form
     }
 
     /// <summary>The wheel of a picker, and its button.</summary>
-    /// <param name="hasCountries">Gives each row a flag and a calling code beside its name.</param>
+    /// <param name="hasCountries">Gives each row a flag and a calling code in place of a name.</param>
     public SelectSingleItem Wheel(UiText title, UiInput? filter, bool hasCountries)
     {
         var height = WheelRows * (WheelRowHeight + WheelSpacing);
@@ -55,10 +55,10 @@ internal sealed partial class Form
             return;
         }
 
-        var edge = width / 2 - FieldPadding;
-        Node(row, "Flag", CountryFlags.Size.X / 2 - edge).Add(new UiImage { Size = CountryFlags.Size });
-        var code = Words(Node(row, "Code", edge - CodeColumnWidth / 2), null, CodeColumnWidth, font: Font.Bold);
-        var name = Words(Node(row, "Name"), null, 2 * (edge - CountryFlags.Size.X - Gap));
-        (code.Anchor, name.Anchor, code.IsLiteral, name.IsLiteral) = (TextAnchor.MiddleRight, TextAnchor.MiddleLeft, true, true);
+        // The flag and the code side by side in the middle, where the mark is.
+        var pair = CountryFlags.Size.X + Gap + CodeColumnWidth;
+        Node(row, "Flag", (CountryFlags.Size.X - pair) / 2).Add(new UiImage { Size = CountryFlags.Size });
+        var code = Words(Node(row, "Code", (pair - CodeColumnWidth) / 2), null, CodeColumnWidth, font: Font.Bold);
+        (code.Anchor, code.IsLiteral) = (TextAnchor.MiddleLeft, true);
     }
 }

@@ -8,21 +8,27 @@ public sealed partial class ComUser
     /// <summary>Binds the marked static methods of this user's class, joining their channels.</summary>
     internal void InitializeReflectionReceivers(Type type)
     {
-        MethodInfo[] methods =
+        MethodInfo[][] lists =
         [
-            .. Receivers<CentralOptimizedMessageAttribute>(type, allowExtraArguments: true, typeof(string)),
-            .. Receivers<CentralAnyOptimizedMessageAttribute>(type, allowExtraArguments: false, typeof(string), typeof(int), typeof(object[])),
-            .. Receivers<CentralNamedMessageAttribute>(type, allowExtraArguments: true, typeof(string)),
-            .. Receivers<CentralAnyNamedMessageAttribute>(type, allowExtraArguments: false, typeof(string), typeof(string), typeof(object[])),
+            Receivers<CentralOptimizedMessageAttribute>(type, allowExtraArguments: true, typeof(string)),
+            Receivers<CentralAnyOptimizedMessageAttribute>(type, allowExtraArguments: false, typeof(string), typeof(int), typeof(object[])),
+            Receivers<CentralNamedMessageAttribute>(type, allowExtraArguments: true, typeof(string)),
+            Receivers<CentralAnyNamedMessageAttribute>(type, allowExtraArguments: false, typeof(string), typeof(string), typeof(object[])),
         ];
+        foreach (var methods in lists)
+            AddReceiverMethods(methods);
+    }
+
+    private void AddReceiverMethods(IEnumerable<MethodInfo> methods)
+    {
         foreach (var method in methods)
             AddReceiverMethod(method);
     }
 
-    private static IEnumerable<MethodInfo> Receivers<TMarker>(Type type, bool allowExtraArguments, params Type[] parameterTypes)
+    private static MethodInfo[] Receivers<TMarker>(Type type, bool allowExtraArguments, params Type[] parameterTypes)
         where TMarker : Attribute =>
-        ReflectionHelper.FilterMethodsByRequirements(
-            ReflectionHelper.GetMethods<TMarker>(type), allowExtraArguments, logErrors: true, returnType: null, parameterTypes);
+        [.. ReflectionHelper.FilterMethodsByRequirements(
+            ReflectionHelper.GetMethods<TMarker>(type), allowExtraArguments, logErrors: true, returnType: null, parameterTypes)];
 
     private void AddReceiverMethod(MethodInfo method)
     {

@@ -15,9 +15,9 @@ public static partial class Communicator
             return;
 
         initialized = true;
-        foreach (var type in ReflectionHelper.GetStaticClasses<CommunicationInitializerAttribute>())
+        foreach (var type in ReflectionHelper.GetClasses<CommunicationInitializerAttribute>(onlyStatic: true))
             RunInitializer(type);
-        foreach (var type in ReflectionHelper.GetStaticClasses<CentralUserAttribute>())
+        foreach (var type in ReflectionHelper.GetClasses<CentralUserAttribute>(onlyStatic: true))
             Log.Guard(() => RegisterClass(type));
     }
 

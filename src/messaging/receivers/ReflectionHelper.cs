@@ -3,23 +3,52 @@ using System.Reflection;
 
 namespace NyroCentral;
 
-/// <summary>Look-ups over the game's own assemblies. Markers match by class name, so that a library can declare its own.</summary>
+/// <summary>
+/// Look-ups over the game's own assemblies. Markers match by class name, so that a library can declare its own. Marked types are
+/// found from each assembly's tables, so that only those are loaded.
+/// </summary>
 internal static class ReflectionHelper
 {
     private const BindingFlags StaticMethods = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    public static IEnumerable<Type> GetStaticClasses<TMarker>() where TMarker : Attribute =>
-        MarkedWith<TMarker, Type>([.. OwnAssemblies()
-            .SelectMany(assembly => Markings.MarkedWith(assembly, typeof(TMarker).Name))
-            .OfType<Type>()
-            .Where(type => type is { IsClass: true, IsAbstract: true, IsSealed: true })]);
+    /// <summary>Those that carry our marker come first, then those that carry a namesake; a class that carries both is listed twice.</summary>
+    public static Type[] GetClasses<TMarker>(bool onlyStatic) where TMarker : Attribute
+    {
+        List<Type> classList = [];
+        GetClasses(typeof(TMarker), onlyStatic, classList);
+        foreach (var namesake in GetCustomAttributeTypes(typeof(TMarker).Name, typeof(TMarker)))
+            GetClasses(namesake, onlyStatic, classList);
+        return [.. classList];
+    }
 
-    public static IEnumerable<MethodInfo> GetMethods<TMarker>(Type type) where TMarker : Attribute =>
-        MarkedWith<TMarker, MethodInfo>([.. type.GetMethods(StaticMethods).OrderBy(method => method.MetadataToken)]);
+    public static MethodInfo[] GetMethods<TMarker>(Type type) where TMarker : Attribute
+    {
+        List<MethodInfo> methodList = [];
+        GetMethods(type, typeof(TMarker), methodList);
+        foreach (var namesake in GetCustomAttributeTypes(typeof(TMarker).Name, typeof(TMarker)))
+            GetMethods(type, namesake, methodList);
+        return [.. methodList];
+    }
+
+    /// <summary>The types of the assembly that load; those that do not, say for a library missing beside it, are left out.</summary>
+    public static Type[] GetAssemblyTypes(Assembly assembly)
+    {
+        ArgumentNullException.ThrowIfNull(assembly);
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException partly)
+        {
+            return [.. partly.Types.Where(type => type is not null && type.Assembly == assembly).Cast<Type>()];
+        }
+    }
 
     public static Attribute? GetAttributeWithName(MemberInfo member, string attributeName, bool searchBaseClasses)
     {
-        bool Matches(Type? type) => type is not null && (type.Name == attributeName || (searchBaseClasses && Matches(type.BaseType)));
+        ArgumentNullException.ThrowIfNull(attributeName);
+        bool Matches(Type? type) =>
+            type is not null && type != typeof(object) && (type.Name == attributeName || (searchBaseClasses && Matches(type.BaseType)));
         return Attribute.GetCustomAttributes(member, inherit: false).FirstOrDefault(marker => Matches(marker.GetType()));
     }
 
@@ -61,14 +90,66 @@ internal static class ReflectionHelper
             && (allowExtraArguments ? actual.Take(parameterTypes.Length) : actual).SequenceEqual(parameterTypes);
     }
 
-    /// <summary>Those that carry our marker come first, then those that carry a namesake.</summary>
-    private static IEnumerable<TMember> MarkedWith<TMarker, TMember>(TMember[] members) where TMember : MemberInfo =>
-        GetCustomAttributeTypes(typeof(TMarker)).Prepend(typeof(TMarker))
-            .SelectMany(marker => members.Where(member => member.IsDefined(marker, inherit: false)));
+    /// <summary>What an argument that was not given stands for: zero for a value type, otherwise null.</summary>
+    public static object? GetDefaultValue(Type type) => type.IsValueType ? Activator.CreateInstance(type) : null;
 
-    private static IEnumerable<Type> GetCustomAttributeTypes(Type marker) =>
-        OwnAssemblies().SelectMany(assembly => Markings.TypesNamed(assembly, marker.Name))
-            .Where(type => type != marker && type.IsSubclassOf(typeof(Attribute)));
+    /// <summary>An assembly that cannot be read is logged and passed over, so that one broken library does not hide the others' users.</summary>
+    private static void GetClasses(Type attributeType, bool onlyStatic, List<Type> classList)
+    {
+        foreach (var assembly in OwnAssemblies())
+        {
+            try
+            {
+                foreach (var type in MarkedTypes(assembly, attributeType.Name))
+                {
+                    if (type.IsClass && (!onlyStatic || type is { IsAbstract: true, IsSealed: true }) && type.IsDefined(attributeType, inherit: false))
+                        classList.Add(type);
+                }
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+
+    /// <summary>A method with two of one namesake marker is left out, since it cannot tell which of them it answers.</summary>
+    private static void GetMethods(Type type, Type attributeType, List<MethodInfo> methodList)
+    {
+        foreach (var method in type.GetMethods(StaticMethods).OrderBy(method => method.MetadataToken))
+        {
+            if (method.GetCustomAttributes(attributeType, inherit: false).Length == 1)
+                methodList.Add(method);
+        }
+    }
+
+    /// <summary>Other libraries' marker classes of this name; the messaging library's own are not namesakes.</summary>
+    private static Type[] GetCustomAttributeTypes(string attributeName, Type exceptType)
+    {
+        List<Type> found = [];
+        foreach (var assembly in OwnAssemblies())
+        {
+            if (assembly == typeof(ReflectionHelper).Assembly)
+                continue;
+            try
+            {
+                foreach (var type in Markings.TypesNamed(assembly, attributeName))
+                {
+                    if (type != exceptType && !type.IsGenericTypeDefinition && type.IsClass && type.IsSubclassOf(typeof(Attribute)))
+                        found.Add(type);
+                }
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+        return [.. found];
+    }
+
+    /// <summary>Each marked type once, however many markers of the name it carries.</summary>
+    private static IEnumerable<Type> MarkedTypes(Assembly assembly, string attributeName) =>
+        Markings.MarkedWith(assembly, attributeName).OfType<Type>().Distinct();
 
     private static IEnumerable<Assembly> OwnAssemblies() => Runtime.Setup.Assemblies.Distinct();
 }

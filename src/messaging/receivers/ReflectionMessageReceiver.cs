@@ -40,11 +40,12 @@ internal sealed class ReflectionMessageReceiver(MethodInfo methodInfo) : Reflect
 
     protected override void Fill(Span<object?> arguments, Message message)
     {
-        // Invoking turns a null into the zero of a value type.
         for (var i = 0; i < arguments.Length; i++)
         {
             var argument = message.Args.ElementAtOrDefault(i);
-            arguments[i] = argument is null || parameterTypes[i].IsInstanceOfType(argument)
+            arguments[i] = argument is null
+                ? ReflectionHelper.GetDefaultValue(parameterTypes[i])
+                : parameterTypes[i].IsInstanceOfType(argument)
                 ? argument
                 : Convert.ChangeType(argument, parameterTypes[i], CultureInfo.InvariantCulture);
         }

@@ -1,4 +1,6 @@
 using Accounts.Model;
+using Accounts.RestAPI.Exceptions;
+using NyroWeb;
 
 namespace Accounts;
 
@@ -46,6 +48,9 @@ public sealed partial class AccountsService
     {
         var response = await accountApi.SignUpAsync(
             new() { Email = email, PhoneNumber = phoneNumber, Password = password, Language = AppInfo.DisplayLanguage });
-        return response.AccountID ?? "";
+        if (string.IsNullOrEmpty(response.AccountID))
+            throw new AccountException("The sign-up answer names no account.", WebAPIError.InvalidResponseBody());
+
+        return response.AccountID;
     }
 }

@@ -1,9 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using Utils.IO;
 
 namespace Ulk.Storage;
 
 /// <summary>Models of one kind, kept in memory by key and saved as one array. Any thread may use it.</summary>
-public sealed class Repository<TModel> where TModel : struct
+public sealed class Repository<TModel>
 {
     /// <summary>The same for every kind of model, so two repositories cannot share a store.</summary>
     private const string DataKey = "Repository.Values.TModel";
@@ -33,7 +34,7 @@ public sealed class Repository<TModel> where TModel : struct
 
     public bool Contains(string id) => TryGetValue(id, out _);
 
-    public bool TryGetValue(string id, out TModel result)
+    public bool TryGetValue(string id, [MaybeNullWhen(false)] out TModel result)
     {
         lock (storageLock)
             return cache.TryGetValue(id, out result);
@@ -67,12 +68,13 @@ public sealed class Repository<TModel> where TModel : struct
             storage.Dispose();
     }
 
+    /// <summary>A model that a damaged file holds without a key is passed over, since it could not be found again.</summary>
     private void Load()
     {
         storage.TryGetData(DataKey, out TModel[]? models);
         foreach (var model in models ?? [])
         {
-            if (createKey(model) is { } key)
+            if (model is not null && createKey(model) is { } key)
                 cache[key] = model;
         }
     }

@@ -29,6 +29,11 @@ public class WebAPIError(int code, string name, string? message = null) : IWebAP
     internal const string ClientExceptionName = "CLIENT_EXCEPTION";
     internal const string NetworkErrorName = "NETWORK_ERROR";
 
+    /// <summary>The patterns of the client's own failures. Each failure gets a copy, which its response handling then fills in.</summary>
+    internal static readonly WebAPIError NetworkError = new(NetworkErrorCode, NetworkErrorName);
+
+    internal static readonly WebAPIError InvalidResponseBodyError = new(InvalidResponseBodyCode, "INVALID_RESPONSE_BODY");
+
     [field: SerializedProperty("errCode")] public int Code { get; private set; } = code;
     [field: SerializedProperty("errName")] public string? Name { get; private set; } = name;
     [field: SerializedProperty("errField")] public string? FieldName { get; private set; }
@@ -45,9 +50,9 @@ public class WebAPIError(int code, string name, string? message = null) : IWebAP
     public override string ToString() =>
         $"(ErrorCode: {Code}, ErrorName: {Name}, ErrorValue: {Value}{(Message is null ? "" : $", ErrorMessage: {Message}")})";
 
-    internal static WebAPIError Network(string message) => new(NetworkErrorCode, NetworkErrorName, message);
+    internal static WebAPIError Network(string message) => new(NetworkError.Code, NetworkError.Name!, message);
 
-    internal static WebAPIError InvalidResponseBody() => new(InvalidResponseBodyCode, "INVALID_RESPONSE_BODY");
+    internal static WebAPIError InvalidResponseBody() => new(InvalidResponseBodyError.Code, InvalidResponseBodyError.Name!);
 
     internal static WebAPIError ClientException(string message) => new(ClientCode, ClientExceptionName, message);
 }

@@ -29,13 +29,7 @@ public class WebAPIManager : IWebAPIManager
     private readonly Dictionary<string, string> defaultHeaders = new(StringComparer.OrdinalIgnoreCase);
     private readonly bool debugMode = false;
 
-    /// <summary>
-    /// Made at the first request, since a child's play makes none, and making it loads and touches much of the web library; so does
-    /// naming its type in a wrapper made at start.
-    /// </summary>
-    private HttpClient? client;
-
-    private readonly Lock clientLock = new();
+    private readonly HttpClient httpClient;
 
     public WebAPIManager(string baseEndpointUrl) : this(new Uri(baseEndpointUrl, UriKind.Absolute)) { }
 
@@ -48,6 +42,7 @@ public class WebAPIManager : IWebAPIManager
         Web.Check(baseEndpointUrl);
         this.baseEndpointUrl = baseEndpointUrl;
         userAgent = GetUserAgent();
+        httpClient = Web.NewClient(baseEndpointUrl);
     }
 
     ~WebAPIManager() => Dispose(false);
@@ -55,14 +50,7 @@ public class WebAPIManager : IWebAPIManager
     /// <summary>Milliseconds that each request may take, from connecting to the last byte of the answer; 0 leaves the request's own.</summary>
     public int RequestTimeout { get => requestTimeout; init => requestTimeout = value; }
 
-    internal HttpClient HttpClient
-    {
-        get
-        {
-            lock (clientLock)
-                return client ??= Web.NewClient(baseEndpointUrl);
-        }
-    }
+    internal HttpClient HttpClient => httpClient;
 
     /// <summary>Requests and answers are never traced, so that no token reaches a log.</summary>
     public virtual bool DebugMode => debugMode;

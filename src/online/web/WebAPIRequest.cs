@@ -8,12 +8,22 @@ public abstract class WebAPIRequest(WebAPIManager apiManager, string requestMeth
 {
     internal const int DefaultTimeout = 100_000;
 
+    /// <summary>Nothing adds to it: the final address is the function's own.</summary>
+    private readonly NameValueCollection queryParameters = [];
+
+    /// <summary>The body is always sent with its length.</summary>
+    private readonly bool chunkedTransfer = false;
+
     private int requestTimeout = DefaultTimeout;
     private bool hasSent;
+    private bool isRequestDone;
 
     public NameValueCollection Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
 
     public int Timeout { set => requestTimeout = value > 0 ? value : DefaultTimeout; }
+
+    /// <summary>The exchange has ended, and its completion callbacks run or have run.</summary>
+    public bool IsRequestDone => isRequestDone;
 
     protected WebAPIManager ApiManager => apiManager;
 
@@ -24,7 +34,11 @@ public abstract class WebAPIRequest(WebAPIManager apiManager, string requestMeth
             return;
 
         hasSent = true;
-        SendRequestAsync().ContinueWith(_ => OnCompleted(), TaskScheduler.Current);
+        SendRequestAsync().ContinueWith(_ =>
+        {
+            isRequestDone = true;
+            OnCompleted();
+        }, TaskScheduler.Current);
     }
 
     protected abstract void OnCompleted();
@@ -66,6 +80,7 @@ public abstract class WebAPIRequest(WebAPIManager apiManager, string requestMeth
         }
 
         var message = new HttpRequestMessage(method, GetFinalURL()) { Content = requestBody is null ? null : new ByteArrayContent(requestBody) };
+        message.Headers.TransferEncodingChunked = chunkedTransfer;
         foreach (var name in Headers.AllKeys.OfType<string>().Where(name => !SkipHeader(name)))
         {
             try
@@ -83,8 +98,15 @@ public abstract class WebAPIRequest(WebAPIManager apiManager, string requestMeth
         return message;
     }
 
-    /// <summary>No query is ever added to the function's address.</summary>
-    private Uri GetFinalURL() => requestUrl;
+    private Uri GetFinalURL()
+    {
+        if (queryParameters.Count == 0)
+            return requestUrl;
+
+        var query = string.Join('&', queryParameters.AllKeys.OfType<string>().SelectMany(name =>
+            (queryParameters.GetValues(name) ?? []).Select(value => $"{Uri.EscapeDataString(name)}={Uri.EscapeDataString(value)}")));
+        return new UriBuilder(requestUrl) { Query = query }.Uri;
+    }
 
     private void CopyHeader(string name, HttpRequestMessage message)
     {

@@ -15,7 +15,7 @@ public sealed class TaskHandlerTests : IDisposable
     [InlineData("success", "before success finally")]
     [InlineData("network", "before network any finally")]
     [InlineData("other", "before unhandled any finally")]
-    [InlineData("cancelled", "before unhandled any finally")]
+    [InlineData("cancelled", "before success finally")]
     public void The_steps_for_an_outcome_run_in_order_on_the_main_thread_and_later(string outcome, string expected)
     {
         var task = outcome switch

@@ -286,9 +286,9 @@ public sealed class AccountScreenTests : IDisposable
     [InlineData("", 1)]
     public void The_privacy_policy_is_shown_whole_wherever_its_line_breaks_are(string html, int parts)
     {
-        var dialogs = Core.PresentationService.DialogHelper;
-        dialogs.legalDocuments = [new("en", "", html, "")];
+        var dialogs = new SceneObject("Documents").Add(new Ulk.Presentation.Dialog.DialogHelper { legalDocuments = [new("en", "", html, "")] });
         LanguageLoader.SetLanguage("es");
+        parent.Settle();
 
         dialogs.PresentPrivacyPolicyWithNoPrimaryButton(null);
 
@@ -346,7 +346,7 @@ public sealed class AccountScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_search_that_finds_no_country_lets_none_be_picked_and_is_forgotten_next_time()
+    public void A_search_that_finds_no_country_lets_none_be_picked_and_still_narrows_the_list_next_time()
     {
         parent.OpenSignIn();
         parent.Press("UI_PHONE", "Country code");
@@ -356,6 +356,10 @@ public sealed class AccountScreenTests : IDisposable
         Assert.Contains("+XX", Texts);
 
         parent.Press("Country code", "UI_DONE");
+        Assert.Contains("atlantis", Texts);
+        Assert.DoesNotContain("+93", Texts);
+        parent.Fill("UI_SEARCH", "93");
+        parent.Press("UI_DONE");
         Assert.Contains("+93", Texts);
     }
 

@@ -208,4 +208,26 @@ public class AccountFileTests
         Assert.Equal([("ABC", false), ("abc", true)],
             answers.OrderBy(model => model.ID, StringComparer.Ordinal).Select(model => (model.ID, model.AgreedToTermsOfService.Year > 2000)));
     }
+
+    [Fact]
+    public void Models_of_a_class_come_back_from_the_file_and_one_without_a_key_is_passed_over()
+    {
+        using var engine = new OnlineEngine();
+        var path = Path.Combine(Runtime.DataFolder, "pets.bin");
+        using (var store = new LocalFileStorage(path))
+        {
+            store.SetData("Repository.Values.TModel", secure: false, new Pet[] { new() { Name = "Rex" }, new() { Name = null } });
+            var pets = new Repository<Pet>(store, pet => pet.Name);
+            pets.CreateOrUpdateFromData("Tom", name => new Pet { Name = name });
+        }
+
+        using var again = new LocalFileStorage(path);
+        Assert.Equal(["Rex", "Tom"], new Repository<Pet>(again, pet => pet.Name).ToArray().Select(pet => pet.Name).Order());
+    }
+
+    [Serializable]
+    private sealed class Pet
+    {
+        public string? Name;
+    }
 }

@@ -1,5 +1,7 @@
+using Accounts;
 using Accounts.RestAPI;
 using Accounts.RestAPI.Exceptions;
+using NyroWeb.Engine;
 using static Daduvu.Online.Tests.Household;
 
 namespace Daduvu.Online.Tests;
@@ -34,6 +36,21 @@ public class RegistrationTests
         Assert.Equal(AccountErrorCode.AlreadyVerified, home.Fails<AccountException>(Verify("again")).AccountErrorCode);
         Assert.Equal(isPhone ? AccountErrorCode.PhoneNumberAlreadyUsed : AccountErrorCode.EmailAlreadyUsed,
             home.Fails<AccountException>(SignUp()).AccountErrorCode);
+    }
+
+    [Theory]
+    [InlineData("""{"other":"a1"}""")]
+    [InlineData("""{"accountId":""}""")]
+    public void A_sign_up_answer_that_names_no_account_fails_as_unreadable(string answer)
+    {
+        using var home = new Household();
+        using var server = new RawServer(RawServer.Reply(200, "application/json", answer));
+        var api = new EngineWebAPIManager(server.Address);
+        using var accounts = new AccountsService("raw", Connectivity.Instance, api, api, home, home, (_, _) => { });
+
+        var refusal = home.Fails<AccountException>(accounts.SignUpEmail(Email, Password));
+
+        Assert.Equal((AccountErrorCode.InvalidResponseBody, "INVALID_RESPONSE_BODY"), (refusal.AccountErrorCode, refusal.ErrorName));
     }
 
     [Theory]

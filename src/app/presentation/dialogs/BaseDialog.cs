@@ -13,6 +13,12 @@ public abstract class BaseDialog<T> : BaseView<T> where T : BaseDialogController
 
     private bool confirmed;
 
+    public UiText? TitleText => titleText;
+    public ButtonWithLabel? ConfirmButton => confirmButton;
+    public ButtonWithLabel? CancelButton => cancelButton;
+    public ButtonWithLabel? CloseButton => closeButton;
+    public UiScrollView? ContentScroll => contentScroll;
+
     public override bool IsOverlay => true;
 
     public override void OnRebindData()
@@ -26,14 +32,16 @@ public abstract class BaseDialog<T> : BaseView<T> where T : BaseDialogController
 
     protected virtual void ConfirmButtonOnClick() => Close(isConfirmed: true);
 
+    protected void CancelButtonOnClick() => Close(isConfirmed: false);
+
     protected override void Wake()
     {
         confirmButton.OrNull()?.Clicked += ConfirmButtonOnClick;
         closeButton.OrNull()?.Clicked += ConfirmButtonOnClick;
-        cancelButton.OrNull()?.Clicked += OnBackButton;
+        cancelButton.OrNull()?.Clicked += CancelButtonOnClick;
     }
 
-    protected override void OnBackButton() => Close(isConfirmed: false);
+    protected override void OnBackButton() => CancelButtonOnClick();
 
     protected override void OnShow()
     {

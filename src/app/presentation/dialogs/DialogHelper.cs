@@ -14,7 +14,9 @@ public sealed class DialogHelper : Component
     public const string DataCollectionTitleTextID = "UI_DATA_COLLECTION_TITLE", AgreeToDataCollectionTextID = "UI_DATA_COLLECTION_AGREE";
 
     /// <summary>English must be among them: it stands in for every language that is not.</summary>
-    public List<LocalizedLegalDocumentVars> legalDocuments = [];
+    public List<LocalizedLegalDocumentVars>? legalDocuments = [];
+
+    private Dictionary<string, LocalizedLegalDocumentVars>? legalDocumentsByLanguageCode;
 
     public string TermsOfServiceText => LegalDocuments().TermsOfService;
     public string PrivacyPolicyText => LegalDocuments().PrivacyPolicy;
@@ -22,9 +24,12 @@ public sealed class DialogHelper : Component
 
     private static ViewPresenter ViewPresenter => Application.Current.PresentationService.ViewPresenter;
 
-    public LocalizedLegalDocumentVars LegalDocuments() =>
-        legalDocuments.Find(documents => documents.LanguageCode == LanguageLoader.CurrentLanguage)
-        ?? legalDocuments.First(documents => documents.LanguageCode == DefaultLanguageCode);
+    /// <summary>A language without documents of its own reads the English ones.</summary>
+    public LocalizedLegalDocumentVars LegalDocuments()
+    {
+        var byLanguage = legalDocumentsByLanguageCode ?? throw new InvalidOperationException("No legal documents are known yet.");
+        return byLanguage.GetValueOrDefault(LanguageLoader.CurrentLanguage) ?? byLanguage[DefaultLanguageCode];
+    }
 
     public void PresentTermsOfService(Action<bool>? onResult) => PresentTerms(AgreeToTermsOfServiceTextID, onResult);
 
@@ -57,8 +62,19 @@ public sealed class DialogHelper : Component
         Present(MessageDialogController.FromTwoMessages(PrivacyPolicyTitleTextID, first, second, agreeID, onResult));
     }
 
+    /// <summary>A language given twice keeps its first documents.</summary>
+    protected override void Start()
+    {
+        if (legalDocuments is null)
+            return;
+
+        legalDocumentsByLanguageCode = [];
+        foreach (var documents in legalDocuments)
+            legalDocumentsByLanguageCode.TryAdd(documents.LanguageCode, documents);
+    }
+
     /// <returns>The text's length when there is none. A lone carriage return counts only when no line feed follows the start.</returns>
-    private static int FindIndexOfLineBreak(string input, int startSearchAtIndex) =>
+    public static int FindIndexOfLineBreak(string input, int startSearchAtIndex) =>
         input.IndexOf('\n', startSearchAtIndex) is >= 0 and var index ? index
         : input.IndexOf('\r', startSearchAtIndex) is >= 0 and var carriageReturn ? carriageReturn
         : input.Length;

@@ -5,5 +5,8 @@ public sealed class ProgressIndicatorView : BaseView<IProgressIndicatorControlle
 {
     public SceneObject rootObject = null!;
 
+    /// <summary>The moving part of the indicator, for a template to name; showing and hiding go by the root alone.</summary>
+    public SceneObject? indicatorObject;
+
     public override void OnRebindData() => rootObject.SetActive(Controller is { ShouldDisplay: true });
 }

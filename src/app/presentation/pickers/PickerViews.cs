@@ -14,7 +14,8 @@ public class CustomItemPickerView : BaseView<PickerController>, SelectSingleItem
 
     public override void OnDataChanged(PickerController? data)
     {
-        (selector.Callback, selector.Title, selector.Filter) = (this, data?.Title, "");
+        // The title at each showing, since one view serves every list of its kind; a search stays, and narrows the new list too.
+        (selector.Callback, selector.Title) = (this, data?.Title);
         selector.SetSelectedItemIndex(data?.InitialSelectedIndex ?? 0, forceImmediate: false);
         selector.RecycleAllItems();
     }

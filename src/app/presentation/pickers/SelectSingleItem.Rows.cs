@@ -13,13 +13,7 @@ public sealed partial class SelectSingleItem
 
     private void PrepareItems()
     {
-        var first = (int)MathF.Floor((ContentOffset - ViewportHeight / 2) / ItemHeightWithSpacing);
-        var last = (int)MathF.Ceiling((ContentOffset + ViewportHeight / 2) / ItemHeightWithSpacing);
-        if (!endlessScrolling || itemCount == 0)
-            (first, last) = (Math.Max(first, 0), Math.Min(last, itemCount - 1));
-
-        RecycleItems(first, last);
-        for (var row = first; row <= last; row++)
+        for (var row = absoluteMinimumIndex; row <= absoluteMaximumIndex; row++)
         {
             if (!items.TryGetValue(row, out var item))
                 items[row] = item = PrepareItem(row);

@@ -26,6 +26,9 @@ public sealed partial class SelectSingleItem : Component
     private int itemCount;
     private int absoluteSelectedIndex;
 
+    /// <summary>The rows in or next to the window, which are all that exist.</summary>
+    private int absoluteMinimumIndex, absoluteMaximumIndex;
+
     /// <summary>The row that a glide is heading for.</summary>
     private int? snapToIndex;
 
@@ -91,7 +94,8 @@ public sealed partial class SelectSingleItem : Component
         if (!endlessScrolling)
             ClampContentScrolling();
 
-        FollowMiddleRow();
+        CalculateVisibleIndices();
+        RecycleItems(absoluteMinimumIndex, absoluteMaximumIndex);
         PrepareItems();
     }
 
@@ -115,12 +119,17 @@ public sealed partial class SelectSingleItem : Component
             snapToIndex = lastRow;
     }
 
-    private void FollowMiddleRow()
+    private void CalculateVisibleIndices()
     {
         var middle = (int)MathF.Round(ContentOffset / ItemHeightWithSpacing);
         if (middle != absoluteSelectedIndex && snapToIndex is null)
             PlaySelectSound();
         absoluteSelectedIndex = middle;
+
+        absoluteMinimumIndex = (int)MathF.Floor((ContentOffset - ViewportHeight / 2) / ItemHeightWithSpacing);
+        absoluteMaximumIndex = (int)MathF.Ceiling((ContentOffset + ViewportHeight / 2) / ItemHeightWithSpacing);
+        if (!endlessScrolling || itemCount == 0)
+            (absoluteMinimumIndex, absoluteMaximumIndex) = (Math.Max(absoluteMinimumIndex, 0), Math.Min(absoluteMaximumIndex, itemCount - 1));
     }
 
     private void SnapToSelectedItem()

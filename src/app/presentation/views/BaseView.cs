@@ -24,7 +24,7 @@ public abstract class BaseView : View, IView
     private ViewDataBinding? dataBinding;
 
     public string? Contract => contract is "" ? null : contract;
-    public virtual ViewDataBinding DataBinding => dataBinding ??= new ViewDataBinding(this);
+    public virtual ViewDataBinding DataBinding => ViewDataBinding.PrepareDataBinding(this, ref dataBinding, alwaysRebind: true);
 
     public abstract void OnRebindData();
 }
@@ -34,7 +34,7 @@ public abstract class BaseView<T> : BaseView, IView<T> where T : class
 {
     private ViewDataBinding<T>? dataBinding;
 
-    public override ViewDataBinding<T> DataBinding => dataBinding ??= new ViewDataBinding<T>(this);
+    public override ViewDataBinding<T> DataBinding => ViewDataBinding<T>.PrepareDataBinding(this, ref dataBinding, alwaysRebind: true);
     public T? Controller { get => DataBinding.GetData(); set => DataBinding.SetData(value); }
 
     public virtual void OnDataChanged(T? data) { }

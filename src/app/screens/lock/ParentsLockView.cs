@@ -26,7 +26,7 @@ public sealed class ParentsLockView : BaseView<ParentsLockController>
     protected override void Wake()
     {
         foreach (var button in closeButtons)
-            button.Clicked += OnBackButton;
+            button.Clicked += CloseButtonOnClick;
         foreach (var (index, button) in numberButtons.Index())
             button.Clicked += () => NumberButtonOnClick(index);
     }
@@ -37,7 +37,9 @@ public sealed class ParentsLockView : BaseView<ParentsLockController>
         Controller?.GenerateChallenge(numberButtons.Length, minimumNumber, maximumNumber);
     }
 
-    protected override void OnBackButton() => Close(success: false);
+    protected override void OnBackButton() => CloseButtonOnClick();
+
+    private void CloseButtonOnClick() => Close(success: false);
 
     private void NumberButtonOnClick(int index)
     {

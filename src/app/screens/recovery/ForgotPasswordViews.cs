@@ -20,11 +20,15 @@ public sealed class ForgotPasswordEmailView : ForgotPasswordView
     protected override void Wake()
     {
         base.Wake();
-        emailInput.Changed += text => Form.Email = text;
+        emailInput.Changed += EmailOnEndEdit;
+        emailInput.EditEnded += EmailOnEndEdit;
         sendButton.Clicked += () => SendVerificationOnClick(Form.RequestForgotPasswordEmail(), forMobile: false);
     }
 
     protected override void Render() => (emailInput.Text, sendButton.Interactable) = (Form.Email, Form.ValidEmail);
+
+    /// <summary>Also takes every change, so that the send button always shows what a press would do.</summary>
+    private void EmailOnEndEdit(string text) => Form.Email = text;
 }
 
 /// <summary>Recovery by text message.</summary>

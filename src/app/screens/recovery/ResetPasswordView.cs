@@ -13,9 +13,9 @@ public sealed class ResetPasswordView : AccountPage<ResetPasswordController>
     protected override void Wake()
     {
         base.Wake();
-        verificationCodeInput.Changed += text => Form.VerificationCode = text;
-        passwordInput.Changed += text => Form.Password = text;
-        verifyPasswordInput.Changed += text => Form.VerifyPassword = text;
+        verificationCodeInput.Changed += VerificationCodeOnEdit;
+        passwordInput.Changed += PasswordOnEdit;
+        verifyPasswordInput.Changed += VerifyPasswordOnEdit;
         submitButton.Clicked += SubmitOnClick;
         resendButton.Clicked += ResendOnClick;
     }
@@ -27,6 +27,12 @@ public sealed class ResetPasswordView : AccountPage<ResetPasswordController>
         (verificationCodeInput.Text, passwordInput.Text, verifyPasswordInput.Text) = (Form.VerificationCode, Form.Password, Form.VerifyPassword);
         submitButton.Interactable = Form.ValidPassword;
     }
+
+    private void VerificationCodeOnEdit(string text) => Form.VerificationCode = text;
+
+    private void PasswordOnEdit(string text) => Form.Password = text;
+
+    private void VerifyPasswordOnEdit(string text) => Form.VerifyPassword = text;
 
     private void SubmitOnClick() =>
         Form.RestorePassword().CreateProgressIndicatorErrorHandler().OnSuccess(_ => PresentAutomaticSignIn()).ContinueOnMainThread();

@@ -41,9 +41,7 @@ public sealed class SignInView : CredentialsPage<SignInController>
         SignInOnClick();
     }
 
-    protected override void OnBackButton() => BackOnClick();
-
-    private void BackOnClick()
+    protected override void BackOnClick()
     {
         if (ReturnToStatusView)
             Application.Current.PresentAccountStatus();

@@ -10,14 +10,13 @@ public sealed class LicenseAgreementView : AccountPage<SignUpController>
     protected override void Wake()
     {
         base.Wake();
-        var dialogs = PresentationService.DialogHelper;
-        termsOfServiceButton.Clicked += () => dialogs.PresentTermsOfService(agreed => Form.AgreeTermsOfService |= agreed);
-        privacyNoticeButton.Clicked += () => dialogs.PresentPrivacyPolicy(agreed => Form.AgreePrivacyNotice |= agreed);
-        dataCollectionButton.Clicked += () => dialogs.PresentDataCollection(agreed => Form.AgreeDataCollection |= agreed);
-        termsOfServiceToggle.Changed += isOn => Form.AgreeTermsOfService = isOn;
-        privacyNoticeToggle.Changed += isOn => Form.AgreePrivacyNotice = isOn;
-        dataCollectionToggle.Changed += isOn => Form.AgreeDataCollection = isOn;
-        createAccountButton.Clicked += () => Presenter.Present<SignUpController, SignUpView>(Form);
+        termsOfServiceButton.Clicked += TermsOfServiceOnClick;
+        privacyNoticeButton.Clicked += PrivacyNoticeOnClick;
+        dataCollectionButton.Clicked += DataCollectionOnClick;
+        termsOfServiceToggle.Changed += TermsOfServiceOnEdit;
+        privacyNoticeToggle.Changed += PrivacyNoticeOnEdit;
+        dataCollectionToggle.Changed += DataCollectionOnEdit;
+        createAccountButton.Clicked += CreateAccountOnClick;
     }
 
     protected override void Render()
@@ -27,4 +26,18 @@ public sealed class LicenseAgreementView : AccountPage<SignUpController>
         dataCollectionToggle.IsOn = Form.AgreeDataCollection;
         createAccountButton.Interactable = Form.UserAgreedToLegalDocuments;
     }
+
+    private void TermsOfServiceOnClick() => PresentationService.DialogHelper.PresentTermsOfService(agreed => Form.AgreeTermsOfService |= agreed);
+
+    private void PrivacyNoticeOnClick() => PresentationService.DialogHelper.PresentPrivacyPolicy(agreed => Form.AgreePrivacyNotice |= agreed);
+
+    private void DataCollectionOnClick() => PresentationService.DialogHelper.PresentDataCollection(agreed => Form.AgreeDataCollection |= agreed);
+
+    private void TermsOfServiceOnEdit(bool state) => Form.AgreeTermsOfService = state;
+
+    private void PrivacyNoticeOnEdit(bool state) => Form.AgreePrivacyNotice = state;
+
+    private void DataCollectionOnEdit(bool state) => Form.AgreeDataCollection = state;
+
+    private void CreateAccountOnClick() => Presenter.Present<SignUpController, SignUpView>(Form);
 }

@@ -9,7 +9,7 @@ public sealed class SignUpView : CredentialsPage<SignUpController>
     protected override void Wake()
     {
         base.Wake();
-        verifyPasswordInput.Changed += text => Form.VerifyPassword = text;
+        verifyPasswordInput.Changed += VerifyPasswordOnEdit;
         signUpButton.Clicked += SignUpOnClick;
     }
 
@@ -19,6 +19,8 @@ public sealed class SignUpView : CredentialsPage<SignUpController>
         verifyPasswordInput.Text = Form.VerifyPassword;
         signUpButton.Interactable = Form.InputVerified;
     }
+
+    private void VerifyPasswordOnEdit(string text) => Form.VerifyPassword = text;
 
     private void SignUpOnClick() => Form.SignUp().CreateProgressIndicatorErrorHandler()
         .OnSuccess(created => Form.SaveAgreementDate(created.Result, agreed: true))

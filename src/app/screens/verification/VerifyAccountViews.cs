@@ -14,7 +14,7 @@ public abstract class VerifyAccountView : AccountPage<VerifyAccountController>
     protected override void Wake()
     {
         base.Wake();
-        verificationCodeInput.Changed += text => Form.VerificationCode = text;
+        verificationCodeInput.Changed += OnVerificationCodeEdit;
         verifyButton.Clicked += VerifyOnClick;
         resendButton.Clicked += ResendOnClick;
     }
@@ -27,6 +27,8 @@ public abstract class VerifyAccountView : AccountPage<VerifyAccountController>
 
     /// <summary>Shows where the code was sent.</summary>
     protected abstract void ShowAccount();
+
+    private void OnVerificationCodeEdit(string text) => Form.VerificationCode = text;
 
     private void VerifyOnClick() => Handle(Form.Submit()).OnSuccess(_ => OnVerified()).ContinueOnMainThread();
 

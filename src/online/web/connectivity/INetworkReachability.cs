@@ -17,9 +17,6 @@ public class DefaultNetworkReachability : INetworkReachability
     /// <summary>The message of the refusal.</summary>
     public const string NotInstalled = "No reachability probe is installed: the engine's start-up puts one in place.";
 
-    /// <exception cref="InvalidOperationException">
-    /// Always: there is nothing to ask until a real probe takes this one's place. The refusal is designed, so it is a call out of its time
-    /// rather than the mark of code not yet written.
-    /// </exception>
-    public Task<bool> IsReachableAsync(string url, int timeout) => throw new InvalidOperationException(NotInstalled);
+    /// <exception cref="NotImplementedException">Always: this probe only holds the place of a real one.</exception>
+    public Task<bool> IsReachableAsync(string url, int timeout) => throw new NotImplementedException(NotInstalled);
 }
