@@ -61,14 +61,22 @@ internal abstract class RSAKeyEncryption(CipherMode cipherMode, int keySize)
     /// <summary>A chain of MD5 digests, each over the one before, the password and the salt.</summary>
     private static byte[] GenerateDerivedKey(byte[] salt, byte[] password, int bytesNeeded)
     {
-        byte[] key = [], digest = [];
-        while (key.Length < bytesNeeded)
+        using var md5 = MD5.Create();
+        var key = new byte[bytesNeeded];
+        byte[] digest = [];
+        for (var filled = 0; filled < bytesNeeded; filled += digest.Length)
         {
-            digest = MD5.HashData([.. digest, .. password, .. salt]);
-            key = [.. key, .. digest];
+            TransformBlock(md5, digest);
+            TransformBlock(md5, password);
+            TransformBlock(md5, salt);
+            md5.TransformFinalBlock([], 0, 0);
+            digest = md5.Hash!;
+            digest.AsSpan(0, Math.Min(digest.Length, bytesNeeded - filled)).CopyTo(key.AsSpan(filled));
         }
-        return key[..bytesNeeded];
+        return key;
     }
+
+    private static void TransformBlock(HashAlgorithm alg, byte[] buffer) => alg.TransformBlock(buffer, 0, buffer.Length, null, 0);
 }
 
 internal sealed class AESKeyEncryption(CipherMode cipherMode, int keySize) : RSAKeyEncryption(cipherMode, keySize)
