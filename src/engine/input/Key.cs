@@ -13,6 +13,7 @@ public enum Key
     /// <summary>Also the command key.</summary>
     Control,
     Alt,
+    Keypad0, Keypad1, Keypad2, Keypad3, Keypad4, Keypad5, Keypad6, Keypad7, Keypad8, Keypad9,
 }
 
 /// <summary>One step of typing: a key that went down or repeated, or else some text.</summary>

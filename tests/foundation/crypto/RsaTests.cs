@@ -22,6 +22,7 @@ public class RsaTests
     [InlineData("pkcs1-des-ede3-cfb")]
     [InlineData("pkcs1-rc2-cbc")]
     [InlineData("pkcs1-rc2-40-cbc")]
+    [InlineData("pkcs1-rc2-cfb")]
     public void Every_form_of_the_private_key_signs_and_decrypts_as_OpenSSL_does(string form)
     {
         using var key = RSA.CreateFromPemKey($"\r\n{Fixture($"{form}.pem").ReplaceLineEndings("\r\n")}", Password);

@@ -9,10 +9,12 @@ public sealed class PrecacherTests
 {
     private const string Version = "000000000000000000000000000000ff";
 
+    /// <summary>A bundle that could not be fetched is reported, and the game, which needs none of them, goes on as ready.</summary>
     [Theory]
     [InlineData("45 7", "Farm", "3421780262", "Ready to play!", null)]
-    [InlineData("45 7", "Farm", "1", "You are about to play offline!", "CRC mismatch")]
-    [InlineData("45 7", "Lost", "0", "You are about to play offline!", "Unable to download content bundle")]
+    [InlineData("45 7", "ui.shared", "0", "Ready to play!", null)]
+    [InlineData("45 7", "Farm", "1", "Ready to play!", "CRC mismatch")]
+    [InlineData("45 7", "Lost", "0", "Ready to play!", "Unable to download content bundle")]
     [InlineData("44 7", "Farm", "0", "You are about to play offline!", "lists no content")]
     public void The_game_goes_on_whatever_the_host_says_and_tells_the_truth(string release, string key, string crc, string status, string? error)
     {
@@ -21,6 +23,7 @@ public sealed class PrecacherTests
             ["/app.version"] = $"AppVersion\r\n{PatchManager.AppType} {release}\n",
             ["/7/assets.version"] = $"AssetsVersion\n{key}-any {Version} {crc}\n",
             ["/7/" + PatchManager.GetContentBundleFilename("Farm")] = "123456789",
+            ["/7/" + PatchManager.GetContentBundleFilename("ui.shared")] = "123456789",
         });
         using var engine = Hosted(host);
         if (error is not null)
@@ -30,7 +33,47 @@ public sealed class PrecacherTests
 
         engine.PumpUntil(() => Scenes.IsLoaded("Game"));
 
-        Assert.Equal((status, error is null), (text.Text, BundleCache.Has("Farm", 0xff)));
+        Assert.Equal((status, error is null), (text.Text, BundleCache.Has(key, 0xff)));
+        Assert.Equal(PatchManager.Instance.IsPlayingOffline, engine.Logged.Any(entry => entry.Message == "Playing in offline mode."));
+    }
+
+    /// <summary>Lines end at a line feed, with or without a carriage return before it; no other break ends the header.</summary>
+    [Theory]
+    [InlineData("\r")]
+    [InlineData("\f")]
+    [InlineData("\u0085")]
+    [InlineData("\u2028")]
+    [InlineData("\u2029")]
+    public void A_header_followed_by_another_break_than_a_line_feed_is_not_valid(string lineBreak)
+    {
+        using var host = Serve(new()
+        {
+            ["/app.version"] = $"AppVersion{lineBreak}{PatchManager.AppType} 45 7\n",
+            ["/7/assets.version"] = $"AssetsVersion\n",
+        });
+        using var engine = Hosted(host);
+        engine.ExpectError("app.version is not valid");
+
+        engine.PumpUntil(() => PatchManager.Instance.IsDone);
+
+        Assert.True(PatchManager.Instance.IsPlayingOffline);
+    }
+
+    /// <summary>Once both files are read there is nothing to ask again, and the outcome stands.</summary>
+    [Fact]
+    public void Asking_again_after_both_files_were_read_changes_nothing()
+    {
+        var hits = new ConcurrentDictionary<string, int>();
+        using var host = Serve(new() { ["/app.version"] = $"AppVersion\n{PatchManager.AppType} 44 7\n" }, hits);
+        using var engine = Hosted(host);
+        engine.ExpectError("lists no content");
+        var patches = PatchManager.Instance;
+        engine.PumpUntil(() => patches.IsDone);
+
+        patches.Reconnect();
+        engine.Run(5);
+
+        Assert.Equal((true, true, 1), (patches.IsDone, patches.IsPlayingOffline, hits.Count));
     }
 
     /// <summary>It may be mended on the host, so it is fetched again and the game waits for it.</summary>
@@ -111,8 +154,8 @@ public sealed class PrecacherTests
                 await Task.Run(() => SpinWait.SpinUntil(() => string.IsNullOrEmpty(request.ReadLine())));
                 hits?.AddOrUpdate(path, 1, (_, count) => count + 1);
                 var body = files.GetValueOrDefault(path);
-                await visitor.GetStream().WriteAsync(
-                    Encoding.UTF8.GetBytes($"HTTP/1.1 {(body is null ? 404 : 200)} -\r\nConnection: close\r\nContent-Length: {body?.Length ?? 0}\r\n\r\n{body}"));
+                await visitor.GetStream().WriteAsync(Encoding.UTF8.GetBytes(
+                    $"HTTP/1.1 {(body is null ? 404 : 200)} -\r\nConnection: close\r\nContent-Length: {Encoding.UTF8.GetByteCount(body ?? "")}\r\n\r\n{body}"));
             }
         });
         return listener;

@@ -13,6 +13,18 @@ public sealed class SplashTests : IDisposable
     public void Dispose() => engine.Dispose();
 
     [Fact]
+    public void A_routine_asked_of_the_hub_before_it_is_there_fails_as_a_missing_reference()
+    {
+        static IEnumerator Nothing()
+        {
+            yield break;
+        }
+
+        var failure = Assert.Throws<NullReferenceException>(() => GlobalFarmManagers.RunRoutine(Nothing()));
+        Assert.Equal("Found no instance of GlobalFarmManagers.", failure.Message);
+    }
+
+    [Fact]
     public void A_zone_that_loads_after_the_first_image_is_still_entered_and_the_music_waits_for_the_splash()
     {
         engine.Run(2);

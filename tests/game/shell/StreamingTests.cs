@@ -26,6 +26,33 @@ public sealed class StreamingTests
         Assert.Same(Scenes.Find("pond"), holder.templates[0]);
     }
 
+    /// <summary>What splitting a scene into groups reads: the path and index that a link written from them finds again.</summary>
+    [Fact]
+    public void A_link_made_from_an_objects_group_path_and_component_index_finds_that_component()
+    {
+        using var engine = new TestEngine();
+        var beach = new SceneObject("Beach");
+        beach.Add(new SplitGroupTemp { groupName = "beach" });
+        var crab = new SceneObject("Crab");
+        crab.Transform.SetParent(new SceneObject("Rock").Transform);
+        crab.Transform.Parent!.SetParent(beach.Transform);
+        var pier = new SceneObject("Pier");
+        pier.Add(new SplitGroupTemp { groupName = "pier" });
+        pier.Transform.SetParent(beach.Transform);
+        new SceneObject("Post").Transform.SetParent(pier.Transform);
+        crab.Add<TemplateRegister>();
+        var second = crab.Add<TemplateRegister>();
+
+        var path = ReferenceManager.GetGroupPath(second, out var group);
+        var link = new ReferenceManager.ComponentRef(nameof(TemplateRegister), ReferenceManager.GetComponentIndex(second));
+
+        Assert.Equal(("Beach/Rock/Crab", "beach", 1), (path, group, link.componentIndex));
+        Assert.Same(second, link.Find(crab));
+        Assert.Equal(("Pier/Post", "pier"), (ReferenceManager.GetGroupPath(pier.Transform.Children[0], out var inner), inner));
+        Assert.Null(ReferenceManager.GetGroupPath(new SceneObject("Loose"), out _));
+        Assert.Equal(["Beach", "Rock", "Crab"], ReferenceManager.CollectAllTransforms("beach", [beach]).Select(transform => transform.SceneObject.Name));
+    }
+
     [Fact]
     public void A_group_that_is_unloaded_is_no_longer_held_by_the_links_into_it()
     {

@@ -9,6 +9,23 @@ public sealed class WordPromptTests : IDisposable
 
     public void Dispose() => theatre.Dispose();
 
+    /// <summary>The digits above the letters are the game's own keys; the tester answers only to the keypad.</summary>
+    [Fact]
+    public void The_letter_tester_shows_a_word_for_a_key_of_the_keypad_and_takes_it_away_with_its_zero()
+    {
+        Place(new LetterTester());
+
+        theatre.PressKey(Key.Digit2);
+        var wordsByDigit = Row.WordNumber;
+        theatre.PressKey(Key.Keypad2);
+        var words = Row.WordNumber;
+        theatre.PressKey(Key.Keypad0);
+        theatre.Run(2);
+
+        Assert.Equal((0, 1, false), (wordsByDigit, words, Row.SceneObject.IsActive));
+        Assert.Contains(theatre.Logged, entry => entry.Message == "SAT");
+    }
+
     [Fact]
     public void A_character_without_a_record_is_left_out_so_that_the_word_can_be_finished()
     {

@@ -77,7 +77,7 @@ public sealed partial class RSA
     private static byte[] DecryptPBDK2(byte[] data, byte[] salt, byte[] iv, string password, int iterations)
     {
         using var cipher = TripleDES.Create();
-        cipher.Key = Rfc2898DeriveBytes.Pbkdf2(password, salt, iterations, HashAlgorithmName.SHA1, DES3KeyEncryption.KeySize / 8);
+        cipher.Key = Rfc2898DeriveBytes.Pbkdf2(password, salt, iterations, HashAlgorithmName.SHA1, DES3KeyEncryption.KeyBytes);
         return cipher.DecryptCbc(data, iv);
     }
 

@@ -41,10 +41,14 @@ public sealed class PatchManager : Component
 
     public string GetContentBundleURL(string key) => $"{BaseAddress}{assetsVersion}/{GetContentBundleFilename(key)}";
 
+    /// <summary>Asks the host again for what is still unread; a second sequence would only race the first, so it replaces it.</summary>
     public void Reconnect()
     {
+        if (downloadedAppVersion && downloadedAssetsVersion)
+            return;
+
         StopAllRoutines();
-        IsPlayingOffline = !downloadedAssetsVersion && (!Runtime.Platform.IsNetworkReachable || BaseAddress.Length == 0);
+        IsPlayingOffline = !Runtime.Platform.IsNetworkReachable || BaseAddress.Length == 0;
         StartRoutine(Download());
     }
 
@@ -80,7 +84,9 @@ public sealed class PatchManager : Component
         if (request.Error is not null || request.Bytes.Length == 0)
             yield break;
 
-        var lines = System.Text.Encoding.UTF8.GetString(request.Bytes).ReplaceLineEndings("\n").Split('\n');
+        var lines = System.Text.Encoding.UTF8.GetString(request.Bytes).Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+            lines[i] = lines[i].EndsWith('\r') ? lines[i][..^1] : lines[i];
         if (lines[0] != header)
         {
             GoOffline($"[PatchManager] {file} is not valid!");
@@ -118,7 +124,7 @@ public sealed class PatchManager : Component
         bundles.Clear();
         foreach (var fields in lines)
         {
-            var key = fields[0].Split('-') is [var first, _, ..] && BundleCache.IsPlainKey(first) ? first : throw new FormatException();
+            var key = fields[0].Split('-') is [var first, _, ..] && BundleCache.IsSafeKey(first) ? first : throw new FormatException();
             bundles[key] = (UInt128.Parse(fields[1], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture),
                 uint.Parse(fields[2], CultureInfo.InvariantCulture));
         }

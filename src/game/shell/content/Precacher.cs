@@ -10,11 +10,24 @@ public sealed class Precacher : Component
     private const float RedirectDelay = 10;
     private const int TimeoutSeconds = 600, LargestBundle = 256 * WebGet.Megabyte;
 
-    private bool hasFailed;
+    private int bundlesToPrecache, bundlesPrecached;
+    private WebGet? currentDownload;
+    private int shownPercent = -1;
 
     private static PatchManager Patches => PatchManager.Instance;
 
     protected override void Start() => StartRoutine(Run());
+
+    /// <summary>The progress of the running request, written only when its figure changes; empty between requests.</summary>
+    protected override void Update()
+    {
+        var percent = currentDownload is { } download ? (int)(download.Progress * 100) : -1;
+        if (percent == shownPercent || !subStatusText.Exists())
+            return;
+
+        shownPercent = percent;
+        subStatusText.Text = percent < 0 ? "" : $"{percent} % ({bundlesPrecached + 1} of {bundlesToPrecache})";
+    }
 
     private void Show(string status) => statusText.OrNull()?.Text = status;
 
@@ -25,20 +38,22 @@ public sealed class Precacher : Component
         subStatusText.OrNull()?.Text = "";
         yield return Wait.Until(() => Patches.IsDone);
 
-        if (!Patches.IsPlayingOffline && !Patches.UpToDate)
+        if (Patches.IsPlayingOffline)
+        {
+            Log.Info("Playing in offline mode.");
+            Show("You are about to play offline!");
+        }
+        else if (!Patches.UpToDate)
         {
             yield return SendToStore();
             yield break;
         }
-
-        if (!Patches.IsPlayingOffline)
+        else
+        {
             yield return Precache();
-
-        var isOffline = Patches.IsPlayingOffline || hasFailed;
-        if (isOffline)
-            Log.Info("Playing in offline mode.");
-        Show(isOffline ? "You are about to play offline!" : "Ready to play!");
-        yield return null;
+            Show("Ready to play!");
+            yield return null;
+        }
         Scenes.Load(nextScene);
     }
 
@@ -52,27 +67,33 @@ public sealed class Precacher : Component
             Runtime.Platform.OpenWebAddress(address);
     }
 
+    /// <summary>Stops at the first bundle that fails: the game needs none of them, and the rest would likely fail alike.</summary>
     private IEnumerator Precache()
     {
         Log.Info("Application is up to date, looking for updates...");
-        var missing =
-            Patches.GetContentBundlePrefixes().Where(key => neededBundles.Contains(key) && !BundleCache.Has(key, Patches.GetVersion(key))).ToList();
-        for (var i = 0; i < missing.Count && !hasFailed; i++)
+        Show("Looking for updates...");
+        (bundlesToPrecache, bundlesPrecached) = (0, 0);
+        foreach (var key in Patches.GetContentBundlePrefixes())
         {
-            Show("Downloading " + missing[i]);
-            var download = WebGet.Send(Patches.GetContentBundleURL(missing[i]), TimeoutSeconds, LargestBundle);
-            while (!download.IsDone)
-            {
-                subStatusText.OrNull()?.Text = $"{(int)(download.Progress * 100)} % ({i + 1} of {missing.Count})";
-                yield return null;
-            }
+            if (neededBundles.Contains(key) && !BundleCache.Has(key, Patches.GetVersion(key)))
+                bundlesToPrecache++;
+        }
 
-            subStatusText.OrNull()?.Text = "";
-            if ((download.Error ?? Keep(missing[i], download.Bytes)) is { } error)
+        foreach (var key in Patches.GetContentBundlePrefixes())
+        {
+            if (!neededBundles.Contains(key) || BundleCache.Has(key, Patches.GetVersion(key)))
+                continue;
+
+            Show("Downloading " + key);
+            var download = currentDownload = WebGet.Send(Patches.GetContentBundleURL(key), TimeoutSeconds, LargestBundle);
+            yield return Wait.Until(() => download.IsDone);
+            currentDownload = null;
+            if ((download.Error ?? Keep(key, download.Bytes)) is { } error)
             {
                 Log.Error("Unable to download content bundle: " + error, this);
-                hasFailed = true;
+                yield break;
             }
+            bundlesPrecached++;
         }
     }
 

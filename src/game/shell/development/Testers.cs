@@ -14,7 +14,7 @@ public sealed class DebugSettingsGUI : Component
     }
 }
 
-/// <summary>Tries the word prompt out: the keys 1 to 3 show a word, 0 removes it, and a click fills a slot.</summary>
+/// <summary>Tries the word prompt out: the keypad's 1 to 3 show a word, its 0 removes it, and a click fills a slot.</summary>
 public sealed class LetterTester : Component
 {
     private static readonly string[] Words = ["CAT", "SAT", "MAT"];
@@ -26,14 +26,14 @@ public sealed class LetterTester : Component
 
         for (var i = 0; i < Words.Length; i++)
         {
-            if (!Input.KeyDown(Key.Digit1 + i))
+            if (!Input.KeyDown(Key.Keypad1 + i))
                 continue;
 
             Log.Info(Words[i], this);
             prompt.NewWord(Words[i], false, false);
         }
 
-        if (Input.KeyDown(Key.Digit0))
+        if (Input.KeyDown(Key.Keypad0))
             prompt.RemoveGUI();
         if (Input.PointerDown && GUICamera.Find(prompt.SceneObject.Layer) is { } view
             && prompt.CheckCollision(view.camera.ScreenToWorld(Input.PointerPosition.WithZ(1)), out var slot, out _))

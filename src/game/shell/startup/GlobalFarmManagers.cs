@@ -24,9 +24,9 @@ public sealed class GlobalFarmManagers : Component
 
     private bool waitingForSceneLoading;
 
-    /// <summary>For classes that are not components.</summary>
+    /// <summary>For classes that are not components. Without a hub the reference to it is missing, and the error says so.</summary>
     public static Routine RunRoutine(IEnumerator routine) =>
-        instance.Exists() ? instance.StartRoutine(routine) : throw new InvalidOperationException("Found no instance of GlobalFarmManagers.");
+        instance.Exists() ? instance.StartRoutine(routine) : throw new NullReferenceException("Found no instance of GlobalFarmManagers.");
 
     protected override void Wake()
     {

@@ -19,6 +19,71 @@ public static class ReferenceManager
             link.DetachLink(leaving);
     }
 
+    /// <summary>Which of its object's components of its own type a component is, as a <see cref="ComponentRef"/> counts; −1 for none.</summary>
+    public static int GetComponentIndex(Component? component)
+    {
+        if (!component.Exists())
+            return -1;
+
+        var index = 0;
+        foreach (var other in component.SceneObject.Components)
+        {
+            if (other == component)
+                return index;
+            if (other.GetType() == component.GetType())
+                index++;
+        }
+        return -1;
+    }
+
+    /// <summary>The names from the root of the object's group down to the object, with the group's name; null outside every group.</summary>
+    /// <param name="target">A scene object, or one of its components.</param>
+    public static string? GetGroupPath(object? target, out string? groupName)
+    {
+        groupName = null;
+        var start = target switch
+        {
+            SceneObject sceneObject => sceneObject.Transform,
+            Component component when component.Exists() => component.Transform,
+            _ => null,
+        };
+
+        var names = new List<string>();
+        for (var step = start; step.Exists(); step = step.Parent)
+        {
+            names.Add(step.SceneObject.Name);
+            if (step.SceneObject.Get<SplitGroupTemp>() is { } marker)
+            {
+                names.Reverse();
+                groupName = marker.groupName;
+                return string.Join('/', names);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Everything that belongs to a group, parents before their children, without the parts marked as another group's.</summary>
+    public static List<Transform> CollectAllTransforms(string groupName, IEnumerable<SceneObject> objects)
+    {
+        var collected = new List<Transform>();
+        void Collect(Transform transform)
+        {
+            if (transform.SceneObject.Get<SplitGroupTemp>() is { } marker && marker.groupName != groupName)
+                return;
+
+            collected.Add(transform);
+            foreach (var child in transform.Children)
+                Collect(child);
+        }
+
+        foreach (var sceneObject in objects)
+        {
+            if (sceneObject.Exists())
+                Collect(sceneObject.Transform);
+        }
+        return collected;
+    }
+
     /// <summary>Sets a field of a component to an object of another group, or to one of that object's components.</summary>
     /// <param name="linkFieldPath">Field names between dots; an element of a list is "Array.data[2]".</param>
     public sealed record Link(Component sourceComponent, string linkFieldPath, string targetGroup, string targetPath, ComponentRef targetComponent)
@@ -113,4 +178,10 @@ public static class ReferenceManager
             return candidates.ElementAtOrDefault(componentIndex);
         }
     }
+}
+
+/// <summary>Marks the root of a group while a scene is being split into groups.</summary>
+public sealed class SplitGroupTemp : Component
+{
+    public string groupName = "";
 }

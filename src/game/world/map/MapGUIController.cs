@@ -37,6 +37,9 @@ public sealed class MapGUIController : Component
     private bool mapButtonVisible;
     private int busyFrames;
 
+    /// <summary>For each button, as the map said when the window was last drawn: its area may be travelled to, and shows.</summary>
+    private bool[]? ownAreas, unlockedAreas;
+
     public bool IsOpen => window.isOpen;
 
     private static Map? Map => GlobalFarmManagers.instance.OrNull()?.map.OrNull();
@@ -77,16 +80,20 @@ public sealed class MapGUIController : Component
     /// <summary>Shows every button, coloured by the progress.</summary>
     public void UpdateVisuals()
     {
+        (ownAreas, unlockedAreas) = (null, null);
         if (Map.OrNull() is not { } map)
             return;
 
+        (ownAreas, unlockedAreas) = (new bool[teleportButtons.Length], new bool[teleportButtons.Length]);
         for (var i = 0; i < teleportButtons.Length; i++)
         {
             if (teleportButtons[i].OrNull() is not { } button)
                 continue;
 
             button.SetShown(true, showAnimations: true);
-            var isOpen = map.CanSeeOnMapKey(button.buttonData);
+            var entry = map.GetAreaByKey(button.buttonData);
+            var isOpen = unlockedAreas[i] = entry is not null && map.CanSeeOnMap(entry);
+            ownAreas[i] = entry is not null && map.CanTeleportTo(entry);
             lockImageObjects.ElementAtOrDefault(i).OrNull()?.SetActive(false);
             foreach (var picture in button.GetAllInChildren<Renderer>(includeInactive: true))
             {
@@ -119,12 +126,13 @@ public sealed class MapGUIController : Component
 
     public void AnimateButtons()
     {
-        if (!IsOpen || Map.OrNull() is not { } map)
+        if (!IsOpen || ownAreas is null || unlockedAreas is null)
             return;
 
-        foreach (var button in teleportButtons)
+        for (var i = 0; i < teleportButtons.Length; i++)
         {
-            if (button.Exists() && button.SceneObject.IsActive && button.isShown && button.enabled && map.CanTeleportToKey(button.buttonData))
+            var button = teleportButtons[i];
+            if (button.Exists() && button.SceneObject.IsActive && button.isShown && button.enabled && ownAreas[i] && unlockedAreas[i])
                 button.guiAnimation.QueueBump(BumpSize, BumpTime, forced: false);
         }
     }
