@@ -76,10 +76,7 @@ public sealed class PlayerTests : IDisposable
     [InlineData(true)]
     public void A_carried_character_glides_home_and_can_move_again_even_if_its_state_was_switched_meanwhile(bool switched)
     {
-        var player = yard.Player.SceneObject;
-        player.Layer = Yard.PropLayer;
-        player.Add(new SphereCollider { Radius = 1, IsTrigger = true });
-        player.Add(new DraggableActor { groundLayer = LayerMask.Of(Yard.GroundLayer) });
+        CarriablePlayer();
 
         yard.Press(Yard.PointAt(0));
         yard.MoveTo(Yard.PointAt(5));
@@ -99,10 +96,7 @@ public sealed class PlayerTests : IDisposable
     [Fact]
     public void A_character_hidden_as_it_glides_home_glides_on_once_shown_again()
     {
-        var player = yard.Player.SceneObject;
-        player.Layer = Yard.PropLayer;
-        player.Add(new SphereCollider { Radius = 1, IsTrigger = true });
-        player.Add(new DraggableActor { groundLayer = LayerMask.Of(Yard.GroundLayer) });
+        var player = CarriablePlayer();
 
         yard.Press(Yard.PointAt(0));
         yard.MoveTo(Yard.PointAt(5));
@@ -345,5 +339,15 @@ public sealed class PlayerTests : IDisposable
         public override void Update(float dt) => calls.Add($"{name} runs");
 
         public override void End() => calls.Add($"{name} ends");
+    }
+
+    /// <summary>The player, made one that a finger can pick up and carry over the yard.</summary>
+    private SceneObject CarriablePlayer()
+    {
+        var player = yard.Player.SceneObject;
+        player.Layer = Yard.PropLayer;
+        player.Add(new SphereCollider { Radius = 1, IsTrigger = true });
+        player.Add(new DraggableActor { groundLayer = LayerMask.Of(Yard.GroundLayer) });
+        return player;
     }
 }
