@@ -37,6 +37,28 @@ public sealed class AnimationControlTests : IDisposable
         Assert.Equal((runs, true, runs ? 1 : 0.1f), (control.running, animator.GetBool("IsMoving"), animator.GetFloat("Movement")));
     }
 
+    /// <summary>Frames as seconds:weight. The fade counts each frame's length as that frame comes, from the frame after the request.</summary>
+    [Theory]
+    [InlineData("0.0625:0.84375 0.0625:0.6875 0.0625:0.53125 0.0625:0.375 0.0625:0.21875 0.0625:0.0625 0.0625:0")]
+    [InlineData("0.03125:0.921875 0.09375:0.6875 0.09375:0.453125 0.09375:0.21875 0.09375:0")]
+    public void Walking_fades_the_emote_layer_out_over_its_time(string frames)
+    {
+        AnimatorLayer body = new(), emotes = new("Emotes");
+        body.Add("idle");
+        emotes.Add("none");
+        var (control, animator) = Character(new AnimatorController(body, emotes));
+
+        control.Walk();
+        var (expected, seen) = (new List<string>(), new List<string>());
+        foreach (var frame in frames.Split(' '))
+        {
+            engine.Step(frameTime: float.Parse(frame.Split(':')[0], CultureInfo.InvariantCulture));
+            (expected, seen) = ([.. expected, frame.Split(':')[1]], [.. seen, animator.GetLayerWeight(1).ToString("0.######", CultureInfo.InvariantCulture)]);
+        }
+
+        Assert.Equal(expected, seen);
+    }
+
     [Theory]
     [InlineData("Sit")]
     [InlineData("StopSlide")]
@@ -67,9 +89,9 @@ public sealed class AnimationControlTests : IDisposable
         Assert.Equal((false, false, true, true), (control.sitting, control.running, control.sliding, control.slidingSmoke));
     }
 
-    private (PlayerAnimationControl, Animator) Character()
+    private (PlayerAnimationControl, Animator) Character(AnimatorController? controller = null)
     {
-        var animator = new SceneObject("Body").Add<Animator>();
+        var animator = new SceneObject("Body").Add(new Animator { Controller = controller });
         var control = animator.SceneObject.Add(new PlayerAnimationControl { animator = animator });
         engine.Step();
         return (control, animator);

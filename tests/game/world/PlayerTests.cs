@@ -312,6 +312,21 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_path_with_a_rig_of_its_own_points_that_rig_at_its_rider_and_along_its_camera_track()
+    {
+        var rig = new SceneObject("Own rig");
+        new SceneObject("Lens", rig).Add<Camera>();
+        var own = rig.Add(new FarmCamera { Enabled = false });
+        var path = new SceneObject("Path").Add(new PlayerTransitionArea { Camera = own, CameraPath = Line(5, 2), TransitionAreaPath = Line(0, 0) });
+        var hubTargets = yard.Hub.farmCamera.Targets;
+        yard.Step();
+
+        path.StartTransition(yard.Player, transitionForward: true);
+
+        Assert.Equal((yard.Player.Transform, path.CameraPath, hubTargets), (own.Targets[0].target, own.currentTrack, yard.Hub.farmCamera.Targets));
+    }
+
+    [Fact]
     public void A_figure_without_an_animator_has_no_emote_to_cancel() =>
         Assert.Null(Record.Exception(new SceneObject("Statue").Add<PlayerAnimationControl>().CancelEmote));
 

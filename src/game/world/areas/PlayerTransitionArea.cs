@@ -3,6 +3,9 @@ namespace Daduvu.Game;
 /// <summary>The path between two areas. It carries the player along its track, and moves on by itself at the end.</summary>
 public sealed class PlayerTransitionArea : PlayerActionArea
 {
+    /// <summary>The rig that the ride turns to its rider and along <see cref="CameraPath"/>; when empty, the hub's.</summary>
+    public FarmCamera? Camera;
+
     public Track? TransitionAreaPath;
 
     /// <summary>Without one, the camera keeps beside the player.</summary>
@@ -20,6 +23,8 @@ public sealed class PlayerTransitionArea : PlayerActionArea
 
     private static FarmCamera Rig => GlobalFarmManagers.instance.farmCamera;
 
+    private FarmCamera RideRig => Camera.OrNull() ?? Rig;
+
     public void StartTransition(FarmPlayer player, bool transitionForward)
     {
         (transitionForward ? audioForward : audioBackward).Play2D();
@@ -28,14 +33,15 @@ public sealed class PlayerTransitionArea : PlayerActionArea
 
         (playerInArea, IsTransitionForward) = (player, transitionForward);
         player.SetPath(TransitionAreaPath, transitionForward, CameraPath, slide);
-        Rig.Follow(player.Transform);
+        var rig = RideRig;
+        rig.Follow(player.Transform);
         GameSettings.CameraSetting = CameraPath.Exists() ? GameSettings.CameraMode.TRACK : GameSettings.CameraMode.RAIL;
         if (!CameraPath.Exists())
             return;
 
         // The camera sets off from the end where the player does, and is not drawn towards the other for a frame.
-        (Rig.currentTrack, Rig.currentTrackPosition) = (CameraPath, transitionForward ? 0 : CameraPath.splinePathLength);
-        Rig.ResetSmoothingParameters();
+        (rig.currentTrack, rig.currentTrackPosition) = (CameraPath, transitionForward ? 0 : CameraPath.splinePathLength);
+        rig.ResetSmoothingParameters();
     }
 
     public override void EnterArea(bool teleported)

@@ -19,6 +19,7 @@ public sealed partial class PlayerAnimationControl : Component
     private GaitChoice choice;
     private bool isRunning, isWalking, isSitting, isSliding, isSlidingSmoke, wasMoving, isEmotesEnabled = true, isFadingEmotes;
     private float movementAnimSpeed = 1, idleTimer, fadeFromWeight, fadeTime;
+    private int fadeStartFrame;
 
     /// <summary>Setting it tells the animator nothing.</summary>
     public bool running
@@ -209,22 +210,24 @@ public sealed partial class PlayerAnimationControl : Component
         Blink();
     }
 
-    /// <summary>A fade takes its whole time from wherever the weight stands when it begins.</summary>
+    /// <summary>A fade takes its whole time from wherever the weight stands when it begins, and first moves it in the next frame.</summary>
     private void FadeEmotes(bool enable)
     {
         if (isEmotesEnabled == enable || !animator.Exists())
             return;
 
-        (isEmotesEnabled, isFadingEmotes, fadeTime) = (enable, true, 0);
+        (isEmotesEnabled, isFadingEmotes, fadeTime, fadeStartFrame) = (enable, true, 0, Time.Frame);
         fadeFromWeight = animator.GetLayerWeight(EmoteLayer);
     }
 
     private void StepEmoteFade()
     {
+        if (Time.Frame == fadeStartFrame)
+            return;
+
         var goal = isEmotesEnabled ? 1 : 0;
-        isFadingEmotes = fadeTime < WEIGHT_LERP_TIME;
+        isFadingEmotes = (fadeTime += Time.Delta) < WEIGHT_LERP_TIME;
         animator.OrNull()?.SetLayerWeight(EmoteLayer, isFadingEmotes ? float.Lerp(fadeFromWeight, goal, fadeTime / WEIGHT_LERP_TIME) : goal);
-        fadeTime += Time.Delta;
     }
 
     private void Move(bool running)
