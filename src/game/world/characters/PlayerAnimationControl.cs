@@ -19,6 +19,7 @@ public sealed partial class PlayerAnimationControl : Component
     private GaitChoice choice;
     private bool isRunning, isWalking, isSitting, isSliding, isSlidingSmoke, wasMoving, isEmotesEnabled = true, isFadingEmotes;
     private float movementAnimSpeed = 1, idleTimer, fadeFromWeight, fadeTime;
+    private int fadeFrame;
 
     /// <summary>Setting it tells the animator nothing.</summary>
     public bool running
@@ -209,22 +210,29 @@ public sealed partial class PlayerAnimationControl : Component
         Blink();
     }
 
-    /// <summary>A fade takes its whole time from wherever the weight stands when it begins.</summary>
+    /// <summary>
+    /// A fade takes its whole time from wherever the weight stands when it begins. Its first step, at no time, is taken as it begins;
+    /// each later frame adds its time first, so that the weight is at its goal once the fade's time has passed.
+    /// A character hidden in mid-fade goes on with it when it shows again, rather than keep a half-weighted layer.
+    /// </summary>
     private void FadeEmotes(bool enable)
     {
         if (isEmotesEnabled == enable || !animator.Exists())
             return;
 
-        (isEmotesEnabled, isFadingEmotes, fadeTime) = (enable, true, 0);
+        (isEmotesEnabled, isFadingEmotes, fadeTime, fadeFrame) = (enable, true, 0, Time.Frame);
         fadeFromWeight = animator.GetLayerWeight(EmoteLayer);
     }
 
     private void StepEmoteFade()
     {
+        if (Time.Frame == fadeFrame)
+            return;
+
+        fadeTime += Time.Delta;
         var goal = isEmotesEnabled ? 1 : 0;
         isFadingEmotes = fadeTime < WEIGHT_LERP_TIME;
         animator.OrNull()?.SetLayerWeight(EmoteLayer, isFadingEmotes ? float.Lerp(fadeFromWeight, goal, fadeTime / WEIGHT_LERP_TIME) : goal);
-        fadeTime += Time.Delta;
     }
 
     private void Move(bool running)
