@@ -198,6 +198,27 @@ public sealed class ActionTests : IDisposable
         Assert.Equal((true, false, false), (area.AreaDone, ScreenFade.IsFaded, ScreenFade.IsBusy));
     }
 
+    /// <summary>A wait is measured against its time as it stands in each frame, so a time lengthened along the way holds the story longer.</summary>
+    [Theory]
+    [InlineData(FadeScreenStoryAction.FadeTypes.FadeOutAndIn, true)]
+    [InlineData(FadeScreenStoryAction.FadeTypes.FadeIn, false)]
+    public void A_fade_waits_as_long_as_its_times_say_at_each_frame(FadeScreenStoryAction.FadeTypes kind, bool holdsCovered)
+    {
+        var fade = Place(new FadeScreenStoryAction { fadeType = kind });
+        var area = theatre.Play(fade);
+        theatre.Run(holdsCovered ? 1.1f : 0.5f);
+
+        if (holdsCovered)
+            fade.fadedTime = 2;
+        else
+            fade.fadeInTime = 3;
+        theatre.Run(1.5f);
+
+        Assert.Equal((false, holdsCovered), (area.AreaDone, ScreenFade.IsFaded));
+        theatre.Run(holdsCovered ? 2.5f : 1.2f);
+        Assert.Equal((true, false), (area.AreaDone, ScreenFade.IsFaded));
+    }
+
     [Theory]
     [InlineData(0.5f, false)]
     [InlineData(2, false)]

@@ -24,6 +24,43 @@ public sealed class NarrationTests : IDisposable
         Assert.Null(Line.GetActiveTextStory());
     }
 
+    /// <summary>
+    /// Halfway through its lighting a word is made the keyword, or let go of as the keyword, or its line is hidden for a while.
+    /// It ends in the colour it has been given by then, and a hidden one shows that colour as soon as it is back.
+    /// </summary>
+    [Theory]
+    [InlineData("made keyword")]
+    [InlineData("let go")]
+    [InlineData("hidden")]
+    public void A_lighting_word_ends_in_the_colour_that_it_is_given_along_the_way(string change)
+    {
+        var (plain, spoken, keyword) = (Color.White, Color.Red, Color.Green);
+        Line.wordColorationTime = 0.4f;
+        Line.SetText("big cat");
+        Line.ShowAll();
+        theatre.Step();
+        var cat = Line.Words[1];
+        (cat.originalColor, cat.targetColor, cat.highlightColor) = (plain, spoken, keyword);
+        Line.HighlightIndex(1, activate: change == "let go");
+
+        Line.ColorWordIndex(1);
+        theatre.Run(0.2f);
+        if (change == "hidden")
+        {
+            Line.sentenceParent.SceneObject.SetActive(false);
+            theatre.Run(0.4f);
+            Line.sentenceParent.SceneObject.SetActive(true);
+            theatre.Step();
+        }
+        else
+        {
+            Line.HighlightIndex(1, activate: change == "made keyword");
+            theatre.Run(0.4f);
+        }
+
+        Assert.Equal(change == "made keyword" ? keyword : spoken, cat.textMesh.Color);
+    }
+
     [Fact]
     public void The_chosen_name_goes_into_the_line_and_its_clip_among_the_others()
     {

@@ -89,6 +89,41 @@ public sealed class AnimationControlTests : IDisposable
         Assert.Equal((false, false, true, true), (control.sitting, control.running, control.sliding, control.slidingSmoke));
     }
 
+    /// <summary>
+    /// Requests as request@frames, in frames of a sixteenth of a second: a fade takes its first step as it is asked for.
+    /// A character hidden in mid-fade finishes it once it shows again.
+    /// </summary>
+    [Theory]
+    [InlineData("walk@1", 0.84375f)]
+    [InlineData("walk@6", 0.0625f)]
+    [InlineData("walk@7", 0f)]
+    [InlineData("walk@7 idle@1", 0.15625f)]
+    [InlineData("walk@7 idle@7", 1f)]
+    [InlineData("walk@3 idle@2", 0.677734375f)]
+    [InlineData("walk@3 hide@5 show@4", 0f)]
+    public void An_emote_fade_steps_with_the_frames_from_where_it_begins_and_is_over_after_its_time(string requests, float weight)
+    {
+        var (body, emotes) = (new AnimatorLayer(), new AnimatorLayer("Emotes"));
+        body.Add("idle");
+        emotes.Add("none");
+        var animator = new SceneObject("Body").Add(new Animator { Controller = new AnimatorController(body, emotes) });
+        var control = animator.SceneObject.Add(new PlayerAnimationControl { animator = animator });
+        engine.Step();
+
+        foreach (var request in requests.Split(' '))
+        {
+            switch (request.Split('@')[0])
+            {
+                case "walk": control.Walk(); break;
+                case "idle": control.Idle(); break;
+                default: control.SceneObject.SetActive(request.StartsWith("show", StringComparison.Ordinal)); break;
+            }
+            engine.Step(int.Parse(request.Split('@')[1], CultureInfo.InvariantCulture), 0.0625f);
+        }
+
+        Assert.Equal(weight, animator.GetLayerWeight(1), tolerance: 0.0001f);
+    }
+
     private (PlayerAnimationControl, Animator) Character(AnimatorController? controller = null)
     {
         var animator = new SceneObject("Body").Add(new Animator { Controller = controller });

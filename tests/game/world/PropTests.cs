@@ -51,4 +51,26 @@ public sealed class PropTests : IDisposable
         yard.Run(0.2f);
         Assert.False(splash.Exists());
     }
+
+    [Fact]
+    public void An_egg_hidden_as_it_sinks_goes_on_sinking_once_shown_again_and_only_then_goes()
+    {
+        var egg = Yard.Prop(3);
+        var shell = new SceneObject("Shell", egg).Transform;
+        egg.Add(new TurtleEgg { eggTransform = shell });
+        yard.Step();
+
+        yard.Tap(egg);
+        yard.Run(0.5f);
+        egg.SetActive(false);
+        yard.Run(2);
+        egg.SetActive(true);
+        yard.Step();
+        Assert.True(egg.Exists());
+        Assert.InRange(shell.Position.Y, -0.5f, -0.35f);
+
+        yard.Run(0.6f);
+        Assert.False(egg.Exists());
+        Assert.InRange(shell.Position.Y, -0.8f, -0.75f);
+    }
 }

@@ -13,7 +13,7 @@ public sealed class TurtleEgg : InteractibleObject
 
     public SceneObject? babyTurtleTemplate;
 
-    private float aliveTimer;
+    private float aliveTimer, removeTimer;
     private bool removeEgg;
 
     public override bool OnPlayerInteraction(SceneObject player, Vector3 point)
@@ -25,11 +25,15 @@ public sealed class TurtleEgg : InteractibleObject
         return base.OnPlayerInteraction(player, point);
     }
 
+    /// <summary>The sinking is counted here, so that an egg hidden as it sinks goes on sinking when it shows again, and only then goes.</summary>
     protected override void Update()
     {
         if (removeEgg)
         {
+            removeTimer += Time.Delta;
             eggTransform.Position += Vector3.Down * SinkSpeed * Time.Delta;
+            if (removeTimer > SinkTime)
+                SceneObject.Destroy();
             return;
         }
 
@@ -44,6 +48,5 @@ public sealed class TurtleEgg : InteractibleObject
     {
         removeEgg = true;
         babyTurtleTemplate.OrNull()?.Copy(Transform.Position, Quaternion.Identity);
-        SceneObject.Destroy(SinkTime);
     }
 }

@@ -12,8 +12,9 @@ public sealed class TextMeshModifier : Component
     public Particles? highlightParticles;
     public TextOutline? outline;
 
-    private Color fadeFrom, fadeTo;
-    private float fadeTime, fadeSeconds;
+    private Color fadeFrom;
+    private float fadeStart, fadeSeconds;
+    private bool isFading;
 
     /// <summary>This is the keyword.</summary>
     public bool Highlighted { get; set; }
@@ -33,12 +34,20 @@ public sealed class TextMeshModifier : Component
 
     public void RevertColorWord(float time) => Fade(lit: false, time);
 
-    protected override void Wake() => textMesh.Color = fadeFrom = fadeTo = originalColor;
+    /// <summary>The colour that it fades to, as it stands now: the keyword may be chosen, or let go of, while the word lights up.</summary>
+    private Color FadeGoal => !IsLit ? originalColor : Highlighted ? highlightColor : targetColor;
 
+    protected override void Wake() => textMesh.Color = fadeFrom = originalColor;
+
+    /// <summary>A fade is measured by the clock from its start, so a word hidden meanwhile is where it should be as soon as it shows again.</summary>
     protected override void Update()
     {
-        fadeTime += Time.Delta;
-        textMesh.Color = fadeTime < fadeSeconds ? Color.LerpClamped(fadeFrom, fadeTo, fadeTime / fadeSeconds) : fadeTo;
+        if (!isFading)
+            return;
+
+        var elapsed = Time.Now - fadeStart;
+        textMesh.Color = Color.LerpClamped(fadeFrom, FadeGoal, fadeSeconds > 0 ? elapsed / fadeSeconds : 1);
+        isFading = elapsed < fadeSeconds;
     }
 
     private void OnTouch(TouchEvent touch)
@@ -47,9 +56,5 @@ public sealed class TextMeshModifier : Component
             StoryTextController.instance.OrNull()?.GetActiveTextStory()?.RepeatNarrator();
     }
 
-    private void Fade(bool lit, float seconds)
-    {
-        var litColor = Highlighted ? highlightColor : targetColor;
-        (IsLit, fadeFrom, fadeTo, fadeTime, fadeSeconds) = (lit, textMesh.Color, lit ? litColor : originalColor, 0, seconds);
-    }
+    private void Fade(bool lit, float seconds) => (IsLit, fadeFrom, fadeStart, fadeSeconds, isFading) = (lit, textMesh.Color, Time.Now, seconds, true);
 }

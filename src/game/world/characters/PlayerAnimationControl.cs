@@ -210,7 +210,11 @@ public sealed partial class PlayerAnimationControl : Component
         Blink();
     }
 
-    /// <summary>A fade takes its whole time from wherever the weight stands when it begins, and first moves it in the next frame.</summary>
+    /// <summary>
+    /// A fade takes its whole time from wherever the weight stands when it begins. Its first step, at no time, is taken as it begins;
+    /// each later frame adds its time first, so that the weight is at its goal once the fade's time has passed.
+    /// A character hidden in mid-fade goes on with it when it shows again, rather than keep a half-weighted layer.
+    /// </summary>
     private void FadeEmotes(bool enable)
     {
         if (isEmotesEnabled == enable || !animator.Exists())

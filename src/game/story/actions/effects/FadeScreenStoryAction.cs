@@ -38,14 +38,21 @@ public sealed class FadeScreenStoryAction : SimpleStoryAction
             yield return Wait.Until(() => ScreenFade.FadeOut(fadeOutTime));
             if (fadeType == FadeTypes.FadeOut)
                 GlobalFarmManagers.RunRoutine(UncoverIfAbandoned());
-            yield return Wait.Seconds(fadeOutTime + (fadeType == FadeTypes.FadeOutAndIn ? fadedTime : 0));
+            yield return Hold(static fade => fade.fadeOutTime + (fade.fadeType == FadeTypes.FadeOutAndIn ? fade.fadedTime : 0));
         }
 
         if (fadeType != FadeTypes.FadeOut)
         {
             yield return Wait.Until(() => ScreenFade.FadeIn(fadeInTime));
-            yield return Wait.Seconds(fadeInTime);
+            yield return Hold(static fade => fade.fadeInTime);
         }
+    }
+
+    /// <summary>Counts the frames' time against the length as it stands in each frame, which a caller may change along the way.</summary>
+    private IEnumerator Hold(Func<FadeScreenStoryAction, float> length)
+    {
+        for (var timer = 0f; timer < length(this); timer += Time.Delta)
+            yield return null;
     }
 
     /// <summary>The fade-in that was to follow never comes in a story that is left. Any other fade takes the cover over.</summary>
