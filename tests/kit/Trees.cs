@@ -21,7 +21,7 @@ public static class Trees
             var (left, right, path) = pair;
             if (left is null || right is null || left is string || left is IConvertible || left.GetType().IsPrimitive)
             {
-                if (!Equals(left, right))
+                if (!Exact(left, right))
                     throw Differ(path, left, right);
             }
             else if (left is IDictionary leftEntries)
@@ -51,6 +51,15 @@ public static class Trees
             }
         }
     }
+
+    /// <summary>Equal, and for numbers alike to the bit: a negative zero, or a decimal's trailing zeros, must come back too.</summary>
+    private static bool Exact(object? left, object? right) => (left, right) switch
+    {
+        (double x, double y) => double.IsNaN(x) ? double.IsNaN(y) : BitConverter.DoubleToInt64Bits(x) == BitConverter.DoubleToInt64Bits(y),
+        (float x, float y) => float.IsNaN(x) ? float.IsNaN(y) : BitConverter.SingleToInt32Bits(x) == BitConverter.SingleToInt32Bits(y),
+        (decimal x, decimal y) => decimal.GetBits(x).AsSpan().SequenceEqual(decimal.GetBits(y)),
+        _ => Equals(left, right),
+    };
 
     private static TreesDifferException Differ(string path, object? expected, object? actual) =>
         new($"The trees differ at {path}: expected {Describe(expected)}, found {Describe(actual)}.");
