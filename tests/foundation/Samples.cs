@@ -115,6 +115,7 @@ public sealed class Sprout
     public int[]? numbers;
     public List<Sprout>? young;
     public Dictionary<string, int>? meals;
+    public Dictionary<Mood, bool>? moods;
 }
 
 public static class Growth
@@ -153,6 +154,7 @@ public static class Growth
         from spot in Gen.Select(Gen.Int, Gen.Int)
         from numbers in Gen.Int.Array[0, 20].Null()
         from meals in Text.Dictionary(Gen.Int)[0, 5].Null()
+        from moods in Mood.Dictionary(Gen.Bool)[0, 4].Null()
         select new Sprout
         {
             name = name,
@@ -172,6 +174,7 @@ public static class Growth
             spot = new Spot { x = spot.Item1, y = spot.Item2 },
             numbers = numbers,
             meals = meals,
+            moods = moods,
         };
 
     /// <summary>Bushy trees a few levels deep.</summary>
