@@ -52,12 +52,15 @@ public static class Trees
         }
     }
 
-    /// <summary>Equal, and for numbers alike to the bit: a negative zero, or a decimal's trailing zeros, must come back too.</summary>
+    /// <summary>
+    /// Equal, and floats alike to the bit, decimals to the scale: a negative zero and a decimal's trailing zeros must come
+    /// back too. The sign of a decimal zero is not kept by every format, and means nothing.
+    /// </summary>
     private static bool Exact(object? left, object? right) => (left, right) switch
     {
         (double x, double y) => double.IsNaN(x) ? double.IsNaN(y) : BitConverter.DoubleToInt64Bits(x) == BitConverter.DoubleToInt64Bits(y),
         (float x, float y) => float.IsNaN(x) ? float.IsNaN(y) : BitConverter.SingleToInt32Bits(x) == BitConverter.SingleToInt32Bits(y),
-        (decimal x, decimal y) => decimal.GetBits(x).AsSpan().SequenceEqual(decimal.GetBits(y)),
+        (decimal x, decimal y) => x == y && x.Scale == y.Scale,
         _ => Equals(left, right),
     };
 
