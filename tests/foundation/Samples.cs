@@ -115,25 +115,46 @@ public sealed class Sprout
     public int[]? numbers;
     public List<Sprout>? young;
     public Dictionary<string, int>? meals;
+    public Dictionary<Mood, bool>? moods;
 }
 
 public static class Growth
 {
-    /// <summary>Text without lone halves of surrogate pairs, which no encoding keeps.</summary>
-    public static readonly Gen<string> Text = Gen.String[Gen.Char.Where(c => !char.IsSurrogate(c)), 0, 20]
-        .Select(Gen.OneOf("", "🐷", "é\"\\\t\0\u007f"), (text, tail) => text + tail);
+    /// <summary>
+    /// Text without lone halves of surrogate pairs, which no encoding keeps: mostly short, now and then long enough to need
+    /// several bytes for its length, with the characters that encoders and escapes treat apart.
+    /// </summary>
+    public static readonly Gen<string> Text = Gen.Select(
+        Gen.Frequency((30, Gen.String[Gen.Char.Where(c => !char.IsSurrogate(c)), 0, 20]), (1, Gen.String[Gen.Char['a', 'z'], 128, 70_000])),
+        Gen.OneOf("", "🐷", "é\"\\\t\0\u007f", "\uffff\ufffe\u2028\u0085\r\n", "𝄞\u0300"),
+        (text, tail) => text + tail);
 
-    /// <summary>Whole milliseconds in local time, as the serialisers keep them.</summary>
-    public static readonly Gen<DateTime> Date = Gen.Long[0, 200L * 365 * 24 * 3600 * 1000]
-        .Select(ms => new DateTime(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc).AddMilliseconds(ms).ToLocalTime());
+    /// <summary>Whole milliseconds in local time, as the serialisers keep them, from the second day of the calendar to its last but one.</summary>
+    public static readonly Gen<DateTime> Date = Gen.Long[0, (DateTime.MaxValue.Ticks - 2 * TimeSpan.TicksPerDay) / TimeSpan.TicksPerMillisecond]
+        .Select(ms => DateTime.MinValue.AddDays(1).AddMilliseconds(ms).ToLocalTime());
+
+    /// <summary>Any double, with the ones that a plain random pattern hardly ever gives.</summary>
+    public static readonly Gen<double> Double = Gen.Frequency((4, Gen.Double), (1, Gen.OneOf(
+        -0.0, double.NaN, double.PositiveInfinity, double.NegativeInfinity, double.Epsilon, double.MaxValue, double.MinValue, 0.1, 1e-7)));
+
+    public static readonly Gen<float> Float = Gen.Frequency((4, Gen.Float), (1, Gen.OneOf(
+        -0.0f, float.NaN, float.PositiveInfinity, float.NegativeInfinity, float.Epsilon, float.MaxValue, float.MinValue, 0.1f)));
+
+    /// <summary>Decimals of every scale, trailing zeros and the sign of zero kept.</summary>
+    public static readonly Gen<decimal> Decimal = Gen.Frequency((4, Gen.Decimal), (1, Gen.OneOf(
+        decimal.MaxValue, decimal.MinValue, 0.0000000000000000000000000001m, 1.000m, 7.9228162514264337593543950335m)));
+
+    /// <summary>Named values and numbers that name none.</summary>
+    public static readonly Gen<Mood> Mood = Gen.Frequency((3, Gen.Enum<Mood>()), (1, Gen.Byte.Select(number => (Mood)number)));
 
     private static readonly Gen<Sprout> Leaf =
         from name in Text.Null()
         from flags in Gen.Select(Gen.Bool, Gen.Byte, Gen.Short, Gen.Int, Gen.UInt, Gen.Long, Gen.ULong)
-        from sizes in Gen.Select(Gen.Float, Gen.Double, Gen.Decimal, Gen.Enum<Mood>(), Date, Gen.Int.Nullable())
+        from sizes in Gen.Select(Float, Double, Decimal, Mood, Date, Gen.Int.Nullable())
         from spot in Gen.Select(Gen.Int, Gen.Int)
         from numbers in Gen.Int.Array[0, 20].Null()
         from meals in Text.Dictionary(Gen.Int)[0, 5].Null()
+        from moods in Mood.Dictionary(Gen.Bool)[0, 4].Null()
         select new Sprout
         {
             name = name,
@@ -153,12 +174,13 @@ public static class Growth
             spot = new Spot { x = spot.Item1, y = spot.Item2 },
             numbers = numbers,
             meals = meals,
+            moods = moods,
         };
 
     /// <summary>Bushy trees a few levels deep.</summary>
     public static readonly Gen<Sprout> Bush = Gen.Recursive<Sprout>((depth, self) => depth >= 4
         ? Leaf
-        : Gen.Select(Leaf, self.List[0, 4].Null(), (leaf, young) =>
+        : Gen.Select(Leaf, self.Null().Select(young => young!).List[0, 4].Null(), (leaf, young) =>
         {
             leaf.young = young;
             return leaf;

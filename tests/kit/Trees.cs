@@ -21,7 +21,7 @@ public static class Trees
             var (left, right, path) = pair;
             if (left is null || right is null || left is string || left is IConvertible || left.GetType().IsPrimitive)
             {
-                if (!Equals(left, right))
+                if (!Exact(left, right))
                     throw Differ(path, left, right);
             }
             else if (left is IDictionary leftEntries)
@@ -51,6 +51,18 @@ public static class Trees
             }
         }
     }
+
+    /// <summary>
+    /// Equal, and floats alike to the bit, decimals to the scale: a negative zero and a decimal's trailing zeros must come
+    /// back too. The sign of a decimal zero is not kept by every format, and means nothing.
+    /// </summary>
+    private static bool Exact(object? left, object? right) => (left, right) switch
+    {
+        (double x, double y) => double.IsNaN(x) ? double.IsNaN(y) : BitConverter.DoubleToInt64Bits(x) == BitConverter.DoubleToInt64Bits(y),
+        (float x, float y) => float.IsNaN(x) ? float.IsNaN(y) : BitConverter.SingleToInt32Bits(x) == BitConverter.SingleToInt32Bits(y),
+        (decimal x, decimal y) => x == y && x.Scale == y.Scale,
+        _ => Equals(left, right),
+    };
 
     private static TreesDifferException Differ(string path, object? expected, object? actual) =>
         new($"The trees differ at {path}: expected {Describe(expected)}, found {Describe(actual)}.");

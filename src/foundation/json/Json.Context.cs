@@ -96,11 +96,27 @@ public static partial class Json
             var dictionary = shape.EmptyDictionary(existing);
             for (var isFirst = true; NextItem(OfDictionary, isFirst); isFirst = false)
             {
-                var key = Read(shape.Key);
+                var key = ReadKey(shape.Key);
                 TakeColon(OfDictionary);
                 dictionary.Add(key!, Read(shape.Value));
             }
             return Finished(dictionary);
+        }
+
+        /// <summary>
+        /// The writer gives a key in its invariant text form, which names an enumeration value and writes a boolean as True or
+        /// False; such keys are read back in that form as well as in the forms of a value.
+        /// </summary>
+        private object? ReadKey(TypeShape key)
+        {
+            if (key.Kind != ShapeKind.Enum && (key.Kind, key.Code) != (ShapeKind.Scalar, TypeCode.Boolean))
+                return Read(key);
+
+            SkipSpace();
+            var text = scanner.TakeScalar(stackalloc char[JsonScanner.ScalarRoom]);
+            if (key.Kind == ShapeKind.Enum)
+                return Enum.TryParse(key.Type, text, ignoreCase: false, out var named) ? named : Enum.ToObject(key.Type, JsonScalars.Parse(text, key.Code));
+            return bool.TryParse(text, out var flag) ? flag : JsonScalars.Parse(text, key.Code);
         }
 
         private object? ReadObject(TypeShape shape, object? existing)

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 using Utils.Encryption;
 
 namespace Utils.IO;
@@ -9,6 +10,8 @@ namespace Utils.IO;
 /// </summary>
 public sealed partial class LocalFileStorage : StorageBase
 {
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private readonly OrderedDictionary<string, Entry> entries = [];
     private readonly Lock syncObj = new();
     private readonly string filePath;
@@ -108,7 +111,7 @@ public sealed partial class LocalFileStorage : StorageBase
 
     public override void SetByteData(string key, bool secure, byte[] data, int offset, int count)
     {
-        CheckKey(key);
+        CheckStorableKey(CheckKey(key));
         Guard.Range(data, offset, count);
         var value = data[offset..(offset + count)];
         var crc = CRC.ComputeCRC32(value);
@@ -125,6 +128,22 @@ public sealed partial class LocalFileStorage : StorageBase
 
             entry.IsLocalSecured = secure;
             NoteChange();
+        }
+    }
+
+    /// <summary>
+    /// The file holds keys in UTF-8, which writes a lone half of a surrogate pair as U+FFFD: such a key would come back as
+    /// another, or clash with it and leave the file unreadable, and a secured value under it could not be encrypted at all.
+    /// </summary>
+    private static void CheckStorableKey(string key)
+    {
+        try
+        {
+            StrictUtf8.GetByteCount(key);
+        }
+        catch (EncoderFallbackException)
+        {
+            throw new ArgumentException("The key cannot hold half of a surrogate pair alone.", nameof(key));
         }
     }
 

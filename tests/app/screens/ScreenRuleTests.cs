@@ -16,6 +16,9 @@ public class ScreenRuleTests
     [InlineData("a", "ABCDEFG1", Error.PasswordPolicyTooFewLowerCase)]
     [InlineData("a", "Ñandúes٣", Error.PasswordMismatch)]
     [InlineData("a", "Abcdefg1", Error.None)]
+    [InlineData("a", "Abcdefg1Abcdefg1Abcdefg1Abcdefg1Abcdefg1Abcdefg1Abcdefg1Abcdefg1Abcdefg1", Error.PasswordMismatch)]
+    [InlineData("a", "Abcdefg1Abcdefg1Abcdefg1Abcdefg1Abcdefg1Abcdefg1Abcdefg1Abcdefg1Abcdefg1x", Error.PasswordPolicyTooManyCharacters)]
+    [InlineData("a", "abcdefg1", Error.PasswordPolicyTooFewUpperCase)]
     public void A_sign_up_is_told_the_first_thing_that_is_wrong_with_it(string email, string password, Error expected) =>
         Assert.Equal(expected, new SignUpController(null!) { Email = email, Password = password, VerifyPassword = "Abcdefg1" }.CheckUserDataError());
 

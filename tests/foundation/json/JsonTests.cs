@@ -155,6 +155,21 @@ public class JsonTests
     }
 
     [Fact]
+    public void Keys_of_enumerations_and_booleans_read_back_in_the_form_they_are_written_and_as_numbers_and_words()
+    {
+        var moods = new Dictionary<Mood, int> { [Mood.Hungry] = 1, [(Mood)77] = 2 };
+        var flags = new Dictionary<bool, Mood> { [true] = Mood.Sleepy, [false] = Mood.Calm };
+
+        Assert.Equal("""{"Hungry":1,"77":2}""", Json.Serialize(moods, true));
+        Assert.Equal("""{"True":2,"False":0}""", Json.Serialize(flags, true));
+        Assert.Equal(moods, Json.Deserialize<Dictionary<Mood, int>>(Json.Serialize(moods, false), false));
+        Assert.Equal(flags, Json.Deserialize<Dictionary<bool, Mood>>(Json.Serialize(flags, true), false));
+        Assert.Equal(Mood.Sleepy, Json.Deserialize<Dictionary<Mood, int>>("""{"2":5}""", false)!.Keys.Single());
+        Assert.Equal([true, false], Json.Deserialize<Dictionary<bool, int>>("""{"true":1,"0":2}""", false)!.Keys);
+        Assert.False(Json.TryDeserialize<Dictionary<Mood, int>>("""{"Grumpy":1}""", false, out _));
+    }
+
+    [Fact]
     public void Records_of_any_depth_and_width_read_back_as_written() =>
         Gen.Select(Gen.OneOf(Growth.Bush, Growth.DeepOrWide(longest: Deepest / 2 - 1)), Gen.Bool).Sample((tree, compact) =>
             Trees.Same(tree, Json.Deserialize<Sprout>(Json.Serialize(tree, compact), optimized: false)));

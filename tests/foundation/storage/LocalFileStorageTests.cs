@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Text;
 using CsCheck;
 using Utils.Engine.IO;
 using Utils.IO;
@@ -342,6 +343,27 @@ public sealed class LocalFileStorageTests : IDisposable
                 Trees.Same(data, data is byte[]? reopened.GetByteData(key) : reopened.GetData<Sprout>(key));
             }
         }, iter: 20, threads: 1);
+    }
+
+    [Fact]
+    public void A_key_with_half_a_surrogate_pair_is_refused_rather_than_read_back_as_another()
+    {
+        // Built here, as a test's data passes through UTF-8 too. The file holds keys in UTF-8, which writes a lone half as U+FFFD.
+        foreach (var (key, secure) in new[] { "pig\ud83d", "\udc00pig", "p\udc00\ud800ig" }.SelectMany(key => new[] { (key, false), (key, true) }))
+        {
+            File.Delete(FilePath);
+            var twin = Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(key));
+            Exception? refusal;
+            using (var store = Open())
+            {
+                store.SetStringData(twin, secure, "twin");
+                refusal = Record.Exception(() => store.SetStringData(key, secure, "lost"));
+            }
+
+            using var reopened = Open();
+            Assert.Equal(("twin", 1), (reopened.GetStringData(twin), reopened.Count));
+            Assert.Equal("key", Assert.IsType<ArgumentException>(refusal).ParamName);
+        }
     }
 
     private static LocalFileStorage Open()

@@ -9,6 +9,20 @@ public sealed class TextMeshTests : IDisposable
     public void Dispose() => engine.Dispose();
 
     [Theory]
+    [InlineData("#f80", true, 0xf8, 0x0f, 0x80, 0xff)]
+    [InlineData("#C2372B", true, 0xc2, 0x37, 0x2b, 0xff)]
+    [InlineData("#c2372b80", true, 0xc2, 0x37, 0x2b, 0x80)]
+    [InlineData("#12", false, 0, 0, 0, 0)]
+    [InlineData("#12345", false, 0, 0, 0, 0)]
+    [InlineData("f80f80", false, 0, 0, 0, 0)]
+    [InlineData("#f8g", false, 0, 0, 0, 0)]
+    public void A_colour_is_read_from_three_six_or_eight_digits(string text, bool isColour, byte r, byte g, byte b, byte a)
+    {
+        Assert.Equal(isColour, RichTextState.TryParseColor(text, out var colour));
+        Assert.Equal(Color.FromBytes(r, g, b, a), colour);
+    }
+
+    [Theory]
     [InlineData("AB", 0.75f, 0)]
     [InlineData("BA", 1, 0)]
     [InlineData("A\nB", 0, -1)]
