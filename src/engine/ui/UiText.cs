@@ -147,6 +147,25 @@ public sealed class UiText : UiGraphic
         return after;
     }
 
+    /// <summary>
+    /// From the left edge to the right one of what the characters of a part of the text take on the first line. Where runs of both
+    /// directions meet, those characters stand apart in the text and together on the screen.
+    /// </summary>
+    public (float From, float To) SpanPlace(Range part)
+    {
+        LayOut();
+        var (start, end) = (part.Start.Value, part.End.Value);
+        var (from, to) = (float.PositiveInfinity, float.NegativeInfinity);
+        var pen = 0f;
+        foreach (var character in lines.Count == 0 ? [] : CollectionsMarshal.AsSpan(characters)[lines[0].Range])
+        {
+            if (character.Source >= start && character.Source < end)
+                (from, to) = (MathF.Min(from, pen), MathF.Max(to, pen + character.Advance));
+            pen += character.Advance;
+        }
+        return from <= to ? (from, to) : (CaretPlace(start), CaretPlace(start));
+    }
+
     /// <summary>A character whose successor in the text is drawn on its left; between two runs, one of a script written from the right.</summary>
     private static bool IsDrawnFromRight(ReadOnlySpan<StyledChar> line, int at)
     {

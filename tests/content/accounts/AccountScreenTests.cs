@@ -186,13 +186,32 @@ public sealed class AccountScreenTests : IDisposable
         LanguageLoader.SetLanguage(language);
         parent.OpenSignIn();
         parent.Fill("UI_EMAIL_ADDRESS", typed);
-        var (window, text, atEnd) = FieldDrawn();
+        var (window, text, (atEnd, _, _, _)) = FieldDrawn();
         engine.PressKey(Key.Home);
-        var atStart = FieldDrawn().Caret;
+        var atStart = FieldDrawn().Caret.X;
 
         // The window that clips the field's text lies where its hint does.
         Assert.Equal(standsRight ? window.Max.X : window.X, standsRight ? text.Max.X : text.X, tolerance: 4);
         Assert.Equal(endsRight ? (text.Max.X, text.X) : (text.X, text.Max.X), (atEnd, atStart), new Within(3));
+    }
+
+    /// <summary>"ab@cd.com دار 12 (x)" is drawn as "12 (x) راد ab@cd.com": a selection that crosses a run covers its letters where they stand.</summary>
+    [Theory]
+    [InlineData(Key.End, Key.Left, 8, true)]
+    [InlineData(Key.Home, Key.Right, 11, false)]
+    public void In_Arabic_a_selection_across_a_Latin_word_covers_the_letters_it_holds(Key from, Key toward, int characters, bool reachesLeft)
+    {
+        LanguageLoader.SetLanguage("ar");
+        parent.OpenSignIn();
+        parent.Fill("UI_EMAIL_ADDRESS", "ab@cd.com دار 12 (x)");
+        engine.PressKey(from);
+        for (var i = 0; i < characters; i++)
+            engine.PressKey(toward, holding: Key.Shift);
+        var (_, text, selection) = FieldDrawn();
+
+        // One end of the selection is the text's end on that side; the other stops inside the Arabic word.
+        Assert.Equal(reachesLeft ? text.X : text.Max.X, reachesLeft ? selection.X : selection.Max.X, tolerance: 2);
+        Assert.InRange(reachesLeft ? selection.Max.X : selection.X, text.X + text.Width * 0.2f, text.Max.X - text.Width * 0.2f);
     }
 
     [Fact]
@@ -473,8 +492,8 @@ public sealed class AccountScreenTests : IDisposable
         Assert.Empty(labels.Select(label => label.Require<UiText>()).Where(text => text.Extent.Y > text.Size.Y + 1).Select(text => text.Text));
     }
 
-    /// <summary>In screen pixels: the window of the field that has the keys, the typed text and the caret's left edge.</summary>
-    private static (Rect Window, Rect Text, float Caret) FieldDrawn()
+    /// <summary>In screen pixels: the window of the field that has the keys, the typed text and the caret or selection.</summary>
+    private static (Rect Window, Rect Text, Rect Caret) FieldDrawn()
     {
         var window = Overlay.Draws.MinBy(draw => draw.Clip.Width * draw.Clip.Height).Clip;
         var inside = Overlay.Draws.FindAll(draw => draw.Clip == window);
@@ -484,7 +503,7 @@ public sealed class AccountScreenTests : IDisposable
             return Rect.FromCorners(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
         }
         return (window, Extent(inside.Single(draw => draw.Material.Texture == Font.Regular.Atlas)),
-            Extent(inside.Single(draw => draw.Material.Texture != Font.Regular.Atlas)).X);
+            Extent(inside.Single(draw => draw.Material.Texture != Font.Regular.Atlas)));
     }
 
     private sealed class Within(float tolerance) : IEqualityComparer<(float, float)>

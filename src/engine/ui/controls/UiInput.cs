@@ -99,8 +99,7 @@ public sealed class UiInput : UiControl
         scroll = Maths.Clamp(Maths.Clamp(scroll, PlaceOf(caret) - room, PlaceOf(caret)), least, most);
         Label.Transform.LocalPosition = new Vector3(-scroll, 0, 0);
 
-        var (start, end) = (PlaceOf(Selection.Start.Value), PlaceOf(Selection.End.Value));
-        var (from, to) = (MathF.Min(start, end), MathF.Max(start, end));
+        var (from, to) = caret == anchor ? (PlaceOf(caret), PlaceOf(caret)) : Label.SpanPlace(Selection);
         Caret.Enabled = HasFocus && (caret != anchor || (int)((Time.UnscaledNow - lastMoveTime) / BlinkSeconds) % 2 == 0);
         Caret.Transform.LocalPosition = new Vector3(from - scroll, 0, 0);
         Caret.Size = Caret.Size with { X = MathF.Max(CaretWidth, to - from) };
