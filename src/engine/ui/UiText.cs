@@ -148,22 +148,24 @@ public sealed class UiText : UiGraphic
     }
 
     /// <summary>
-    /// From the left edge to the right one of what the characters of a part of the text take on the first line. Where runs of both
-    /// directions meet, those characters stand apart in the text and together on the screen.
+    /// Where the characters of a part of the text stand on the first line, from left to right, as the stretches that they fill. Where
+    /// runs of both directions meet, characters that follow each other in the text may stand apart on the screen, and the other way round.
     /// </summary>
-    public (float From, float To) SpanPlace(Range part)
+    /// <param name="into">Added to.</param>
+    public void SpanPlaces(Range part, List<(float From, float To)> into)
     {
         LayOut();
-        var (start, end) = (part.Start.Value, part.End.Value);
-        var (from, to) = (float.PositiveInfinity, float.NegativeInfinity);
-        var pen = 0f;
+        var (start, end, pen, isInside) = (part.Start.Value, part.End.Value, 0f, false);
         foreach (var character in lines.Count == 0 ? [] : CollectionsMarshal.AsSpan(characters)[lines[0].Range])
         {
-            if (character.Source >= start && character.Source < end)
-                (from, to) = (MathF.Min(from, pen), MathF.Max(to, pen + character.Advance));
+            var wasInside = isInside;
+            isInside = character.Source >= start && character.Source < end;
+            if (isInside)
+                into.Add((wasInside ? into[^1].From : pen, pen + character.Advance));
+            if (isInside && wasInside)
+                into.RemoveAt(into.Count - 2);
             pen += character.Advance;
         }
-        return from <= to ? (from, to) : (CaretPlace(start), CaretPlace(start));
     }
 
     /// <summary>A character whose successor in the text is drawn on its left; between two runs, one of a script written from the right.</summary>

@@ -195,23 +195,30 @@ public sealed class AccountScreenTests : IDisposable
         Assert.Equal(endsRight ? (text.Max.X, text.X) : (text.X, text.Max.X), (atEnd, atStart), new Within(3));
     }
 
-    /// <summary>"ab@cd.com دار 12 (x)" is drawn as "12 (x) راد ab@cd.com": a selection that crosses a run covers its letters where they stand.</summary>
+    /// <summary>
+    /// "ab@cd.com دار 12 (x)" is drawn as "12 (x) راد ab@cd.com", and "بيت Daduvu 26" as "Daduvu 26 تيب": a selection that crosses from one
+    /// direction to the other covers its characters where they stand, in one piece or in two.
+    /// </summary>
     [Theory]
-    [InlineData(Key.End, Key.Left, 8, true)]
-    [InlineData(Key.Home, Key.Right, 11, false)]
-    public void In_Arabic_a_selection_across_a_Latin_word_covers_the_letters_it_holds(Key from, Key toward, int characters, bool reachesLeft)
+    [InlineData("ab@cd.com دار 12 (x)", Key.End, Key.Left, 8, 1, true, false)]
+    [InlineData("ab@cd.com دار 12 (x)", Key.Home, Key.Right, 11, 1, false, true)]
+    [InlineData("بيت Daduvu 26", Key.Home, Key.Right, 5, 2, true, true)]
+    public void In_Arabic_a_selection_across_a_Latin_word_covers_the_characters_it_holds(
+        string typed, Key from, Key toward, int characters, int pieces, bool reachesLeft, bool reachesRight)
     {
         LanguageLoader.SetLanguage("ar");
         parent.OpenSignIn();
-        parent.Fill("UI_EMAIL_ADDRESS", "ab@cd.com دار 12 (x)");
+        parent.Fill("UI_EMAIL_ADDRESS", typed);
         engine.PressKey(from);
         for (var i = 0; i < characters; i++)
             engine.PressKey(toward, holding: Key.Shift);
-        var (_, text, selection) = FieldDrawn();
+        var (window, text, _) = FieldDrawn();
+        var selection = Overlay.Draws.Where(draw => draw.Clip == window && draw.Material.Texture != Font.Regular.Atlas).Select(Extent).OrderBy(piece => piece.X).ToList();
 
-        // One end of the selection is the text's end on that side; the other stops inside the Arabic word.
-        Assert.Equal(reachesLeft ? text.X : text.Max.X, reachesLeft ? selection.X : selection.Max.X, tolerance: 2);
-        Assert.InRange(reachesLeft ? selection.Max.X : selection.X, text.X + text.Width * 0.2f, text.Max.X - text.Width * 0.2f);
+        Assert.Equal(pieces, selection.Count);
+        Assert.True(selection.Sum(piece => piece.Width) < text.Width * 0.8f);
+        Assert.Equal(reachesLeft, MathF.Abs(selection[0].X - text.X) < 2);
+        Assert.Equal(reachesRight, MathF.Abs(selection[^1].Max.X - text.Max.X) < 2);
     }
 
     [Fact]
@@ -497,13 +504,14 @@ public sealed class AccountScreenTests : IDisposable
     {
         var window = Overlay.Draws.MinBy(draw => draw.Clip.Width * draw.Clip.Height).Clip;
         var inside = Overlay.Draws.FindAll(draw => draw.Clip == window);
-        static Rect Extent(OverlayDraw draw)
-        {
-            var points = draw.Mesh.Vertices.ToArray().Select(vertex => vertex.Position.XY).ToList();
-            return Rect.FromCorners(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
-        }
         return (window, Extent(inside.Single(draw => draw.Material.Texture == Font.Regular.Atlas)),
-            Extent(inside.Single(draw => draw.Material.Texture != Font.Regular.Atlas)));
+            Extent(inside.First(draw => draw.Material.Texture != Font.Regular.Atlas)));
+    }
+
+    private static Rect Extent(OverlayDraw draw)
+    {
+        var points = draw.Mesh.Vertices.ToArray().Select(vertex => vertex.Position.XY).ToList();
+        return Rect.FromCorners(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
     }
 
     private sealed class Within(float tolerance) : IEqualityComparer<(float, float)>
