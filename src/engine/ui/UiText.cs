@@ -147,6 +147,27 @@ public sealed class UiText : UiGraphic
         return after;
     }
 
+    /// <summary>
+    /// Where the characters of a part of the text stand on the first line, from left to right, as the stretches that they fill. Where
+    /// runs of both directions meet, characters that follow each other in the text may stand apart on the screen, and the other way round.
+    /// </summary>
+    /// <param name="into">Added to.</param>
+    public void SpanPlaces(Range part, List<(float From, float To)> into)
+    {
+        LayOut();
+        var (start, end, pen, isInside) = (part.Start.Value, part.End.Value, 0f, false);
+        foreach (var character in lines.Count == 0 ? [] : CollectionsMarshal.AsSpan(characters)[lines[0].Range])
+        {
+            var wasInside = isInside;
+            isInside = character.Source >= start && character.Source < end;
+            if (isInside)
+                into.Add((wasInside ? into[^1].From : pen, pen + character.Advance));
+            if (isInside && wasInside)
+                into.RemoveAt(into.Count - 2);
+            pen += character.Advance;
+        }
+    }
+
     /// <summary>A character whose successor in the text is drawn on its left; between two runs, one of a script written from the right.</summary>
     private static bool IsDrawnFromRight(ReadOnlySpan<StyledChar> line, int at)
     {

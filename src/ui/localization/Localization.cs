@@ -96,8 +96,10 @@ public static class Localization
     internal static string ForDisplay(string text, float maxWidth)
     {
         var nodes = TextTransformer2.ParseText(text);
-        if (IsRTL())
-            nodes = TextTransformer2.FlipNodes(float.IsPositiveInfinity(maxWidth) ? nodes : TextNodeAutoWrapper.AutoWrapNodes(nodes, maxWidth));
+        if (!IsRTL())
+            return ConvertArabic(string.Concat(nodes.Select(node => node is Text run ? run.Drawn(inRightToLeftLine: false) : node.ToString())));
+
+        nodes = TextTransformer2.FlipNodes(float.IsPositiveInfinity(maxWidth) ? nodes : TextNodeAutoWrapper.AutoWrapNodes(nodes, maxWidth));
         return ConvertArabic(TextTransformer2.ReconstructText(nodes));
     }
 

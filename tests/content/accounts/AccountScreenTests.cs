@@ -186,13 +186,39 @@ public sealed class AccountScreenTests : IDisposable
         LanguageLoader.SetLanguage(language);
         parent.OpenSignIn();
         parent.Fill("UI_EMAIL_ADDRESS", typed);
-        var (window, text, atEnd) = FieldDrawn();
+        var (window, text, (atEnd, _, _, _)) = FieldDrawn();
         engine.PressKey(Key.Home);
-        var atStart = FieldDrawn().Caret;
+        var atStart = FieldDrawn().Caret.X;
 
         // The window that clips the field's text lies where its hint does.
         Assert.Equal(standsRight ? window.Max.X : window.X, standsRight ? text.Max.X : text.X, tolerance: 4);
         Assert.Equal(endsRight ? (text.Max.X, text.X) : (text.X, text.Max.X), (atEnd, atStart), new Within(3));
+    }
+
+    /// <summary>
+    /// "ab@cd.com دار 12 (x)" is drawn as "12 (x) راد ab@cd.com", and "بيت Daduvu 26" as "Daduvu 26 تيب": a selection that crosses from one
+    /// direction to the other covers its characters where they stand, in one piece or in two.
+    /// </summary>
+    [Theory]
+    [InlineData("ab@cd.com دار 12 (x)", Key.End, Key.Left, 8, 1, true, false)]
+    [InlineData("ab@cd.com دار 12 (x)", Key.Home, Key.Right, 11, 1, false, true)]
+    [InlineData("بيت Daduvu 26", Key.Home, Key.Right, 5, 2, true, true)]
+    public void In_Arabic_a_selection_across_a_Latin_word_covers_the_characters_it_holds(
+        string typed, Key from, Key toward, int characters, int pieces, bool reachesLeft, bool reachesRight)
+    {
+        LanguageLoader.SetLanguage("ar");
+        parent.OpenSignIn();
+        parent.Fill("UI_EMAIL_ADDRESS", typed);
+        engine.PressKey(from);
+        for (var i = 0; i < characters; i++)
+            engine.PressKey(toward, holding: Key.Shift);
+        var (window, text, _) = FieldDrawn();
+        var selection = Overlay.Draws.Where(draw => draw.Clip == window && draw.Material.Texture != Font.Regular.Atlas).Select(Extent).OrderBy(piece => piece.X).ToList();
+
+        Assert.Equal(pieces, selection.Count);
+        Assert.True(selection.Sum(piece => piece.Width) < text.Width * 0.8f);
+        Assert.Equal(reachesLeft, MathF.Abs(selection[0].X - text.X) < 2);
+        Assert.Equal(reachesRight, MathF.Abs(selection[^1].Max.X - text.Max.X) < 2);
     }
 
     [Fact]
@@ -477,18 +503,19 @@ public sealed class AccountScreenTests : IDisposable
         Assert.Empty(labels.Select(label => label.Require<UiText>()).Where(text => text.Extent.Y > text.Size.Y + 1).Select(text => text.Text));
     }
 
-    /// <summary>In screen pixels: the window of the field that has the keys, the typed text and the caret's left edge.</summary>
-    private static (Rect Window, Rect Text, float Caret) FieldDrawn()
+    /// <summary>In screen pixels: the window of the field that has the keys, the typed text and the caret or selection.</summary>
+    private static (Rect Window, Rect Text, Rect Caret) FieldDrawn()
     {
         var window = Overlay.Draws.MinBy(draw => draw.Clip.Width * draw.Clip.Height).Clip;
         var inside = Overlay.Draws.FindAll(draw => draw.Clip == window);
-        static Rect Extent(OverlayDraw draw)
-        {
-            var points = draw.Mesh.Vertices.ToArray().Select(vertex => vertex.Position.XY).ToList();
-            return Rect.FromCorners(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
-        }
         return (window, Extent(inside.Single(draw => draw.Material.Texture == Font.Regular.Atlas)),
-            Extent(inside.Single(draw => draw.Material.Texture != Font.Regular.Atlas)).X);
+            Extent(inside.First(draw => draw.Material.Texture != Font.Regular.Atlas)));
+    }
+
+    private static Rect Extent(OverlayDraw draw)
+    {
+        var points = draw.Mesh.Vertices.ToArray().Select(vertex => vertex.Position.XY).ToList();
+        return Rect.FromCorners(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
     }
 
     private sealed class Within(float tolerance) : IEqualityComparer<(float, float)>

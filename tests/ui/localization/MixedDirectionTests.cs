@@ -9,6 +9,7 @@ public sealed class MixedDirectionTests
     [InlineData("د Daduvu", "Daduvu د")]
     [InlineData("Daduvu Island د", "د Daduvu Island")]
     [InlineData("<color=#C2372B>د</color> 26", "٢٦ <color=#C2372B>د</color>")]
+    [InlineData("بيت ٧٢.", ".٧٢ \uFE96\uFEF4\uFE91")]
     public void Latin_words_keep_their_spaces_and_tags_their_digits_in_an_Arabic_line(string written, string drawn)
     {
         using var engine = new TestEngine();
@@ -24,6 +25,11 @@ public sealed class MixedDirectionTests
     [InlineData(false, "x (بيت) y", "x (\uFE96\uFEF4\uFE91) y")]
     [InlineData(true, "دار ab 12 دار", "\u0631\uFE8D\uFEA9 ab 12 \u0631\uFE8D\uFEA9")]
     [InlineData(true, "بيت Daduvu Island", "Daduvu Island \uFE96\uFEF4\uFE91")]
+    [InlineData(false, "ab (دار 12) cd", "ab (\u0631\uFE8D\uFEA9 12) cd")]
+    [InlineData(false, "ab دار (بيت) cd", "ab (\uFE96\uFEF4\uFE91) \u0631\uFE8D\uFEA9 cd")]
+    [InlineData(true, "ab@cd.com دار 12 (x)", "12 (x) \u0631\uFE8D\uFEA9 ab@cd.com")]
+    [InlineData(true, "دار (بيت) 12.", ".12 (\uFE96\uFEF4\uFE91) \u0631\uFE8D\uFEA9")]
+    [InlineData(true, "بيت Daduvu (2)", "Daduvu (2) \uFE96\uFEF4\uFE91")]
     public void Every_text_turns_a_right_to_left_run_alone_and_only_a_right_to_left_language_turns_the_line(bool isRtl, string written, string drawn)
     {
         using var engine = new TestEngine(new EngineSetup

@@ -23,6 +23,12 @@ public sealed class UiInput : UiControl
     private float scroll;
     private float lastMoveTime;
 
+    /// <summary>Where the caret, or each stretch of the selection, stands across the label.</summary>
+    private readonly List<(float From, float To)> screenPlaces = [];
+
+    /// <summary>A selection that crosses from one direction of writing to the other may stand in pieces; the caret draws the first.</summary>
+    private readonly List<UiImage> selectionPieces = [];
+
     public event Action<string>? Changed;
 
     /// <summary>The field has lost the keys: to a press elsewhere, Tab, Enter, or something that covers it.</summary>
@@ -99,12 +105,32 @@ public sealed class UiInput : UiControl
         scroll = Maths.Clamp(Maths.Clamp(scroll, PlaceOf(caret) - room, PlaceOf(caret)), least, most);
         Label.Transform.LocalPosition = new Vector3(-scroll, 0, 0);
 
-        var (start, end) = (PlaceOf(Selection.Start.Value), PlaceOf(Selection.End.Value));
-        var (from, to) = (MathF.Min(start, end), MathF.Max(start, end));
-        Caret.Enabled = HasFocus && (caret != anchor || (int)((Time.UnscaledNow - lastMoveTime) / BlinkSeconds) % 2 == 0);
-        Caret.Transform.LocalPosition = new Vector3(from - scroll, 0, 0);
-        Caret.Size = Caret.Size with { X = MathF.Max(CaretWidth, to - from) };
-        Caret.Tint = Color.White with { A = caret == anchor ? 1 : SelectionOpacity };
+        screenPlaces.Clear();
+        if (caret == anchor)
+            screenPlaces.Add((PlaceOf(caret), PlaceOf(caret)));
+        else
+            Label.SpanPlaces(Selection, screenPlaces);
+        var isShown = HasFocus && (caret != anchor || (int)((Time.UnscaledNow - lastMoveTime) / BlinkSeconds) % 2 == 0);
+        for (var i = 0; i <= selectionPieces.Count; i++)
+        {
+            var piece = i == 0 ? Caret : selectionPieces[i - 1];
+            piece.Enabled = isShown && i < screenPlaces.Count;
+            if (!piece.Enabled)
+                continue;
+
+            var (from, to) = screenPlaces[i];
+            piece.Transform.LocalPosition = new Vector3(from - scroll, 0, 0);
+            piece.Size = piece.Size with { X = MathF.Max(CaretWidth, to - from) };
+            piece.Tint = Color.White with { A = caret == anchor ? 1 : SelectionOpacity };
+            if (i == selectionPieces.Count && screenPlaces.Count > i + 1)
+                selectionPieces.Add(new SceneObject("Selection", Caret.SceneObject.Parent).Add(new UiImage
+                {
+                    Size = Caret.Size,
+                    Pivot = Caret.Pivot,
+                    Color = Caret.Color,
+                    Sprite = Caret.Sprite,
+                }));
+        }
     }
 
     /// <summary>Across the label, which draws the text as the menus do: joined, and in the order on the screen.</summary>

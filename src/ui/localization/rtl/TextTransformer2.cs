@@ -16,10 +16,40 @@ public static class TextTransformer2
     public static bool IsTextCharacter(char character) => character is not (TagStartCharacter or TagEndCharacter or LineEndCharacter);
 
     /// <summary>The nodes in reading order. A bracket that belongs to no tag is plain text.</summary>
-    public static List<NodeData> ParseText(string input)
+    public static List<NodeData> ParseText(string input) => Parse(StringUtility.Unescape(input));
+
+    /// <summary>
+    /// Where each character of one line is drawn, from the left: the index in the line of the character drawn there, or its complement
+    /// when it is drawn in a turned stretch and so must face the other way. Renderers that break their own lines order each one with this.
+    /// </summary>
+    /// <param name="line">Without line breaks; a written-out one stays as it is.</param>
+    internal static int[] ScreenOrder(string line, bool rightToLeft)
+    {
+        var order = new int[line.Length];
+        var (place, start) = (rightToLeft ? line.Length : 0, 0);
+        foreach (var node in Parse(line))
+        {
+            var length = node is Text run ? run.Data.Length : node.ToString()!.Length;
+            place -= rightToLeft ? length : 0;
+            if (node is Text text)
+                text.Arrange(rightToLeft, order.AsSpan(place, length), start);
+            else
+                for (var i = 0; i < length; i++)
+                    order[place + i] = start + i;
+            (place, start) = (place + (rightToLeft ? 0 : length), start + length);
+        }
+        return order;
+    }
+
+    /// <summary>A letter of a script that is written from the right. Digits, Arabic-Indic ones too, are written from the left.</summary>
+    internal static bool IsWrittenFromRight(char character) => ArabicTextSupport.IsArabicCharacter(character) && !ArabicTextSupport.IsNumber(character);
+
+    internal static bool IsWrittenFromLeft(char character) => IsLatinCharacter(character) || ArabicTextSupport.IsNumber(character);
+
+    private static List<NodeData> Parse(string input)
     {
         List<NodeData> nodes = [];
-        var tokenizer = new Tokenizer(StringUtility.Unescape(input));
+        var tokenizer = new Tokenizer(input);
         while (!tokenizer.HasReachedEnd())
         {
             var start = tokenizer.ScanLocation;
@@ -81,8 +111,8 @@ public static class TextTransformer2
     {
         for (var i = 0; i < text.Length; i += Math.Max(TagLength(text[i..]), 1))
         {
-            if (ArabicTextSupport.IsArabicCharacter(text[i]) || IsLatinCharacter(text[i]))
-                return ArabicTextSupport.IsArabicCharacter(text[i]);
+            if (IsWrittenFromRight(text[i]) || IsWrittenFromLeft(text[i]))
+                return IsWrittenFromRight(text[i]);
         }
         return false;
     }
@@ -102,9 +132,9 @@ public static class TextTransformer2
             var character = tokenizer.GetNextCharacter();
             if (IsSpaceCharacter(character))
                 space = at;
-            else if (rtl ? IsLatinCharacter(character) : ArabicTextSupport.IsArabicCharacter(character))
+            else if (rtl ? IsWrittenFromLeft(character) : IsWrittenFromRight(character))
                 sawOpposite = true;
-            else if (IsLatinCharacter(character) || ArabicTextSupport.IsArabicCharacter(character))
+            else if (IsWrittenFromLeft(character) || IsWrittenFromRight(character))
                 (space, sawOpposite) = (-1, false);
 
             if (space >= 0 && sawOpposite)

@@ -5,7 +5,7 @@ namespace Localization.Behaviours;
 /// <summary>Arabic for the engine's UI layer, which breaks its lines itself and keeps a style for each character.</summary>
 internal sealed class UiTextShaper : ITextShaper
 {
-    private const char Nothing = '\u200B';
+    private const char Nothing = '\u200B', ArabicLetter = '\u0628';
 
     public bool IsRightToLeft => Localization.IsRTL();
 
@@ -32,58 +32,24 @@ internal sealed class UiTextShaper : ITextShaper
         }
     }
 
-    /// <summary>
-    /// In a language that is written from the right, mirrors the line and then turns each stretch of Latin letters and digits back; in
-    /// one written from the left, turns each stretch of Arabic letters alone, so the line keeps its order. Brackets that end up turned
-    /// face the other way.
-    /// </summary>
+    /// <summary>Orders the line as the texts that are handed over in screen order are ordered.</summary>
     public void Reorder(Span<StyledChar> line)
     {
         if (!HasArabic(line))
             return;
 
-        var isRightToLeft = IsRightToLeft;
-        if (isRightToLeft)
-            line.Reverse();
+        // The letters have their joined forms by now, which lie outside the block that tells the direction.
+        var read = string.Create(line.Length, line.ToArray(), static (read, line) =>
+        {
+            for (var i = 0; i < read.Length; i++)
+                read[i] = IsArabicLetter(line[i].Character) ? ArabicLetter : line[i].Character;
+        });
+        var (order, reading) = (TextTransformer2.ScreenOrder(read, IsRightToLeft), line.ToArray());
         for (var i = 0; i < line.Length; i++)
         {
-            if (Stretch(line[i..], isRightToLeft) is > 0 and var length)
-            {
-                line.Slice(i, length).Reverse();
-                if (!isRightToLeft)
-                    MirrorBrackets(line.Slice(i, length));
-                i += length - 1;
-            }
-            else if (isRightToLeft)
-            {
-                MirrorBrackets(line.Slice(i, 1));
-            }
+            line[i] = order[i] >= 0 ? reading[order[i]]
+                : reading[~order[i]] with { Character = TextTransformer2.MirrorBracket(reading[~order[i]].Character) };
         }
-    }
-
-    /// <summary>
-    /// From a character of the other direction than the line's to the last such before the next one of the line's direction; 0 when the
-    /// text starts otherwise. Digits go with Latin letters.
-    /// </summary>
-    private static int Stretch(ReadOnlySpan<StyledChar> text, bool inArabic)
-    {
-        var length = 0;
-        for (var i = 0; i < text.Length && (i == 0 || length > 0); i++)
-        {
-            var character = text[i].Character;
-            var isLatin = TextTransformer2.IsLatinCharacter(character) || ArabicTextSupport.IsNumber(character);
-            if (inArabic ? IsArabicLetter(character) : isLatin)
-                break;
-            if (inArabic ? isLatin : IsArabicLetter(character))
-                length = i + 1;
-        }
-        return length;
-    }
-
-    private static void MirrorBrackets(Span<StyledChar> text)
-    {
-        foreach (ref var styled in text)
-            styled = styled with { Character = TextTransformer2.MirrorBracket(styled.Character) };
     }
 
     private static bool HasArabic(ReadOnlySpan<StyledChar> text)
