@@ -13,20 +13,23 @@ public sealed class VimoFont : Asset
 
     private readonly Dictionary<char, Letter> letterLookup = [];
 
+    /// <summary>Pixels of every page of the font's picture, as its files give them.</summary>
+    private int sourceTextureWidth, sourceTextureHeight;
+
     /// <summary>Supplies the letters that the table lacks, so that only those in use are ever made.</summary>
     private Font? source;
 
     public static VimoFont Regular => RegularFont.Value;
     public static VimoFont Bold => BoldFont.Value;
 
-    public int TextureWidth { get; private set; }
-    public int TextureHeight { get; private set; }
+    public int TextureWidth => sourceTextureWidth;
+    public int TextureHeight => sourceTextureHeight;
     public int FontSize { get; private set; }
     public float LineHeight { get; private set; }
     public int PageCount { get; private set; }
 
     public void Initialize(Letter[] glyphs, int texSizeX, int texSizeY, int fontSize, float lineHeight, int pageCount) =>
-        (letters, TextureWidth, TextureHeight, FontSize, LineHeight, PageCount) = (glyphs, texSizeX, texSizeY, fontSize, lineHeight, pageCount);
+        (letters, sourceTextureWidth, sourceTextureHeight, FontSize, LineHeight, PageCount) = (glyphs, texSizeX, texSizeY, fontSize, lineHeight, pageCount);
 
     /// <summary>Of two letters for one character, the first wins.</summary>
     public void InitializeDictionary()
