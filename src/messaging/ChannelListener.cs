@@ -27,7 +27,8 @@ public sealed partial class ComUser
 
         public void AddReceiverMethod(MethodInfo methodInfo)
         {
-            Attribute? Marker(string name) => ReflectionHelper.GetAttributeWithName(methodInfo, name, searchBaseClasses: false);
+            var markers = ReflectionHelper.OwnMarkers(methodInfo);
+            Attribute? Marker(string name) => ReflectionHelper.GetAttributeWithName(markers, name, searchBaseClasses: false);
 
             if (Marker(nameof(CentralOptimizedMessageAttribute)) is { } numbered)
                 Add(optimizedReceivers, methodInfo, numbered, CentralOptimizedMessageAttribute.MessageIDPropertyName);

@@ -30,6 +30,25 @@ public sealed class BrokenLibraryTests
         Assert.Equal("assembly", Assert.Throws<ArgumentNullException>(() => ReflectionHelper.GetAssemblyTypes(null!)).ParamName);
     }
 
+    [Fact]
+    public void The_look_ups_name_what_is_missing_and_a_missing_list_of_markers_holds_none()
+    {
+        var method = typeof(BrokenLibraryTests).GetMethod(nameof(The_types_of_a_library_are_those_that_load))!;
+        string Refused(Action call) => Assert.Throws<ArgumentNullException>(call).ParamName ?? "";
+
+        Assert.Equal(
+            ["method", "parameterTypes", "methods", "parameterTypes", "attributeName"],
+            [
+                Refused(() => ReflectionHelper.MatchMethodRequirements(null!, false, null, [])),
+                Refused(() => ReflectionHelper.MatchMethodRequirements(method, false, null, null!)),
+                Refused(() => ReflectionHelper.FilterMethodsByRequirements(null!, false, false, null)),
+                Refused(() => ReflectionHelper.FilterMethodsByRequirements([method], false, false, null, null!)),
+                Refused(() => ReflectionHelper.GetAttributeWithName([], null!, false)),
+            ]);
+        Assert.Null(ReflectionHelper.GetAttributeWithName(null, nameof(FactAttribute), searchBaseClasses: false));
+        Assert.IsType<FactAttribute>(ReflectionHelper.GetAttributeWithName(method.GetCustomAttributes(false).Cast<Attribute>(), nameof(FactAttribute), false));
+    }
+
     private static Assembly BrokenLibrary()
     {
         var missing = new PersistedAssemblyBuilder(new AssemblyName("Daduvu.Missing"), typeof(object).Assembly);

@@ -27,13 +27,13 @@ public sealed partial class ComUser
 
     private static MethodInfo[] Receivers<TMarker>(Type type, bool allowExtraArguments, params Type[] parameterTypes)
         where TMarker : Attribute =>
-        [.. ReflectionHelper.FilterMethodsByRequirements(
-            ReflectionHelper.GetMethods<TMarker>(type), allowExtraArguments, logErrors: true, returnType: null, parameterTypes)];
+        ReflectionHelper.FilterMethodsByRequirements(
+            ReflectionHelper.GetMethods<TMarker>(type), allowExtraArguments, logErrors: true, returnType: null, parameterTypes);
 
     private void AddReceiverMethod(MethodInfo method)
     {
         const string property = CentralMessageAttribute.ChannelNamePropertyName;
-        if (ReflectionHelper.GetAttributeWithName(method, nameof(CentralMessageAttribute), searchBaseClasses: true) is not { } marker)
+        if (ReflectionHelper.GetAttributeWithName(ReflectionHelper.OwnMarkers(method), nameof(CentralMessageAttribute), searchBaseClasses: true) is not { } marker)
             return;
 
         if (!ReflectionHelper.TryGetPropertyValue<string>(marker, property, out var channelName))

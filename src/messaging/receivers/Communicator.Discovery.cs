@@ -36,7 +36,7 @@ public static partial class Communicator
 
     private static void RegisterClass(Type type)
     {
-        var marker = ReflectionHelper.GetAttributeWithName(type, nameof(CentralUserAttribute), searchBaseClasses: false);
+        var marker = ReflectionHelper.GetAttributeWithName(ReflectionHelper.OwnMarkers(type), nameof(CentralUserAttribute), searchBaseClasses: false);
         if (!ReflectionHelper.TryGetPropertyValue<string>(marker, CentralUserAttribute.UserNamePropertyName, out var name))
             return;
 

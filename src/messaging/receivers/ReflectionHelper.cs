@@ -44,13 +44,17 @@ internal static class ReflectionHelper
         }
     }
 
-    public static Attribute? GetAttributeWithName(MemberInfo member, string attributeName, bool searchBaseClasses)
+    /// <summary>The first of the markers, in their order, whose class or, when asked, one of its bases bears the name.</summary>
+    public static Attribute? GetAttributeWithName(IEnumerable<Attribute>? attributes, string attributeName, bool searchBaseClasses)
     {
         ArgumentNullException.ThrowIfNull(attributeName);
         bool Matches(Type? type) =>
             type is not null && type != typeof(object) && (type.Name == attributeName || (searchBaseClasses && Matches(type.BaseType)));
-        return Attribute.GetCustomAttributes(member, inherit: false).FirstOrDefault(marker => Matches(marker.GetType()));
+        return attributes?.FirstOrDefault(marker => Matches(marker.GetType()));
     }
+
+    /// <summary>The markers written on the member itself.</summary>
+    public static Attribute[] OwnMarkers(MemberInfo member) => Attribute.GetCustomAttributes(member, inherit: false);
 
     /// <summary>A property that holds null counts as missing.</summary>
     public static bool TryGetPropertyValue<T>(object? obj, string propertyName, [NotNullWhen(true)] out T? value)
@@ -62,17 +66,21 @@ internal static class ReflectionHelper
     }
 
     /// <summary>Keeps the methods of the signature, and logs the others when asked to. A missing return type means none.</summary>
-    public static IEnumerable<MethodInfo> FilterMethodsByRequirements(
+    public static MethodInfo[] FilterMethodsByRequirements(
         IEnumerable<MethodInfo> methods, bool allowExtraArguments, bool logErrors, Type? returnType, params Type[] parameterTypes)
     {
+        ArgumentNullException.ThrowIfNull(methods);
+        ArgumentNullException.ThrowIfNull(parameterTypes);
         var signature = GetMethodSignature(returnType, parameterTypes, allowExtraArguments);
+        List<MethodInfo> kept = [];
         foreach (var method in methods)
         {
             if (MatchMethodRequirements(method, allowExtraArguments, returnType, parameterTypes))
-                yield return method;
+                kept.Add(method);
             else if (logErrors)
                 Log.Error($"The {Describe(method)} did not match required method signature: {signature}");
         }
+        return [.. kept];
     }
 
     public static string GetMethodSignature(Type? returnType, IEnumerable<Type> parameterTypes, bool extraParameters)
@@ -85,6 +93,8 @@ internal static class ReflectionHelper
 
     public static bool MatchMethodRequirements(MethodInfo method, bool allowExtraArguments, Type? returnType, Type[] parameterTypes)
     {
+        ArgumentNullException.ThrowIfNull(method);
+        ArgumentNullException.ThrowIfNull(parameterTypes);
         var actual = method.GetParameters().Select(parameter => parameter.ParameterType);
         return method.ReturnType == (returnType ?? typeof(void))
             && (allowExtraArguments ? actual.Take(parameterTypes.Length) : actual).SequenceEqual(parameterTypes);

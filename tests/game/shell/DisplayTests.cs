@@ -148,14 +148,16 @@ public sealed class DisplayTests : IDisposable
         engine.Step(2);
         var blob = Scenes.FindAll<Projector>().Single().Transform.LocalPosition;
         Assert.True(Vector3.Distance(new Vector3(2, 0.3f, 1), blob) < 1e-3f, $"blob at {blob}");
+        Assert.Equal(Vector3.Zero, Scenes.FindAll<Projector>().Single().Transform.LocalScale);
     }
 
     [Fact]
     public void A_hidden_silhouette_lets_go_of_its_image_and_draws_a_new_one_once_when_it_shows_again()
     {
         var shadow = Figure(QualityManager.ShadowMode.FULL_SHADOW, highQuality: true);
+        engine.Step();
         shadow.DeactivateRealtime();
-        engine.Step(2);
+        engine.Step();
         var camera = Scenes.FindAll<Camera>().Single(camera => camera.Name == "ChildCamProjector");
         var first = camera.Target;
         Assert.True(first.Exists());
@@ -171,6 +173,21 @@ public sealed class DisplayTests : IDisposable
         Assert.True(camera.Target.Exists() && camera.Enabled);
         engine.Step();
         Assert.False(camera.Enabled);
+    }
+
+    [Fact]
+    public void A_silhouette_draws_every_frame_when_asked_for_a_still_image_before_it_was_made_and_none_out_of_sight()
+    {
+        var shadow = Figure(QualityManager.ShadowMode.FULL_SHADOW, highQuality: true);
+        shadow.DeactivateRealtime();
+        engine.Step(3);
+        var camera = Scenes.FindAll<Camera>().Single(camera => camera.Name == "ChildCamProjector");
+        Assert.True(camera.Enabled);
+
+        var silhouette = Scenes.FindAll<CharacterShadow>().Single();
+        silhouette.target = new SceneObject("Far away") { Transform = { Position = Vector3.Right * (Shadow.ShadowDistance + 1) } };
+        engine.Step();
+        Assert.False(camera.SceneObject.ActiveSelf);
     }
 
     [Fact]

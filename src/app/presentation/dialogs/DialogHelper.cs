@@ -22,7 +22,7 @@ public sealed class DialogHelper : Component
     public string PrivacyPolicyText => LegalDocuments().PrivacyPolicy;
     public string DataCollectionText => LegalDocuments().DataCollection;
 
-    private static ViewPresenter ViewPresenter => Application.Current.PresentationService.ViewPresenter;
+    public static ViewPresenter ViewPresenter => Application.Current.PresentationService.ViewPresenter;
 
     /// <summary>A language without documents of its own reads the English ones.</summary>
     public LocalizedLegalDocumentVars LegalDocuments()

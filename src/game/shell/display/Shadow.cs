@@ -21,8 +21,9 @@ public sealed class Shadow : Component
 
     private List<Renderer> renderers = [];
     private SceneObject? shadowObj;
-    private bool shadowEnabled = true, isRealtime = true;
+    private bool shadowEnabled = true;
 
+    /// <summary>Only a silhouette that has been made can be switched; a call before the first frame changes nothing.</summary>
     public void ActivateRealtime() => SetRealtime(true);
 
     /// <summary>The silhouette keeps its last image, and still follows the character.</summary>
@@ -80,8 +81,8 @@ public sealed class Shadow : Component
 
     private void SetRealtime(bool value)
     {
-        isRealtime = value;
-        shadowObj.OrNull()?.Get<CharacterShadow>()?.Realtime = value;
+        if (highQuality)
+            shadowObj.OrNull()?.Get<CharacterShadow>()?.Realtime = value;
     }
 
     private SceneObject? MakeSilhouette()
@@ -95,7 +96,6 @@ public sealed class Shadow : Component
         return new SceneObject($"Shadow({Name})", light).Add(new CharacterShadow
         {
             target = SceneObject,
-            Realtime = isRealtime,
             castingDistance = highQualityDistance,
             lightness = highQualityLightness,
             textureSize = highQualityTextureSize,
@@ -111,7 +111,7 @@ public sealed class Shadow : Component
         var scale = Transform.LocalScale is { X: < VanishingScale, Y: < VanishingScale } ? Vector3.One : Transform.LocalScale;
         var radius = Get<Collider>() switch { RoundCollider round => round.Radius, BoxCollider box => box.Size.Length() * BoxRadiusShare, _ => DefaultRadius };
         var blob = shadowTemplate.Copy(Transform);
-        (blob.Transform.LocalPosition, blob.Transform.LocalEulerAngles) = (Vector3.Up * height / scale.Y, new Vector3(90, 0, 0));
+        (blob.Transform.LocalPosition, blob.Transform.LocalEulerAngles, blob.Transform.LocalScale) = (Vector3.Up * height / scale.Y, new Vector3(90, 0, 0), Vector3.Zero);
         var projector = blob.Require<Projector>();
         (projector.Size, projector.Far) = (extraSize + radius * scale.X * sizeScale, farClipPlane);
         projector.IgnoredLayers |= highQualityIgnoreMask | LayerMask.Of(SceneObject.Layer);
