@@ -49,6 +49,32 @@ public sealed class WindowTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_back_key_quits_only_from_the_open_leaving_dialog()
+    {
+        var menu = Scenes.Find<ExitMenu>()!;
+        var (exit, stay) = (menu.exitDialog!, menu.exitDialog!.GetAllInChildren<Button>().Single(button => button.eventMessage == nameof(ExitMenu.CloseDialog)));
+        play.PressKey(Key.Escape);
+        play.Run(1);
+        play.Push(stay);
+        play.Run(1);
+        Assert.False(exit.isOpen);
+
+        play.PressKey(Key.Escape);
+        play.Run(1);
+        exit.Hide(showAnimations: false);
+        play.Run(1);
+        Assert.False(exit.isOpen);
+
+        play.PressKey(Key.Escape);
+        play.Run(1);
+        Assert.Equal((true, false), (exit.isOpen, Runtime.QuitRequested));
+
+        play.PressKey(Key.Escape);
+        play.Step();
+        Assert.True(Runtime.QuitRequested);
+    }
+
     [Theory]
     [InlineData(200, 0, true, true)]
     [InlineData(200, 0, false, false)]

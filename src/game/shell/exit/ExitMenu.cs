@@ -13,9 +13,8 @@ public sealed class ExitMenu : Component
     /// <summary>What takes the keys while each dialog is open.</summary>
     public UiControl? defaultExitSelectable, defaultLauncherSelectable;
 
-    private GUIWindow? openDialog;
     private UiControl? previousSelectable;
-    private int openedInFrame;
+    private bool exitDialogOpen, launcherDialogOpen, dialogOpenThisFrame;
 
     public static string LauncherUrlScheme => Runtime.Setup.Settings.GetValueOrDefault("LAUNCHER_ID", "");
     public static bool AllowUserQuit => !OperatingSystem.IsIOS();
@@ -24,22 +23,24 @@ public sealed class ExitMenu : Component
 
     public void DisplayDialog(bool allowLauncher, bool skipQuit)
     {
-        var dialog = allowLauncher && IsLauncherInstalled() ? launcherDialog : AllowUserQuit && !skipQuit ? exitDialog : null;
-        if (!dialog.Exists())
+        var showsLauncher = allowLauncher && IsLauncherInstalled();
+        if (!showsLauncher && (!AllowUserQuit || skipQuit))
             return;
 
-        (openDialog, openedInFrame, previousSelectable) = (dialog, Time.Frame, UiControl.Focused);
-        dialog.Show(showAnimations: true);
-        (dialog == exitDialog ? defaultExitSelectable : defaultLauncherSelectable).OrNull()?.Focus();
+        if (showsLauncher ? Show(launcherDialog, defaultLauncherSelectable) : Show(exitDialog, defaultExitSelectable))
+            (launcherDialogOpen, exitDialogOpen, dialogOpenThisFrame) = (launcherDialogOpen || showsLauncher, exitDialogOpen || !showsLauncher, true);
     }
 
     public void HomeButtonOnClick() => DisplayDialog(allowLauncher: true, skipQuit: false);
 
     public void CloseDialog()
     {
-        openDialog.OrNull()?.Hide(showAnimations: true);
+        if (exitDialogOpen)
+            exitDialog.OrNull()?.Hide(showAnimations: true);
+        if (launcherDialogOpen)
+            launcherDialog.OrNull()?.Hide(showAnimations: true);
         previousSelectable.OrNull()?.Focus();
-        (openDialog, previousSelectable) = (null, null);
+        (exitDialogOpen, launcherDialogOpen, previousSelectable) = (false, false, null);
     }
 
     public void RunLauncherApplication()
@@ -57,7 +58,7 @@ public sealed class ExitMenu : Component
     protected override void Wake()
     {
         UrlScheme.Initialize();
-        openDialog = Array.Find([exitDialog, launcherDialog], dialog => dialog.Exists() && dialog.isOpen);
+        (exitDialogOpen, launcherDialogOpen) = (exitDialog.Exists() && exitDialog.isOpen, launcherDialog.Exists() && launcherDialog.isOpen);
         if (!homeButton.Exists())
             return;
 
@@ -67,7 +68,21 @@ public sealed class ExitMenu : Component
 
     protected override void Update()
     {
-        if (Input.BackPressed && openDialog.Exists() && openDialog == exitDialog && openDialog.isOpen && openedInFrame != Time.Frame)
+        // The window stack may have closed the dialog without it: then the press asks again rather than quits.
+        if (exitDialogOpen && exitDialog.Exists() && exitDialog.isOpen && AllowUserQuit && !dialogOpenThisFrame && Input.BackPressed)
             ExitApplication();
+        dialogOpenThisFrame = false;
+    }
+
+    /// <summary>Whether the dialog is there to be shown.</summary>
+    private bool Show(GUIWindow? dialog, UiControl? defaultSelectable)
+    {
+        if (!dialog.Exists())
+            return false;
+
+        previousSelectable = UiControl.Focused;
+        dialog.Show(showAnimations: true);
+        defaultSelectable.OrNull()?.Focus();
+        return true;
     }
 }

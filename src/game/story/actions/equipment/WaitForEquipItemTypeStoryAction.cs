@@ -12,21 +12,32 @@ public sealed class WaitForEquipItemTypeStoryAction : StoryAction
 
     public CharacterEquip? equipment;
 
+    private bool checkConditions, conditionsMet;
+
     public override void InitializeAction(bool repeated)
     {
         if (checkPlayer)
             equipment = CurrentCharacter.Find<CharacterEquip>() ?? equipment;
+        (checkConditions, conditionsMet) = (false, false);
         equipment.TakeOff(equipmentType, equipmentCount);
     }
 
-    public override void ExecuteAction() { }
+    public override void ExecuteAction() => checkConditions = true;
 
-    public override bool IsActionDone() => ActionWasExecuted && equipment.OrNull()?.ToyCustomize?.GetItemCountOfType(equipmentType) >= equipmentCount;
+    public override bool IsActionDone() => conditionsMet;
 
     public override void DeinitializeAction(bool reset)
     {
         if (resetEquipment)
             equipment.TakeOff(equipmentType, equipmentCount);
+        (checkConditions, conditionsMet) = (false, false);
         base.DeinitializeAction(reset);
+    }
+
+    /// <summary>Counted anew in each frame, so that an item taken off again before the stage moves on holds it back.</summary>
+    protected override void Update()
+    {
+        if (checkConditions && equipment.OrNull()?.ToyCustomize is { } worn)
+            conditionsMet = worn.GetItemCountOfType(equipmentType) >= equipmentCount;
     }
 }
