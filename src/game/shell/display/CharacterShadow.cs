@@ -75,9 +75,14 @@ public sealed class CharacterShadow : Component
             return;
         }
 
-        childCamera.SceneObject.SetActive(target.IsActive);
+        var eye = Camera.Main.OrNull()?.Transform.Position ?? Vector3.Zero;
+        var isShown = target.IsActive && Vector3.Distance(eye, target.Transform.Position) <= Shadow.ShadowDistance;
+        childCamera.SceneObject.SetActive(isShown);
+        if (!isShown)
+            return;
+
         childCamera.Enabled = Realtime || !hasImage;
-        hasImage |= target.IsActive;
+        hasImage = true;
         targetRenderers.Clear();
         target.CollectInChildren(targetRenderers);
         Aim(Shadow.BoundsOf(targetRenderers, new Bounds(target.Transform.Position, Vector3.Up * 2 * DefaultRadius / Margin)));
