@@ -205,6 +205,26 @@ public sealed class DisplayTests : IDisposable
         Assert.Equal(8, body.Layer);
     }
 
+    [Fact]
+    public void A_silhouette_of_its_own_stops_drawing_while_its_character_is_beyond_the_shadow_distance_from_the_camera()
+    {
+        _ = new SceneObject("Eye") { Tag = Camera.MainTag }.Add<Camera>();
+        var figure = new SceneObject("Figure") { Layer = 8 };
+        new SceneObject("Body", figure) { Layer = 8 }.Add(new MeshRenderer { Mesh = TestShapes.Ball(Color.White, rings: 2) });
+        _ = new SceneObject("Light") { Transform = { Position = Vector3.Up * 10 } }.Add(new CharacterShadow { target = figure });
+        engine.Step(2);
+        var camera = Scenes.FindAll<Camera>().Single(camera => camera.Name == "ChildCamProjector");
+        Assert.True(camera.SceneObject.IsActive);
+
+        figure.Transform.Position = Vector3.Forward * (Shadow.ShadowDistance + 1);
+        engine.Step();
+        Assert.False(camera.SceneObject.IsActive);
+
+        figure.Transform.Position = Vector3.Forward * (Shadow.ShadowDistance - 1);
+        engine.Step();
+        Assert.True(camera.SceneObject.IsActive);
+    }
+
     private static Shadow Figure(QualityManager.ShadowMode mode, bool highQuality)
     {
         new QualityManager { StandaloneQualityLevels = new(mediumQualityLevel: new(shadowMode: mode)) }.SetDeviceLevel(default);

@@ -87,8 +87,7 @@ public sealed partial class Zedid
             FollowPointer(progress: 0, hasArrived: false);
     }
 
-    /// <summary>One unit from the camera, along its ray through a viewport point.</summary>
-    /// <summary>Measured from where the ray leaves the camera's near plane, not from the camera itself.</summary>
+    /// <summary>One unit along the camera's ray through a viewport point, from where that ray leaves the near plane.</summary>
     private Vector3 HeldAt(Vector3 viewportPoint)
     {
         var ray = mainCamera.ViewportRay(viewportPoint.XY);

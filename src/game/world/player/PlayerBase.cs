@@ -12,7 +12,7 @@ public sealed class PlayerSettings
 
     public float pathFindingStopDistance = 3;
 
-    /// <summary>Measured from the camera.</summary>
+    /// <summary>The length of a tap's ray, which starts on the camera's near plane.</summary>
     public float interactionRange = 5;
 
     public LayerMask MovementMask, InteractionMask;
