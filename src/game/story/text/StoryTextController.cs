@@ -45,7 +45,6 @@ public sealed class StoryTextController : Component
 
     public DisplayTextStoryAction? GetActiveTextStory() => activeTextStoryAction.OrNull();
 
-    /// <summary>Builds the words, and leaves the line hidden.</summary>
     /// <summary>
     /// Paints on a worker the letters of lines still to come, in their order, which is the order in which showing them would paint
     /// them: a first line of a dozen new letters would otherwise take a long frame.
@@ -56,6 +55,7 @@ public sealed class StoryTextController : Component
         _ = Task.Run(() => font.PaintAhead(text));
     }
 
+    /// <summary>Builds the words, and leaves the line hidden.</summary>
     public void SetText(string displayText)
     {
         DestroyOldWord();
