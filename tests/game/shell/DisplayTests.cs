@@ -176,13 +176,13 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
-    public void A_silhouette_draws_every_frame_when_asked_for_a_still_image_before_it_was_made_and_none_out_of_sight()
+    public void A_silhouette_keeps_a_still_image_asked_for_before_it_was_made_and_draws_none_out_of_sight()
     {
         var shadow = Figure(QualityManager.ShadowMode.FULL_SHADOW, highQuality: true);
         shadow.DeactivateRealtime();
         engine.Step(3);
         var camera = Scenes.FindAll<Camera>().Single(camera => camera.Name == "ChildCamProjector");
-        Assert.True(camera.Enabled);
+        Assert.False(camera.Enabled);
 
         var silhouette = Scenes.FindAll<CharacterShadow>().Single();
         silhouette.target = new SceneObject("Far away") { Transform = { Position = Vector3.Right * (Shadow.ShadowDistance + 1) } };

@@ -21,9 +21,12 @@ public sealed class Shadow : Component
 
     private List<Renderer> renderers = [];
     private SceneObject? shadowObj;
-    private bool shadowEnabled = true;
+    private bool shadowEnabled = true, isRealtime = true;
 
-    /// <summary>Only a silhouette that has been made can be switched; a call before the first frame changes nothing.</summary>
+    /// <summary>
+    /// A switch asked for before the silhouette is made, as the start menu asks for still images as it wakes, is kept for it:
+    /// otherwise the request would be lost, and every figure on its stand would draw its silhouette anew in every frame.
+    /// </summary>
     public void ActivateRealtime() => SetRealtime(true);
 
     /// <summary>The silhouette keeps its last image, and still follows the character.</summary>
@@ -81,8 +84,11 @@ public sealed class Shadow : Component
 
     private void SetRealtime(bool value)
     {
-        if (highQuality)
-            shadowObj.OrNull()?.Get<CharacterShadow>()?.Realtime = value;
+        if (!highQuality)
+            return;
+
+        isRealtime = value;
+        shadowObj.OrNull()?.Get<CharacterShadow>()?.Realtime = value;
     }
 
     private SceneObject? MakeSilhouette()
@@ -96,6 +102,7 @@ public sealed class Shadow : Component
         return new SceneObject($"Shadow({Name})", light).Add(new CharacterShadow
         {
             target = SceneObject,
+            Realtime = isRealtime,
             castingDistance = highQualityDistance,
             lightness = highQualityLightness,
             textureSize = highQualityTextureSize,
