@@ -17,6 +17,9 @@ public class DefaultNetworkReachability : INetworkReachability
     /// <summary>The message of the refusal.</summary>
     public const string NotInstalled = "No reachability probe is installed: the engine's start-up puts one in place.";
 
-    /// <exception cref="NotImplementedException">Always: this probe only holds the place of a real one.</exception>
+    /// <exception cref="NotImplementedException">
+    /// Always, by design and not for want of code: this probe only holds the place of a real one, and a check made before the engine's
+    /// start-up puts that in place fails with the standard not-implemented error, as callers expect of it.
+    /// </exception>
     public Task<bool> IsReachableAsync(string url, int timeout) => throw new NotImplementedException(NotInstalled);
 }
