@@ -85,9 +85,11 @@ public partial class TestEngine : IDisposable
     public void ExpectError(string fragment) => expectedErrors.Add(fragment);
 
     /// <summary>Quits, and starts again on the same data folder.</summary>
-    public void Restart()
+    /// <param name="whileStopped">Runs between the quit and the start, as code before a first start would.</param>
+    public void Restart(Action? whileStopped = null)
     {
         Runtime.Stop();
+        whileStopped?.Invoke();
         Runtime.Start(setup);
     }
 

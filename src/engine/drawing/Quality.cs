@@ -12,16 +12,17 @@ public static class Quality
 
     public static IReadOnlyList<QualityLevel> Levels => Runtime.Setup.QualityLevels;
     public static QualityLevel Current => Levels[Index];
-    public static int Index { get; set => field = Maths.Clamp(value, 0, Levels.Count - 1); }
+    /// <summary>The highest level until one is chosen. Held to the levels of the running game, which a start may change.</summary>
+    public static int Index { get => Maths.Clamp(field, 0, Levels.Count - 1); set; } = int.MaxValue;
 
     /// <summary>Frames a second. Zero or less asks for the highest.</summary>
-    public static int FrameCap { get; set => field = value is > 0 and < HighestFrameRate ? value : HighestFrameRate; }
+    public static int FrameCap { get; set => field = value is > 0 and < HighestFrameRate ? value : HighestFrameRate; } = HighestFrameRate;
 
     /// <summary>Shaders drop their costlier effects as this falls.</summary>
-    public static int ShaderLevel { get; set; }
+    public static int ShaderLevel { get; set; } = int.MaxValue;
 
     /// <summary>From 0 to 1: how many of their particles the effects emit.</summary>
-    public static float ParticleShare { get; set; }
+    public static float ParticleShare { get; set; } = 1;
 
     [StartupHook(StartupPhase.Reset)]
     private static void Reset() => (Index, FrameCap, ShaderLevel, ParticleShare) = (int.MaxValue, HighestFrameRate, int.MaxValue, 1);

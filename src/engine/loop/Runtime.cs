@@ -36,7 +36,6 @@ public static class Runtime
         Scenes.Reset();
         Preferences.Load();
 
-        StartupHookAttribute.RunAll(StartupPhase.Reset);
         StartupHookAttribute.RunAll(StartupPhase.BeforeFirstScene);
         if (setup.Scenes.Count > 0)
             Scenes.LoadNow(setup.Scenes[0], LoadMode.Replace);
@@ -84,7 +83,10 @@ public static class Runtime
 
     public static void NotifyPause(bool isPaused) => NotifyAll(Step.OnPause, isPaused);
 
-    /// <summary>Gives the quit notice, destroys every object and saves the preferences.</summary>
+    /// <summary>
+    /// Gives the quit notice, destroys every object, saves the preferences and clears what the run leaves in static state. A start clears
+    /// nothing, so that what is given before it, the first or a later one, is kept.
+    /// </summary>
     public static void Stop()
     {
         if (!IsRunning)
@@ -94,6 +96,7 @@ public static class Runtime
         NotifyAll(Step.OnQuit);
         Scenes.UnloadAll();
         Preferences.Save();
+        StartupHookAttribute.RunAll(StartupPhase.Reset);
         SynchronizationContext.SetSynchronizationContext(outerContext);
         IsRunning = false;
     }

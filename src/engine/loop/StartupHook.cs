@@ -5,7 +5,10 @@ namespace Daduvu.Engine;
 /// <summary>The moments of start-up, in order.</summary>
 public enum StartupPhase
 {
-    /// <summary>For clearing static state, so that a second start in one process is like the first.</summary>
+    /// <summary>
+    /// Not at start-up: as the engine stops, after its quit notice, for clearing the static state that the run leaves, so that a later
+    /// start in one process is like the first.
+    /// </summary>
     Reset,
     BeforeFirstScene,
     AfterFirstScene,

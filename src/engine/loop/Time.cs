@@ -18,7 +18,7 @@ public static class Time
     public static float Delta => InFixedStep ? FixedDelta : frameDelta;
 
     public static float UnscaledDelta { get; private set; }
-    public static float Scale { get; set; }
+    public static float Scale { get; set; } = 1;
     public static int Frame { get; private set; }
 
     internal static bool InFixedStep { get; private set; }
@@ -26,8 +26,11 @@ public static class Time
     internal static void Reset()
     {
         now = unscaledNow = fixedNow = 0;
-        (frameDelta, UnscaledDelta, Scale, Frame, InFixedStep) = (FixedDelta, FixedDelta, 1, 0, false);
+        (frameDelta, UnscaledDelta, Frame, InFixedStep) = (FixedDelta, FixedDelta, 0, false);
     }
+
+    [StartupHook(StartupPhase.Reset)]
+    private static void ResetScale() => Scale = 1;
 
     internal static void Advance(float seconds)
     {

@@ -104,11 +104,13 @@ public static partial class Scenes
         Kept.Close();
     }
 
+    [StartupHook(StartupPhase.Reset)]
+    private static void ForgetListeners() => SceneLoaded = null;
+
     internal static void Reset()
     {
         Requests.Clear();
         LoadedScenes.Clear();
-        SceneLoaded = null;
         Kept = new Scene("Kept").Open();
         Active = new Scene("Empty").Open();
         LoadedScenes.Add(Active);

@@ -17,6 +17,9 @@ public static partial class Profiler
     private static Entry? root;
     private static Entry? current;
 
+    /// <summary>Whether the tree holds spans of a run of the engine, which the next start forgets.</summary>
+    private static bool measuredInRun;
+
     [Conditional(EnableDefineName)]
     public static void BeginRoot()
     {
@@ -28,6 +31,7 @@ public static partial class Profiler
         }
 
         current = root ??= Initialize();
+        measuredInRun |= Runtime.IsRunning;
         current.stopwatch.Restart();
     }
 
@@ -77,8 +81,13 @@ public static partial class Profiler
 
     private static void Complain(string text) => Logging.LogError($"[Utils-Profiler] {text}");
 
-    [StartupHook(StartupPhase.Reset)]
-    private static void Reset() => root = current = null;
+    /// <summary>What a run measured can still be summarised after it has stopped; what was measured outside any run is kept.</summary>
+    [StartupHook(StartupPhase.BeforeFirstScene)]
+    private static void ForgetEarlierRun()
+    {
+        if (measuredInRun)
+            (root, current, measuredInRun) = (null, null, false);
+    }
 
     private sealed class Entry
     {

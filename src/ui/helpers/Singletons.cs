@@ -3,7 +3,7 @@ namespace Daduvu.UI;
 /// <summary>A component of which one lives at a time: the first to wake wins, and a later one destroys itself.</summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
-    private protected static T? Recorded { get => field.OrNull(); private set; }
+    private protected static T? Recorded { get => field.OrNull(); set; }
 
     private protected abstract bool SurvivesSceneLoads { get; }
 
@@ -35,7 +35,8 @@ public abstract class SceneSingleton<T> : Singleton<T> where T : SceneSingleton<
 /// <summary>A single instance that is made on first use and lives until the game ends.</summary>
 public abstract class GlobalSingleton<T> : Singleton<T> where T : GlobalSingleton<T>, new()
 {
-    public static T instance => Recorded.OrNull() ?? new SceneObject(typeof(T).Name).Add<T>();
+    /// <summary>Records what it makes at once, since a component added while a scene is built wakes only after the building.</summary>
+    public static T instance => Recorded.OrNull() ?? (Recorded = new SceneObject(typeof(T).Name).Add<T>());
 
     private protected override bool SurvivesSceneLoads => true;
 

@@ -70,6 +70,24 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
+    public void A_start_keeps_the_settings_and_listeners_given_before_it_and_a_quit_forgets_those_of_its_run()
+    {
+        Runtime.Stop();
+        Scenes.SceneLoaded += (scene, _) => diary.Write(scene.Name);
+        (Quality.FrameCap, Quality.ShaderLevel, Audio.Volume, Time.Scale) = (30, 1, 0.5f, 0.25f);
+        Screen.SetRenderHeight(360);
+        string Settings() => $"{diary.Take()} {Quality.FrameCap} {Quality.ShaderLevel} {Audio.Volume} {Time.Scale} {Screen.Height}";
+
+        var first = new SceneDefinition("First", () => { });
+        Runtime.Start(Runtime.Setup with { Scenes = [first] });
+        Assert.Equal("First 30 1 0.5 0.25 360", Settings());
+
+        Runtime.Stop();
+        Runtime.Start(Runtime.Setup);
+        Assert.Equal($" 60 {int.MaxValue} 1 1 {Screen.NativeHeight}", Settings());
+    }
+
+    [Fact]
     public void An_object_may_deactivate_itself_as_it_is_disabled_and_be_destroyed_at_once()
     {
         var probe = new SceneObject("a").Add(new Probe { diary = diary });

@@ -1,4 +1,5 @@
 #define UTILS_PROFILER
+using System.Text;
 using Utils.Loggers;
 using Utils.Profiling;
 
@@ -69,5 +70,37 @@ public sealed class LoggingTests : IDisposable
         var rows = lines[3..^1].Select(line => line.Split('|')).Select(cells => (cells[1].TrimEnd(), cells[4].Trim()));
         Assert.Equal([(" a rather long name", "2"), ("  draw", "2"), (" draw", "0")], rows);
         Assert.Single(lines.DistinctBy(line => line.Length));
+    }
+
+    [Fact]
+    public void The_profiler_keeps_what_it_measured_until_a_later_run_starts_and_all_that_it_measured_before_one()
+    {
+        using var engine = new TestEngine();
+        var summaries = new List<string>();
+        void Measure(string sampleName)
+        {
+            Profiler.BeginRoot();
+            Profiler.BeginSample(sampleName);
+            Profiler.EndSample();
+            Profiler.EndRoot();
+        }
+        void Summarize()
+        {
+            using var text = new MemoryStream();
+            Profiler.Summarize(text);
+            var rows = Encoding.UTF8.GetString(text.ToArray()).Split(Environment.NewLine)[3..^2];
+            summaries.Add(string.Join(",", rows.Select(row => row.Split('|')[1].Trim())));
+        }
+
+        Measure("in the first run");
+        engine.Restart(whileStopped: Summarize);
+        Summarize();
+        engine.Restart(whileStopped: () => Measure("before a start"));
+        Summarize();
+        Measure("in the third run");
+        engine.Restart(whileStopped: Summarize);
+        Summarize();
+
+        Assert.Equal(["in the first run", "", "before a start", "before a start,in the third run", ""], summaries);
     }
 }

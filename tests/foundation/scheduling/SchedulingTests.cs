@@ -99,6 +99,24 @@ public sealed class SchedulingTests : IDisposable
         Assert.Equal(["paused True", "quit"], heard);
     }
 
+    [Fact]
+    public void A_start_keeps_the_jobs_tasks_and_listeners_given_before_it_and_a_quit_forgets_those_of_its_run()
+    {
+        engine.Restart(whileStopped: () =>
+        {
+            MainThreadScheduler.Schedule(heard.Add, "queued before the start");
+            TimedTasks.Add(new Chore(recurring: false, () => heard.Add("timed")));
+            AppEvents.applicationQuitInvoker += () => heard.Add("quit");
+        });
+        Assert.Empty(heard);
+        engine.Step(frameTime: 0.05f);
+
+        TimedTasks.Add(new Chore(recurring: false, () => heard.Add("left by the run")));
+        engine.Restart();
+        engine.Step(frameTime: 0.05f);
+        Assert.Equal(["queued before the start", "timed", "quit"], heard);
+    }
+
     /// <summary>Runs its tasks on the pool, and counts them.</summary>
     private sealed class CountingScheduler : TaskScheduler
     {

@@ -19,6 +19,18 @@ public sealed class HelperTests
     }
 
     [Fact]
+    public void Reads_while_a_scene_is_built_make_one_singleton()
+    {
+        using var engine = new TestEngine();
+        var (first, second) = engine.Build(() => (Sun.instance, Sun.instance));
+        engine.Step();
+
+        Assert.Same(first, second);
+        Assert.True(first.Exists());
+        Assert.Single(Scenes.FindAll<Sun>());
+    }
+
+    [Fact]
     public void A_singleton_that_leaves_with_its_scene_makes_room_for_the_next()
     {
         using var engine = new TestEngine();

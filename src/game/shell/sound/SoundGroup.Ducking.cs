@@ -16,9 +16,9 @@ public sealed partial class SoundGroup
     private bool isExclusive, isWaitingExclusive;
 
     /// <summary>Seconds of quiet before the ducked groups come back.</summary>
-    public static float ExclusiveIdleTime { get; set => field = MathF.Max(value, 0); }
+    public static float ExclusiveIdleTime { get; set => field = MathF.Max(value, 0); } = DefaultIdleTime;
 
-    public static float ExclusiveOtherVolume { get; set => field = Maths.Clamp01(value); }
+    public static float ExclusiveOtherVolume { get; set => field = Maths.Clamp01(value); } = DefaultOtherVolume;
     public static float ExclusiveOtherFadeTime { get; set => field = MathF.Max(value, 0); }
     public static float ExclusiveOtherResetTime { get; set => field = MathF.Max(value, 0); }
 

@@ -9,10 +9,10 @@ public static class GameSettings
 
     public static bool CinematicMode { get; set; }
     public static bool LimitPlayerMovement { get; set; }
-    public static CameraMode CameraSetting { get; set; }
-    public static LayerMask GroundMask { get; set; }
-    public static bool UseNarrativeVoice { get; set; }
-    public static float NarrativeVoiceVolume { get; set; }
+    public static CameraMode CameraSetting { get; set; } = CameraMode.RAIL;
+    public static LayerMask GroundMask { get; set; } = LayerMask.All;
+    public static bool UseNarrativeVoice { get; set; } = true;
+    public static float NarrativeVoiceVolume { get; set; } = 1;
 
     public static void Reload() =>
         (UseNarrativeVoice, NarrativeVoiceVolume) = (Preferences.GetInt(VoiceKey, 1) > 0, Maths.Clamp01(Preferences.GetFloat(VoiceVolumeKey, 1)));
