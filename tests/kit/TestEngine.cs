@@ -16,13 +16,14 @@ public partial class TestEngine : IDisposable
     private readonly List<string> expectedErrors = [];
     private readonly EngineSetup setup;
 
-    public TestEngine(EngineSetup? setup = null)
+    /// <param name="seeded">False to run as the game runs for a child, where nothing waits for the speed of other threads.</param>
+    public TestEngine(EngineSetup? setup = null, bool seeded = true)
     {
         setup ??= new EngineSetup { Assemblies = OwnAssemblies };
         this.setup = setup with
         {
             DataFolder = setup.DataFolder is "" ? data.Path : setup.DataFolder,
-            Seed = setup.Seed ?? 1,
+            Seed = seeded ? setup.Seed ?? 1 : null,
         };
 
         // A test that failed while it was being set up has left its engine running.

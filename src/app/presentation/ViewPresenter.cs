@@ -7,9 +7,10 @@ public sealed partial class ViewPresenter : Component, IViewPresenter
     public Transform overlayContainer = null!;
     public ViewRegistry viewRegistry = null!;
 
-    private readonly Dictionary<(Type View, string? Contract), Lazy<BaseView>> registry = [];
+    /// <summary>By the template's own class, and its contract.</summary>
+    private readonly Dictionary<(Type View, string? Contract), Func<BaseView>> registry = [];
 
-    private static TransitionController TransitionController => Application.Current.PresentationService.Transition;
+    public TransitionController TransitionController => Application.Current.PresentationService.Transition;
 
     public TView? Present<TController, TView>(TController controller, string? contract = null)
         where TController : class where TView : BaseView<TController>
@@ -25,7 +26,7 @@ public sealed partial class ViewPresenter : Component, IViewPresenter
         }
         else
         {
-            TransitionController.Transition(view.SceneObject);
+            TransitionController.Transition(view);
         }
         return view;
     }
@@ -33,11 +34,11 @@ public sealed partial class ViewPresenter : Component, IViewPresenter
     public void PopTo<TView>(string? contract = null) where TView : BaseView
     {
         if (Resolve<TView>(contract) is { } view)
-            TransitionController.Transition(view.SceneObject);
+            TransitionController.Transition(view);
     }
 
     /// <summary>Hides the current page. Overlays stay.</summary>
-    public void PresentEmpty() => TransitionController.Transition(null);
+    public void PresentEmpty() => TransitionController.Transition((SceneObject?)null);
 
     protected override void Wake()
     {
@@ -45,15 +46,24 @@ public sealed partial class ViewPresenter : Component, IViewPresenter
             RegisterLazySingleton(template);
     }
 
-    private void RegisterLazySingleton(BaseView template) =>
-        registry[(template.GetType(), template.Contract)] = new Lazy<BaseView>(() => InstantiateTemplate(template));
-
-    private BaseView InstantiateTemplate(BaseView template) => template.Copy(template.IsOverlay ? overlayContainer : pageContainer);
-
-    private TView? Resolve<TView>(string? contract) where TView : BaseView
+    /// <summary>The view is made from the template when it is first asked for.</summary>
+    public void RegisterLazySingleton(BaseView template)
     {
-        if (registry.TryGetValue((typeof(TView), contract), out var view))
-            return (TView)view.Value;
+        var view = new Lazy<BaseView>(() => InstantiateTemplate(template));
+        Register(() => view.Value, template);
+    }
+
+    /// <summary>Replaces whatever was registered for a template of the same class and contract.</summary>
+    public void Register(Func<BaseView> factory, BaseView template) => registry[(template.GetType(), template.Contract)] = factory;
+
+    public BaseView InstantiateTemplate(BaseView template) => template.Copy(template.IsOverlay ? overlayContainer : pageContainer);
+
+    /// <returns>Null, with an error in the log, when no template of exactly that class has that contract.</returns>
+    public TView? Resolve<TView>(string? contract) where TView : BaseView
+    {
+        contract = BaseView.AsContract(contract);
+        if (registry.TryGetValue((typeof(TView), contract), out var factory))
+            return (TView)factory();
 
         List<string?> others = [.. viewRegistry.Templates.Where(template => template.GetType() == typeof(TView)).Select(template => template.Contract)];
         Log.Error($"The template for {typeof(TView).Name} with contract [{contract}] couldn't be found. "

@@ -15,21 +15,20 @@ public abstract partial class ListGUI
     /// <summary>Its Z stays that of the press.</summary>
     private Vector3 lastDragPos;
 
-    /// <summary>The event of every spot's button.</summary>
+    /// <summary>The event of every spot's button. A tap ends the drag first, since the drag's end may change the item or the list.</summary>
     public void OnButtonPress(Button.Event ev)
     {
-        var index = ItemIndexOf(ev.data);
         if (ev.touch is not { tap: false } touch)
         {
             EndDrag();
-            if (index >= 0)
+            if (ItemIndexOf(ev.data) is >= 0 and var index)
                 Click(index);
         }
         else if (touch.endTouch)
         {
             EndDrag();
         }
-        else if (allowItemDragging && touch.beginTouch && index >= 0)
+        else if (allowItemDragging && touch.beginTouch && ItemIndexOf(ev.data) is >= 0 and var index)
         {
             (draggingItem, lastDragPos) = (true, touch.position);
             OnItemDragStart(index, touch.position);

@@ -7,7 +7,6 @@ public sealed class LocalStorage : StorageBase
     public const uint FileVersion = CellFile.FileVersion;
 
     private bool isUploading, isDownloading;
-    private Task? writing;
 
     public static string DataFilePath => Path.Combine(Runtime.DataFolder, "NyroidStorage.lsf");
 
@@ -15,27 +14,18 @@ public sealed class LocalStorage : StorageBase
     public override bool IsUploading => isUploading;
     public override bool IsDownloading => isDownloading;
 
+    /// <summary>Reads the file and writes it back within its first step, so that what was written is on disk when it returns.</summary>
     public override IEnumerator Synchronize()
     {
-        // Only a quit can start a synchronisation while another is writing, and two drafts of one file must not be written at once.
-        FinishWriting();
         isDownloading = true;
 
         // A file that could not be read, and could not be set aside either, may still hold a child's progress.
         var mayWrite = Load() || !File.Exists(DataFilePath);
         (isDownloading, isUploading) = (false, true);
-        var saving = mayWrite ? BeginSave() : null;
-
-        // The disk may take tens of milliseconds to confirm a write, which a frame cannot spare. A run that must repeat does not let
-        // the speed of a worker thread choose the frame, and while the game quits there are no more frames.
-        while (saving is { Writing.IsCompleted: false } && Runtime.Setup.Seed is null && !Runtime.IsQuitting)
-            yield return null;
-        IsSynchronized = mayWrite && (saving is null || EndSave(saving));
+        IsSynchronized = mayWrite && Save();
         isUploading = false;
+        yield break;
     }
-
-    /// <summary>Blocks until the file holds what the last save wrote.</summary>
-    public override void FinishWriting() => writing?.Wait();
 
     /// <summary>Merges the whole file into memory, or nothing of it. A file that cannot be read, for whatever reason, is moved aside.</summary>
     public bool Load()
@@ -62,51 +52,27 @@ public sealed class LocalStorage : StorageBase
         return false;
     }
 
-    /// <summary>Writes the cells now, within this call.</summary>
-    public bool Save() => BeginSave() is not { } saving || EndSave(saving);
-
-    /// <summary>Writes the cells as they are now, on a worker thread, from copies of their versions.</summary>
-    /// <returns>Null when no cell needs writing.</returns>
-    private Saving? BeginSave()
+    public bool Save()
     {
         if (GetUpdatedCells() is null)
-            return null;
+            return true;
 
-        var (cells, path) = (GetAliveCells(), DataFilePath);
-        StoredCell[] stored = [.. cells.Select(cell => new StoredCell(new(cell.cellName, cell.localCrc, cell.localDate, 0, 0), cell.cellData))];
-        var task = Task.Run(() => Write(path, stored));
-        writing = task;
-        return new Saving(cells, stored, [.. GetAllCells().Where(cell => cell.isDeleted)], task);
-    }
-
-    /// <summary>Settles what the file now holds. A cell that changed while it was written stays to be written again.</summary>
-    private bool EndSave(Saving saving)
-    {
-        writing = null;
-        if (saving.Writing.GetAwaiter().GetResult() is { } problem)
-        {
-            Log.Error($"The progress could not be saved: {problem.Message}");
-            return false;
-        }
-
-        foreach (var (cell, stored) in saving.Cells.Zip(saving.Stored))
-            (cell.storageCrc, cell.storageDate, cell.storageSize) = (stored.Entry.Crc, stored.Entry.Date, stored.Data!.Length);
-        RemoveDeadCells(saving.Dead);
-        return GetUpdatedCells() is null;
-    }
-
-    /// <returns>The file system's refusal, if it refused.</returns>
-    private static Exception? Write(string path, StoredCell[] cells)
-    {
+        var cells = GetAliveCells();
         try
         {
-            SafeFile.Replace(path, CellFile.Write(cells));
-            return null;
+            SafeFile.Replace(DataFilePath,
+                CellFile.Write([.. cells.Select(cell => new StoredCell(new(cell.cellName, cell.localCrc, cell.localDate, 0, 0), cell.cellData))]));
         }
         catch (Exception exception) when (SafeFile.IsFileProblem(exception))
         {
-            return exception;
+            Log.Error($"The progress could not be saved: {exception.Message}");
+            return false;
         }
+
+        foreach (var cell in cells)
+            (cell.storageCrc, cell.storageDate, cell.storageSize) = (cell.localCrc, cell.localDate, cell.cellData.Length);
+        RemoveDeadCells();
+        return true;
     }
 
     /// <summary>Whether the file's version of a cell would replace the one in memory; the blocks of the others are passed over.</summary>
@@ -138,7 +104,4 @@ public sealed class LocalStorage : StorageBase
             (cell.storageCrc, cell.storageDate) = (0, default);
         return $"the file is kept as {Path.GetFileName(aside)}";
     }
-
-    /// <param name="Dead">The cells that were deleted when the save began: only those are gone from the file.</param>
-    private sealed record Saving(Cell[] Cells, StoredCell[] Stored, Cell[] Dead, Task<Exception?> Writing);
 }

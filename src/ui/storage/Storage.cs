@@ -54,10 +54,13 @@ public static class Storage
 
     public static string? GetCellDataString(string cellName, Encoding? encoding = null) => Store?.GetCellDataString(cellName, encoding);
 
-    public static bool TryGetCellDataString(string cellName, [NotNullWhen(true)] out string? cellData, Encoding? encoding = null)
+    public static bool TryGetCellDataString(string cellName, [NotNullWhen(true)] out string? cellData) =>
+        TryGetCellDataString(cellName, null, out cellData);
+
+    public static bool TryGetCellDataString(string cellName, Encoding? encoding, [NotNullWhen(true)] out string? cellData)
     {
         cellData = null;
-        return Store?.TryGetCellDataString(cellName, out cellData, encoding) ?? false;
+        return Store?.TryGetCellDataString(cellName, encoding, out cellData) ?? false;
     }
 
     public static bool Upload(string cellName, byte[] data) => Store?.Upload(cellName, data) ?? false;

@@ -28,9 +28,6 @@ public abstract class StorageBase
 
     public abstract IEnumerator Synchronize();
 
-    /// <summary>Blocks until what a synchronisation began to write has been written, as the game quits.</summary>
-    public virtual void FinishWriting() { }
-
     /// <summary>A deleted cell can be read until the next save.</summary>
     public bool DoesCellExist(string cellName) => GetCell(cellName) is not null;
 
@@ -42,7 +39,9 @@ public abstract class StorageBase
     public string? GetCellDataString(string cellName, Encoding? encoding = null) =>
         GetCellData(cellName) is { } data ? (encoding ?? Encoding.UTF8).GetString(data) : null;
 
-    public bool TryGetCellDataString(string cellName, [NotNullWhen(true)] out string? text, Encoding? encoding = null) =>
+    public bool TryGetCellDataString(string cellName, [NotNullWhen(true)] out string? text) => TryGetCellDataString(cellName, null, out text);
+
+    public bool TryGetCellDataString(string cellName, Encoding? encoding, [NotNullWhen(true)] out string? text) =>
         (text = GetCellDataString(cellName, encoding)) is not null;
 
     public bool Upload(string cellName, string data) => Upload(cellName, data, Encoding.UTF8);
@@ -113,10 +112,9 @@ public abstract class StorageBase
 
     protected Cell[] GetAliveCells() => [.. storageCells.Values.Where(cell => !cell.isDeleted)];
 
-    /// <summary>Forgets those of <paramref name="cells"/> that are still deleted.</summary>
-    protected void RemoveDeadCells(IEnumerable<Cell> cells)
+    protected void RemoveDeadCells()
     {
-        foreach (var cell in cells.Where(cell => cell.isDeleted))
+        foreach (var cell in GetAllCells().Where(cell => cell.isDeleted))
             storageCells.Remove(cell.cellName);
     }
 

@@ -27,9 +27,6 @@ public sealed class StorageHelper : Component
         return instance!.StartRoutine(routine);
     }
 
-    /// <summary>A save that was under way when the game quit still reaches the file.</summary>
-    protected override void OnQuit() => Daduvu.UI.Storage.Active?.FinishWriting();
-
     private static void RunToEnd(IEnumerator routine)
     {
         try

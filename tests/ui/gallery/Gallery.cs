@@ -154,6 +154,9 @@ internal sealed class Gallery
     {
         public List<string> Drags { get; } = [];
         public Vector3 DraggedTo { get; private set; }
+
+        /// <summary>What the list does to its items as a drag ends.</summary>
+        public Action<LetterList>? DragEnding { get; set; }
         public string Shown => string.Concat(placeItemsUnder!.GetAllInChildren<TextRenderer>().Select(label => label.Text));
 
         public SceneObject Spot(int index) => placeItemsUnder!.Children[index].SceneObject;
@@ -162,6 +165,10 @@ internal sealed class Gallery
 
         protected override void OnItemDragUpdate(Vector3 position) => DraggedTo = position;
 
-        protected override void OnItemDragEnd() => Drags.Add("end");
+        protected override void OnItemDragEnd()
+        {
+            Drags.Add("end");
+            DragEnding?.Invoke(this);
+        }
     }
 }

@@ -34,6 +34,8 @@ public sealed class CellStorageTests : IDisposable
 
         StartAgain();
         Assert.Equal((Mud, "é", null), (Storage.GetCellDataString("progress"), Storage.GetCellDataString("letter"), Storage.GetCellData("doomed")));
+        Assert.True(Storage.TryGetCellDataString("letter", Encoding.Latin1, out var bytewise));
+        Assert.Equal("Ã©", bytewise);
         Storage.Upload("progress", Mud);
         Assert.True(Storage.IsSynchronized);
     }
@@ -288,5 +290,25 @@ public sealed class CellStorageTests : IDisposable
             Storage.Upload("p", "goodbye");
             Storage.QueueSynchronize();
         }
+    }
+}
+
+/// <summary>The game as a child plays it, where no wait is made to repeat.</summary>
+public sealed class UnseededCellStorageTests : IDisposable
+{
+    private readonly TestEngine engine = new(seeded: false);
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void A_synchronisation_has_written_the_file_when_it_returns()
+    {
+        Storage.Upload("p", "kept");
+        Assert.True(Storage.Synchronize());
+
+        Assert.Equal((false, true), (Storage.IsUploading, Storage.IsSynchronized));
+        var fromDisk = new LocalStorage();
+        Assert.True(fromDisk.Load());
+        Assert.Equal("kept", fromDisk.GetCellDataString("p"));
     }
 }

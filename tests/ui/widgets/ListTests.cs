@@ -55,6 +55,37 @@ public sealed class ListTests : GalleryTest
         Assert.Null(List.SelectedItem);
     }
 
+    [Theory]
+    [InlineData("disables it", "")]
+    [InlineData("removes it", "")]
+    [InlineData("clears the list", "")]
+    [InlineData("enables it", "1B")]
+    public void A_tap_is_held_against_the_item_as_the_drag_that_it_ends_has_left_it(string dragEnd, string clicked)
+    {
+        List<string> clicks = [];
+        List.onClickItem = (index, item) => clicks.Add($"{index}{item.text}");
+        List.allowItemDragging = true;
+        List.GetItem(1)!.SetEnabled(dragEnd is not "enables it");
+        List.canClickOnDisabledItems = dragEnd is "enables it";
+        List.DragEnding = list =>
+        {
+            list.canClickOnDisabledItems = false;
+            switch (dragEnd)
+            {
+                case "disables it": list.GetItem(1)!.SetEnabled(false); break;
+                case "enables it": list.GetItem(1)!.SetEnabled(true); break;
+                case "removes it": list.RemoveItemRange(1, 6); break;
+                default: list.ClearItems(); break;
+            }
+        };
+
+        engine.Tap(List.Spot(1));
+
+        Assert.Equal(["start 1", "end"], List.Drags);
+        Assert.Equal(clicked, string.Concat(clicks));
+        Assert.Equal(clicked is "" ? null : "B", List.SelectedItem?.text);
+    }
+
     [Fact]
     public void A_sorted_list_keeps_its_order_through_a_new_grid()
     {

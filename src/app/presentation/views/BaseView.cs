@@ -23,10 +23,13 @@ public abstract class BaseView : View, IView
 
     private ViewDataBinding? dataBinding;
 
-    public string? Contract => contract is "" ? null : contract;
+    public string? Contract => AsContract(contract);
     public virtual ViewDataBinding DataBinding => ViewDataBinding.PrepareDataBinding(this, ref dataBinding, alwaysRebind: true);
 
     public abstract void OnRebindData();
+
+    /// <summary>An empty contract is none, in a template and in a request alike.</summary>
+    public static string? AsContract(string? contract) => contract is "" ? null : contract;
 }
 
 /// <summary>A view of a controller of type <typeparamref name="T"/>.</summary>
