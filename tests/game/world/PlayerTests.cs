@@ -292,6 +292,30 @@ public sealed class PlayerTests : IDisposable
         yard.RunUntil(() => Map.CurrentArea == path);
     }
 
+    [Fact]
+    public void A_focus_that_spans_a_change_of_area_gives_each_configuration_it_narrowed_its_own_view_back()
+    {
+        var rig = yard.Hub.farmCamera;
+        var paddock = new SceneObject("Paddock").Add(new StoryActionArea { overrideCameraSettings = true, cameraSettings = { CameraFOV = 50 } });
+        var pig = new SceneObject("Pig") { Transform = { Position = rig.Transform.Position + Vector3.Forward * 20 } }.Transform;
+        yard.Step();
+
+        rig.SetCameraFocus(pig, 3);
+        yard.Area.LeaveArea(toNext: true, reset: false);
+        paddock.EnterArea(teleported: false);
+        rig.SetCameraFocus(pig, 3);
+        rig.SetCameraFocus(null, 3);
+        var (inPaddock, atHome) = (rig.CurrentCameraSettings.CameraFOV, rig.defaultSettings.CameraFOV);
+        paddock.LeaveArea(toNext: false, reset: false);
+        yard.Area.EnterArea(teleported: false);
+        yard.Area.LeaveArea(toNext: true, reset: false);
+        paddock.EnterArea(teleported: false);
+        rig.Enabled = true;
+        yard.Run(8);
+
+        Assert.Equal((50f, 70f, 50), (inPaddock, atHome, MathF.Round(rig.camera.FieldOfView)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
