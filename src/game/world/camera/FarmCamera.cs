@@ -60,7 +60,10 @@ public sealed partial class FarmCamera : Component
 
     public void Follow(Transform target) => Targets = [new CameraTarget(target, 1)];
 
-    /// <summary>Looks between the first target and this one, closely enough that something of that height fills the view. Null ends it, and gives back the view of each configuration that it narrowed.</summary>
+    /// <summary>
+    /// Looks between the first target and this one, closely enough that something of that height fills the view.
+    /// Null ends it, and gives back the view of each configuration that it narrowed.
+    /// </summary>
     public void SetCameraFocus(Transform? target, float height)
     {
         if (target.Exists())
