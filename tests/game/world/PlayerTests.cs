@@ -212,6 +212,33 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_walk_sent_on_from_the_far_end_without_a_stop_goes_back_along_each_segment_once()
+    {
+        var trail = yard.Build(() => new SceneObject("Trail").Add(new WalkTrail { useCameraTracks = false, tracks = [Segment(0, 4), Segment(4, 8)] }));
+        yard.Player.EnablePlayerControlledMovement(trail);
+        trail.InitializePlayer(yard.Player);
+        yard.Step(2);
+        trail.MakePlayerWalk(right: true);
+        yard.Run(4);
+        trail.MakePlayerWalk(right: true);
+        yard.Run(4);
+        var walk = yard.Player.GetState<FarmPlayerWalkTrail>()!;
+        Assert.Equal((2, 8f), (walk.CurrentIndex, PlayerX));
+
+        walk.MoveForward = false;
+        walk.RemoveStopAt();
+        var (highestRise, last) = (0f, PlayerX);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            yard.Step();
+            (highestRise, last) = (MathF.Max(highestRise, PlayerX - last), PlayerX);
+        }
+
+        Assert.Equal(0, highestRise, tolerance: 0.001f);
+        Assert.Equal(0, PlayerX, tolerance: 0.1f);
+    }
+
+    [Fact]
     public void A_step_asked_for_while_the_trail_is_taken_up_again_is_walked()
     {
         var trail = yard.Build(

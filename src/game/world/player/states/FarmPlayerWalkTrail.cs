@@ -60,6 +60,10 @@ public sealed class FarmPlayerWalkTrail : OnRailState
         stopAt = (index, trackS);
     }
 
+    /// <summary>
+    /// Walks on to the end of the trail. At the far end it steps back onto the last segment first: a walk back from past it would
+    /// come onto that segment's end again once it had gone along it.
+    /// </summary>
     public void RemoveStopAt() => (stopAt, hasStopped, rotateTowards, CurrentIndex) = (null, false, null, Math.Min(CurrentIndex, SegmentCount - 1));
 
     public override void Begin()
