@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Daduvu.Game.Tests;
 
 public sealed class DisplayTests : IDisposable
@@ -38,6 +40,31 @@ public sealed class DisplayTests : IDisposable
         var halfway = new Vector4(1, 0.8f, 0.6f, 0.25f);
         Assert.True(Vector4.Distance(halfway, covering) < 0.01f, $"covering: {covering}");
         Assert.True(Vector4.Distance(halfway, cover.Color.ToVector()) < 0.01f, $"uncovering: {cover.Color}");
+    }
+
+    /// <summary>
+    /// A fade of an eighth of a second begins after a frame of a sixteenth, and goes on in frames of a thirty-second. It counts the
+    /// frame it began in, so it is over in the third frame after; "off" is the cover switched off.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "0.5 0.75 1")]
+    [InlineData(false, "0.5 0.25 off")]
+    public void A_fade_counts_the_frame_it_begins_in(bool fadesOut, string opacities)
+    {
+        var fader = Fader();
+        fader.fadeOutCurve = Curve.Line(0, 0, 1, 1);
+        var cover = fader.Require<SpriteRenderer>();
+        engine.Step(frameTime: 0.0625f);
+
+        Assert.True(fadesOut ? ScreenFade.FadeOut(0.125f) : ScreenFade.FadeIn(0.125f));
+        var seen = new List<string>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            engine.Step(frameTime: 0.03125f);
+            seen.Add(cover.Enabled ? cover.Color.A.ToString(CultureInfo.InvariantCulture) : "off");
+        }
+
+        Assert.Equal((opacities, fadesOut, false), (string.Join(' ', seen), ScreenFade.IsFaded, ScreenFade.IsBusy));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Daduvu.Game.Tests;
 
 public sealed class SoundGroupTests : IDisposable
@@ -86,6 +88,25 @@ public sealed class SoundGroupTests : IDisposable
 
         Assert.Equal((0.2f, 0.2f, 1f), (SoundGroup.GetGroup("low").VolumeMod, SoundGroup.GetGroup("high").VolumeMod, SoundGroup.GetGroup("top").VolumeMod));
         Assert.Equal(0.2f, low.Require<AudioSource>().Volume);
+    }
+
+    /// <summary>A fade of an eighth of a second begins after a frame of a sixteenth and counts it, so it is over in the third frame of a thirty-second.</summary>
+    [Fact]
+    public void A_fade_counts_the_frame_it_begins_in()
+    {
+        var music = SoundGroup.GetGroup("music");
+        SoundGroup.SetGroupVolume("music", 0);
+        engine.Step(frameTime: 0.0625f);
+
+        SoundGroup.InterpolateSetGroupVolume("music", 1, 0.125f);
+        var heard = new List<string>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            engine.Step(frameTime: 0.03125f);
+            heard.Add(SoundGroup.GetGroupVolume("music").ToString(CultureInfo.InvariantCulture));
+        }
+
+        Assert.Equal(("0.5 0.75 1", -1), (string.Join(' ', heard), music.InterpolateIndex));
     }
 
     [Fact]

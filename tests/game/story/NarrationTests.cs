@@ -62,6 +62,21 @@ public sealed class NarrationTests : IDisposable
     }
 
     [Fact]
+    public void A_word_lit_in_no_time_has_its_colour_at_once()
+    {
+        Line.wordColorationTime = 0;
+        Line.SetText("big cat");
+        Line.ShowAll();
+        theatre.Step();
+        var cat = Line.Words[1];
+        (cat.originalColor, cat.targetColor) = (Color.White, Color.Red);
+
+        Line.ColorWordIndex(1);
+
+        Assert.Equal(Color.Red, cat.textMesh.Color);
+    }
+
+    [Fact]
     public void The_chosen_name_goes_into_the_line_and_its_clip_among_the_others()
     {
         static AudioClip Clip() => AudioClip.FromSamples(new float[4000], 8000);

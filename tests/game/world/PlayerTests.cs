@@ -1,3 +1,4 @@
+using System.Globalization;
 using TovarimoPlayground;
 
 namespace Daduvu.Game.Tests;
@@ -153,6 +154,90 @@ public sealed class PlayerTests : IDisposable
         Assert.Equal(4, PlayerX, tolerance: 0.1f);
     }
 
+    /// <summary>Emotes as name:weight. An entry with no emote, or weights that leave none chosen, say hello.</summary>
+    [Theory]
+    [InlineData("Dancing:0 Sad:0", EmoteIDs.SayingHi)]
+    [InlineData("Dancing:0 Sad:1", EmoteIDs.Sad)]
+    [InlineData("Undefined:1", EmoteIDs.SayingHi)]
+    public void A_character_standing_on_a_trail_plays_an_idle_emote_by_the_weights(string emotes, EmoteIDs played)
+    {
+        var body = new SceneObject("Body", yard.Player.SceneObject).Add<Animator>();
+        body.SceneObject.Add(new PlayerAnimationControl { animator = body });
+        var idles = emotes.Split(' ').Select(entry => entry.Split(':'))
+            .Select(entry => new WalkTrail.IdleEmote(Enum.Parse<EmoteIDs>(entry[0]), float.Parse(entry[1], CultureInfo.InvariantCulture)));
+        var trail = yard.Build(() => new SceneObject("Trail").Add(new WalkTrail { useCameraTracks = false, tracks = [Segment(0, 4)], idleEmotes = [.. idles] }));
+        yard.Player.RefetchCharacterComponents();
+        body.SetInt("EmoteID", -1);
+
+        yard.Player.EnablePlayerControlledMovement(trail);
+        yard.Step(2);
+
+        Assert.Equal((int)played, (int)body.GetFloat("EmoteID"));
+    }
+
+    [Fact]
+    public void A_walk_that_stops_at_a_point_sets_out_again_at_the_speed_it_stopped_with()
+    {
+        var trail = yard.Build(() => new SceneObject("Trail").Add(new WalkTrail { useCameraTracks = false, tracks = [Segment(0, 4), Segment(4, 8)] }));
+        yard.Player.EnablePlayerControlledMovement(trail);
+        trail.InitializePlayer(yard.Player);
+        yard.Step(2);
+        trail.MakePlayerWalk(right: true);
+        yard.Run(4);
+        Assert.Equal(4, PlayerX, tolerance: 0.1f);
+
+        var stoppedAt = PlayerX;
+        trail.MakePlayerWalk(right: true);
+        yard.Step(frameTime: 0.0625f);
+
+        // At least the lowest speed of a braking walk, and one frame's gain on it.
+        Assert.InRange(PlayerX - stoppedAt, (0.2f + yard.Player.settings.acceleration * 0.0625f) * 0.0625f, 1);
+    }
+
+    [Fact]
+    public void A_camera_track_that_another_gives_the_rig_during_a_walk_on_a_trail_is_kept()
+    {
+        var (rig, view) = (yard.Hub.farmCamera, Line(height: 6, rise: 0));
+        var trail = yard.Build(() => new SceneObject("Trail").Add(new WalkTrail { tracks = [Segment(0, 4, camera: Line(height: 5, rise: 0))] }));
+        yard.Player.EnablePlayerControlledMovement(trail);
+        trail.InitializePlayer(yard.Player);
+        yard.Step(2);
+        trail.MakePlayerWalk(right: true);
+        yard.Step();
+
+        rig.currentTrack = view;
+        yard.Step(3);
+
+        Assert.Same(view, rig.currentTrack);
+    }
+
+    [Fact]
+    public void A_walk_sent_on_from_the_far_end_without_a_stop_goes_back_along_each_segment_once()
+    {
+        var trail = yard.Build(() => new SceneObject("Trail").Add(new WalkTrail { useCameraTracks = false, tracks = [Segment(0, 4), Segment(4, 8)] }));
+        yard.Player.EnablePlayerControlledMovement(trail);
+        trail.InitializePlayer(yard.Player);
+        yard.Step(2);
+        trail.MakePlayerWalk(right: true);
+        yard.Run(4);
+        trail.MakePlayerWalk(right: true);
+        yard.Run(4);
+        var walk = yard.Player.GetState<FarmPlayerWalkTrail>()!;
+        Assert.Equal((2, 8f), (walk.CurrentIndex, PlayerX));
+
+        walk.MoveForward = false;
+        walk.RemoveStopAt();
+        var (highestRise, last) = (0f, PlayerX);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            yard.Step();
+            (highestRise, last) = (MathF.Max(highestRise, PlayerX - last), PlayerX);
+        }
+
+        Assert.Equal(0, highestRise, tolerance: 0.001f);
+        Assert.Equal(0, PlayerX, tolerance: 0.1f);
+    }
+
     [Fact]
     public void A_step_asked_for_while_the_trail_is_taken_up_again_is_walked()
     {
@@ -292,6 +377,30 @@ public sealed class PlayerTests : IDisposable
         yard.RunUntil(() => Map.CurrentArea == path);
     }
 
+    [Fact]
+    public void A_focus_that_spans_a_change_of_area_gives_each_configuration_it_narrowed_its_own_view_back()
+    {
+        var rig = yard.Hub.farmCamera;
+        var paddock = new SceneObject("Paddock").Add(new StoryActionArea { overrideCameraSettings = true, cameraSettings = { CameraFOV = 50 } });
+        var pig = new SceneObject("Pig") { Transform = { Position = rig.Transform.Position + Vector3.Forward * 20 } }.Transform;
+        yard.Step();
+
+        rig.SetCameraFocus(pig, 3);
+        yard.Area.LeaveArea(toNext: true, reset: false);
+        paddock.EnterArea(teleported: false);
+        rig.SetCameraFocus(pig, 3);
+        rig.SetCameraFocus(null, 3);
+        var (inPaddock, atHome) = (rig.CurrentCameraSettings.CameraFOV, rig.defaultSettings.CameraFOV);
+        paddock.LeaveArea(toNext: false, reset: false);
+        yard.Area.EnterArea(teleported: false);
+        yard.Area.LeaveArea(toNext: true, reset: false);
+        paddock.EnterArea(teleported: false);
+        rig.Enabled = true;
+        yard.Run(8);
+
+        Assert.Equal((50f, 70f, 50), (inPaddock, atHome, MathF.Round(rig.camera.FieldOfView)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -339,12 +448,12 @@ public sealed class PlayerTests : IDisposable
         return track.Add(new Track { loopable = false, initInAwake = true });
     }
 
-    private static WalkTrail.TrackEntry Segment(float from, float to)
+    private static WalkTrail.TrackEntry Segment(float from, float to, Track? camera = null)
     {
         var track = new SceneObject("Segment");
         new SceneObject("0", track).Transform.Position = Vector3.Right * from;
         new SceneObject("1", track).Transform.Position = Vector3.Right * to;
-        return new(track.Add(new Track { loopable = false, initInAwake = true }));
+        return new(track.Add(new Track { loopable = false, initInAwake = true }), camera);
     }
 
     private sealed class Noting(string name, List<string> calls) : PlayerState

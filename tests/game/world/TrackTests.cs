@@ -71,6 +71,19 @@ public sealed class TrackTests : IDisposable
     }
 
     [Fact]
+    public void A_speed_given_after_the_end_was_reached_is_kept()
+    {
+        var follower = new SceneObject("Walker").Add(new TrackFollower { track = Line(0, 1, 2, 3), speed = 1, startS = 2.75f });
+        engine.Step(5, 0.0625f);
+        Assert.Equal((true, 0f, 3f), (follower.ReachedEnd, follower.CurrentSpeed, follower.SValue));
+
+        follower.CurrentSpeed = 2;
+        engine.Step(2, 0.0625f);
+
+        Assert.Equal((true, 2f, 3.25f), (follower.ReachedEnd, follower.CurrentSpeed, follower.SValue));
+    }
+
+    [Fact]
     public void A_looping_track_without_nodes_leaves_its_follower_standing()
     {
         var track = new SceneObject("Empty").Add<Track>();

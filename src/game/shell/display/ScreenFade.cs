@@ -61,13 +61,15 @@ public sealed class ScreenFade : Component
         yield return FadingIn(fadeInTime);
     }
 
+    /// <summary>Each step counts the length of the frame it is taken in, the first, inside the call that starts the fade, too.</summary>
     private IEnumerator FadingOut(float seconds)
     {
         isFadingOut = true;
         var cover = Cover();
-        for (var t = 0f; t < seconds; t += Time.Delta)
+        for (var t = 0f; t < seconds;)
         {
             Tint(cover, fadeOutCurve.Evaluate(t / seconds));
+            t += Time.Delta;
             yield return null;
         }
         Tint(cover, 1);
@@ -78,9 +80,10 @@ public sealed class ScreenFade : Component
     {
         (isFaded, isFadingIn) = (false, true);
         var cover = Cover();
-        for (var t = 0f; t < seconds; t += Time.Delta)
+        for (var t = 0f; t < seconds;)
         {
             Tint(cover, fadeOutCurve.Evaluate(1 - t / seconds));
+            t += Time.Delta;
             yield return null;
         }
         (cover.Enabled, isFadingIn) = (false, false);

@@ -198,11 +198,13 @@ public sealed partial class SoundGroup
             fade = GlobalFarmManagers.RunRoutine(Fading(from, to, seconds, ++Token));
         }
 
+        /// <summary>Each step counts the length of the frame it is taken in, the first, inside the call that starts the fade, too.</summary>
         private IEnumerator Fading(float from, float to, float seconds, int token)
         {
-            for (var timer = 0f; timer < seconds; timer += Time.Delta)
+            for (var timer = 0f; timer < seconds;)
             {
                 set(float.Lerp(from, to, timer / seconds));
+                timer += Time.Delta;
                 yield return null;
                 if (Token != token)
                     yield break;

@@ -42,9 +42,12 @@ public sealed class TextMeshModifier : Component
     /// <summary>A fade is measured by the clock from its start, so a word hidden meanwhile is where it should be as soon as it shows again.</summary>
     protected override void Update()
     {
-        if (!isFading)
-            return;
+        if (isFading)
+            StepFade();
+    }
 
+    private void StepFade()
+    {
         var elapsed = Time.Now - fadeStart;
         textMesh.Color = Color.LerpClamped(fadeFrom, FadeGoal, fadeSeconds > 0 ? elapsed / fadeSeconds : 1);
         isFading = elapsed < fadeSeconds;
@@ -56,5 +59,10 @@ public sealed class TextMeshModifier : Component
             StoryTextController.instance.OrNull()?.GetActiveTextStory()?.RepeatNarrator();
     }
 
-    private void Fade(bool lit, float seconds) => (IsLit, fadeFrom, fadeStart, fadeSeconds, isFading) = (lit, textMesh.Color, Time.Now, seconds, true);
+    /// <summary>Its first step is taken at once, so a fade of no time has its colour as it is asked for.</summary>
+    private void Fade(bool lit, float seconds)
+    {
+        (IsLit, fadeFrom, fadeStart, fadeSeconds, isFading) = (lit, textMesh.Color, Time.Now, seconds, true);
+        StepFade();
+    }
 }

@@ -30,7 +30,12 @@ public sealed partial class FarmCamera : Component
 
     private CameraConfiguration? overrideSettings;
     private (Vector3 Position, Vector3 Forward, Vector3 Direction) railOverride;
-    private (CameraTarget[] Targets, CameraConfiguration Settings, float Fov)? beforeFocus;
+
+    /// <summary>Set while a focus is on.</summary>
+    private CameraTarget[]? targetsBeforeFocus;
+
+    /// <summary>Each configuration that a focus has narrowed, with the view it had before: an area's may take over in mid-focus.</summary>
+    private readonly Dictionary<CameraConfiguration, float> fovsBeforeFocus = [];
     private Vector3 smoothShake, smoothMovement, smoothRotFwd, smoothRotUp;
     private float smoothFov;
 
@@ -55,18 +60,25 @@ public sealed partial class FarmCamera : Component
 
     public void Follow(Transform target) => Targets = [new CameraTarget(target, 1)];
 
-    /// <summary>Looks between the first target and this one, closely enough that something of that height fills the view. Null ends it.</summary>
+    /// <summary>
+    /// Looks between the first target and this one, closely enough that something of that height fills the view.
+    /// Null ends it, and gives back the view of each configuration that it narrowed.
+    /// </summary>
     public void SetCameraFocus(Transform? target, float height)
     {
         if (target.Exists())
         {
-            beforeFocus ??= (Targets, Settings, Settings.CameraFOV);
+            targetsBeforeFocus ??= Targets;
+            fovsBeforeFocus.TryAdd(Settings, Settings.CameraFOV);
             Targets = [new CameraTarget(Targets.Length > 0 ? Targets[0].target : target, 0.5f), new CameraTarget(target, 0.5f)];
             Settings.CameraFOV = 2 * MathF.Atan2(height / 2, Vector3.Distance(Transform.Position, target.Position)) * Maths.RadToDeg;
         }
-        else if (beforeFocus is { } saved)
+        else if (targetsBeforeFocus is { } targets)
         {
-            (Targets, saved.Settings.CameraFOV, beforeFocus) = (saved.Targets, saved.Fov, null);
+            (Targets, targetsBeforeFocus) = (targets, null);
+            foreach (var (settings, fov) in fovsBeforeFocus)
+                settings.CameraFOV = fov;
+            fovsBeforeFocus.Clear();
         }
     }
 

@@ -154,8 +154,10 @@ public partial class TrackFollower : Component, IResetable
             return;
         }
 
+        // Only the arrival stops it: a speed that a caller gives it afterwards is kept.
+        var wasAtEnd = hasReachedEnd;
         hasReachedEnd = backwards ? SValue <= 0 : SValue >= Length;
-        if (hasReachedEnd)
+        if (hasReachedEnd && !wasAtEnd)
             CurrentSpeed = 0;
     }
 

@@ -60,6 +60,10 @@ public sealed class FarmPlayerWalkTrail : OnRailState
         stopAt = (index, trackS);
     }
 
+    /// <summary>
+    /// Walks on to the end of the trail. At the far end it steps back onto the last segment first: a walk back from past it would
+    /// come onto that segment's end again once it had gone along it.
+    /// </summary>
     public void RemoveStopAt() => (stopAt, hasStopped, rotateTowards, CurrentIndex) = (null, false, null, Math.Min(CurrentIndex, SegmentCount - 1));
 
     public override void Begin()
@@ -95,21 +99,32 @@ public sealed class FarmPlayerWalkTrail : OnRailState
         Animation.OrNull()?.Moving(speed, dt);
     }
 
+    /// <summary>
+    /// A walk keeps its speed, at least the lowest one of braking, when it stops at a point, and sets out with it again;
+    /// only a walk that has come to the end of the trail has no speed left.
+    /// </summary>
     private float Walk(float dt)
     {
-        var distance = Vector3.Distance(playerPosition, StopPosition);
-        var mustBrake = distance * playerAcceleration <= currentSpeed * currentSpeed;
-        var change = playerAcceleration * dt;
-        currentSpeed = mustBrake ? MathF.Max(currentSpeed - change, playerMinSpeed) : MathF.Min(currentSpeed + change, playerMovementSpeed);
+        if (IsAtTrackEnd)
+        {
+            currentSpeed = 0;
+        }
+        else
+        {
+            var distance = Vector3.Distance(playerPosition, StopPosition);
+            var mustBrake = distance * playerAcceleration <= currentSpeed * currentSpeed;
+            var change = playerAcceleration * dt;
+            currentSpeed = mustBrake ? MathF.Max(currentSpeed - change, playerMinSpeed) : MathF.Min(currentSpeed + change, playerMovementSpeed);
+        }
 
         var speed = HasPassedStop ? 0 : Advance(currentSpeed, dt, PlayerRotationSpeed);
-        hasStopped = HasPassedStop || (IsAtTrackEnd && !MoveForward && CurrentIndex == 0);
-        if (!hasStopped && IsAtTrackEnd)
-        {
-            EnterSegment(CurrentIndex + (MoveForward ? 1 : -1), MoveForward ? 0 : null);
-        }
-        if (hasStopped)
+        // Walked back to the trail's start with no point to stop at, it stands there rather than walk on the spot.
+        var isAtStart = !HasPassedStop && IsAtTrackEnd && !MoveForward && CurrentIndex == 0;
+        hasStopped = HasPassedStop || isAtStart;
+        if (isAtStart)
             currentSpeed = 0;
+        else if (!hasStopped && IsAtTrackEnd)
+            EnterSegment(CurrentIndex + (MoveForward ? 1 : -1), MoveForward ? 0 : null);
         return speed;
     }
 
@@ -158,8 +173,20 @@ public sealed class FarmPlayerWalkTrail : OnRailState
         if (walkTrail.idleEmotes.Length == 0)
             return;
 
-        var draw = Rng.Value * walkTrail.idleEmotes.Sum(entry => entry.emoteChance);
-        var emote = Array.Find(walkTrail.idleEmotes, entry => (draw -= entry.emoteChance) <= 0)?.emoteID;
-        Animation.OrNull()?.PerformEmote(emote is null or EmoteIDs.Undefined ? EmoteIDs.SayingHi : emote.Value);
+        var total = 0f;
+        foreach (var entry in walkTrail.idleEmotes)
+            total += entry.emoteChance;
+
+        // Weights that add up to nothing choose no entry, and so say hello.
+        var (draw, share, emote) = (Rng.Value, 0f, EmoteIDs.SayingHi);
+        foreach (var entry in walkTrail.idleEmotes)
+        {
+            if (draw <= (share += entry.emoteChance / total))
+            {
+                emote = entry.emoteID;
+                break;
+            }
+        }
+        Animation.OrNull()?.PerformEmote(emote == EmoteIDs.Undefined ? EmoteIDs.SayingHi : emote);
     }
 }

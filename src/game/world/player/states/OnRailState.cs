@@ -59,10 +59,11 @@ public abstract class OnRailState : PlayerState
         return offset.Flat.Length() / dt;
     }
 
+    /// <summary>The rig was put on the camera track as the ride began or reached it; a track that another gives it meanwhile is kept.</summary>
     private void MoveCamera(FarmCamera rig, Vector3 direction)
     {
         if (cameraPath.Exists())
-            (rig.currentTrack, rig.currentTrackPosition) = (cameraPath, CurrentS);
+            rig.currentTrackPosition = CurrentS;
         else if (direction != Vector3.Zero)
             rig.SetOverride(playerPosition, -Vector3.Cross(direction, Vector3.Up), direction, overrideActive: true);
     }
