@@ -49,8 +49,12 @@ public static partial class Utility
     public static Color RGBLerp(Color c1, Color c2, float value) =>
         Color.FromVector(Vector4.Lerp(c1.ToVector(), c2.ToVector(), value)) with { A = 1 };
 
+    /// <summary>Without saturation, grey whatever the hue, even none.</summary>
     public static Color HSVToRGB(float h, float s, float v, float alpha)
     {
+        if (s == 0)
+            return new Color(v, v, v, alpha);
+
         var sector = NormalizeAngle(h) / 60;
         var part = sector - MathF.Floor(sector);
         float p = v * (1 - s), q = v * (1 - part * s), t = v * (1 - (1 - part) * s);
@@ -104,8 +108,9 @@ public static partial class Utility
 
     private static T ShorterWay<T>(T current, T target, T length, out T direction) where T : INumber<T>
     {
+        // Each way is its own difference: taking one from the length would lose the short way's digits to the long way's rounding.
         var forward = current < target ? target - current : length - current + target;
-        var backward = length - forward;
+        var backward = current < target ? length - target + current : current - target;
         direction = forward < backward ? T.One : -T.One;
         return T.Min(forward, backward);
     }
