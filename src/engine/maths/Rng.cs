@@ -16,7 +16,7 @@ public static class Rng
     /// <summary>From <paramref name="min"/> to <paramref name="max"/>, both included, up to the largest integer.</summary>
     public static int RangeInclusive(int min, int max) => max < int.MaxValue ? Range(min, max + 1) : (int)source.NextInt64(min, 1L + max);
 
-    public static float Range(float min, float max) => min + (max - min) * Value;
+    public static float Range(float min, float max) => Maths.LerpClamped(min, max, Value);
 
     public static Vector2 InsideCircle()
     {

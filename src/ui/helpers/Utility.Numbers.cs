@@ -16,7 +16,8 @@ public static partial class Utility
 
     public static float RandomFloat(float max = 1) => MathF.ScaleB(RandomUInt(), -32) * max;
 
-    public static float RandomFloat(float min, float max) => min + RandomFloat(max - min);
+    /// <summary>Between the two, even when they are so far apart that their difference is too large for a number.</summary>
+    public static float RandomFloat(float min, float max) => Maths.LerpClamped(min, max, RandomFloat());
 
     public static float Clamp01(float value) => Clamp(value, 0, 1);
 
@@ -29,7 +30,7 @@ public static partial class Utility
 
     public static float EaseInCubic(float t, float start, float change) => change * t * t * t + start;
 
-    public static float EaseOutCubic(float t, float start, float change) => EaseInCubic(t - 1, start + change, change);
+    public static float EaseOutCubic(float t, float start, float change) => change * ((t - 1) * (t - 1) * (t - 1) + 1) + start;
 
     public static float NormalizeAngle(float angle) => Remainder(angle, 360);
 
@@ -104,7 +105,8 @@ public static partial class Utility
         return (-b + root) / (2 * a) is >= 0 and <= 1 || (-b - root) / (2 * a) is >= 0 and <= 1;
     }
 
-    private static float Remainder(float value, float length) => value % length is var rest && rest < 0 ? rest + length : rest;
+    /// <summary>From 0 to just below the length: a remainder a hair below 0 would round up to the length itself.</summary>
+    private static float Remainder(float value, float length) => value % length is var rest && rest < 0 ? (rest + length) % length : rest;
 
     private static T ShorterWay<T>(T current, T target, T length, out T direction) where T : INumber<T>
     {
