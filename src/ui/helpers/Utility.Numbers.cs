@@ -114,7 +114,7 @@ public static partial class Utility
         var forward = current < target ? target - current : length - current + target;
         var backward = current < target ? length - target + current : current - target;
         direction = forward < backward ? T.One : -T.One;
-        return T.Min(forward, backward);
+        return forward < backward ? forward : backward;
     }
 
     private static Vector3 DampAxis(Vector3 axis, Quaternion current, Quaternion target, ref Vector3 velocity, float smoothTime) =>
