@@ -17,16 +17,28 @@ public static class Maths
     /// <summary>1 for zero and above, else -1.</summary>
     public static float Sign(float value) => value >= 0 ? 1 : -1;
 
-    public static float LerpClamped(float from, float to, float t) => from + (to - from) * Clamp01(t);
+    /// <summary>
+    /// Never beyond either end, not even by the rounding of a difference, nor for two numbers so far apart that their difference
+    /// is too large for a number. Elsewhere it keeps every digit that the plain formula gives.
+    /// </summary>
+    public static float LerpClamped(float from, float to, float t)
+    {
+        t = Clamp01(t);
+        var span = to - from;
+        return Within(float.IsFinite(span) ? from + span * t : float.Lerp(from, to, t), from, to);
+    }
 
     /// <summary>Where <paramref name="value"/> lies between the two, from 0 to 1.</summary>
-    public static float InverseLerp(float from, float to, float value) => from == to ? 0 : Clamp01((value - from) / (to - from));
+    public static float InverseLerp(float from, float to, float value) =>
+        from == to ? 0 : to - from is var span && float.IsFinite(span) ? Clamp01((value - from) / span)
+        : Clamp01((float)((value - (double)from) / (to - (double)from)));
 
-    /// <summary>Eases in and out.</summary>
+    /// <summary>Eases in and out; never beyond either end, as <see cref="LerpClamped"/>.</summary>
     public static float SmoothStep(float from, float to, float t)
     {
         t = Clamp01(t);
-        return from + (to - from) * t * t * (3 - 2 * t);
+        var span = to - from;
+        return Within(float.IsFinite(span) ? from + span * t * t * (3 - 2 * t) : float.Lerp(from, to, t * t * (3 - 2 * t)), from, to);
     }
 
     public static float MoveTowards(float current, float target, float maxStep) =>
@@ -40,7 +52,7 @@ public static class Maths
     /// <summary>The shortest turn between two angles, from -180 to 180.</summary>
     public static float DeltaAngle(float from, float to)
     {
-        var delta = Repeat(to - from, 360);
+        var delta = to - from is var turn && float.IsFinite(turn) ? Repeat(turn, 360) : Repeat(Repeat(to, 360) - Repeat(from, 360), 360);
         return delta > 180 ? delta - 360 : delta;
     }
 
@@ -55,4 +67,6 @@ public static class Maths
 
     public static float DampAngle(float current, float target, ref float velocity, float smoothTime, float maxSpeed = float.PositiveInfinity) =>
         Damp(current, current + DeltaAngle(current, target), ref velocity, smoothTime, maxSpeed);
+
+    private static float Within(float value, float end, float otherEnd) => Clamp(value, MathF.Min(end, otherEnd), MathF.Max(end, otherEnd));
 }

@@ -11,9 +11,12 @@ public static class Rng
     public static void Seed(int seed) => source = new Random(seed);
 
     /// <summary>From <paramref name="min"/> to just below <paramref name="max"/>; <paramref name="min"/> when they are equal.</summary>
-    public static int Range(int min, int max) => max >= min ? source.Next(min, max) : source.Next(max + 1, min + 1);
+    public static int Range(int min, int max) => max >= min ? source.Next(min, max) : source.Next(max, min) + 1;
 
-    public static float Range(float min, float max) => min + (max - min) * Value;
+    /// <summary>From <paramref name="min"/> to <paramref name="max"/>, both included, up to the largest integer.</summary>
+    public static int RangeInclusive(int min, int max) => max < int.MaxValue ? Range(min, max + 1) : (int)source.NextInt64(min, 1L + max);
+
+    public static float Range(float min, float max) => Maths.LerpClamped(min, max, Value);
 
     public static Vector2 InsideCircle()
     {

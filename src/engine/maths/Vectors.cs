@@ -21,6 +21,10 @@ public static class Vectors
         public Vector2 XY => new(vector.X, vector.Y);
         public Vector2 XZ => new(vector.X, vector.Z);
 
+        /// <summary>Divides axis by axis; an axis divided by zero gives zero, where the framework's gives infinity or NaN.</summary>
+        public Vector3 DivideOrZero(Vector3 by) =>
+            new(by.X == 0 ? 0 : vector.X / by.X, by.Y == 0 ? 0 : vector.Y / by.Y, by.Z == 0 ? 0 : vector.Z / by.Z);
+
         public Vector3 ClampLength(float max) => vector.LengthSquared() > max * max ? vector.Normalized * max : vector;
 
         public Vector3 ProjectOn(Vector3 axis) => axis.Normalized * Vector3.Dot(vector, axis.Normalized);

@@ -94,7 +94,7 @@ public sealed class Transform : Component
         if (keepWorldPose)
         {
             (Position, Rotation, LocalScale) = (position, rotation, Vector3.One);
-            LocalScale = DivideOrZero(scale, WorldScale);
+            LocalScale = scale.DivideOrZero(WorldScale);
         }
 
         if (SceneObject.RefreshActive())
@@ -110,7 +110,7 @@ public sealed class Transform : Component
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var inParent = Parent.Exists() ? Parent.InverseTransformPoint(world) : world;
-        return DivideOrZero(LocalRotation.Inverted * (inParent - LocalPosition), LocalScale);
+        return (LocalRotation.Inverted * (inParent - LocalPosition)).DivideOrZero(LocalScale);
     }
 
     public Vector3 TransformDirection(Vector3 local) => Rotation * local;
@@ -136,8 +136,6 @@ public sealed class Transform : Component
         Parent.OrNull()?.ChildList.Add(this);
         MarkStale();
     }
-
-    private static Vector3 DivideOrZero(Vector3 a, Vector3 b) => new(b.X == 0 ? 0 : a.X / b.X, b.Y == 0 ? 0 : a.Y / b.Y, b.Z == 0 ? 0 : a.Z / b.Z);
 
     private void Change<T>(ref T part, T value) where T : IEquatable<T>
     {

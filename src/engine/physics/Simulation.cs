@@ -79,7 +79,7 @@ internal static class Simulation
         foreach (var body in Bodies)
         {
             if (!body.IsKinematic)
-                slices = Math.Max(slices, 1 + (int)(body.Velocity.Length() * Time.FixedDelta / body.Reach));
+                slices = Math.Max(slices, 1 + (int)MathF.Min(body.Velocity.Length() * Time.FixedDelta / body.Reach, MostSlices));
         }
         return Math.Min(slices, MostSlices);
     }

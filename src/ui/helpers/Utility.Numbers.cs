@@ -16,7 +16,8 @@ public static partial class Utility
 
     public static float RandomFloat(float max = 1) => MathF.ScaleB(RandomUInt(), -32) * max;
 
-    public static float RandomFloat(float min, float max) => min + RandomFloat(max - min);
+    /// <summary>Between the two, even when they are so far apart that their difference is too large for a number.</summary>
+    public static float RandomFloat(float min, float max) => Maths.LerpClamped(min, max, RandomFloat());
 
     public static float Clamp01(float value) => Clamp(value, 0, 1);
 
@@ -29,7 +30,7 @@ public static partial class Utility
 
     public static float EaseInCubic(float t, float start, float change) => change * t * t * t + start;
 
-    public static float EaseOutCubic(float t, float start, float change) => EaseInCubic(t - 1, start + change, change);
+    public static float EaseOutCubic(float t, float start, float change) => change * ((t - 1) * (t - 1) * (t - 1) + 1) + start;
 
     public static float NormalizeAngle(float angle) => Remainder(angle, 360);
 
@@ -49,8 +50,12 @@ public static partial class Utility
     public static Color RGBLerp(Color c1, Color c2, float value) =>
         Color.FromVector(Vector4.Lerp(c1.ToVector(), c2.ToVector(), value)) with { A = 1 };
 
+    /// <summary>Without saturation, grey whatever the hue, even none.</summary>
     public static Color HSVToRGB(float h, float s, float v, float alpha)
     {
+        if (s == 0)
+            return new Color(v, v, v, alpha);
+
         var sector = NormalizeAngle(h) / 60;
         var part = sector - MathF.Floor(sector);
         float p = v * (1 - s), q = v * (1 - part * s), t = v * (1 - (1 - part) * s);
@@ -100,14 +105,16 @@ public static partial class Utility
         return (-b + root) / (2 * a) is >= 0 and <= 1 || (-b - root) / (2 * a) is >= 0 and <= 1;
     }
 
-    private static float Remainder(float value, float length) => value % length is var rest && rest < 0 ? rest + length : rest;
+    /// <summary>From 0 to just below the length: a remainder a hair below 0 would round up to the length itself.</summary>
+    private static float Remainder(float value, float length) => value % length is var rest && rest < 0 ? (rest + length) % length : rest;
 
     private static T ShorterWay<T>(T current, T target, T length, out T direction) where T : INumber<T>
     {
+        // Each way is its own difference: taking one from the length would lose the short way's digits to the long way's rounding.
         var forward = current < target ? target - current : length - current + target;
-        var backward = length - forward;
+        var backward = current < target ? length - target + current : current - target;
         direction = forward < backward ? T.One : -T.One;
-        return T.Min(forward, backward);
+        return forward < backward ? forward : backward;
     }
 
     private static Vector3 DampAxis(Vector3 axis, Quaternion current, Quaternion target, ref Vector3 velocity, float smoothTime) =>

@@ -47,6 +47,9 @@ public class ScreenRuleTests
         Assert.Equal([false, false, false, false, false], new[] { 10, 10, 11, 12, 13 }.Select(Press));
         Assert.Equal([false, false, false, true], new[] { 10, 11, 12, 13 }.Select(Press));
         Assert.Throws<ArgumentException>(() => challenge.GenerateChallenge(5, 10, 14));
+
+        challenge.GenerateChallenge(4, int.MinValue, int.MaxValue);
+        Assert.Equal(4, challenge.Challenge!.Distinct().Count());
     }
 
     /// <summary>A set challenge is told of by no one; a drawn one is told of, so the view relabels its buttons.</summary>
@@ -60,6 +63,7 @@ public class ScreenRuleTests
 
         Assert.Throws<ArgumentOutOfRangeException>("index", () => challenge.StepChallenge(0, out _));
         challenge.GenerateChallenge(2, 1, 100);
+        Assert.Throws<ArgumentOutOfRangeException>("index", () => challenge.StepChallenge(-1, out _));
         challenge.Challenge = [.. challenge.Challenge!.Reverse()];
 
         Assert.Null(before);

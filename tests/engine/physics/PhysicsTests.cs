@@ -27,6 +27,16 @@ public sealed class PhysicsTests : IDisposable
         Assert.False(Physics.Raycast(new Ray(new Vector3(1.1f, 0, 0), Vector3.Forward), out _));
     }
 
+    /// <summary>A body flung far too fast for its steps to be counted is not left hanging where it was.</summary>
+    [Fact]
+    public void A_body_flung_beyond_all_measure_flies()
+    {
+        var ball = Ball(Vector3.Up * 10, new Body { Velocity = Vector3.Right * 1e30f });
+
+        engine.Step(3);
+        Assert.True(ball.Position.X > 1e20f, $"ball at {ball.Position}");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(80)]

@@ -252,6 +252,21 @@ public sealed class DisplayTests : IDisposable
         Assert.True(camera.SceneObject.IsActive);
     }
 
+    /// <summary>A figure turned to face the other way keeps a blob of its size; one squashed flat keeps its blob at a height that is a number.</summary>
+    [Theory]
+    [InlineData(-1, 1, 0.7f, 0.3f)]
+    [InlineData(-2, 0.5f, 1.4f, 0.6f)]
+    [InlineData(2, 0, 1.4f, 0)]
+    public void A_blob_keeps_its_size_under_a_mirrored_figure_and_its_height_under_a_flat_one(float x, float y, float size, float height)
+    {
+        var shadow = Figure(QualityManager.ShadowMode.SIMPLE_SHADOW, highQuality: false);
+        shadow.Transform.LocalScale = new Vector3(x, y, 1);
+        engine.Step(2);
+
+        var blob = Scenes.FindAll<Projector>().Single();
+        Assert.Equal((size, height), (MathF.Round(blob.Size, 4), MathF.Round(blob.Transform.LocalPosition.Y, 4)));
+    }
+
     private static Shadow Figure(QualityManager.ShadowMode mode, bool highQuality)
     {
         new QualityManager { StandaloneQualityLevels = new(mediumQualityLevel: new(shadowMode: mode)) }.SetDeviceLevel(default);

@@ -29,6 +29,8 @@ public sealed class VariableTests : IDisposable
     [InlineData(5, 7, false, new[] { 5, 6, 7 })]
     [InlineData(1, 3, true, new[] { 1, 2, 3 })]
     [InlineData(4, 1, true, new[] { 4 })]
+    [InlineData(int.MaxValue - 2, int.MaxValue, false, new[] { int.MaxValue - 2, int.MaxValue - 1, int.MaxValue })]
+    [InlineData(int.MinValue, int.MinValue + 1, false, new[] { int.MinValue, int.MinValue + 1 })]
     public void A_random_assignment_reaches_its_whole_range(int min, int max, bool avoidsCurrent, int[] expected)
     {
         var assignment = new Assignment

@@ -128,5 +128,36 @@ public sealed class CustomizationTests
         engine.Run(1);
     }
 
+    /// <summary>
+    /// The icon keeps its template's turn and size; only its place follows its holder, each axis undone by the holder's own scale.
+    /// A mirrored holder mirrors whatever it holds, so the icon over it stands straight.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 1, 1, 0, 0)]
+    [InlineData(2, 2, 2, 90, 45)]
+    [InlineData(1, 0.5f, 3, -30, 45)]
+    public void An_emote_icon_keeps_its_own_turn_and_size_over_a_holder_of_any_scale(float x, float y, float z, float turn, float iconTurn)
+    {
+        using var engine = new TestEngine();
+        var template = Template.Create("Icon", icon =>
+        {
+            icon.Add<SpriteRenderer>();
+            (icon.Transform.Position, icon.Transform.EulerAngles, icon.Transform.LocalScale) =
+                (new Vector3(0, 2, 0), new Vector3(0, iconTurn, 0), new Vector3(0.5f));
+        });
+        var holder = new SceneObject("Pig")
+        {
+            Transform = { Position = new Vector3(3, 0, 0), EulerAngles = new Vector3(0, turn, 0), LocalScale = new Vector3(x, y, z) },
+        };
+        var emote = holder.Add(new CharacterEmote { emoteIconTemplate = template, localIconOffset = new Vector3(0.5f, 0, 0) });
+
+        emote.SpawnEmoteIcon();
+        var icon = emote.spawnedEmoteIcon!.Transform;
+        var place = holder.Transform.Position + holder.Transform.Rotation * new Vector3(0.5f, 2, 0);
+        Assert.True(Vector3.Distance(place, icon.Position) < 1e-3f, $"icon at {icon.Position}, not {place}");
+        Assert.True(Quaternion.Angle(template.Transform.Rotation, icon.Rotation) < 0.1f, $"icon turned {icon.EulerAngles}");
+        Assert.True(Vector3.Distance(new Vector3(0.5f), Vector3.Abs(icon.WorldScale)) < 1e-3f, $"icon sized {icon.WorldScale}");
+    }
+
     private sealed class Puff : Component;
 }

@@ -90,6 +90,7 @@ public sealed class HelperTests
     [InlineData(350, 10, 20, 1)]
     [InlineData(10, 350, 20, -1)]
     [InlineData(0, 180, 180, -1)]
+    [InlineData(0.3f, 0.1f, 0.3f - 0.1f, -1)]
     public void Angles_turn_the_shorter_way(float from, float to, float turn, float way) =>
         Assert.Equal((turn, way), (Utility.DeltaAngle(from, to, out var direction), direction));
 

@@ -24,7 +24,7 @@ public sealed class ParentsLockController(Action<bool, bool>? parentsLockResult,
     {
         if (min >= max)
             throw new ArgumentException("Min is bigger or equal to max.", nameof(min));
-        if (max - min < count)
+        if ((long)max - min < count)
             throw new ArgumentException("Count bigger than available range between min and max.", nameof(count));
 
         (generatedMin, generatedMax) = (min, max);
@@ -38,7 +38,7 @@ public sealed class ParentsLockController(Action<bool, bool>? parentsLockResult,
     /// <returns>Whether this press was the last one needed.</returns>
     public bool StepChallenge(int index, out bool correctAnswer)
     {
-        if (index >= ChallengeLength)
+        if ((uint)index >= ChallengeLength)
             throw new ArgumentOutOfRangeException(nameof(index), "The provided index is out of range.");
         if (challengeStep >= sortedChallenge.Count)
             throw new InvalidOperationException("The challenge is already completed or hasn't been generated.");

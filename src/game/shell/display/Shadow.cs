@@ -118,9 +118,11 @@ public sealed class Shadow : Component
         var scale = Transform.LocalScale is { X: < VanishingScale, Y: < VanishingScale } ? Vector3.One : Transform.LocalScale;
         var radius = Get<Collider>() switch { RoundCollider round => round.Radius, BoxCollider box => box.Size.Length() * BoxRadiusShare, _ => DefaultRadius };
         var blob = shadowTemplate.Copy(Transform);
-        (blob.Transform.LocalPosition, blob.Transform.LocalEulerAngles, blob.Transform.LocalScale) = (Vector3.Up * height / scale.Y, new Vector3(90, 0, 0), Vector3.Zero);
+        // A mirrored character casts a blob of its size, and one squashed flat keeps its blob on it.
+        (blob.Transform.LocalPosition, blob.Transform.LocalEulerAngles, blob.Transform.LocalScale) =
+            ((Vector3.Up * height).DivideOrZero(scale), new Vector3(90, 0, 0), Vector3.Zero);
         var projector = blob.Require<Projector>();
-        (projector.Size, projector.Far) = (extraSize + radius * scale.X * sizeScale, farClipPlane);
+        (projector.Size, projector.Far) = (extraSize + radius * MathF.Abs(scale.X) * sizeScale, farClipPlane);
         projector.IgnoredLayers |= highQualityIgnoreMask | LayerMask.Of(SceneObject.Layer);
         renderers = GetAllInChildren<Renderer>();
         return blob;

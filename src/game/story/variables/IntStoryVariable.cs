@@ -103,7 +103,7 @@ public sealed class IntStoryVariable : StoryVariable
             if (randomizeMaximum <= randomizeMinimum)
                 return randomizeMinimum;
             if (!dontRandomizeCurrent || !Utility.RangeOf(current, randomizeMinimum, randomizeMaximum))
-                return Rng.Range(randomizeMinimum, randomizeMaximum + 1);
+                return Rng.RangeInclusive(randomizeMinimum, randomizeMaximum);
 
             var drawn = Rng.Range(randomizeMinimum, randomizeMaximum);
             return drawn >= current ? drawn + 1 : drawn;

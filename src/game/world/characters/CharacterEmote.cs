@@ -29,9 +29,10 @@ public sealed class CharacterEmote : Component
         if (spawnedEmoteIcon.Exists() || !emoteIconTemplate.Exists())
             return;
 
-        var icon = spawnedEmoteIcon = emoteIconTemplate.Copy(Transform);
-        icon.Transform.LocalPosition =
-            (emoteIconTemplate.Transform.Position + localIconOffset) / Vector3.Max(Transform.LocalScale, new Vector3(Maths.Tiny));
+        // The icon keeps its template's turn and size in the world, whatever its holder's; only its place follows the holder.
+        var icon = spawnedEmoteIcon = emoteIconTemplate.Copy();
+        icon.Transform.SetParent(Transform);
+        icon.Transform.LocalPosition = (emoteIconTemplate.Transform.Position + localIconOffset).DivideOrZero(Transform.LocalScale);
         fullScale = icon.Transform.LocalScale;
         if (controller.Exists())
             icon.GetInChildren<Animator>()?.Controller = controller;

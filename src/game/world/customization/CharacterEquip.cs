@@ -24,8 +24,8 @@ public sealed class CharacterEquip : Component
     public bool inToySelection { get; set; }
     public CustomizeData? ToyCustomize { get; set; }
 
-    /// <summary>Several slots are given between semicolons.</summary>
-    public static string? GetSlotNameByType(string? type, string? otherSlot) => type switch
+    /// <summary>Several slots are given between semicolons. Every toy's rig has the same bones, so the slot does not depend on its type.</summary>
+    public static string? GetSlotNameByType(string? toyType, string? type, string? otherSlot) => type switch
     {
         "hat" => "Rig Hat",
         "orlima" => "Rig Orlima",
@@ -53,7 +53,7 @@ public sealed class CharacterEquip : Component
             var isConditional = item.type == ConditionalType;
             if (isConditional && (conditionalItems.ContainsKey(item) || !item.CheckConditionals(defines)))
                 continue;
-            if (GetSlotNameByType(item.type, item.otherSlot) is not { } slots)
+            if (GetSlotNameByType(toyType, item.type, item.otherSlot) is not { } slots)
             {
                 Log.Warning("Unable to find slot name for item type: " + item.type, this);
                 continue;
@@ -110,6 +110,7 @@ public sealed class CharacterEquip : Component
         }
 
         equippedItems.Add(template.Copy(slot.OrNull() ?? Transform));
+        // On the wearer's layer the item is drawn into the wearer's silhouette, and the wearer's shadow does not fall on it.
         equippedItems[^1].SetLayerOfTree(SceneObject.Layer);
         return equippedItems[^1];
     }

@@ -64,12 +64,16 @@ public static class MapUtility
     /// <summary>Zero outside the grid.</summary>
     public static float GetWaterLevel(Vector3 position)
     {
-        var (x, z) = ((int)MathF.Round(position.X * WaterGridInvWidth), (int)MathF.Round(position.Z * WaterGridInvWidth));
-        if (Math.Min(x, z) + WaterGridHalfSize < 0 || Math.Max(x, z) + WaterGridHalfSize >= WaterGridSize)
+        // The cell is tested before it becomes an integer, so that nothing far off, and no coordinate that is not a number, lands on the grid.
+        var (cellX, cellZ) =
+            (MathF.Round(position.X * WaterGridInvWidth) + WaterGridHalfSize, MathF.Round(position.Z * WaterGridInvWidth) + WaterGridHalfSize);
+        if (cellX is not (>= 0 and < WaterGridSize) || cellZ is not (>= 0 and < WaterGridSize))
         {
-            Log.Warning($"Sampled water level outside of bounds: [{x + WaterGridHalfSize},{z + WaterGridHalfSize}] ({position})");
+            Log.Warning($"Sampled water level outside of bounds: [{cellX},{cellZ}] ({position})");
             return 0;
         }
+
+        var (x, z) = ((int)cellX - WaterGridHalfSize, (int)cellZ - WaterGridHalfSize);
 
         if (!waterLevels.TryGetValue((x, z), out var level))
         {
