@@ -548,13 +548,20 @@ public sealed class DrawingTests : IDisposable
     public void A_text_s_own_colour_shows_where_no_tag_covers_it_and_a_masked_one_only_inside_its_mask(bool masked, float r, float g, float b)
     {
         const int Em = 32;
-        var font = new VimoFont { material = new Material(Shader.Text, Blend.Alpha) { TwoSided = true }, pages = [new Texture(Em, Em, pixels => Array.Fill(pixels, (byte)255))] };
+        var wholeField = new Texture(Em, Em, pixels => Array.Fill(pixels, byte.MaxValue));
+        var font = new VimoFont { material = new Material(Shader.Text, Blend.Alpha) { TwoSided = true }, pages = [wholeField] };
         font.Initialize([new('A', 0, 0, 0, 0, Em, Em, Em), new('B', 0, 0, 0, 0, Em, Em, Em)], Em, Em, Em, Em, 1);
         font.InitializeDictionary();
-        var text = new SceneObject("Text") { Transform = { Position = Vector3.UnitZ * 5 } }.Add(new VimoTextMesh
+        new SceneObject("Text") { Transform = { Position = Vector3.UnitZ * 5 } }.Add(new VimoTextMesh
         {
-            text = "<color=red>A</color>B", font = font, fontSize = 2, lineHeightModifier = 0, richText = true, anchor = TextAnchor.MiddleLeft,
-            textColor = Color.Blue, masked = masked,
+            text = "<color=red>A</color>B",
+            font = font,
+            fontSize = 2,
+            lineHeightModifier = 0,
+            richText = true,
+            anchor = TextAnchor.MiddleLeft,
+            textColor = Color.Blue,
+            masked = masked,
         });
         Square(Color.Black, 0.5f, z: 8, Blend.Alpha, size: 3).SharedMaterial!.IsMask = true;
         engine.Step(2);
@@ -563,7 +570,6 @@ public sealed class DrawingTests : IDisposable
 
         At(picture, 1).ShouldBe(Color.Red);
         At(picture, 3).ShouldBe(new Color(r, g, b));
-        Assert.True(text.Renderer.Mesh!.Vertices.Length > 0);
     }
 
     private static Camera AddCamera() => new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 9 });
