@@ -95,13 +95,7 @@ public sealed partial class VimoTextMesh : Component
             return;
 
         foreach (var material in textMaterials)
-            Apply(material.Values);
-        foreach (var material in textMaterials)
-        {
-            SetKeyword(material, "OUTLINE_ON", outline);
-            SetKeyword(material, "SMOOTH_EDGE_ON", smoothing);
-            SetKeyword(material, "GLOW_ON", glowing);
-        }
+            Apply(material);
     }
 
     private static void SetKeyword(Material material, string keyword, bool on) =>
@@ -111,7 +105,7 @@ public sealed partial class VimoTextMesh : Component
     private static Material PageCopy(VimoFont glyphs, Material material, int page)
     {
         var copy = material.Clone();
-        copy.Values.Set(Material.DistanceFieldName, glyphs.pages[page]);
+        copy.Texture = glyphs.pages[page];
         return copy;
     }
 
@@ -159,8 +153,9 @@ public sealed partial class VimoTextMesh : Component
     private void Install(Material[] materials) => Renderer.SharedMaterials = textMaterials = materials;
 
     /// <summary>Edges are measured outwards from the glyph's edge at one half of the distance field, as far as where they fade out.</summary>
-    private void Apply(ShaderValues values)
+    private void Apply(Material material)
     {
+        var values = material.Values;
         values.Set("_MainColor", textColor);
         values.Set(Material.StencilMaskName, masked ? 1 : 0);
         values.Set("_OutlineEnabled", outline ? 1 : 0);
@@ -173,5 +168,8 @@ public sealed partial class VimoTextMesh : Component
         if (glowing)
             values.Set("_GlowingEdges", new Vector4(glowOffset, 0.5f - glowBegin - glowDistance, 0.5f - glowBegin));
         values.Set("_GlowingColor", glowColor with { A = glowing ? 1 : 0 });
+        SetKeyword(material, "OUTLINE_ON", outline);
+        SetKeyword(material, "SMOOTH_EDGE_ON", smoothing);
+        SetKeyword(material, "GLOW_ON", glowing);
     }
 }

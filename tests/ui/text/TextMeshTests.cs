@@ -35,6 +35,7 @@ public sealed class TextMeshTests : IDisposable
     [InlineData("A\tB", 1.75f, 0)]
     [InlineData("A\n\tB", 2, -1)]
     [InlineData("A\n?B", -0.25f, -1)]
+    [InlineData("BB", 0.75f, 0)]
     public void The_pen_follows_kerning_tabs_sizes_and_line_breaks(string text, float x, float y)
     {
         var letters = Letters(Show(new VimoTextMesh { text = text, font = BlockFont(), tabSize = 8, wordWrapWidth = 5 }));
@@ -106,13 +107,21 @@ public sealed class TextMeshTests : IDisposable
         Assert.Single(mesh.Renderer.SharedMaterials);
     }
 
-    /// <summary>A, B and the space, each one em square. B stands a quarter closer after an A, a question mark (which the font lacks) or a tab.</summary>
+    /// <summary>
+    /// A, B and the space, each one em square. B stands a quarter closer after an A, a question mark (which the font lacks) or a tab. A
+    /// second B, which is never drawn, adds to the first's kerning only what that lacks: a quarter closer after a B.
+    /// </summary>
     private static VimoFont BlockFont()
     {
         VimoFont.Letter Block(char character) => new(character, 0, 0, 0, 0, Em, Em, Em);
 
         var font = new VimoFont { material = Material.Flat(), pages = [new Texture(Em, Em)] };
-        font.Initialize([Block('A'), Block('B') with { kerning = [new('A', -Em / 4), new('?', -Em / 4), new('\t', -Em / 4)] }, Block(' ')], Em, Em, Em, Em, 1);
+        VimoFont.Letter[] letters =
+        [
+            Block('A'), Block('B') with { kerning = [new('A', -Em / 4), new('?', -Em / 4), new('\t', -Em / 4)] }, Block(' '),
+            Block('B') with { kerning = [new('A', Em), new('B', -Em / 4)] },
+        ];
+        font.Initialize(letters, Em, Em, Em, Em, 1);
         font.InitializeDictionary();
         return font;
     }
