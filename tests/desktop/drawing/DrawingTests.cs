@@ -541,7 +541,10 @@ public sealed class DrawingTests : IDisposable
         At(picture, 10).ShouldBe(Color.Black);
     }
 
-    /// <summary>A with a red tag and B without, in blue, two units to a letter from the middle rightwards; a mask over A alone.</summary>
+    /// <summary>
+    /// A with a red tag and B without, in blue, two units to a letter from the middle rightwards; a mask over A alone. Their outline and
+    /// glow lie under a field that is whole everywhere.
+    /// </summary>
     [WindowTheory]
     [InlineData(false, 0, 0, 1)]
     [InlineData(true, 0, 0, 0)]
@@ -562,6 +565,11 @@ public sealed class DrawingTests : IDisposable
             anchor = TextAnchor.MiddleLeft,
             textColor = Color.Blue,
             masked = masked,
+            outline = true,
+            outlineDistance = 0.1f,
+            smoothing = true,
+            smoothDistance = 0.1f,
+            glowing = true,
         });
         Square(Color.Black, 0.5f, z: 8, Blend.Alpha, size: 3).SharedMaterial!.IsMask = true;
         engine.Step(2);
