@@ -6,24 +6,21 @@ namespace NyroCentral;
 public sealed partial class ComUser
 {
     /// <summary>One user's membership of one channel, with the receivers and the listener that belong to it.</summary>
-    internal sealed class ChannelListener(IComChannelListener? listener)
+    internal sealed class ChannelListener(ComChannel channel, IComChannelListener? listener)
     {
+        public readonly ComChannel channel = channel;
+
         private readonly Dictionary<int, ReflectionMessageReceiver> optimizedReceivers = [];
         private readonly Dictionary<string, ReflectionMessageReceiver> namedReceivers = [];
         private readonly List<ReflectionAnyMessageReceiver> anyOptimizedReceivers = [];
         private readonly List<ReflectionAnyMessageReceiver> anyNamedReceivers = [];
 
         /// <summary>True when the message was taken. Receivers of every message only overhear it.</summary>
-        public bool OnMessageReceived(Message message)
-        {
-            foreach (var overhearing in message.Name is null ? anyOptimizedReceivers : anyNamedReceivers)
-                overhearing.OnMessageReceived(message);
+        public bool OnMessageReceived(ComUser sender, int messageID, object?[] args) =>
+            Deliver(Message.Numbered(channel, sender, messageID, args), anyOptimizedReceivers, optimizedReceivers.GetValueOrDefault(messageID));
 
-            var receiver =
-                message.Name is null ? optimizedReceivers.GetValueOrDefault(message.ID) : namedReceivers.GetValueOrDefault(message.Name);
-            receiver?.OnMessageReceived(message);
-            return receiver is not null || message.OfferTo(listener);
-        }
+        public bool OnMessageReceived(ComUser sender, string messageName, object?[] args) =>
+            Deliver(Message.Named(channel, sender, messageName, args), anyNamedReceivers, namedReceivers.GetValueOrDefault(messageName));
 
         public void AddReceiverMethod(MethodInfo methodInfo)
         {
@@ -40,6 +37,15 @@ public sealed partial class ComUser
                 anyNamedReceivers.Add(new ReflectionAnyMessageReceiver(methodInfo));
             else
                 Log.Error($"The {ReflectionHelper.Describe(methodInfo)} did not have any recognized NyroCentral message attributes.");
+        }
+
+        private bool Deliver(Message message, List<ReflectionAnyMessageReceiver> overhearing, ReflectionMessageReceiver? receiver)
+        {
+            foreach (var every in overhearing)
+                every.OnMessageReceived(message);
+
+            receiver?.OnMessageReceived(message);
+            return receiver is not null || message.OfferTo(listener);
         }
 
         private static void Add<TKey>(

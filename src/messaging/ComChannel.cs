@@ -20,10 +20,26 @@ public sealed class ComChannel
     }
 
     /// <summary>To every member but the sender, who need not be one.</summary>
-    public void Broadcast(ComUser sender, int messageID, params object?[]? args) => Broadcast(Message.Numbered(this, sender, messageID, args));
+    public void Broadcast(ComUser sender, int messageID, params object?[]? args)
+    {
+        ArgumentNullException.ThrowIfNull(sender);
+        foreach (var user in Users)
+        {
+            if (user != sender)
+                user.SendMessageNoCheck(this, sender, messageID, args);
+        }
+    }
 
-    public void Broadcast(ComUser sender, string messageName, params object?[]? args) =>
-        Broadcast(Message.Named(this, sender, messageName, args));
+    public void Broadcast(ComUser sender, string messageName, params object?[]? args)
+    {
+        ArgumentNullException.ThrowIfNull(sender);
+        ArgumentNullException.ThrowIfNull(messageName);
+        foreach (var user in Users)
+        {
+            if (user != sender)
+                user.SendMessageNoCheck(this, sender, messageName, args);
+        }
+    }
 
     public override string ToString() => Name;
 
@@ -43,14 +59,5 @@ public sealed class ComChannel
     {
         lock (users)
             return users.Remove(user);
-    }
-
-    private void Broadcast(Message message)
-    {
-        foreach (var user in Users)
-        {
-            if (user != message.Sender)
-                user.SendMessageNoCheck(message);
-        }
     }
 }

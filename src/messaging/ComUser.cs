@@ -25,18 +25,27 @@ public sealed partial class ComUser
     }
 
     /// <summary>Sends to this user, who must be a member of the channel. True when something took the message.</summary>
-    public bool SendMessage(ComChannel channel, ComUser sender, int messageID, params object?[]? args) =>
-        SendMessage(Message.Numbered(channel, sender, messageID, args));
+    public bool SendMessage(ComChannel channel, ComUser sender, int messageID, params object?[]? args)
+    {
+        ArgumentNullException.ThrowIfNull(channel);
+        ArgumentNullException.ThrowIfNull(sender);
+        return IsMemberOfChannel(channel) && SendMessageNoCheck(channel, sender, messageID, args);
+    }
 
-    public bool SendMessage(ComChannel channel, ComUser sender, string messageName, params object?[]? args) =>
-        SendMessage(Message.Named(channel, sender, messageName, args));
+    public bool SendMessage(ComChannel channel, ComUser sender, string messageName, params object?[]? args)
+    {
+        ArgumentNullException.ThrowIfNull(channel);
+        ArgumentNullException.ThrowIfNull(sender);
+        ArgumentNullException.ThrowIfNull(messageName);
+        return IsMemberOfChannel(channel) && SendMessageNoCheck(channel, sender, messageName, args);
+    }
 
     public override string ToString() => Name;
 
     internal void AddChannel(ComChannel channel, IComChannelListener? listener)
     {
         lock (channelListeners)
-            channelListeners.TryAdd(channel, new ChannelListener(listener));
+            channelListeners.TryAdd(channel, new ChannelListener(channel, listener));
     }
 
     internal void RemoveChannel(ComChannel channel)
@@ -45,15 +54,26 @@ public sealed partial class ComUser
             channelListeners.Remove(channel);
     }
 
-    internal bool SendMessageNoCheck(Message message)
+    /// <summary>To the membership of the channel, if it has one; if nothing there takes the message, to the default listener.</summary>
+    internal bool SendMessageNoCheck(ComChannel channel, ComUser sender, int messageID, object?[]? args)
     {
+        args ??= EmptyArguments;
         lock (channelListeners)
         {
-            if (channelListeners.TryGetValue(message.Channel, out var membership) && membership.OnMessageReceived(message))
+            if (channelListeners.TryGetValue(channel, out var membership) && membership.OnMessageReceived(sender, messageID, args))
                 return true;
         }
-        return message.OfferTo(listener);
+        return Message.Numbered(channel, sender, messageID, args).OfferTo(listener);
     }
 
-    private bool SendMessage(Message message) => IsMemberOfChannel(message.Channel) && SendMessageNoCheck(message);
+    internal bool SendMessageNoCheck(ComChannel channel, ComUser sender, string messageName, object?[]? args)
+    {
+        args ??= EmptyArguments;
+        lock (channelListeners)
+        {
+            if (channelListeners.TryGetValue(channel, out var membership) && membership.OnMessageReceived(sender, messageName, args))
+                return true;
+        }
+        return Message.Named(channel, sender, messageName, args).OfferTo(listener);
+    }
 }

@@ -9,9 +9,10 @@ public sealed class WebGet : Operation
     private const int FirstErrorStatus = 400;
     private const int ChunkBytes = 64 * 1024;
 
-    private readonly int mostBytes;
+    /// <summary>Null when the body is not read at all.</summary>
+    private readonly int? mostBytes;
 
-    private WebGet(int mostBytes) => this.mostBytes = mostBytes;
+    private WebGet(int? mostBytes) => this.mostBytes = mostBytes;
 
     public event Action<WebGet>? Completed;
 
@@ -28,7 +29,12 @@ public sealed class WebGet : Operation
 
     /// <param name="timeoutSeconds">For the whole exchange, in real time; 0 is no limit.</param>
     /// <param name="mostBytes">A longer answer is an error, so that no server can fill the memory.</param>
-    public static WebGet Send(string address, int timeoutSeconds = 0, int mostBytes = Megabyte)
+    public static WebGet Send(string address, int timeoutSeconds = 0, int mostBytes = Megabyte) => Start(address, timeoutSeconds, mostBytes);
+
+    /// <summary>Asks only for the status: the body is never read, so that it may be as long as it likes. <see cref="Bytes"/> stay empty.</summary>
+    public static WebGet Ping(string address, int timeoutSeconds = 0) => Start(address, timeoutSeconds, mostBytes: null);
+
+    private static WebGet Start(string address, int timeoutSeconds, int? mostBytes)
     {
         var get = new WebGet(mostBytes);
         _ = get.RunAsync(address, timeoutSeconds);
@@ -60,6 +66,8 @@ public sealed class WebGet : Operation
         Status = (int)response.StatusCode;
         if (Status >= FirstErrorStatus)
             throw new HttpRequestException($"HTTP {Status} {response.ReasonPhrase}");
+        if (mostBytes is null)
+            return [];
 
         using var body = await response.Content.ReadAsStreamAsync(limit);
         using var received = new MemoryStream();

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace NyroAuth;
 
 // A session is cached once under its e-mail address and once under its phone number, as far as it has them.
-public sealed partial class AuthManager
+public partial class AuthManager
 {
     private const string EmailAuthKeyPrefix = "email:";
     private const string PhoneAuthKeyPrefix = "phone:";

@@ -3,7 +3,7 @@ using Ulk.Storage;
 namespace NyroAuth;
 
 // "auth_enc.dat" is three header bytes, then the vector and the salt with which "auth.dat" is encrypted.
-public sealed partial class AuthManager
+public partial class AuthManager
 {
     public const string EncryptionDetailsFileName = "auth_enc.dat";
 

@@ -4,8 +4,11 @@ using NyroWeb;
 
 namespace NyroAuth;
 
-/// <summary>Signs accounts in, keeps their access tokens fresh, and remembers sessions from one run to the next.</summary>
-public sealed partial class AuthManager : IDisposable
+/// <summary>
+/// Signs accounts in, keeps their access tokens fresh, and remembers sessions from one run to the next. Its waits do not come back to
+/// the caller's context: what follows a reply runs where the call's answer came, which is the caller's own thread when that is the main one.
+/// </summary>
+public partial class AuthManager : IDisposable
 {
     public const int DefaultRefreshSessionsWithinSecs = 60;
     public const string ExpiredRefreshTokenErrorName = "EXPIRED_REFRESH_TOKEN";
@@ -30,13 +33,13 @@ public sealed partial class AuthManager : IDisposable
     public async Task<Account> SignInWithEmailAsync(string email, string password, bool remember)
     {
         ArgumentNullException.ThrowIfNull(email);
-        return await SignInAsync(email, phoneNumber: null, password, remember);
+        return await SignInAsync(email, phoneNumber: null, password, remember).ConfigureAwait(false);
     }
 
     public async Task<Account> SignInWithPhoneNumberAsync(string phoneNumber, string password, bool remember)
     {
         ArgumentNullException.ThrowIfNull(phoneNumber);
-        return await SignInAsync(email: null, CleanPhoneNumber(phoneNumber), password, remember);
+        return await SignInAsync(email: null, CleanPhoneNumber(phoneNumber), password, remember).ConfigureAwait(false);
     }
 
     /// <summary>Gets a new access token when the old one is about to end. That caches the session, remembered or not.</summary>
@@ -48,7 +51,7 @@ public sealed partial class AuthManager : IDisposable
 
         try
         {
-            var reply = await RequestAccessTokenAsync(session);
+            var reply = await RequestAccessTokenAsync(session).ConfigureAwait(false);
             session.UpdateAccessToken(reply.accessToken, reply.accessTokenExpire);
             if (!session.IsForgotten)
                 SetCachedAuth(session);
@@ -62,7 +65,12 @@ public sealed partial class AuthManager : IDisposable
         }
     }
 
-    public void Dispose() => authCache.Dispose();
+    /// <summary>Lets go of the cache's file. The manager is not to be used after.</summary>
+    public virtual void Dispose()
+    {
+        authCache.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     private async Task<Account> SignInAsync(string? email, string? phoneNumber, string password, bool remember)
     {
@@ -77,7 +85,7 @@ public sealed partial class AuthManager : IDisposable
             deviceName = deviceInfo.DeviceName,
             deviceModel = deviceInfo.DeviceModel,
             applicationID = AppInfo.ApplicationID,
-        });
+        }).ConfigureAwait(false);
 
         var session = new AccountSession(reply.sessionID, reply.accountID, deviceID, reply.email ?? email, phoneNumber,
             reply.refreshToken, reply.refreshTokenExpire, reply.accessToken, reply.accessTokenExpire);

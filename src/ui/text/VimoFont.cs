@@ -13,6 +13,9 @@ public sealed class VimoFont : Asset
 
     private readonly Dictionary<char, Letter> letterLookup = [];
 
+    /// <summary>For each character, how far the pen moves before it after each character that it is kerned with.</summary>
+    private readonly Dictionary<char, Dictionary<char, float>> kerningInfo = [];
+
     /// <summary>Pixels of every page of the font's picture, as its files give them.</summary>
     private int sourceTextureWidth, sourceTextureHeight;
 
@@ -31,12 +34,19 @@ public sealed class VimoFont : Asset
     public void Initialize(Letter[] glyphs, int texSizeX, int texSizeY, int fontSize, float lineHeight, int pageCount) =>
         (letters, sourceTextureWidth, sourceTextureHeight, FontSize, LineHeight, PageCount) = (glyphs, texSizeX, texSizeY, fontSize, lineHeight, pageCount);
 
-    /// <summary>Of two letters for one character, the first wins.</summary>
+    /// <summary>Of two letters for one character, the first wins, and so does the first kerning of a pair, whichever letter holds it.</summary>
     public void InitializeDictionary()
     {
         letterLookup.Clear();
+        kerningInfo.Clear();
         foreach (var letter in letters)
+        {
             letterLookup.TryAdd((char)letter.charID, letter);
+            if (!kerningInfo.TryGetValue((char)letter.charID, out var pairs))
+                kerningInfo[(char)letter.charID] = pairs = [];
+            foreach (var pair in letter.kerning)
+                pairs.TryAdd((char)pair.charID, pair.amount);
+        }
     }
 
     /// <summary>Takes all but the pages.</summary>
@@ -52,7 +62,7 @@ public sealed class VimoFont : Asset
             ?? (source.Exists() && source.Has(character) ? letterLookup[character] = MakeLetter(source, character) : null);
 
     public float GetKerningInfo(char letter, char previousLetter) =>
-        GetLetter(letter)?.kerning.FirstOrDefault(pair => pair.charID == previousLetter).amount ?? 0;
+        kerningInfo.TryGetValue(letter, out var pairs) ? pairs.GetValueOrDefault(previousLetter) : 0;
 
     public bool FontSupportText(string text, bool richText)
     {
@@ -101,13 +111,17 @@ public sealed class VimoFont : Asset
 /// <summary>Fonts in order of preference.</summary>
 public sealed class VimoFontManager : Asset
 {
+    /// <summary>Passed over around a text when a font is chosen for it. Other spaces, such as the no-break space, are drawn.</summary>
+    private static readonly char[] Blanks = ['\n', '\t', '\r', ' '];
+
     public VimoFont?[] availableFonts = [];
 
     /// <summary>The first that has every character of the text, else the first of all.</summary>
     public VimoFont? GetFontForText(string text, bool richText)
     {
         var fonts = availableFonts.Where(font => font.Exists()).ToList();
-        if (fonts.Find(font => font!.FontSupportText(text.Trim(), richText)) is { } fitting)
+        var drawn = text.Replace("\n", "").Trim(Blanks);
+        if (fonts.Find(font => font!.FontSupportText(drawn, richText)) is { } fitting)
             return fitting;
 
         if (fonts.Count > 0)

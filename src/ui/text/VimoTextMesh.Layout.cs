@@ -8,28 +8,36 @@ public sealed partial class VimoTextMesh
         var lineHeight = (glyphs.LineHeight + lineHeightModifier) / glyphs.FontSize;
         var pen = Vector2.Zero;
         var (largestOnLine, firstOffset) = (0f, 0f);
+
+        // The first letter of a line is not kerned with what ended the line before, nor with the tabs that begin its own.
+        var justBroke = false;
         for (var i = 0; i < text.Length; i++)
         {
             if (text[i] == '\n' || (text[i] == ' ' && wordWrapWidth > 0 && pen.X >= wordWrapWidth))
             {
                 pen = new Vector2(0, pen.Y - lineHeight * (largestOnLine > 0 ? largestOnLine : state.Size));
-                largestOnLine = 0;
+                (largestOnLine, justBroke) = (0, true);
             }
-            else if (text[i] == '\t' && tabSize * state.Size / 4 is > 0 and var tab)
+            else if (text[i] == '\t')
             {
-                pen.X = tab * (MathF.Floor(pen.X / tab) + 1);
+                if (tabSize * state.Size / 4 is > 0 and var tab)
+                    pen.X = tab * (MathF.Floor(pen.X / tab) + 1);
             }
-            else if (!(richText && state.ParseRichText(text, ref i)) && glyphs.GetLetter(text[i]) is { } letter)
+            else if (!(richText && state.ParseRichText(text, ref i)))
             {
-                var scale = state.Size / glyphs.FontSize;
-                largestOnLine = MathF.Max(largestOnLine, state.Size);
-                if (pen.X > 0)
-                    pen.X += scale * glyphs.GetKerningInfo(text[i], text[i - 1]);
-                if (i == 0)
-                    firstOffset = scale * letter.offsetX;
+                if (glyphs.GetLetter(text[i]) is { } letter)
+                {
+                    var scale = state.Size / glyphs.FontSize;
+                    largestOnLine = MathF.Max(largestOnLine, state.Size);
+                    if (i > 0 && !justBroke)
+                        pen.X += scale * glyphs.GetKerningInfo(text[i], text[i - 1]);
+                    if (i == 0)
+                        firstOffset = scale * letter.offsetX;
 
-                AddQuad(glyphs, letter, pen, scale, state.Color);
-                pen.X += scale * letter.advance;
+                    AddQuad(glyphs, letter, pen, scale, state.Color);
+                    pen.X += scale * letter.advance;
+                }
+                justBroke = false;
             }
         }
         Anchor(lineHeight * (largestOnLine > 0 ? largestOnLine : state.Size) - pen.Y, firstOffset);
@@ -45,7 +53,6 @@ public sealed partial class VimoTextMesh
         var page = new Vector2(glyphs.TextureWidth, glyphs.TextureHeight);
         var corner = new Vector2(letter.positionX, page.Y - letter.positionY - letter.height);
         generatedMesh.AddQuad(area, Rect.FromCorners(corner / page, (corner + new Vector2(letter.width, letter.height)) / page), color, letter.page);
-        tagColors.Add(color);
     }
 
     private void Anchor(float totalHeight, float firstOffset)

@@ -1,3 +1,5 @@
+using Daduvu.UI;
+
 namespace Daduvu.Desktop.Tests;
 
 /// <summary>
@@ -523,6 +525,59 @@ public sealed class DrawingTests : IDisposable
         picture.At(new Vector2(0.5f, 0)).ShouldBe(grass, 0.03f);
         picture.At(new Vector2(0.5f, 0.46f)).ShouldBe(Lighting.Current.Haze);
         picture.At(new Vector2(0.5f, 0.99f)).ShouldBe(Color.Blue);
+    }
+
+    [WindowFact]
+    public void A_masked_thing_shows_only_where_a_mask_was_drawn_before_it()
+    {
+        Square(Color.Blue, 0, z: 8, Blend.Alpha, size: 6).SharedMaterial!.IsMask = true;
+        Square(Color.Red, 0, z: 2, Blend.Alpha).SharedMaterial!.Values.Set(Material.StencilMaskName, 1);
+        Square(Color.Red, 10, z: 2, Blend.Alpha).SharedMaterial!.Values.Set(Material.StencilMaskName, 1);
+
+        var picture = photographer.Take();
+
+        At(picture, 0).ShouldBe(Color.Red);
+        At(picture, 2).ShouldBe(Color.Blue);
+        At(picture, 10).ShouldBe(Color.Black);
+    }
+
+    /// <summary>
+    /// A with a red tag and B without, in blue, two units to a letter from the middle rightwards; a mask over A alone. Their outline and
+    /// glow lie under a field that is whole everywhere.
+    /// </summary>
+    [WindowTheory]
+    [InlineData(false, 0, 0, 1)]
+    [InlineData(true, 0, 0, 0)]
+    public void A_text_s_own_colour_shows_where_no_tag_covers_it_and_a_masked_one_only_inside_its_mask(bool masked, float r, float g, float b)
+    {
+        const int Em = 32;
+        var wholeField = new Texture(Em, Em, pixels => Array.Fill(pixels, byte.MaxValue));
+        var font = new VimoFont { material = new Material(Shader.Text, Blend.Alpha) { TwoSided = true }, pages = [wholeField] };
+        font.Initialize([new('A', 0, 0, 0, 0, Em, Em, Em), new('B', 0, 0, 0, 0, Em, Em, Em)], Em, Em, Em, Em, 1);
+        font.InitializeDictionary();
+        new SceneObject("Text") { Transform = { Position = Vector3.UnitZ * 5 } }.Add(new VimoTextMesh
+        {
+            text = "<color=red>A</color>B",
+            font = font,
+            fontSize = 2,
+            lineHeightModifier = 0,
+            richText = true,
+            anchor = TextAnchor.MiddleLeft,
+            textColor = Color.Blue,
+            masked = masked,
+            outline = true,
+            outlineDistance = 0.1f,
+            smoothing = true,
+            smoothDistance = 0.1f,
+            glowing = true,
+        });
+        Square(Color.Black, 0.5f, z: 8, Blend.Alpha, size: 3).SharedMaterial!.IsMask = true;
+        engine.Step(2);
+
+        var picture = photographer.Take();
+
+        At(picture, 1).ShouldBe(Color.Red);
+        At(picture, 3).ShouldBe(new Color(r, g, b));
     }
 
     private static Camera AddCamera() => new SceneObject("Camera").Add(new Camera { Orthographic = true, OrthographicSize = 9 });

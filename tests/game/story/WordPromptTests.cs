@@ -85,6 +85,22 @@ public sealed class WordPromptTests : IDisposable
         Assert.InRange(slot.LocalScale.X, 1.1f + 0.01f, 1.2f - 0.01f);
     }
 
+    [Theory]
+    [InlineData(false, -1, 1)]
+    [InlineData(true, 1, 1.2f)]
+    public void A_slot_that_always_calls_keeps_calling_while_the_finished_word_is_sounded_out(bool always, int prompted, float scale)
+    {
+        var prompt = Prompt("*AB");
+        prompt.alwaysPromptForLetters = always;
+        theatre.Play(prompt);
+
+        TapSlots(0, 1);
+        theatre.Run(0.3f);
+
+        Assert.True(prompt.Word.IsWordCompleted() && Row.IsDisplayed);
+        Assert.Equal((prompted, scale), (prompt.Word.CurrentPromptedLetter, MathF.Round(Row.GetLetterTransform(1)!.LocalScale.X, 3)));
+    }
+
     [Fact]
     public void A_doubled_letter_fills_one_slot_at_a_time_and_a_new_word_forgets_the_old()
     {

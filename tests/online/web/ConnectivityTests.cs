@@ -23,14 +23,17 @@ public class ConnectivityTests
         Assert.Equal([(false, true), (true, true)], heard);
     }
 
+    /// <summary>The answer's body is never read, so that however long it is, the status alone decides.</summary>
     [Theory]
-    [InlineData(204, true)]
-    [InlineData(404, false)]
-    [InlineData(null, false)]
-    public void Only_a_successful_ping_counts_as_connected(int? status, bool expected)
+    [InlineData(204, 0, true)]
+    [InlineData(200, WebGet.Megabyte + 1, true)]
+    [InlineData(404, 0, false)]
+    [InlineData(null, 0, false)]
+    public void Only_a_successful_ping_counts_as_connected(int? status, int bodyBytes, bool expected)
     {
         using var engine = new OnlineEngine();
-        using var server = new RawServer(status is null ? "" : RawServer.Reply(status.Value, null, ""), stalls: status is null);
+        var reply = status is null ? "" : RawServer.Reply(status.Value, null, new string('x', bodyBytes));
+        using var server = new RawServer(reply, stalls: status is null);
         Connectivity.Url = server.Address;
         if (status is null)
             Connectivity.Timeout = 1000;

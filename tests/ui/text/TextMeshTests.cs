@@ -32,6 +32,10 @@ public sealed class TextMeshTests : IDisposable
     [InlineData("AAA A", 4, 0)]
     [InlineData("AAAAAA A", 0, -1)]
     [InlineData("A?A", 1, 0)]
+    [InlineData("A\tB", 1.75f, 0)]
+    [InlineData("A\n\tB", 2, -1)]
+    [InlineData("A\n?B", -0.25f, -1)]
+    [InlineData("BB", 0.75f, 0)]
     public void The_pen_follows_kerning_tabs_sizes_and_line_breaks(string text, float x, float y)
     {
         var letters = Letters(Show(new VimoTextMesh { text = text, font = BlockFont(), tabSize = 8, wordWrapWidth = 5 }));
@@ -39,13 +43,17 @@ public sealed class TextMeshTests : IDisposable
         Assert.Equal(new Vector2(x, y), TopLeft(letters[^1]) - TopLeft(letters[0]));
     }
 
+    /// <summary>The letters keep their tags' colours, and the clear white of none, for the text's own colour to show through.</summary>
     [Fact]
-    public void A_colour_tag_covers_the_colour_of_the_text_and_a_broken_tag_is_drawn()
+    public void A_colour_tag_colours_its_letters_and_a_broken_tag_is_drawn()
     {
-        var mesh = Show(new VimoTextMesh { text = "<color=red>A</color>B<size=A>", font = BlockFont(), textColor = Color.Blue with { A = 0.5f } });
+        var textColor = Color.Blue with { A = 0.5f };
+        var mesh = Show(new VimoTextMesh { text = "<color=red>A</color>B<size=A>", font = BlockFont(), textColor = textColor });
+        engine.Step();
 
-        Assert.Equal([Color.Red, Color.Blue, Color.Blue], Letters(mesh).Select(letter => letter[0].Color with { A = 1 }));
-        Assert.All(Letters(mesh), letter => Assert.Equal(0.5f, letter[0].Color.A));
+        Assert.Equal([Color.Red, Color.White with { A = 0 }, Color.White with { A = 0 }], Letters(mesh).Select(letter => letter[0].Color));
+        Assert.Equal(textColor, mesh.Renderer.SharedMaterial!.Values.GetColor("_MainColor"));
+        Assert.Equal("<color=red>A</color>B<size=A>", mesh.Renderer.Mesh!.Name);
     }
 
     [Fact]
@@ -66,6 +74,28 @@ public sealed class TextMeshTests : IDisposable
     }
 
     [Fact]
+    public void Only_line_breaks_tabs_and_spaces_around_a_text_are_passed_over_when_a_font_is_chosen()
+    {
+        var fonts = new VimoFontManager { availableFonts = [BlockFont(), VimoFont.Regular] };
+
+        Assert.Same(fonts.availableFonts[0], fonts.GetFontForText(" \t\r\nA\nB\n ", richText: false));
+        Assert.Same(VimoFont.Regular, fonts.GetFontForText("\u00A0A", richText: false));
+    }
+
+    [Fact]
+    public void A_material_that_the_text_is_given_is_copied_for_its_page()
+    {
+        var font = BlockFont();
+        var given = new Material(Shader.Text, Blend.Additive) { Name = "Sign", Color = Color.Red };
+        var text = Show(new VimoTextMesh { text = "A", font = font }, given);
+
+        var material = Assert.Single(text.Renderer.SharedMaterials);
+        Assert.NotSame(given, material);
+        Assert.Equal(("Sign", Blend.Additive, Color.Red), (material!.Name, material.Blend, material.Color));
+        Assert.Same(font.pages[0], material.Values.GetTexture("_DistanceFieldTex"));
+    }
+
+    [Fact]
     public void Materials_beyond_the_pages_of_the_font_are_left_out()
     {
         var mesh = Show(new VimoTextMesh { text = "A", font = BlockFont() });
@@ -77,21 +107,32 @@ public sealed class TextMeshTests : IDisposable
         Assert.Single(mesh.Renderer.SharedMaterials);
     }
 
-    /// <summary>A, B and the space, each one em square. B stands a quarter closer after an A.</summary>
+    /// <summary>
+    /// A, B and the space, each one em square. B stands a quarter closer after an A, a question mark (which the font lacks) or a tab. A
+    /// second B, which is never drawn, adds to the first's kerning only what that lacks: a quarter closer after a B.
+    /// </summary>
     private static VimoFont BlockFont()
     {
         VimoFont.Letter Block(char character) => new(character, 0, 0, 0, 0, Em, Em, Em);
 
         var font = new VimoFont { material = Material.Flat(), pages = [new Texture(Em, Em)] };
-        font.Initialize([Block('A'), Block('B') with { kerning = [new('A', -Em / 4)] }, Block(' ')], Em, Em, Em, Em, 1);
+        VimoFont.Letter[] letters =
+        [
+            Block('A'), Block('B') with { kerning = [new('A', -Em / 4), new('?', -Em / 4), new('\t', -Em / 4)] }, Block(' '),
+            Block('B') with { kerning = [new('A', Em), new('B', -Em / 4)] },
+        ];
+        font.Initialize(letters, Em, Em, Em, Em, 1);
         font.InitializeDictionary();
         return font;
     }
 
-    private VimoTextMesh Show(VimoTextMesh mesh)
+    /// <param name="given">The materials that its renderer holds before it starts.</param>
+    private VimoTextMesh Show(VimoTextMesh mesh, params Material[] given)
     {
         (mesh.fontSize, mesh.lineHeightModifier, mesh.richText) = (1, 0, true);
         new SceneObject("Text").Add(mesh);
+        if (given.Length > 0)
+            mesh.Renderer.SharedMaterials = given;
         engine.Step();
         return mesh;
     }

@@ -1,6 +1,6 @@
 namespace Daduvu.Desktop;
 
-/// <summary>Colour and depth to draw into. The finished picture is a texture.</summary>
+/// <summary>Colour, depth and the stencil of masks to draw into. The finished picture is a texture.</summary>
 internal sealed unsafe class Canvas : IDisposable
 {
     private readonly GL gl;
@@ -10,7 +10,7 @@ internal sealed unsafe class Canvas : IDisposable
     private uint drawn;
 
     /// <param name="shelf">Where the samples come from; without one, it draws straight into the texture.</param>
-    /// <param name="deep">Whether it keeps depth, which a picture that is only drawn over does not need.</param>
+    /// <param name="deep">Whether it keeps depth and masks, which a picture that is only drawn over does not need.</param>
     public Canvas(GL gl, int width, int height, bool deep = true, SampleShelf? shelf = null)
     {
         (this.gl, Width, Height, this.shelf) = (gl, width, height, shelf);
@@ -33,8 +33,8 @@ internal sealed unsafe class Canvas : IDisposable
         {
             depth = gl.GenRenderbuffer();
             gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depth);
-            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, (uint)width, (uint)height);
-            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, depth);
+            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, depth);
         }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, previous);
     }

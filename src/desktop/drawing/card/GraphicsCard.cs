@@ -72,7 +72,7 @@ internal sealed unsafe class GraphicsCard
 
         gl.DepthMask(true);
         gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
-        gl.Clear(ClearBufferMask.DepthBufferBit | (mode == ClearMode.Color ? ClearBufferMask.ColorBufferBit : 0));
+        gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit | (mode == ClearMode.Color ? ClearBufferMask.ColorBufferBit : 0));
     }
 
     /// <summary>Limits drawing to some pixels; null lifts the limit.</summary>
@@ -94,6 +94,7 @@ internal sealed unsafe class GraphicsCard
         Switch(EnableCap.CullFace, !material.TwoSided && material.Shader != Shader.Sky);
         gl.DepthMask(material.Blend == Blend.Opaque && material.Shader != Shader.Sky);
         SetBlend(material.Blend);
+        SetMasking(material.IsMask, material.Values.GetFloat(Material.StencilMaskName) > 0);
     }
 
     /// <summary>Until <see cref="EndProjecting"/>, meshes show only the shadow that falls on them inside a box.</summary>
@@ -106,6 +107,7 @@ internal sealed unsafe class GraphicsCard
         gl.Enable(EnableCap.CullFace);
         gl.DepthMask(false);
         SetBlend(Blend.Multiply);
+        SetMasking(isMask: false, isMasked: false);
         SwitchProjecting(true);
     }
 
@@ -119,6 +121,7 @@ internal sealed unsafe class GraphicsCard
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         SetBlend(Blend.Opaque);
+        SetMasking(isMask: false, isMasked: false);
         gl.BindVertexArray(noVertices);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }
@@ -199,6 +202,22 @@ internal sealed unsafe class GraphicsCard
             _ => (BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha),
         };
         gl.BlendFuncSeparate(source, behind, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+    }
+
+    /// <summary>A mask marks the stencil with 1 where it draws; a masked surface draws only where the stencil holds 1.</summary>
+    private void SetMasking(bool isMask, bool isMasked)
+    {
+        Switch(EnableCap.StencilTest, isMask || isMasked);
+        if (isMask)
+        {
+            gl.StencilFunc(StencilFunction.Always, 1, byte.MaxValue);
+            gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Replace);
+        }
+        else if (isMasked)
+        {
+            gl.StencilFunc(StencilFunction.Equal, 1, byte.MaxValue);
+            gl.StencilOp(StencilOp.Keep, StencilOp.Keep, StencilOp.Keep);
+        }
     }
 
     private void SwitchProjecting(bool on)

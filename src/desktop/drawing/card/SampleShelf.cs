@@ -44,7 +44,7 @@ internal sealed class SampleShelf(GL gl, int samples)
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
             color = Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
             if (deep)
-                depth = Attach(InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
+                depth = Attach(InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, previous);
         }
 

@@ -36,7 +36,7 @@ internal readonly record struct ShaderVariant(string File, ShaderFeatures Featur
         {
             Shader.Sky => new("sky", ShaderFeatures.None),
             Shader.Water => new("water", opaque | rich | When(values.Has("_SplashParams"), ShaderFeatures.Splash)),
-            Shader.Text => new("text", When(values.GetFloat("_OutlineWidth") > 0, ShaderFeatures.Outline)
+            Shader.Text => new("text", When(values.GetFloat("_OutlineEnabled") > 0, ShaderFeatures.Outline)
                 | When(values.GetColor("_GlowingColor").A > 0, ShaderFeatures.Glow)),
             _ => new("surface", opaque | rich | SurfaceFeatures(material, textured, rich != ShaderFeatures.None)),
         };

@@ -24,8 +24,8 @@ public sealed class ZedidDespawnJet : Component
             return false;
 
         (targetDaduvu, CurrentState, trackFollower.track) = ([.. passengers], State.Entering, enterTrack);
-        SceneObject.SetActive(true);
         trackFollower.TeleportToBeginning();
+        SceneObject.SetActive(true);
         SetEngines(forward: true, hatchOpen: false);
         return true;
     }

@@ -141,14 +141,16 @@ public sealed partial class WordPromptStoryAction : StoryAction
         (wordIsComplete, currentAudioClip, nextAudioClip) = (true, -1, firstClipPause);
         Row.OrNull()?.PlayWordCompleteEffect();
         if (ActiveWordPrompt == this)
-            StopAsking();
+            StopAsking(keepsCalling: alwaysPromptForLetters);
     }
 
-    private void StopAsking()
+    /// <param name="keepsCalling">The slot that was called goes on calling while the word is sounded out.</param>
+    private void StopAsking(bool keepsCalling = false)
     {
         ActiveWordPrompt = null;
         OfferToFinish(false);
-        PromptSlot(-1);
+        if (!keepsCalling)
+            PromptSlot(-1);
         DimSpawners();
     }
 }

@@ -19,7 +19,7 @@ public class EngineNetworkReachability : INetworkReachability
         }
 
         var seconds = (int)Math.Round(TimeSpan.FromMilliseconds(timeout).TotalSeconds);
-        WebGet.Send(url, seconds).Completed += ping =>
+        WebGet.Ping(url, seconds).Completed += ping =>
         {
             if (ping.Error is not null)
                 Log.Error($"Failed to perform network reachability check: {ping.Error}");
