@@ -101,14 +101,20 @@ public sealed partial class LocalFileStorage
         private byte[] Decrypt(byte[] secured) => storage.encryption?.Decrypt(EncryptionKey, secured)
             ?? throw new InvalidDataException("unsecure. The encryption has not yet been set up.");
 
-        /// <summary>The recorded size is a limit, never an amount to allocate.</summary>
+        /// <summary>
+        /// The recorded size is a limit, and is allocated only as far as the packed bytes could ever fill it, so that a short block
+        /// that claims much costs no more than the most that it could give.
+        /// </summary>
         private byte[]? Inflate(byte[] packed)
         {
             try
             {
                 using var inflater = Deflate.CreateDecompressionStream(new MemoryStream(packed));
-                var bytes = Streams.Collect(packed.Length, target => Streams.Copy(inflater, target, limit: Size));
-                return bytes.Length <= Size ? bytes : null;
+                var bytes = new byte[Math.Max(0, Math.Min(Size, (long)packed.Length * Deflate.BestRatio))];
+                var count = inflater.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+                if (count == bytes.Length && inflater.ReadByte() >= 0)
+                    return null;
+                return count == bytes.Length ? bytes : bytes[..count];
             }
             catch (InvalidDataException)
             {
