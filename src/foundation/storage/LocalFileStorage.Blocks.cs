@@ -51,11 +51,22 @@ public sealed partial class LocalFileStorage
                 return Fail("write. No data stored in memory.");
             }
 
-            if (bytes.Length >= MinDataCompress && Deflate.Compress(bytes) is var packed && packed.Length < bytes.Length)
+            if (bytes.Length >= MinDataCompress && Pack(bytes) is { } packed)
                 (bytes, flags) = (packed, flags | Flags.Compressed);
             if (bytes.Length == 0 || !IsLocalSecured)
                 return bytes;
             return storage.encryption?.Encrypt(EncryptionKey, bytes) ?? Fail("secure. The encryption has not yet been set up.");
+        }
+
+        /// <summary>
+        /// The deflated value when that is shorter. Its bytes are not presized to the value's length: a long value that packs well
+        /// gives a small fraction of it, and every save packs every value again.
+        /// </summary>
+        private static byte[]? Pack(byte[] bytes)
+        {
+            using var packed = new MemoryStream();
+            Deflate.Compress(bytes, packed);
+            return packed.Length < bytes.Length ? packed.ToArray() : null;
         }
 
         private byte[]? Load(bool validate, bool logFailure)

@@ -233,6 +233,21 @@ public sealed class LocalFileStorageTests : IDisposable
         Assert.InRange(used, 0, 1_000_000 + 1032L * new FileInfo(FilePath).Length);
     }
 
+    /// <summary>Every save reads each value again and packs it: a value that packs well costs no more than its plain bytes.</summary>
+    [Fact]
+    public void A_save_costs_no_more_than_a_bound_on_the_file()
+    {
+        using (var store = Open())
+            store.SetByteData("k", false, new byte[4_000_000]);
+        using var reopened = Open();
+        reopened.SetStringData("other", false, "x");
+
+        var used = Bytes.AllocatedBy(() => Assert.True(reopened.Save()));
+
+        Assert.InRange(used, 0, 1_000_000 + 1032L * new FileInfo(FilePath).Length);
+        Assert.Equal(4_000_000, reopened.GetByteData("k")?.Length);
+    }
+
     [Fact]
     public void A_damaged_file_is_refused_or_never_gives_a_wrong_value()
     {
