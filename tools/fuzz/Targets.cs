@@ -16,11 +16,14 @@ internal static class Targets
 {
     public static readonly IReadOnlyList<Target> All =
     [
-        new("cells", "the cell storage file, which holds the child's progress", Progress.Read, Progress.Seeds),
-        new("sessions", "the store of remembered sign-ins", input => Household.Read(Household.Sessions, input), Household.SessionSeeds),
+        // The file is loaded twice, and its cells once more from the file that the save writes.
+        new("cells", "the cell storage file, which holds the child's progress", Progress.Read, Progress.Seeds) { Reads = 3 },
+        // Handing a session over saves these files twice, and each save reads every value that they hold again.
+        new("sessions", "the store of remembered sign-ins", input => Household.Read(Household.Sessions, input), Household.SessionSeeds)
+            { Reads = 2 },
         new("accounts", "the store of the parents' profiles", input => Household.Read(Household.Profiles, input), Household.ProfileSeeds),
         new("device-id", "the store of the last login and the borrowed device id",
-            input => Household.Read(Household.LastLogin, input), Household.LastLoginSeeds),
+            input => Household.Read(Household.LastLogin, input), Household.LastLoginSeeds) { Reads = 2 },
         new("preferences", "the preferences, which hold the device id", Settings.Read, Settings.Seeds),
         new("json", "the JSON reader", Texts.ReadJson, Texts.JsonSeeds) { Reads = 2 * Records.Read.Length },
         new("bpack", "the binary pack reader", Texts.ReadPack, Texts.PackSeeds) { Reads = Records.Read.Length },

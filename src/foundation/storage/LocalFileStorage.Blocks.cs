@@ -51,11 +51,22 @@ public sealed partial class LocalFileStorage
                 return Fail("write. No data stored in memory.");
             }
 
-            if (bytes.Length >= MinDataCompress && Deflate.Compress(bytes) is var packed && packed.Length < bytes.Length)
+            if (bytes.Length >= MinDataCompress && Pack(bytes) is { } packed)
                 (bytes, flags) = (packed, flags | Flags.Compressed);
             if (bytes.Length == 0 || !IsLocalSecured)
                 return bytes;
             return storage.encryption?.Encrypt(EncryptionKey, bytes) ?? Fail("secure. The encryption has not yet been set up.");
+        }
+
+        /// <summary>
+        /// The deflated value when that is shorter. Its bytes are not presized to the value's length: a long value that packs well
+        /// gives a small fraction of it, and every save packs every value again.
+        /// </summary>
+        private static byte[]? Pack(byte[] bytes)
+        {
+            using var packed = new MemoryStream();
+            Deflate.Compress(bytes, packed);
+            return packed.Length < bytes.Length ? packed.ToArray() : null;
         }
 
         private byte[]? Load(bool validate, bool logFailure)
@@ -101,14 +112,20 @@ public sealed partial class LocalFileStorage
         private byte[] Decrypt(byte[] secured) => storage.encryption?.Decrypt(EncryptionKey, secured)
             ?? throw new InvalidDataException("unsecure. The encryption has not yet been set up.");
 
-        /// <summary>The recorded size is a limit, never an amount to allocate.</summary>
+        /// <summary>
+        /// The recorded size is a limit, and is allocated only as far as the packed bytes could ever fill it, so that a short block
+        /// that claims much costs no more than the most that it could give.
+        /// </summary>
         private byte[]? Inflate(byte[] packed)
         {
             try
             {
                 using var inflater = Deflate.CreateDecompressionStream(new MemoryStream(packed));
-                var bytes = Streams.Collect(packed.Length, target => Streams.Copy(inflater, target, limit: Size));
-                return bytes.Length <= Size ? bytes : null;
+                var bytes = new byte[Math.Max(0, Math.Min(Size, (long)packed.Length * Deflate.BestRatio))];
+                var count = inflater.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+                if (count == bytes.Length && inflater.ReadByte() >= 0)
+                    return null;
+                return count == bytes.Length ? bytes : bytes[..count];
             }
             catch (InvalidDataException)
             {

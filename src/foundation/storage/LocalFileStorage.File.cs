@@ -48,12 +48,22 @@ public sealed partial class LocalFileStorage
         if (count > 0 && dataVersion < VersionWithoutTimes)
             throw new NotSupportedException($"The data version {dataVersion} for entries is not supported.");
 
+        // Our writer gives each value a block of its own, so the blocks together never hold more than the file. Values that shared
+        // one would cost its length each time they were read.
+        var (length, held) = (OpenFile().Length, 0L);
         for (var i = 0; i < count; i++)
         {
             var key = ReadKey(reader);
-            entries.Add(key, new Entry(this, key, Record.Read(reader, hasTime: dataVersion > VersionWithoutTimes)));
+            var record = Record.Read(reader, hasTime: dataVersion > VersionWithoutTimes);
+            if ((held += BlockLength(record, length)) > length)
+                throw new FormatException(CorruptMessage);
+            entries.Add(key, new Entry(this, key, record));
         }
     }
+
+    /// <summary>As much of a block as a file of that length really holds: its record may claim any size.</summary>
+    private static long BlockLength(Record record, long fileLength) =>
+        record.Offset < 0 ? 0 : Math.Max(0, Math.Min(record.SizeOnDisk, fileLength - record.Offset));
 
     /// <summary>The framework reports a negative length as an I/O error, which callers would take for a file in use.</summary>
     private string ReadKey(BinaryReader reader)
@@ -103,11 +113,10 @@ public sealed partial class LocalFileStorage
         }
     }
 
-    /// <summary>As much of a block as the file really holds: its record may claim any size.</summary>
     private byte[] ReadBlock(Record record)
     {
         var file = OpenFile();
-        var block = new byte[Math.Max(0, Math.Min(record.SizeOnDisk, file.Length - record.Offset))];
+        var block = new byte[BlockLength(record, file.Length)];
         if (block.Length > 0)
         {
             file.Position = record.Offset;

@@ -14,7 +14,6 @@ internal static class CellFile
 {
     public const uint FileVersion = 0;
     private const int SmallestEntry = 21;
-    private const int InflateBuffer = 32 * 1024;
 
     /// <summary>Deflate cannot shrink anything by more than this.</summary>
     private const long BestRatio = 1032;
@@ -103,10 +102,13 @@ internal static class CellFile
         return entry.StoredSize < entry.RawSize ? Inflate(block, entry.RawSize) : block;
     }
 
-    /// <summary>The claimed size is never more than a cell can hold, so it may be allocated before the data proves it.</summary>
+    /// <summary>
+    /// The claimed size is never more than a cell can hold, nor than its block can give, so it may be allocated before the data proves
+    /// it. The inflater reads into it directly: a buffer of its own for each block would cost more than a small block can give.
+    /// </summary>
     private static byte[] Inflate(byte[] block, int rawSize)
     {
-        using var inflater = new BufferedStream(new DeflateStream(new MemoryStream(block), CompressionMode.Decompress), InflateBuffer);
+        using var inflater = new DeflateStream(new MemoryStream(block), CompressionMode.Decompress);
         var data = new byte[rawSize];
         inflater.ReadExactly(data);
         return inflater.ReadByte() < 0 ? data : throw new EndOfStreamException();

@@ -192,6 +192,62 @@ public sealed class LocalFileStorageTests : IDisposable
         Assert.InRange(Bytes.AllocatedBy(() => Assert.Null(reopened.GetByteData("k"))), 0, 1_000_000);
     }
 
+    /// <summary>
+    /// A value of zeros packs into a thousandth of its size, and reads back at no more than that costs; values that the table makes
+    /// share its one block would cost it once each, and refuse the file.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(26)]
+    public void Reading_every_value_costs_no_more_than_a_bound_on_the_file(int sharing)
+    {
+        const int RecordAt = 14, RecordLength = 29, OffsetInRecord = 20, Length = 4_000_000;
+        using (var store = Open())
+            store.SetByteData("k", false, new byte[Length]);
+        var written = File.ReadAllBytes(FilePath);
+        var (record, block) = (written[RecordAt..(RecordAt + RecordLength)], written[(RecordAt + RecordLength)..]);
+        var table = new List<byte>(Bytes.Hex("4e594b56 02000000"));
+        table.AddRange(BitConverter.GetBytes(sharing));
+        var blockAt = table.Count + sharing * (2 + RecordLength);
+        BinaryPrimitives.WriteInt64LittleEndian(record.AsSpan(OffsetInRecord), blockAt);
+        for (var i = 0; i < sharing; i++)
+            table.AddRange([1, (byte)('a' + i), .. record]);
+        File.WriteAllBytes(FilePath, [.. table, .. block]);
+        var (read, refused) = (0, false);
+
+        var used = Bytes.AllocatedBy(() =>
+        {
+            try
+            {
+                using var store = Open();
+                for (var i = 0; i < sharing; i++)
+                    read += store.GetByteData(((char)('a' + i)).ToString())?.Length ?? 0;
+            }
+            catch (FormatException)
+            {
+                refused = true;
+            }
+        });
+
+        Assert.Equal(sharing == 1 ? (Length, false) : (0, true), (read, refused));
+        Assert.InRange(used, 0, 1_000_000 + 1032L * new FileInfo(FilePath).Length);
+    }
+
+    /// <summary>Every save reads each value again and packs it: a value that packs well costs no more than its plain bytes.</summary>
+    [Fact]
+    public void A_save_costs_no_more_than_a_bound_on_the_file()
+    {
+        using (var store = Open())
+            store.SetByteData("k", false, new byte[4_000_000]);
+        using var reopened = Open();
+        reopened.SetStringData("other", false, "x");
+
+        var used = Bytes.AllocatedBy(() => Assert.True(reopened.Save()));
+
+        Assert.InRange(used, 0, 1_000_000 + 1032L * new FileInfo(FilePath).Length);
+        Assert.Equal(4_000_000, reopened.GetByteData("k")?.Length);
+    }
+
     [Fact]
     public void A_damaged_file_is_refused_or_never_gives_a_wrong_value()
     {

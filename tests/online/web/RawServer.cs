@@ -15,6 +15,9 @@ internal sealed class RawServer : IDisposable
     private readonly X509Certificate2? certificate;
 
     public RawServer(string reply, bool stalls = false, X509Certificate2? certificate = null)
+        : this(Encoding.UTF8.GetBytes(reply), stalls, certificate) { }
+
+    public RawServer(byte[] reply, bool stalls = false, X509Certificate2? certificate = null)
     {
         this.certificate = certificate;
         listener.Start();
@@ -41,7 +44,7 @@ internal sealed class RawServer : IDisposable
         listener.Dispose();
     }
 
-    private async Task AnswerAsync(TcpClient client, string reply, bool stalls)
+    private async Task AnswerAsync(TcpClient client, byte[] reply, bool stalls)
     {
         using var connection = client;
         Stream stream = client.GetStream();
@@ -55,7 +58,7 @@ internal sealed class RawServer : IDisposable
         if (head.Length > 0)
             Heads.Enqueue(head.ToString());
 
-        await stream.WriteAsync(Encoding.UTF8.GetBytes(reply));
+        await stream.WriteAsync(reply);
         if (!stalls)
             client.Client.Shutdown(SocketShutdown.Send);
         await reader.ReadToEndAsync(stop.Token);

@@ -6,6 +6,7 @@ using Accounts.RestAPI.Data;
 using Accounts.RestAPI.Exceptions;
 using NyroAuth.RestAPI;
 using NyroWeb.Engine;
+using Utils.IO.Compression;
 
 namespace Daduvu.Online.Tests;
 
@@ -78,6 +79,29 @@ public sealed class WebRequestTests : IDisposable
         var error = (WebAPIError)Send(Request(server)).Error!;
 
         Assert.Equal(("CLIENT_EXCEPTION", 200, null, null), (error.Name, error.StatusCode, error.ContentType, error.ResponseBody));
+    }
+
+    [Theory]
+    [InlineData(true, 40_000_000)]
+    [InlineData(false, 40_000_000)]
+    [InlineData(true, 100_000)]
+    public void A_body_that_would_fill_the_memory_is_refused_as_it_comes(bool isGzipped, int length)
+    {
+        var body = Encoding.UTF8.GetBytes($"{{\"accountId\": \"{new string('a', length)}\"}}");
+        var sent = isGzipped ? GZip.Compress(body) : body;
+        using var server = new RawServer([.. Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Type: {JsonType}\r\n"
+            + $"{(isGzipped ? "Content-Encoding: gzip\r\n" : "")}Content-Length: {sent.Length}\r\n\r\n"), .. sent]);
+        var isRefused = length > 1_000_000;
+        if (isRefused)
+            engine.ExpectError("The answer is longer than 131072 bytes.");
+
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        var response = Send(Request(server));
+        var used = GC.GetTotalAllocatedBytes(precise: true) - before;
+
+        Assert.Equal(isRefused ? "CLIENT_EXCEPTION" : null, response.Error?.Name);
+        Assert.Equal(isRefused ? null : (int?)length, response.Body.AccountID?.Length);
+        Assert.InRange(used, 0, isGzipped ? 8_000_000 : 8_000_000 + 3L * sent.Length);
     }
 
     [Theory]

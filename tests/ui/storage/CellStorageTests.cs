@@ -236,6 +236,44 @@ public sealed class CellStorageTests : IDisposable
         }
     }
 
+    /// <summary>Thousands of tiny deflated cells under one name: each block costs what the inflater needs, however little it gives.</summary>
+    [Fact]
+    public void Many_small_deflated_cells_cost_no_more_than_a_bound_on_the_file()
+    {
+        var data = new byte[10];
+        using var packed = new MemoryStream();
+        using (var deflater = new DeflateStream(packed, CompressionLevel.SmallestSize, leaveOpen: true))
+            deflater.Write(data);
+        const int Cells = 3000;
+        using var file = new MemoryStream();
+        using (var writer = new BinaryWriter(file, Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write("LSF\0"u8);
+            writer.Write(LocalStorage.FileVersion);
+            writer.Write(Cells);
+            for (var i = 0; i < Cells; i++)
+            {
+                // A name, its CRC and date, and the stored and raw sizes.
+                writer.Write("a");
+                writer.Write(1u);
+                writer.Write(0L);
+                writer.Write((int)packed.Length);
+                writer.Write(data.Length);
+            }
+            for (var i = 0; i < Cells; i++)
+                writer.Write(packed.ToArray());
+        }
+        File.WriteAllBytes(FilePath, file.ToArray());
+        var store = new LocalStorage();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(store.Load());
+        var used = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(data, store.GetCellData("a"));
+        Assert.InRange(used, 0, 1_000_000 + 1032 * file.Length);
+    }
+
     [Fact]
     public void A_synchronisation_queued_behind_another_saves_what_came_between()
     {
