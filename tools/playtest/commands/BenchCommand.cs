@@ -132,8 +132,8 @@ internal sealed class BenchCommand
     }
 
     /// <summary>
-    /// Each place's slowest view and median picture, in the order that the book first meets them, so that a slow figure above shows
-    /// where it comes from.
+    /// Each place's slowest view and the median of its views' pictures, in the order that the book first meets them, so that a slow
+    /// figure above shows where it comes from. A view belongs to the place of its middle picture, as the slowest view does above.
     /// </summary>
     private static void PrintEachPlace(List<(FrameReport Report, string Place)[]> views, double? yardstickFps)
     {
@@ -141,8 +141,8 @@ internal sealed class BenchCommand
 
         foreach (var place in views.Select(view => view[PicturesPerView / 2].Place).Distinct())
         {
-            var (slowestFps, medianFps) = (1 / views.Where(view => view[PicturesPerView / 2].Place == place).Max(MedianSeconds),
-                1 / MedianSeconds(views.SelectMany(view => view).Where(picture => picture.Place == place)));
+            var here = views.Where(view => view[PicturesPerView / 2].Place == place).ToList();
+            var (slowestFps, medianFps) = (1 / here.Max(MedianSeconds), 1 / MedianSeconds(here.SelectMany(view => view)));
             Console.WriteLine(FormattableString.Invariant(
                 $"fps_in {place}: slowest {slowestFps:0.#}{Share(slowestFps)}, median {medianFps:0.#}{Share(medianFps)}"));
         }
