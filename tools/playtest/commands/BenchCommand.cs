@@ -91,11 +91,13 @@ internal sealed class BenchCommand
 
         Print("yardstick_fps", renderer, loadAtRenderer);
         Console.WriteLine($"load_at_the_book_end: {loadAtBook}");
-        var slowest = pictures.Chunk(PicturesPerView).SkipLast(1).MaxBy(MedianSeconds)!;
+        var views = pictures.Chunk(PicturesPerView).SkipLast(1).ToList();
+        var slowest = views.MaxBy(MedianSeconds)!;
         var (slowestFps, medianFps) = (1 / MedianSeconds(slowest), 1 / MedianSeconds(pictures));
         Print("fps_software", slowestFps);
         Console.WriteLine($"slowest_view_in: {slowest[PicturesPerView / 2].Place}");
         Print("fps_software_median", medianFps);
+        PrintEachPlace(views, renderer.Figure);
         Print("worst_hitch_ms", worstHitch.Milliseconds);
         Console.WriteLine($"worst_hitch_in: {worstHitch.Area}");
         if (renderer.Figure is { } yardstickFps)
@@ -127,6 +129,23 @@ internal sealed class BenchCommand
 
         if (missed.Count > 0)
             throw new PlaytestException($"Missed the limits of {string.Join(", ", missed)}.");
+    }
+
+    /// <summary>
+    /// Each place's slowest view and the median of its views' pictures, in the order that the book first meets them, so that a slow
+    /// figure above shows where it comes from. A view belongs to the place of its middle picture, as the slowest view does above.
+    /// </summary>
+    private static void PrintEachPlace(List<(FrameReport Report, string Place)[]> views, double? yardstickFps)
+    {
+        string Share(double fps) => yardstickFps is { } yardstick ? (fps / yardstick).ToString(" (0.000)", CultureInfo.InvariantCulture) : "";
+
+        foreach (var place in views.Select(view => view[PicturesPerView / 2].Place).Distinct())
+        {
+            var here = views.Where(view => view[PicturesPerView / 2].Place == place).ToList();
+            var (slowestFps, medianFps) = (1 / here.Max(MedianSeconds), 1 / MedianSeconds(here.SelectMany(view => view)));
+            Console.WriteLine(FormattableString.Invariant(
+                $"fps_in {place}: slowest {slowestFps:0.#}{Share(slowestFps)}, median {medianFps:0.#}{Share(medianFps)}"));
+        }
     }
 
     private IEnumerable TwoPasses(Child child)

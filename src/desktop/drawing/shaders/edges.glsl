@@ -38,7 +38,9 @@ void main()
 {
     vec2 texel = 1.0 / vec2(textureSize(mainTexture, 0));
     vec2 uv = gl_FragCoord.xy * texel;
-    vec4 centre = at(uv);
+
+    // Read as it is: a filtered read at a pixel's centre gives the same, at twice the cost to the software renderer.
+    vec4 centre = texelFetch(mainTexture, ivec2(gl_FragCoord.xy), 0);
     vec4 upRight = at(uv + vec2(0.5, 0.5) * texel), upLeft = at(uv + vec2(-0.5, 0.5) * texel);
     vec4 downRight = at(uv + vec2(0.5, -0.5) * texel), downLeft = at(uv + vec2(-0.5, -0.5) * texel);
     float middle = brightness(centre);
