@@ -23,7 +23,7 @@ internal static class Targets
             input => Household.Read(Household.LastLogin, input), Household.LastLoginSeeds),
         new("preferences", "the preferences, which hold the device id", Settings.Read, Settings.Seeds),
         new("json", "the JSON reader", Texts.ReadJson, Texts.JsonSeeds) { Reads = 2 * Records.Read.Length, BytesPerByte = 96 },
-        new("bpack", "the binary pack reader", Texts.ReadPack, Texts.PackSeeds) { Reads = Records.Read.Length, BytesPerByte = 1280 },
+        new("bpack", "the binary pack reader", Texts.ReadPack, Texts.PackSeeds) { Reads = Records.Read.Length, BytesPerByte = 1536 },
         new("tga", "the TGA reader", Pictures.Read, Pictures.Seeds),
         new("web-response", "an answer of a web service: status, headers, body and gzip", Answers.Read, Answers.Seeds),
         new("session-message", "the message with which a sibling app hands over a session", Household.ReadMessage, Household.MessageSeeds),

@@ -84,7 +84,10 @@ public static partial class Json
 
             var items = new List<object?>();
             while (NextItem(OfArray, isFirst: items.Count == 0))
+            {
+                Charge(Place(shape));
                 items.Add(Read(shape.Element));
+            }
             return shape.NewArray(items);
         }
 
@@ -95,7 +98,10 @@ public static partial class Json
 
             var list = shape.EmptyList(existing);
             for (var isFirst = true; NextItem(OfList, isFirst); isFirst = false)
+            {
+                Charge(Place(shape));
                 list.Add(Read(shape.Element));
+            }
             return Finished(list);
         }
 
@@ -191,6 +197,9 @@ public static partial class Json
                 throw new SerializationException($"Expected a separator in-between {brackets.Noun} items. Found: {(char)scanner.Peek()}");
             return true;
         }
+
+        /// <summary>An item's room in a list that grows, twice what it holds, beyond what <see cref="Item"/> covers.</summary>
+        private static int Place(TypeShape collection) => 2 * collection.Element.InlineBytes;
 
         private void Charge(long bytes)
         {

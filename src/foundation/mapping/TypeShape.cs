@@ -57,7 +57,10 @@ internal sealed class TypeShape
     public TypeShape Element => field ??= Of(elementType);
 
     /// <summary>About what an instance takes on the heap, boxed for a structure: a header and its fields.</summary>
-    public int InstanceBytes => field is 0 ? field = Header + FieldBytes(Type, boxed: true) : field;
+    public int InstanceBytes => field is 0 ? field = Header + ((Math.Max(8, Type.IsValueType ? SizeInPlace(Type) : FieldsBytes(Type)) + 7) & ~7) : field;
+
+    /// <summary>About what a value takes in an array or list of its type.</summary>
+    public int InlineBytes => field is 0 ? field = SizeInPlace(Type) : field;
 
     public TypeShape WithoutNullable => Kind == ShapeKind.Nullable ? Element : this;
 
@@ -136,19 +139,29 @@ internal sealed class TypeShape
     private static ConstructorInfo? CapacityConstructorOf(Type type) =>
         ReflectionHelper.HasCapacityConstructor(type) ? type.GetConstructor(ReflectionHelper.capacityConstructorParameterTypes) : null;
 
-    /// <summary>A structure holds its fields in place; anything else is a reference, or a number of at most eight bytes.</summary>
-    private static int FieldBytes(Type type, bool boxed = false)
+    /// <summary>What a value takes in a field or an array: a structure its fields, anything else a number or a reference.</summary>
+    private static int SizeInPlace(Type type) => type switch
     {
-        if (!boxed && (!type.IsValueType || type.IsPrimitive || type.IsEnum || type.IsPointer))
-            return 8;
+        _ when !type.IsValueType || type.IsPointer => 8,
+        _ when type.IsPrimitive || type.IsEnum => Type.GetTypeCode(type) switch
+        {
+            TypeCode.Boolean or TypeCode.Byte or TypeCode.SByte => 1,
+            TypeCode.Int16 or TypeCode.UInt16 or TypeCode.Char => 2,
+            TypeCode.Int32 or TypeCode.UInt32 or TypeCode.Single => 4,
+            _ => 8,
+        },
+        _ => Math.Max(1, FieldsBytes(type)),
+    };
 
+    private static int FieldsBytes(Type type)
+    {
         var bytes = 0;
         for (var level = type; level is not null; level = level.BaseType)
         {
             foreach (var field in level.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                bytes += FieldBytes(field.FieldType);
+                bytes += SizeInPlace(field.FieldType);
         }
-        return Math.Max(bytes, 8);
+        return bytes;
     }
 
     private static ShapeKind KindOf(Type type, TypeCode code) => code switch

@@ -98,7 +98,7 @@ public static partial class BPack
         /// <summary>What a read may take whatever its length, for each bit that it reads, and at most.</summary>
         public const long Free = 1 << 20, Most = 56L << 20;
 
-        public const int PerBit = 160;
+        public const int PerBit = 192;
 
         /// <summary>A value and its place in a collection.</summary>
         public const int Item = 32;
@@ -107,10 +107,10 @@ public static partial class BPack
         public const int Structure = 160;
 
         /// <summary>
-        /// A place in a list, or an entry of a dictionary or an object read as one: made ahead for those that a count or a member
-        /// list asks for, or as the collection grows.
+        /// An entry of a dictionary or of an object read as one: made ahead for those that a member list or a count asks for,
+        /// or as the collection grows.
         /// </summary>
-        public const int ListSlot = 16, EntrySlot = 56;
+        public const int EntrySlot = 56;
 
         /// <summary>The most places made ahead of the items that they are for.</summary>
         public const int MostPresized = 256;
@@ -120,6 +120,12 @@ public static partial class BPack
 
         /// <summary>A collection, or a record as big as its fields make it, without its items.</summary>
         public static int Container(TypeShape shape) => shape.Kind == ShapeKind.Record ? Item + shape.InstanceBytes : EmptyContainer;
+
+        /// <summary>
+        /// A place in a list or array of that shape, made ahead or as it grows: the list that gathers the items of an array, and
+        /// twice the item's own room, as a list that grows holds it.
+        /// </summary>
+        public static int Place(TypeShape collection) => 2 * IntPtr.Size + 2 * collection.Element.InlineBytes;
 
         public static int Presize(long count) => (int)Math.Min(count, MostPresized);
 

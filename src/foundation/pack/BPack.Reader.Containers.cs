@@ -65,10 +65,11 @@ public static partial class BPack
         {
             var elements = structure.Elements(Verb);
             var count = reader.ReadPackedUInt32();
-            var items = new List<object?>(Presize(count, Cost.ListSlot));
+            var place = Cost.Place(target);
+            var items = new List<object?>(Presize(count, place));
             for (var i = 0u; i < count; i++)
             {
-                Place(i, Cost.ListSlot);
+                Place(i, place);
                 items.Add(DeserializeItem(elements, target.Element));
             }
             return target.NewArray(items);
@@ -78,10 +79,11 @@ public static partial class BPack
         {
             var elements = structure.Elements(Verb);
             var count = reader.ReadPackedUInt32();
-            var list = target.EmptyList(existing, Presize(count, Cost.ListSlot));
+            var place = Cost.Place(target);
+            var list = target.EmptyList(existing, Presize(count, place));
             for (var i = 0u; i < count; i++)
             {
-                Place(i, Cost.ListSlot);
+                Place(i, place);
                 list.Add(DeserializeItem(elements, target.Element));
             }
             return list;

@@ -165,10 +165,11 @@ public static partial class BPack
         {
             (list as ISerializationCallbacks)?.OnBeforeSerialize();
             writer.WritePackedUInt32((uint)list.Count);
-            Presize(list.Count, Cost.ListSlot);
+            var place = Cost.Place(TypeShape.Of(list.GetType()));
+            Presize(list.Count, place);
             for (var i = 0; i < list.Count; i++)
             {
-                Place(i, Cost.ListSlot);
+                Place(i, place);
                 SerializeItem(list[i], elements);
             }
         }

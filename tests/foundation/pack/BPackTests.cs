@@ -246,17 +246,22 @@ public class BPackTests
     }
 
     /// <summary>
-    /// Packs of a few hundred bytes that claim a million items which cost no bits: bare records, and records whose members are
-    /// all described without values, each of which asks for a dictionary of 256 places when read untyped.
+    /// Packs of a few hundred bytes that claim thousands of items which cost no bits: bare records; records whose members are
+    /// all described without values, each of which asks for a dictionary of 256 places when read untyped; and bare records
+    /// that fill an array of large structures once they are read.
     /// </summary>
-    public static TheoryData<string, int, Type> Swelling => new()
+    /// <summary>A structure as large in an array as in a box.</summary>
+    private static readonly Type Wide = typeof((long, long, long, long, long, long, long, long, long, long, long, long, long, long, long, long));
+
+    public static TheoryData<string, int, uint, Type> Swelling => new()
     {
-        { "bare", 0, typeof(object) }, { "bare", 0, typeof(Animal[]) }, { "bare", 0, typeof(List<Spot>) },
-        { "valueless", 256, typeof(object) }, { "valueless", 256, typeof(Animal[]) }, { "valueless", 256, typeof(Dictionary<string, int>[]) },
+        { "bare", 0, 1_000_000, typeof(object) }, { "bare", 0, 1_000_000, typeof(Animal[]) }, { "bare", 0, 1_000_000, typeof(List<Spot>) },
+        { "valueless", 256, 1_000_000, typeof(object) }, { "valueless", 256, 1_000_000, typeof(Animal[]) },
+        { "valueless", 256, 1_000_000, typeof(Dictionary<string, int>[]) }, { "wide", 0, 5000, Wide.MakeArrayType() },
     };
 
     [Theory, MemberData(nameof(Swelling))]
-    public void A_small_pack_is_refused_before_it_takes_more_than_its_length_allows(string name, int members, Type type)
+    public void A_small_pack_is_refused_before_it_takes_more_than_its_length_allows(string name, int members, uint count, Type type)
     {
         using var stream = new MemoryStream();
         var writer = new BitWriter(stream);
@@ -270,7 +275,7 @@ public class BPackTests
             writer.WriteString("");
             writer.WriteByte((byte)BPack.DataType.None);
         }
-        writer.WritePackedUInt32(1_000_000);
+        writer.WritePackedUInt32(count);
         writer.Flush(final: true);
         var pack = stream.ToArray();
 
