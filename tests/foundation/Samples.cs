@@ -49,6 +49,9 @@ public sealed class Animal
 
 public static class Bytes
 {
+    /// <summary>What a read may allocate whatever its input, and for each byte of it: a pack packs eight flags into a byte.</summary>
+    public const long Floor = 5 << 18, PackRatio = 1536, JsonRatio = 96;
+
     public static byte[] Hex(string digits) => Convert.FromHexString(digits.Replace(" ", ""));
 
     public static byte[] Counting(int length) => [.. Enumerable.Range(0, length).Select(i => (byte)i)];

@@ -5,6 +5,10 @@ namespace Daduvu.Fuzz;
 /// <summary>What a reader may take for one input. Going past it is a fault, as is any exception that the reader does not promise.</summary>
 internal static class Limits
 {
+    /// <summary>What a read may allocate however short its input: the fixed costs of a reader, with room for its free allowance.</summary>
+    public const long Floor = 5 << 18;
+
+    /// <summary>What a read may allocate however long its input.</summary>
     public const long MostBytes = 64L << 20;
 
     public static readonly TimeSpan LongestRead = TimeSpan.FromSeconds(1);
@@ -12,14 +16,26 @@ internal static class Limits
     /// <summary>A read that has not ended by then never will.</summary>
     private static readonly TimeSpan Hung = TimeSpan.FromSeconds(30);
 
+    /// <summary>What one read of the input being read on this thread may allocate.</summary>
+    [ThreadStatic]
+    private static long mostForOneRead;
+
+    /// <summary>What one read of an input of that length may allocate.</summary>
+    public static long MostFor(Target target, int length) => Math.Min(MostBytes, Floor + target.BytesPerByte * length);
+
     /// <exception cref="FaultException">The reader allocated too much.</exception>
     public static void Read(Target target, byte[] input)
     {
+        var most = MostFor(target, input.Length);
+        mostForOneRead = most;
         var before = GC.GetTotalAllocatedBytes(precise: true);
         target.Read(input);
         var used = GC.GetTotalAllocatedBytes(precise: true) - before;
-        if (used > MostBytes * target.Reads)
-            throw new FaultException($"{used >> 20} MB were allocated for {target.Reads} reads of an input of {input.Length} bytes.");
+        if (used > most * target.Reads)
+        {
+            throw new FaultException(
+                $"{used >> 10} KB were allocated for {target.Reads} reads of an input of {input.Length} bytes, over {most >> 10} KB each.");
+        }
     }
 
     /// <summary>For a target that reads its input in several ways: each of them is held to the limit.</summary>
@@ -33,8 +49,8 @@ internal static class Limits
         }
         finally
         {
-            if (GC.GetTotalAllocatedBytes(precise: true) - before is var used && used > MostBytes)
-                throw new FaultException($"{used >> 20} MB were allocated for one read.");
+            if (GC.GetTotalAllocatedBytes(precise: true) - before is var used && used > mostForOneRead)
+                throw new FaultException($"{used >> 10} KB were allocated for one read, over {mostForOneRead >> 10} KB.");
         }
     }
 
@@ -74,6 +90,12 @@ internal sealed record Target(string Name, string About, Action<byte[]> Read, Fu
 {
     /// <summary>How many times the input is read, each time in another way, and so how much it may take in all.</summary>
     public int Reads { get; init; } = 1;
+
+    /// <summary>
+    /// What each read may allocate, above <see cref="Limits.Floor"/>, for each byte of its input: the cell file's deflate bound,
+    /// unless the reader promises another.
+    /// </summary>
+    public long BytesPerByte { get; init; } = 1032;
 
     /// <exception cref="FaultException">The condition does not hold.</exception>
     public static void Require(bool condition, string promise)

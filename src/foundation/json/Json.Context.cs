@@ -10,7 +10,16 @@ public static partial class Json
     /// </summary>
     internal sealed class Context(JsonSource source, IObjectMapper? mapper, bool optimized)
     {
-        private const int FirstArrayRoom = 1024;
+        /// <summary>
+        /// What a read may make whatever its length, for each character that it reads, and at most. Every item, collection and
+        /// record is charged before it is made, so that text that asks for many small collections cannot swell.
+        /// </summary>
+        private const long FreeBytes = 512 << 10, MostBytes = 56L << 20;
+
+        private const int BytesPerCharacter = 64;
+
+        /// <summary>A value and its place in a collection; an empty collection or small record.</summary>
+        private const int Item = 48, EmptyContainer = 128;
 
         private static readonly Brackets OfArray = new('[', ']', "an", "array");
         private static readonly Brackets OfList = new('[', ']', "a", "list");
@@ -20,10 +29,12 @@ public static partial class Json
         private readonly JsonScanner scanner = new(source);
         private readonly IObjectMapper mapper = mapper ?? ObjectMappers.AllFieldMapper;
         private Nesting nesting;
+        private AllocationBudget budget = new(0, FreeBytes, BytesPerCharacter, MostBytes);
 
         public object? Read(TypeShape shape)
         {
             SkipSpace();
+            Charge(Item);
             return shape.Kind switch
             {
                 ShapeKind.Text => scanner.TakeText(),
@@ -68,29 +79,35 @@ public static partial class Json
 
         private Array? ReadArray(TypeShape shape)
         {
-            if (!Open(OfArray))
+            if (!Open(OfArray, shape))
                 return null;
 
-            var items = new List<object?>(FirstArrayRoom);
+            var items = new List<object?>();
             while (NextItem(OfArray, isFirst: items.Count == 0))
+            {
+                Charge(Place(shape));
                 items.Add(Read(shape.Element));
+            }
             return shape.NewArray(items);
         }
 
         private object? ReadList(TypeShape shape, object? existing)
         {
-            if (!Open(OfList))
+            if (!Open(OfList, shape))
                 return null;
 
             var list = shape.EmptyList(existing);
             for (var isFirst = true; NextItem(OfList, isFirst); isFirst = false)
+            {
+                Charge(Place(shape));
                 list.Add(Read(shape.Element));
+            }
             return Finished(list);
         }
 
         private object? ReadDictionary(TypeShape shape, object? existing)
         {
-            if (!Open(OfDictionary))
+            if (!Open(OfDictionary, shape))
                 return null;
 
             var dictionary = shape.EmptyDictionary(existing);
@@ -121,7 +138,7 @@ public static partial class Json
 
         private object? ReadObject(TypeShape shape, object? existing)
         {
-            if (!Open(OfObject))
+            if (!Open(OfObject, shape))
                 return null;
 
             var members = mapper.GetTypeMapper(shape.Type);
@@ -153,14 +170,16 @@ public static partial class Json
                 member.SetValue(record, current);
         }
 
-        /// <summary>False when the word null stands in place of the collection.</summary>
-        private bool Open(Brackets brackets)
+        /// <summary>False when the word null stands in place of the collection, which is charged before it is made.</summary>
+        private bool Open(Brackets brackets, TypeShape shape)
         {
             if (scanner.TakeNull())
                 return false;
             if (!scanner.TakeIf(brackets.Opening))
                 throw brackets.Broken();
 
+            // The item itself has been charged already.
+            Charge((shape.Kind == ShapeKind.Record ? Math.Max(EmptyContainer, shape.InstanceBytes) : EmptyContainer) - Item);
             nesting.Enter();
             return true;
         }
@@ -177,6 +196,15 @@ public static partial class Json
             if (!isFirst && !scanner.TakeIf(','))
                 throw new SerializationException($"Expected a separator in-between {brackets.Noun} items. Found: {(char)scanner.Peek()}");
             return true;
+        }
+
+        /// <summary>An item's room in a list that grows, twice what it holds, beyond what <see cref="Item"/> covers.</summary>
+        private static int Place(TypeShape collection) => 2 * collection.Element.InlineBytes;
+
+        private void Charge(long bytes)
+        {
+            if (!budget.Take(bytes, scanner.Position))
+                throw new SerializationException("The text claims more than its length can hold.");
         }
 
         private void TakeColon(Brackets brackets)

@@ -18,9 +18,24 @@ internal sealed class JsonScanner(JsonSource source)
 
     private int position;
 
+    /// <summary>The characters taken from the reader, which has no position of its own.</summary>
+    private long fromReader;
+
+    /// <summary>How many characters have been taken.</summary>
+    public long Position => position + fromReader;
+
     public int Peek() => position < text.Length ? text[position] : reader?.Peek() ?? End;
 
-    public int Take() => position < text.Length ? text[position++] : reader?.Read() ?? End;
+    public int Take()
+    {
+        if (position < text.Length)
+            return text[position++];
+
+        var next = reader?.Read() ?? End;
+        if (next != End)
+            fromReader++;
+        return next;
+    }
 
     public bool TakeIf(char expected)
     {

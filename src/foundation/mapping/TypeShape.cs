@@ -11,6 +11,12 @@ internal enum ShapeKind { Scalar, Enum, Text, Any, Array, List, Dictionary, Null
 /// <summary>All that the serialisers ask reflection about a type, asked once.</summary>
 internal sealed class TypeShape
 {
+    /// <summary>A collection takes room for this many items when it gets its first, so it is made without a capacity for as few.</summary>
+    private const int SmallestCapacity = 3;
+
+    /// <summary>What the heap adds to every instance.</summary>
+    private const int Header = 16;
+
     private static readonly ConcurrentDictionary<Type, TypeShape> Known = new();
     private static readonly ConcurrentDictionary<Type, ConstructorInfo?> CapacityConstructors = new();
 
@@ -49,6 +55,12 @@ internal sealed class TypeShape
 
     /// <summary>The items of an array or list, or what a nullable holds.</summary>
     public TypeShape Element => field ??= Of(elementType);
+
+    /// <summary>About what an instance takes on the heap, boxed for a structure: a header and its fields.</summary>
+    public int InstanceBytes => field is 0 ? field = Header + ((Math.Max(8, Type.IsValueType ? SizeInPlace(Type) : FieldsBytes(Type)) + 7) & ~7) : field;
+
+    /// <summary>About what a value takes in an array or list of its type.</summary>
+    public int InlineBytes => field is 0 ? field = SizeInPlace(Type) : field;
 
     public TypeShape WithoutNullable => Kind == ShapeKind.Nullable ? Element : this;
 
@@ -120,12 +132,37 @@ internal sealed class TypeShape
 
     /// <summary>Looked up once for each type: a damaged pack can ask for thousands of collections, and each lookup costs more than one.</summary>
     private static object Create(Type type, int? capacity) =>
-        capacity is not null && CapacityConstructors.GetOrAdd(type, CapacityConstructorOf) is { } withCapacity
-            ? withCapacity.Invoke([capacity.Value])
+        capacity > SmallestCapacity && CapacityConstructors.GetOrAdd(type, CapacityConstructorOf) is { } withCapacity
+            ? withCapacity.Invoke([capacity])
             : Activator.CreateInstance(type, nonPublic: true)!;
 
     private static ConstructorInfo? CapacityConstructorOf(Type type) =>
         ReflectionHelper.HasCapacityConstructor(type) ? type.GetConstructor(ReflectionHelper.capacityConstructorParameterTypes) : null;
+
+    /// <summary>What a value takes in a field or an array: a structure its fields, anything else a number or a reference.</summary>
+    private static int SizeInPlace(Type type) => type switch
+    {
+        _ when !type.IsValueType || type.IsPointer => 8,
+        _ when type.IsPrimitive || type.IsEnum => Type.GetTypeCode(type) switch
+        {
+            TypeCode.Boolean or TypeCode.Byte or TypeCode.SByte => 1,
+            TypeCode.Int16 or TypeCode.UInt16 or TypeCode.Char => 2,
+            TypeCode.Int32 or TypeCode.UInt32 or TypeCode.Single => 4,
+            _ => 8,
+        },
+        _ => Math.Max(1, FieldsBytes(type)),
+    };
+
+    private static int FieldsBytes(Type type)
+    {
+        var bytes = 0;
+        for (var level = type; level is not null; level = level.BaseType)
+        {
+            foreach (var field in level.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                bytes += SizeInPlace(field.FieldType);
+        }
+        return bytes;
+    }
 
     private static ShapeKind KindOf(Type type, TypeCode code) => code switch
     {

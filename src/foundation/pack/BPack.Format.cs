@@ -88,24 +88,48 @@ public static partial class BPack
     };
 
     /// <summary>
-    /// An empty structure takes no bits, so a few bytes could otherwise claim billions of items. The writer and the reader
-    /// count each item of a pack at the same bit, the writer refusing what the reader would refuse.
+    /// An empty structure takes no bits, so a few bytes could otherwise claim billions of items. Each item, structure and
+    /// collection is charged, in bytes, what the reader makes for it, against an allowance and so many bytes for each bit read.
+    /// The writer charges the same at the same bit, as a reading back into the types that it wrote does, and so refuses what
+    /// that reading would refuse. An untyped reading makes a dictionary for each record, which may cost more than the record.
     /// </summary>
-    private struct ItemBudget(long start)
+    private static class Cost
     {
-        /// <summary>A container costs some hundred bytes to make, where a scalar costs a few, so each counts as this many items.</summary>
-        public const int PerContainer = 8;
+        /// <summary>What a read may take whatever its length, for each bit that it reads, and at most.</summary>
+        public const long Free = 1 << 20, Most = 56L << 20;
 
-        private const int FreeItems = 1 << 20, ItemsPerBit = 8;
+        public const int PerBit = 192;
 
-        private long count;
+        /// <summary>A value and its place in a collection.</summary>
+        public const int Item = 32;
 
-        /// <summary>False once the items so far are more than the bits up to <paramref name="position"/> can carry.</summary>
-        public bool Take(int items, long position)
-        {
-            count += items;
-            return count <= FreeItems + ItemsPerBit * (position - start);
-        }
+        /// <summary>A structure, its copies and its member's name.</summary>
+        public const int Structure = 160;
+
+        /// <summary>
+        /// An entry of a dictionary or of an object read as one: made ahead for those that a member list or a count asks for,
+        /// or as the collection grows.
+        /// </summary>
+        public const int EntrySlot = 56;
+
+        /// <summary>The most places made ahead of the items that they are for.</summary>
+        public const int MostPresized = 256;
+
+        /// <summary>An empty list or dictionary, made by its capacity constructor with room for a few items.</summary>
+        private const int EmptyContainer = 160;
+
+        /// <summary>A collection, or a record as big as its fields make it, without its items.</summary>
+        public static int Container(TypeShape shape) => shape.Kind == ShapeKind.Record ? Item + shape.InstanceBytes : EmptyContainer;
+
+        /// <summary>
+        /// A place in a list or array of that shape, made ahead or as it grows: the list that gathers the items of an array, and
+        /// twice the item's own room, as a list that grows holds it.
+        /// </summary>
+        public static int Place(TypeShape collection) => 2 * IntPtr.Size + 2 * collection.Element.InlineBytes;
+
+        public static int Presize(long count) => (int)Math.Min(count, MostPresized);
+
+        public static AllocationBudget Budget(long start) => new(start, Free, PerBit, Most);
     }
 
     /// <summary>The shape of a slot.</summary>

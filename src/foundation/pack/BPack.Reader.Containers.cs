@@ -7,7 +7,6 @@ public static partial class BPack
     private sealed partial class Reader
     {
         private const string Verb = "deserialize";
-        private const int MostPresized = 256;
 
         /// <summary>
         /// No pack that the writer makes nests arrays deeper than this. A described array that holds itself, which no type
@@ -17,14 +16,16 @@ public static partial class BPack
 
         private object DeserializeContainer(DataStructure structure, TypeShape target, object? existing)
         {
-            // The item itself has been counted once already.
-            CountItem(ItemBudget.PerContainer - 1);
             if (existing is not null)
                 TypeShape.CheckRefillable(existing);
+            var made = existing is null && target.Kind == ShapeKind.Any ? TypeShape.Of(UntypedHome(structure)) : target;
+
+            // The item itself has been charged already.
+            Charge(Cost.Container(made) - Cost.Item);
             nesting.Enter();
             var value = existing switch
             {
-                null => DeserializeNew(structure, target.Kind == ShapeKind.Any ? TypeShape.Of(UntypedHome(structure)) : target),
+                null => DeserializeNew(structure, made),
                 IDictionary => DeserializeDictionary(structure, target, existing),
                 IList => DeserializeList(structure, target, existing),
                 _ => DeserializeObject(structure, target, existing),
@@ -63,9 +64,14 @@ public static partial class BPack
         private Array DeserializeArray(DataStructure structure, TypeShape target)
         {
             var elements = structure.Elements(Verb);
-            var items = new List<object?>();
-            for (var left = reader.ReadPackedUInt32(); left > 0; left--)
+            var count = reader.ReadPackedUInt32();
+            var place = Cost.Place(target);
+            var items = new List<object?>(Presize(count, place));
+            for (var i = 0u; i < count; i++)
+            {
+                Place(i, place);
                 items.Add(DeserializeItem(elements, target.Element));
+            }
             return target.NewArray(items);
         }
 
@@ -73,9 +79,13 @@ public static partial class BPack
         {
             var elements = structure.Elements(Verb);
             var count = reader.ReadPackedUInt32();
-            var list = target.EmptyList(existing, Presize(count));
+            var place = Cost.Place(target);
+            var list = target.EmptyList(existing, Presize(count, place));
             for (var i = 0u; i < count; i++)
+            {
+                Place(i, place);
                 list.Add(DeserializeItem(elements, target.Element));
+            }
             return list;
         }
 
@@ -83,9 +93,12 @@ public static partial class BPack
         {
             var (keys, values) = structure.Entries(Verb);
             var count = reader.ReadPackedUInt32();
-            var dictionary = target.EmptyDictionary(existing, Presize(count));
+            var dictionary = target.EmptyDictionary(existing, Presize(count, Cost.EntrySlot));
             for (var i = 0u; i < count; i++)
+            {
+                Place(i, Cost.EntrySlot);
                 dictionary.Add(DeserializeItem(keys, target.Key)!, DeserializeItem(values, target.Value));
+            }
             return dictionary;
         }
 
@@ -93,8 +106,11 @@ public static partial class BPack
         {
             var (keys, values) = structure.Entries(Verb);
             var record = target.NewRecord();
-            for (var left = reader.ReadPackedUInt32(); left > 0; left--)
+            var count = reader.ReadPackedUInt32();
+            Presize(count, Cost.EntrySlot);
+            for (var i = 0u; i < count; i++)
             {
+                Place(i, Cost.EntrySlot);
                 var member = MemberOf(target, (string?)DeserializeItem(keys, TypeShape.Of(typeof(string))));
                 var value = DeserializeItem(values, ShapeOf(member));
                 member?.SetValue(record, value);
@@ -104,20 +120,31 @@ public static partial class BPack
 
         private object DeserializeObjectAsDictionary(DataStructure structure, TypeShape target)
         {
-            var dictionary = target.EmptyDictionary(existing: null, Presize(structure.Members(Verb).Length));
+            var slots = structure.Members(Verb);
+            var dictionary = target.EmptyDictionary(existing: null, Presize(slots.Length, Cost.EntrySlot));
             if (!target.Key.Type.IsAssignableFrom(typeof(string)))
                 throw new SerializationException("Unable to deserialize an object into a dictionary that does not support string keys.");
 
-            foreach (var slot in WrittenMembers(structure))
-                dictionary.Add(slot.fieldName!, DeserializeItem(slot, target.Value));
+            for (var i = 0; i < slots.Length; i++)
+            {
+                Place(i, Cost.EntrySlot);
+                if (IsWritten(slots[i]))
+                    dictionary.Add(slots[i].fieldName!, DeserializeItem(slots[i], target.Value));
+            }
             return dictionary;
         }
 
         private object DeserializeObject(DataStructure structure, TypeShape target, object? existing)
         {
+            var slots = structure.Members(Verb);
+            Presize(slots.Length, Cost.EntrySlot);
             var record = existing ?? target.NewRecord();
-            foreach (var slot in WrittenMembers(structure))
+            for (var i = 0; i < slots.Length; i++)
             {
+                var slot = slots[i];
+                Place(i, Cost.EntrySlot);
+                if (!IsWritten(slot))
+                    continue;
                 var member = MemberOf(target, slot.fieldName);
                 var shape = ShapeOf(member);
                 var current = existing is not null && shape.CanBeFilled ? member?.GetValue(record) : null;
@@ -130,21 +157,31 @@ public static partial class BPack
         }
 
         /// <summary>A member whose type has no data type is described, but has no value in the pack.</summary>
-        private IEnumerable<DataStructure> WrittenMembers(DataStructure structure)
+        private bool IsWritten(DataStructure member)
         {
-            foreach (var member in structure.Members(Verb))
-            {
-                if (member.dataType == DataType.None)
-                    CountItem();
-                else
-                    yield return member;
-            }
+            if (member.dataType != DataType.None)
+                return true;
+            Charge(Cost.Item);
+            return false;
         }
 
         /// <summary>A member of the object type may hold a number or a text, which is read anew rather than filled.</summary>
         private static bool CanDeserializeExistingInstanceOfType(Type type) => TypeShape.Of(type).CanBeFilled;
 
-        private static int Presize(long count) => (int)Math.Min(count, MostPresized);
+        /// <summary>The places to make ahead for a count of items, charged before they are made.</summary>
+        private int Presize(long count, int slot)
+        {
+            var places = Cost.Presize(count);
+            Charge(places * slot);
+            return places;
+        }
+
+        /// <summary>Charges the place of an item beyond those made ahead.</summary>
+        private void Place(long index, int slot)
+        {
+            if (index >= Cost.MostPresized)
+                Charge(slot);
+        }
 
         private static SerializationException Misfit(string what, TypeShape target) =>
             new($"{what} cannot be deserialized into type [{target.Type.FullName}].");

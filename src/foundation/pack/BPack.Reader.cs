@@ -17,12 +17,12 @@ public static partial class BPack
         /// takes on its definition again once that is complete.
         /// </summary>
         private readonly Dictionary<DataStructure, List<DataStructure>> unfinished = new(ReferenceEqualityComparer.Instance);
-        private ItemBudget budget = new(reader.Position);
+        private AllocationBudget budget = Cost.Budget(reader.Position);
         private Nesting nesting;
 
         public object? DeserializeItem(DataStructure structure, TypeShape target, object? existing = null)
         {
-            CountItem();
+            Charge(Cost.Item);
             if (structure.dataType == DataType.Any)
                 structure = DeserializeDataStructure(target);
             if (structure.dataType == DataType.None)
@@ -38,14 +38,15 @@ public static partial class BPack
         /// <summary>A collection that cannot be refilled still takes an absent value, which its structure and presence bit tell.</summary>
         public object? Fill(DataStructure structure, object instance) => DeserializeItem(structure, TypeShape.OfFillableType(instance), instance);
 
-        private void CountItem(int items = 1)
+        private void Charge(long bytes)
         {
-            if (!budget.Take(items, reader.Position))
+            if (!budget.Take(bytes, reader.Position))
                 throw new SerializationException("The data claims more items than it can hold.");
         }
 
         private DataStructure DeserializeDataStructure(TypeShape target)
         {
+            Charge(Cost.Structure);
             var head = reader.ReadByte();
             var structure = new DataStructure((DataType)(head & ~NullableFlag), canBeNull: (head & NullableFlag) != 0);
             var (found, expected) = (structure.dataType, GetDataType(target, preferPacked: false));
@@ -153,6 +154,8 @@ public static partial class BPack
 
         private static object ConvertTo(Type type, object value)
         {
+            if (value.GetType() == type)
+                return value;
             try
             {
                 return Convert.ChangeType(value, type, CultureInfo.InvariantCulture);

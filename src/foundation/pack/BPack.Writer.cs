@@ -16,12 +16,12 @@ public static partial class BPack
         /// <summary>The containers that the item being written lies in: a pack is a tree, so none may hold itself.</summary>
         private readonly HashSet<object> open = new(ReferenceEqualityComparer.Instance);
 
-        private ItemBudget budget = new(writer.Position);
+        private AllocationBudget budget = Cost.Budget(writer.Position);
         private Nesting nesting;
 
         public void SerializeItem(object? value, DataStructure structure)
         {
-            CountItem();
+            Charge(Cost.Item);
             if (structure.dataType == DataType.None)
                 return;
             if (structure.dataType == DataType.Any)
@@ -38,10 +38,20 @@ public static partial class BPack
                 SerializeContainer(value, structure);
         }
 
-        private void CountItem(int items = 1)
+        private void Charge(long bytes)
         {
-            if (!budget.Take(items, writer.Position))
+            if (!budget.Take(bytes, writer.Position))
                 throw new SerializationException("Unable to serialize more items than a reader would take from the bits they fill.");
+        }
+
+        /// <summary>Charges the places that the reader makes ahead for a count of items.</summary>
+        private void Presize(long count, int slot) => Charge(Cost.Presize(count) * slot);
+
+        /// <summary>Charges the place of an item beyond those that the reader makes ahead.</summary>
+        private void Place(long index, int slot)
+        {
+            if (index >= Cost.MostPresized)
+                Charge(slot);
         }
 
         private DataStructure SerializeOwnStructure(object? value)
@@ -55,6 +65,7 @@ public static partial class BPack
 
         private DataStructure SerializeDataStructure(TypeShape? shape, bool isKey = false)
         {
+            Charge(Cost.Structure);
             var code = GetDataType(shape, preferPacked);
             var canBeNull = !isKey && code != DataType.None && shape is not { Type.IsValueType: true, Kind: not ShapeKind.Nullable };
             var structure = new DataStructure(code, canBeNull);
@@ -137,7 +148,7 @@ public static partial class BPack
         {
             if (!open.Add(value))
                 throw new SerializationException("Unable to serialize a value that contains itself.");
-            CountItem(ItemBudget.PerContainer - 1);
+            Charge(Cost.Container(TypeShape.Of(value.GetType())) - Cost.Item);
             nesting.Enter();
             switch (value)
             {
@@ -154,8 +165,13 @@ public static partial class BPack
         {
             (list as ISerializationCallbacks)?.OnBeforeSerialize();
             writer.WritePackedUInt32((uint)list.Count);
-            foreach (var item in list)
-                SerializeItem(item, elements);
+            var place = Cost.Place(TypeShape.Of(list.GetType()));
+            Presize(list.Count, place);
+            for (var i = 0; i < list.Count; i++)
+            {
+                Place(i, place);
+                SerializeItem(list[i], elements);
+            }
         }
 
         private void SerializeDictionary(IDictionary dictionary, DataStructure structure)
@@ -163,8 +179,11 @@ public static partial class BPack
             var (keys, values) = structure.Entries(Verb);
             (dictionary as ISerializationCallbacks)?.OnBeforeSerialize();
             writer.WritePackedUInt32((uint)dictionary.Count);
+            Presize(dictionary.Count, Cost.EntrySlot);
+            var i = 0;
             foreach (DictionaryEntry entry in dictionary)
             {
+                Place(i++, Cost.EntrySlot);
                 SerializeItem(entry.Key, keys);
                 SerializeItem(entry.Value, values);
             }
@@ -178,8 +197,12 @@ public static partial class BPack
                 throw new InvalidOperationException("Attempted to serialize an object with field count not matching field data structure.");
 
             (record as ISerializationCallbacks)?.OnBeforeSerialize();
+            Presize(slots.Length, Cost.EntrySlot);
             for (var i = 0; i < members.Length; i++)
+            {
+                Place(i, Cost.EntrySlot);
                 SerializeItem(members[i].GetValue(record), slots[i]);
+            }
         }
     }
 }

@@ -200,6 +200,30 @@ public class JsonTests
             Trees.Same(value, Json.Deserialize(Json.Serialize(value, compact), optimized: false)));
     }
 
+    /// <summary>Texts that ask for many small collections or large records, each from a character or two.</summary>
+    public static TheoryData<string, string, Type> Swelling => new()
+    {
+        { "deep", new string('[', 1000), typeof(object) },
+        { "deep", new string('[', 1000), typeof(List<object>) },
+        { "empty arrays", $"[{string.Join(',', Enumerable.Repeat("[]", 20_000))}]", typeof(object) },
+        { "empty objects", $"[{string.Join(',', Enumerable.Repeat("{}", 20_000))}]", typeof(object) },
+        { "empty records", $"[{string.Join(',', Enumerable.Repeat("{}", 20_000))}]", typeof(Animal[]) },
+        { "empty lists", $"[{string.Join(',', Enumerable.Repeat("[]", 20_000))}]", typeof(List<List<double>>) },
+        { "nulls", $"[{string.Join(',', Enumerable.Repeat("null", 20_000))}]", typeof(Animal[]) },
+        { "escapes", $"[\"{string.Concat(Enumerable.Repeat("\\u00e9", 20_000))}\"]", typeof(object) },
+        { "numbers", $"[{string.Join(',', Enumerable.Repeat("1e308", 20_000))}]", typeof(object) },
+        { "words", $"[{string.Join(',', Enumerable.Repeat("x", 20_000))}]", typeof(object) },
+    };
+
+    [Theory, MemberData(nameof(Swelling))]
+    public void Small_text_takes_no_more_than_its_length_allows(string name, string text, Type type)
+    {
+        Exception? failure = null;
+        var allocated = Bytes.AllocatedBy(() => failure = Record.Exception(() => Json.Deserialize(text, type, false)));
+        Assert.True(failure is null or SerializationException, failure?.ToString());
+        Assert.True(allocated <= Bytes.Floor + Bytes.JsonRatio * text.Length, $"{name}: {allocated} bytes for {text.Length}.");
+    }
+
     [Fact]
     public void Damaged_text_reads_or_ends_in_a_documented_error()
     {

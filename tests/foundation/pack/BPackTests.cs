@@ -245,6 +245,46 @@ public class BPackTests
         Assert.Contains("levels deep", Assert.Throws<SerializationException>(() => BPack.Deserialize(stream.ToArray())).Message);
     }
 
+    /// <summary>
+    /// Packs of a few hundred bytes that claim thousands of items which cost no bits: bare records; records whose members are
+    /// all described without values, each of which asks for a dictionary of 256 places when read untyped; and bare records
+    /// that fill an array of large structures once they are read.
+    /// </summary>
+    /// <summary>A structure as large in an array as in a box.</summary>
+    private static readonly Type Wide = typeof((long, long, long, long, long, long, long, long, long, long, long, long, long, long, long, long));
+
+    public static TheoryData<string, int, uint, Type> Swelling => new()
+    {
+        { "bare", 0, 1_000_000, typeof(object) }, { "bare", 0, 1_000_000, typeof(Animal[]) }, { "bare", 0, 1_000_000, typeof(List<Spot>) },
+        { "valueless", 256, 1_000_000, typeof(object) }, { "valueless", 256, 1_000_000, typeof(Animal[]) },
+        { "valueless", 256, 1_000_000, typeof(Dictionary<string, int>[]) }, { "wide", 0, 5000, Wide.MakeArrayType() },
+    };
+
+    [Theory, MemberData(nameof(Swelling))]
+    public void A_small_pack_is_refused_before_it_takes_more_than_its_length_allows(string name, int members, uint count, Type type)
+    {
+        using var stream = new MemoryStream();
+        var writer = new BitWriter(stream);
+        writer.WriteByte((byte)BPack.DataType.Array);
+        writer.WriteBit(false);
+        writer.WriteByte((byte)BPack.DataType.Object);
+        writer.WriteBit(false);
+        writer.WritePackedUInt32((uint)members);
+        for (var member = 0; member < members; member++)
+        {
+            writer.WriteString("");
+            writer.WriteByte((byte)BPack.DataType.None);
+        }
+        writer.WritePackedUInt32(count);
+        writer.Flush(final: true);
+        var pack = stream.ToArray();
+
+        SerializationException? refusal = null;
+        var allocated = Bytes.AllocatedBy(() => refusal = Assert.Throws<SerializationException>(() => BPack.Deserialize(pack, type)));
+        Assert.Contains("more items", refusal!.Message);
+        Assert.True(allocated <= Bytes.Floor + Bytes.PackRatio * pack.Length, $"{name}: {allocated} bytes for {pack.Length}.");
+    }
+
     [Fact]
     public void Empty_items_are_bounded_alike_for_the_writer_and_the_reader()
     {
