@@ -15,6 +15,8 @@ public abstract class MemberTable : IObjectType
         all = [.. members];
         written = Array.FindAll(all, member => member.AllowSerialize);
         read = Array.FindAll(all, member => member.AllowDeserialize);
+        // Two members of one serialised name make the type fail here, at every request: its declaration is at fault, and picking
+        // one of them would write a key twice and read it into one member only.
         byName = all.ToDictionary(member => member.Name);
     }
 

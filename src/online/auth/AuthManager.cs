@@ -13,8 +13,13 @@ public partial class AuthManager : IDisposable
     public const int DefaultRefreshSessionsWithinSecs = 60;
     public const string ExpiredRefreshTokenErrorName = "EXPIRED_REFRESH_TOKEN";
 
+    private readonly AuthRestAPI restAPI;
+    private readonly IApplicationInfo appInfo;
     private readonly IDeviceInfo deviceInfo;
     private readonly AuthCache authCache;
+
+    /// <summary>How long before its end an access token is renewed.</summary>
+    private readonly int refreshSessionsWithinSecs = DefaultRefreshSessionsWithinSecs;
 
     public AuthManager(IWebAPIManager apiManager, IApplicationInfo appInfo, IDeviceInfo deviceInfo, string cachePath)
     {
@@ -22,13 +27,13 @@ public partial class AuthManager : IDisposable
         ArgumentNullException.ThrowIfNull(appInfo);
         ArgumentNullException.ThrowIfNull(deviceInfo);
         ArgumentNullException.ThrowIfNull(cachePath);
-        (RestAPI, AppInfo, this.deviceInfo) = (new AuthRestAPI(apiManager), appInfo, deviceInfo);
+        (restAPI, this.appInfo, this.deviceInfo) = (new AuthRestAPI(apiManager), appInfo, deviceInfo);
         authCache = OpenCache(Path.GetFullPath(cachePath));
     }
 
-    public IApplicationInfo AppInfo { get; }
+    public IApplicationInfo AppInfo => appInfo;
 
-    internal AuthRestAPI RestAPI { get; }
+    internal AuthRestAPI RestAPI => restAPI;
 
     public async Task<Account> SignInWithEmailAsync(string email, string password, bool remember)
     {
@@ -46,7 +51,7 @@ public partial class AuthManager : IDisposable
     public async Task RefreshSessionAsync(AccountSession session)
     {
         ArgumentNullException.ThrowIfNull(session);
-        if (session.HasAccessTokenValidAt(DateTime.Now.AddSeconds(DefaultRefreshSessionsWithinSecs)))
+        if (session.HasAccessTokenValidAt(DateTime.Now.AddSeconds(refreshSessionsWithinSecs)))
             return;
 
         try
@@ -76,7 +81,7 @@ public partial class AuthManager : IDisposable
     {
         ArgumentNullException.ThrowIfNull(password);
         var deviceID = deviceInfo.DeviceID;
-        var reply = await RestAPI.LoginAsync(new LoginRequestBody
+        var reply = await restAPI.LoginAsync(new LoginRequestBody
         {
             email = email,
             phoneNumber = phoneNumber,
@@ -84,7 +89,7 @@ public partial class AuthManager : IDisposable
             deviceID = deviceID,
             deviceName = deviceInfo.DeviceName,
             deviceModel = deviceInfo.DeviceModel,
-            applicationID = AppInfo.ApplicationID,
+            applicationID = appInfo.ApplicationID,
         }).ConfigureAwait(false);
 
         var session = new AccountSession(reply.sessionID, reply.accountID, deviceID, reply.email ?? email, phoneNumber,
@@ -99,12 +104,12 @@ public partial class AuthManager : IDisposable
         if (session.IsRefreshTokenExpired)
             throw new AuthException("The session refresh token has expired.", AuthErrorCode.ExpiredRefreshToken, ExpiredRefreshTokenErrorName);
 
-        return RestAPI.TokenAsync(new TokenRequestBody
+        return restAPI.TokenAsync(new TokenRequestBody
         {
             sessionID = session.SessionID,
             accountID = session.AccountID,
             deviceID = deviceInfo.DeviceID,
-            applicationID = AppInfo.ApplicationID,
+            applicationID = appInfo.ApplicationID,
             refreshToken = session.RefreshToken,
         });
     }

@@ -36,9 +36,30 @@ public class MappingTests
         Assert.Equal((12, Mood.Hungry, false), (pig.id, pig.mood, pig.tame));
     }
 
+    [Theory]
+    [InlineData(typeof(Hiding))]
+    [InlineData(typeof(Renamed))]
+    public void Two_members_of_one_serialised_name_fail_every_request_for_the_type(Type type)
+    {
+        var mapper = new TypeFieldMapper(includePrivate: true, includePublic: true);
+        for (var request = 0; request < 2; request++)
+            Assert.Throws<ArgumentException>(() => mapper.GetTypeMapper(type));
+    }
+
     private class Base
     {
         public int inherited = 0;
+    }
+
+    private sealed class Hiding : Base
+    {
+        public new int inherited = 0;
+    }
+
+    private sealed class Renamed
+    {
+        [SerializedProperty("id")] public int number = 0;
+        [SerializedProperty("id")] public string code = "";
     }
 
     private sealed class Marked : Base

@@ -51,4 +51,35 @@ public sealed class VariableTests : IDisposable
 
         Assert.Equal(expected, drawn);
     }
+
+    /// <summary>The slots of a spawn action's conditions: "own" tests <see cref="six"/>, "tap" is no variable, "-" is empty.</summary>
+    [Theory]
+    [InlineData("own", "own")]
+    [InlineData("", "group's")]
+    [InlineData("-,own", null)]
+    [InlineData("tap,own", null)]
+    public void A_spawn_action_names_the_variable_its_first_condition_tests_or_else_its_group_s(string slots, string? expected)
+    {
+        var grouped = Theatre.Place(new IntStoryVariable());
+        StoryCondition Slot(string slot) => slot switch
+        {
+            "own" => Theatre.Place(new VariableStoryCondition { condition = new() { variable = six } }),
+            "tap" => Theatre.Place(new BoolStoryCondition()),
+            _ => null!,
+        };
+        var spawn = Theatre.Place(new SpawnZedidStoryAction
+        {
+            zedidCharacter = "B",
+            waitForConditions = [.. slots.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(Slot)],
+        });
+        var group = Theatre.Place(new StoryGroupAction
+        {
+            groupStage = Theatre.Stage(Theatre.Place(new Deed()), spawn),
+            waitForConditions = [Theatre.Place(new VariableStoryCondition { condition = new() { variable = grouped } })],
+        });
+
+        var found = Zedid.AnalyzeAction(group, 'B', null);
+        Assert.Equal(expected switch { "own" => six, "group's" => grouped, _ => null }, found);
+        Assert.Null(Zedid.AnalyzeAction(group, 'b', null));
+    }
 }

@@ -89,8 +89,9 @@ public sealed partial class Zedid
         if (action is not SpawnZedidStoryAction spawn || !spawn.zedidCharacter.StartsWith(zedidCharacter))
             return null;
 
-        var awaited = spawn.waitForConditions.FirstOrDefault() ?? parent.OrNull()?.waitForConditions.FirstOrDefault();
-        return awaited is VariableStoryCondition tested ? tested.condition.variable : null;
+        // The group's conditions count only when the action has none of its own; an empty first slot is no variable.
+        var awaited = spawn.waitForConditions is [] ? parent.OrNull()?.waitForConditions : spawn.waitForConditions;
+        return awaited is [VariableStoryCondition tested, ..] ? tested.condition.variable : null;
     }
 
     private static IntStoryVariable? AnalyzeStage(StoryActionArea.StoryStage stage, char letter, StoryAction? parent) =>
