@@ -22,6 +22,12 @@ internal sealed class BenchCommand
     private const float BeachSettling = 10, BeachWatch = 5, BeachSample = 0.5f;
 
     /// <summary>
+    /// Room for two passes of the longest story, and for every picture of the book, made before the book, so that the bench's own
+    /// figures grow no list during it: a list that doubles in the second pass would count against the second pass.
+    /// </summary>
+    private const int FramesPerArea = 16_384, PicturesOfTheBook = 8_192;
+
+    /// <summary>
     /// The slowest view and the median view, as shares of the phong scene's frame rate, and the longest frame's logic in the phong
     /// scene's frames: 40 and 55 frames a second and 25 ms where it runs at 270.
     /// </summary>
@@ -32,6 +38,7 @@ internal sealed class BenchCommand
     private readonly List<string> missed = [];
     private (double Milliseconds, string Area) worstHitch;
     private long firstPassPeak, onTheBeach;
+    private int framesRoom;
 
     private static string Place =>
         FarmGUIController.instance.OrNull() is { Map: var map } && (map.IsOpen || map.window.isTransitioning)
@@ -120,7 +127,7 @@ internal sealed class BenchCommand
         Print("first_tap_s", fresh.FirstTap, Limit.AtMost(4));
         Print("first_tap_returning_s", returning.FirstTap, Limit.AtMost(3));
         Print("peak_rss_mb", firstPassPeak / Megabyte, Limit.AtMost(280));
-        Print("peak_rss_second_pass_mb", PeakMemory / Megabyte, Limit.AtMost(firstPassPeak / Megabyte + 5));
+        Print("peak_rss_second_pass_mb", PeakMemory / Megabyte, Limit.AtMost(firstPassPeak / Megabyte + 1));
         Print("yardstick_menu_rss_mb", menu, loadAtMenu);
         if (menu.Figure is { } menuMegabytes)
             Print("beach_rss_mb", onTheBeach / Megabyte, Limit.Below(menuMegabytes));
@@ -152,6 +159,7 @@ internal sealed class BenchCommand
     {
         yield return child.Begin();
         yield return StandOnTheBeach();
+        MakeRoomForTheBook();
         yield return child.PlayBook();
         firstPassPeak = PeakMemory;
         yield return child.ReplayBook();
@@ -173,6 +181,15 @@ internal sealed class BenchCommand
         }
     }
 
+    /// <summary>After the beach, which is measured without it.</summary>
+    private void MakeRoomForTheBook()
+    {
+        framesRoom = FramesPerArea;
+        foreach (var frames in framesByArea.Values)
+            frames.Capacity = framesRoom;
+        pictures.Capacity = PicturesOfTheBook;
+    }
+
     private void NotePicture(FrameReport report)
     {
         NoteHitch(report.Stepping);
@@ -187,7 +204,7 @@ internal sealed class BenchCommand
             return;
 
         if (!framesByArea.TryGetValue(area.Name, out var frames))
-            framesByArea[area.Name] = frames = [];
+            framesByArea[area.Name] = frames = new(framesRoom);
         frames.Add(((float)time.TotalMilliseconds, (int)bytes));
     }
 
