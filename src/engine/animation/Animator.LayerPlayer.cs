@@ -18,7 +18,7 @@ public sealed partial class Animator
 
         public void Enter(AnimatorState state, float fadeSeconds, float progress)
         {
-            (State, Progress, fadeLeft, fadeLength, justEnded) = (state, progress, fadeSeconds, fadeSeconds, false);
+            (State, Progress, fadeLeft, fadeLength, justEnded) = (state, float.IsFinite(progress) ? progress : 0, fadeSeconds, fadeSeconds, false);
             shown.CopyTo(fadingOut, 0);
             rig.Unwind(fadingOut);
         }
@@ -30,7 +30,9 @@ public sealed partial class Animator
 
             var (clip, before) = (State.Clip, Progress);
             fadeLeft -= Time.Delta;
-            Progress += seconds * State.Speed / (clip.Exists() ? clip.Length : 1);
+            // A step that is no number, or none that is finite, holds the clip: taken, it would leave no place to play on from.
+            var step = seconds * State.Speed / (clip.Exists() ? clip.Length : 1);
+            Progress += float.IsFinite(step) ? step : 0;
             justEnded = clip.Exists() && clip.Loops ? MathF.Floor(Progress) > MathF.Floor(before) : Progress >= 1 || !clip.Exists();
             if (clip.Exists() && Weight > 0)
                 SendEvents(clip, before, Progress);

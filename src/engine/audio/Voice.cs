@@ -30,9 +30,10 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volume, bo
 
     public void Advance()
     {
-        (pitch, loops) = (MathF.Max(source.Pitch, 0), mayLoop && source.Loop);
+        // A pitch or a gain that is no number, or none that is finite, is silence: mixed in, it would be the end of every sound.
+        (pitch, loops) = (source.Pitch is > 0 and < float.PositiveInfinity ? source.Pitch : 0, mayLoop && source.Loop);
         stream?.Loops = loops;
-        wantedGain = isStopped ? Vector2.Zero : source.IsRunning ? source.Gain() * volume * Audio.Volume : wantedGain;
+        wantedGain = isStopped ? Vector2.Zero : source.IsRunning ? Finite(source.Gain() * volume * Audio.Volume) : wantedGain;
         if (!IsPlaying)
         {
             endedFor += Time.UnscaledDelta;
@@ -105,4 +106,6 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volume, bo
         gain = level;
         from.Consume((long)cursor);
     }
+
+    private static Vector2 Finite(Vector2 gain) => float.IsFinite(gain.X) && float.IsFinite(gain.Y) ? gain : Vector2.Zero;
 }

@@ -8,6 +8,9 @@ public static class Time
     private const float ShortestFrame = 1e-5f;
     private const float LongestFrame = 0.1f;
 
+    /// <summary>The fastest the clock may run: at this a capped frame holds 500 fixed steps.</summary>
+    private const float FastestScale = 100;
+
     private static double now, unscaledNow, fixedNow;
     private static float frameDelta;
 
@@ -18,7 +21,17 @@ public static class Time
     public static float Delta => InFixedStep ? FixedDelta : frameDelta;
 
     public static float UnscaledDelta { get; private set; }
-    public static float Scale { get; set; } = 1;
+    /// <summary>
+    /// 0 or less holds the clock nearly still. Not a number, or faster than <see cref="FastestScale"/>, is refused: the clock would stand
+    /// at a time that is no number, or a frame would never finish its fixed steps.
+    /// </summary>
+    public static float Scale
+    {
+        get;
+        set => field = value <= FastestScale
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale must be a number of at most 100.");
+    } = 1;
     public static int Frame { get; private set; }
 
     internal static bool InFixedStep { get; private set; }

@@ -26,6 +26,11 @@ public sealed class NavSurface : Component
     /// <summary>The nearest walkable point within a distance along the ground.</summary>
     public bool Sample(Vector3 point, float maxDistance, out Vector3 nearest, int areaMask = -1)
     {
+        // A place that is no number would be taken for the cell at the origin.
+        nearest = point;
+        if (!float.IsFinite(point.X) || !float.IsFinite(point.Z))
+            return false;
+
         var center = CellOf(point.XZ);
         var best = IsOpen(center, areaMask) ? point.XZ : (Vector2?)null;
         for (var ring = 1; ring * CellSize <= MathF.Min(maxDistance, best is { } found ? Vector2.Distance(found, point.XZ) : maxDistance); ring++)
@@ -59,9 +64,14 @@ public sealed class NavSurface : Component
         return area != Blocked && (areaMask & 1 << area) != 0;
     }
 
+    /// <summary>No way is clear to a place that is no number, nor one too far for its steps to be counted, which is off the ground.</summary>
     internal bool IsClearBetween(Vector2 from, Vector2 to, int areaMask)
     {
-        var steps = 1 + (int)(Vector2.Distance(from, to) / (CellSize / 4));
+        var quarterCells = Vector2.Distance(from, to) / (CellSize / 4);
+        if (quarterCells is not (>= 0 and < int.MaxValue))
+            return false;
+
+        var steps = 1 + (int)quarterCells;
         for (var step = 1; step <= steps; step++)
         {
             if (!IsOpen(CellOf(Vector2.Lerp(from, to, (float)step / steps)), areaMask))

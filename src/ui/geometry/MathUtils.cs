@@ -5,11 +5,28 @@ public static class MathUtils
 {
     private const float SmallSine = 0.0001f, SmallGap = 0.00001f;
 
-    /// <summary>From -180 to 180.</summary>
-    public static float WrapAngle(float angle) => WrapAngle360(angle + 180) - 180;
+    /// <summary>
+    /// From -180 to 180. An angle within them is kept as it is, and any other moves by whole turns, so that no digit is lost to a
+    /// half turn added and taken away again. One below the range arrives at -180 rather than 180.
+    /// </summary>
+    public static float WrapAngle(float angle)
+    {
+        if (angle is >= -180 and <= 180)
+            return angle;
 
-    /// <summary>From 0 to 360, both included.</summary>
-    public static float WrapAngle360(float angle) => angle > 0 ? 360 - Maths.Repeat(-angle, 360) : Maths.Repeat(angle, 360);
+        var rest = Maths.Repeat(angle, 360);
+        return rest > 180 || (rest == 180 && angle < 0) ? rest - 360 : rest;
+    }
+
+    /// <summary>From 0 to 360, both included; an angle within them is kept as it is, and a whole number of turns above 0 is 360.</summary>
+    public static float WrapAngle360(float angle)
+    {
+        if (angle is >= 0 and <= 360)
+            return angle;
+
+        var rest = Maths.Repeat(angle, 360);
+        return rest == 0 && angle > 0 ? 360 : rest;
+    }
 
     public static Vector3 WrapAngles(Vector3 euler) => new(WrapAngle(euler.X), WrapAngle(euler.Y), WrapAngle(euler.Z));
 

@@ -20,10 +20,10 @@ public sealed class ProgressBar : Component
         SetCurrentToTarget();
     }
 
-    /// <param name="percentage">From 0 to 1.</param>
+    /// <param name="percentage">From 0 to 1. One that is no number is nothing done: the bar would never again be a size.</param>
     public void SetProgress(float percentage)
     {
-        targetProgress = Maths.Clamp01(percentage);
+        targetProgress = float.IsNaN(percentage) ? 0 : Maths.Clamp01(percentage);
         var whole = (int)(targetProgress * 100);
         if (whole == lastProgressInt)
             return;

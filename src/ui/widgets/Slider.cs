@@ -21,12 +21,15 @@ public class Slider : StatefulWidget
     public float valueRange => maxValue - minValue;
     public float sliderPercent => Maths.InverseLerp(minValue, maxValue, currentValue);
 
-    /// <summary>Zero, whatever the range, until it is first set.</summary>
+    /// <summary>Zero, whatever the range, until it is first set. A value that is no number is not taken: it has no place in the range.</summary>
     public float sliderValue
     {
         get => currentValue;
         set
         {
+            if (float.IsNaN(value))
+                return;
+
             var previous = currentValue;
             currentValue = Maths.Clamp(value, minValue, maxValue);
             if (currentValue != previous)

@@ -69,4 +69,37 @@ public sealed class AnimatorTests
 
         private void OnLand() => Count++;
     }
+
+    [Theory]
+    [InlineData(float.NaN, false)]
+    [InlineData(float.NaN, true)]
+    [InlineData(float.PositiveInfinity, true)]
+    [InlineData(float.NegativeInfinity, false)]
+    public void A_speed_that_is_no_number_holds_the_clip_and_a_good_one_plays_it_on(float speed, bool loops)
+    {
+        using var engine = new TestEngine();
+        AnimatorLayer body = new();
+        var sway = body.Add("Sway", new AnimationClip(1, loops).Move("Foot", t => Vector3.Up * t));
+        var rest = body.Add("Rest");
+        if (!loops)
+            sway.Then(rest);
+        var root = new SceneObject("root");
+        var foot = new SceneObject("Foot", root).Transform;
+        var animator = root.Add(new Animator { Controller = new AnimatorController(body) });
+        engine.Run(0.25f);
+
+        animator.Speed = speed;
+        engine.Step();
+        Assert.True(float.IsFinite(foot.LocalPosition.Y) && float.IsFinite(animator.NormalizedTime()), $"{foot.LocalPosition}");
+
+        animator.Speed = 1;
+        engine.Run(loops ? 0.5f : 2);
+        Assert.True(float.IsFinite(foot.LocalPosition.Y), $"{foot.LocalPosition}");
+        Assert.Equal(loops ? sway : rest, animator.StateOf());
+        Assert.True(!loops || animator.NormalizedTime() is > 0.5f and < 1, $"{animator.NormalizedTime()}");
+
+        animator.Play("Sway", normalizedTime: speed);
+        engine.Step();
+        Assert.True(float.IsFinite(foot.LocalPosition.Y) && animator.NormalizedTime() is >= 0 and < 0.1f, $"{animator.NormalizedTime()}");
+    }
 }

@@ -74,4 +74,37 @@ public sealed class AudioTests
         engine.Step();
         Assert.True(SpinWait.SpinUntil(() => { Audio.Mix(mix); return Heard(); }, TimeSpan.FromSeconds(10)));
     }
+
+    [Theory]
+    [InlineData("volume", float.NaN)]
+    [InlineData("volume of a one-shot", float.NaN)]
+    [InlineData("volume of the mix", float.PositiveInfinity)]
+    [InlineData("pitch", float.NaN)]
+    [InlineData("pitch", float.PositiveInfinity)]
+    public void A_sound_given_no_number_is_silent_and_neither_it_nor_the_others_are_lost_to_the_mix(string setting, float value)
+    {
+        using var engine = new TestEngine();
+        AudioClip Steady() => AudioClip.FromSamples([.. Enumerable.Repeat(0.5f, 8000)], 8000);
+        new SceneObject("hum").Add(new AudioSource { Clip = Steady(), Loop = true, PlayOnEnable = true, Volume = 0.5f });
+        var buzz = new SceneObject("buzz").Add(new AudioSource { Clip = Steady(), Loop = true, PlayOnEnable = true });
+        var mix = new float[64];
+        engine.Run(1);
+
+        switch (setting)
+        {
+            case "volume": buzz.Volume = value; break;
+            case "volume of a one-shot": buzz.PlayOneShot(Steady(), value); break;
+            case "volume of the mix": Audio.Volume = value; break;
+            default: buzz.Pitch = value; break;
+        }
+        engine.Step();
+        Audio.Mix(mix);
+        Assert.All(mix, sample => Assert.True(float.IsFinite(sample), $"{sample}"));
+
+        (buzz.Volume, buzz.Pitch, Audio.Volume) = (1, 1, 1);
+        engine.Run(1);
+        for (var i = 0; i < 1000; i++)
+            Audio.Mix(mix);
+        Assert.Equal(0.75f, mix[^1], 0.01f);
+    }
 }

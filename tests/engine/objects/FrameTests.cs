@@ -41,6 +41,21 @@ public sealed class FrameTests : IDisposable
         Assert.Equal(expected, Time.Delta, 1e-4f);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(1e30f)]
+    public void A_time_scale_that_would_stall_the_clock_is_refused_and_the_clock_goes_on(float scale)
+    {
+        Time.Scale = 0.5f;
+        Assert.Throws<ArgumentOutOfRangeException>(() => Time.Scale = scale);
+        engine.Step(frameTime: 0.05f);
+
+        Assert.Equal(0.5f, Time.Scale);
+        Assert.Equal(0.025f, Time.Delta, 1e-4f);
+        Assert.True(float.IsFinite(Time.Now));
+    }
+
     [Fact]
     public void A_load_that_is_begun_in_a_frame_ends_in_a_later_one()
     {

@@ -132,6 +132,22 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal(-4, agent.Transform.Position.X);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(3e10f)]
+    public void An_agent_sent_to_no_place_or_far_off_the_ground_stays_where_it_is(float coordinate)
+    {
+        new SceneObject("ground").Add(new NavSurface { AreaAt = place => place.Length() > 10 ? NavSurface.Blocked : 0 });
+        var agent = new SceneObject("walker") { Transform = { Position = Vector3.Left * 5 } }.Add<NavAgent>();
+        var nowhere = new Vector3(coordinate, 0, 0);
+
+        Assert.False(agent.SetDestination(nowhere) || agent.Warp(nowhere));
+        agent.Move(nowhere);
+        engine.Run(0.5f);
+        Assert.Equal((PathStatus.Invalid, Vector3.Left * 5), (agent.PathStatus, agent.Transform.Position));
+    }
+
     /// <summary>Metres up of the square whose nearest corner to the origin is at the given X and Z, in no order that sorting would keep.</summary>
     private static float StepAt(int x, int z) => (x * 3 + z * 5) % 7 * 0.3f;
 

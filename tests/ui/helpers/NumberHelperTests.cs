@@ -62,4 +62,30 @@ public sealed class NumberHelperTests
                 && Utility.EaseInCubic(1, start, change) == start + change && Utility.EaseOutCubic(1, start, change) == start + change
                 && drawn >= low && drawn <= high;
         }, iter: 10_000, threads: 1);
+
+    [Fact]
+    public void An_angle_within_its_range_is_kept_and_any_other_moves_by_whole_turns_as_far_as_the_range() =>
+        Gen.Select(Extremes.Float, Gen.Float[-200, 200]).Sample((far, near) =>
+        {
+            // One turn added or taken, where one is enough: both are exact then, so the wrap must give the very same number, or the
+            // other end of the range for a number that rounds onto an end.
+            static float Turned(float angle, float low, float high) => angle < low ? angle + 360 : angle > high ? angle - 360 : angle;
+            static bool Same(float wrapped, float turned) => wrapped == turned || MathF.Abs(wrapped - turned) == 360;
+
+            static bool WholeTurnsFrom(float angle, float wrapped) =>
+                ((double)angle - wrapped) / 360 is var turns && Math.Abs(turns - Math.Round(turns)) <= 1e-6 * Math.Max(1, Math.Abs(turns));
+
+            static bool Holds(float angle)
+            {
+                var (full, half) = (MathUtils.WrapAngle360(angle), MathUtils.WrapAngle(angle));
+                if (!float.IsFinite(angle))
+                    return float.IsNaN(full) && float.IsNaN(half);
+
+                return full is >= 0 and <= 360 && half is >= -180 and <= 180 && WholeTurnsFrom(angle, full) && WholeTurnsFrom(angle, half)
+                    && (angle is < -360 or > 720 || Same(full, Turned(angle, 0, 360)))
+                    && (angle is < -540 or > 540 || Same(half, Turned(angle, -180, 180)));
+            }
+
+            return Holds(far) && Holds(near) && Holds(near + 360) && Holds(near - 360);
+        }, iter: 10_000, threads: 1);
 }

@@ -112,6 +112,14 @@ public sealed class ButtonTests : GalleryTest
         engine.Step();
         engine.PressKey(Key.Left);
         Assert.Equal(99, slider.sliderValue);
+
+        // A value that is no number has no place on the slider: it is not taken, and the keys go on from where the knob is.
+        var told = gallery.Inbox.Of<Slider.Event>().Count;
+        slider.sliderValue = float.NaN;
+        engine.PressKey(Key.Left);
+        Assert.Equal(98, slider.sliderValue);
+        Assert.Equal(125 - 0.04f * slider.maxAxisDeviation, slider.Transform.LocalPosition.X, 0.01f);
+        Assert.Equal(told + 1, gallery.Inbox.Of<Slider.Event>().Count);
     }
 
     [Fact]

@@ -93,6 +93,15 @@ public sealed class TextWidgetTests : GalleryTest
         progress.SetProgress(1.7f);
         progress.SetCurrentToTarget();
         Assert.Equal(("100 %", 1), (progress.progressText.text, progress.progressBar.Transform.LocalScale.X));
+
+        // A share that is no number, as an empty download's would be, shows nothing done, and the bar grows again afterwards.
+        progress.SetProgress(float.NaN);
+        engine.Run(0.5f);
+        Assert.Equal("0 %", progress.progressText.text);
+        Assert.InRange(progress.progressBar.Transform.LocalScale.X, 0, 0.9f);
+        progress.SetProgress(0.5f);
+        engine.Run(5);
+        Assert.Equal(0.5f, progress.progressBar.Transform.LocalScale.X, 0.01f);
     }
 
     [Fact]
