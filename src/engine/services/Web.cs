@@ -36,4 +36,26 @@ public static class Web
             handler.ConnectCallback = (_, _) => throw new IOException("No address has been set for this service.");
         return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
+
+    /// <summary>
+    /// Reads a body as it comes, refusing it once it passes <paramref name="mostBytes"/>, before it fills the memory: no length that
+    /// the server claims is taken in advance, and a compressed body gives up to a thousand times its length.
+    /// </summary>
+    /// <param name="received">Told the length read so far after each chunk, where the caller shows progress.</param>
+    /// <exception cref="InvalidDataException">The body is longer than <paramref name="mostBytes"/>.</exception>
+    public static async Task<byte[]> ReadAtMostAsync(HttpContent content, int mostBytes, CancellationToken limit, Action<long>? received = null)
+    {
+        const int ChunkBytes = 16 * 1024;
+        using var body = await content.ReadAsStreamAsync(limit);
+        using var kept = new MemoryStream();
+        var chunk = new byte[ChunkBytes];
+        while (await body.ReadAsync(chunk, limit) is > 0 and var count)
+        {
+            if (kept.Length + count > mostBytes)
+                throw new InvalidDataException($"The answer is longer than {mostBytes} bytes.");
+            kept.Write(chunk, 0, count);
+            received?.Invoke(kept.Length);
+        }
+        return kept.ToArray();
+    }
 }

@@ -7,7 +7,6 @@ public sealed class WebGet : Operation
     public const int Megabyte = 1024 * 1024;
 
     private const int FirstErrorStatus = 400;
-    private const int ChunkBytes = 64 * 1024;
 
     /// <summary>Null when the body is not read at all.</summary>
     private readonly int? mostBytes;
@@ -69,18 +68,8 @@ public sealed class WebGet : Operation
         if (mostBytes is null)
             return [];
 
-        using var body = await response.Content.ReadAsStreamAsync(limit);
-        using var received = new MemoryStream();
-        var chunk = new byte[ChunkBytes];
-        while (await body.ReadAsync(chunk, limit) is > 0 and var count)
-        {
-            if (received.Length + count > mostBytes)
-                throw new InvalidDataException($"The answer is longer than {mostBytes} bytes.");
-
-            received.Write(chunk, 0, count);
-            if (response.Content.Headers.ContentLength is > 0 and var length)
-                Progress = (float)received.Length / length;
-        }
-        return received.ToArray();
+        var length = response.Content.Headers.ContentLength;
+        return await Web.ReadAtMostAsync(response.Content, mostBytes.Value, limit,
+            read => Progress = length > 0 ? (float)read / length.Value : Progress);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Specialized;
+using Daduvu.Engine;
 
 namespace NyroWeb;
 
@@ -9,7 +10,8 @@ public sealed class WebAPIRequest<T>(WebAPIManager apiManager, string requestMet
     private const int NoStatus = -1;
     private const int FirstSuccessStatus = 200;
     private const int LastSuccessStatus = 399;
-    private const int MostBodyBytes = 128 * 1024, ChunkBytes = 16 * 1024;
+    /// <summary>An answer of the services is a few kilobytes of JSON; a longer one is refused as it comes.</summary>
+    private const int MostBodyBytes = 128 * 1024;
 
     private WebAPIResponse<T>? response;
 
@@ -43,7 +45,7 @@ public sealed class WebAPIRequest<T>(WebAPIManager apiManager, string requestMet
                 foreach (var value in values)
                     headers.Add(name, value);
             }
-            bytes = await ReadBodyAsync(responseMessage.Content, timeLimit);
+            bytes = await Web.ReadAtMostAsync(responseMessage.Content, MostBodyBytes, timeLimit);
             error = Interpret(status, contentType, bytes, out body);
         }
         catch (Exception exception) when (!timeLimit.IsCancellationRequested)
@@ -55,25 +57,6 @@ public sealed class WebAPIRequest<T>(WebAPIManager apiManager, string requestMet
         if (error is not null)
             (error.StatusCode, error.ResponseBody) = (status, bytes);
         response = new WebAPIResponse<T>(status, error, headers, body);
-    }
-
-    /// <summary>
-    /// An answer of the services is a few kilobytes of JSON. A longer one is refused as it comes, before it fills the memory: a
-    /// compressed body gives up to a thousand times its length, and no length that the server claims is taken in advance.
-    /// </summary>
-    /// <exception cref="InvalidDataException">The body is longer than <see cref="MostBodyBytes"/>.</exception>
-    private static async Task<byte[]> ReadBodyAsync(HttpContent content, CancellationToken timeLimit)
-    {
-        using var body = await content.ReadAsStreamAsync(timeLimit);
-        using var received = new MemoryStream();
-        var chunk = new byte[ChunkBytes];
-        while (await body.ReadAsync(chunk, timeLimit) is > 0 and var count)
-        {
-            if (received.Length + count > MostBodyBytes)
-                throw new InvalidDataException($"The answer is longer than {MostBodyBytes} bytes.");
-            received.Write(chunk, 0, count);
-        }
-        return received.ToArray();
     }
 
     protected override void HandleResponseError(IWebAPIError error) => response = new WebAPIResponse<T>(NoStatus, error, null, default);
