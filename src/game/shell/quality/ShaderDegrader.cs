@@ -127,6 +127,7 @@ public sealed class ShaderDegrader : GlobalSingleton<ShaderDegrader>
         onStateChange?.Invoke();
     }
 
+    [WarmAhead]
     private void Wander(int step)
     {
         // In loops rather than queries, whose code for the state's type would be compiled in the frame that first wanders.
