@@ -83,6 +83,7 @@ public static class Input
         }
     }
 
+    [WarmAhead]
     private static void ApplyFinger(int id, TouchPhase phase, Vector2 position)
     {
         var index = IndexOf(id);

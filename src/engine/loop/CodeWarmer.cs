@@ -8,7 +8,8 @@ namespace Daduvu.Engine;
 /// <summary>
 /// Compiles a game's methods on a spare thread, so that the frame that first calls one, such as the one that builds a
 /// place or starts a story, does not wait for the compiler. Generic code is left to be compiled at its first call, since only its
-/// callers tell which versions of it are needed.
+/// callers tell which versions of it are needed; the paths that a method marked with <see cref="WarmAheadAttribute"/> runs are
+/// compiled with those versions, first.
 /// </summary>
 public static class CodeWarmer
 {
@@ -19,9 +20,31 @@ public static class CodeWarmer
     public static void Warm(IReadOnlyList<Assembly> assemblies) =>
         new Thread(() => WarmNow(assemblies)) { IsBackground = true, Name = "Code warmer" }.Start();
 
-    /// <summary>From the assemblies' tables rather than through reflection, whose objects for every method would stay in memory.</summary>
+    /// <summary>
+    /// The marked paths first, through reflection since they are few; then every method from the assemblies' tables rather than
+    /// through reflection, whose objects for every method would stay in memory.
+    /// </summary>
     private static void WarmNow(IReadOnlyList<Assembly> assemblies)
     {
+        var paths = new CallWarmer(assemblies);
+        foreach (var assembly in assemblies)
+        {
+            foreach (var method in Markings.MarkedWith(assembly, nameof(WarmAheadAttribute)).OfType<MethodBase>())
+            {
+                if (!method.IsDefined(typeof(WarmAheadAttribute), inherit: false))
+                    continue;
+
+                try
+                {
+                    paths.Warm(method);
+                }
+                catch (Exception exception) when (exception is not OutOfMemoryException)
+                {
+                    // What is left of the path is compiled at its first call, as it would have been.
+                }
+            }
+        }
+
         foreach (var assembly in assemblies)
         {
             if (Markings.TablesOf(assembly) is not { } table)
@@ -41,6 +64,7 @@ public static class CodeWarmer
                 }
             }
         }
+
     }
 
     private static bool IsGeneric(MetadataReader table, TypeDefinitionHandle type) =>

@@ -23,6 +23,7 @@ public abstract class RayTapControl : TapHandler
     protected override void Start() => camera = Require<Camera>();
 
     /// <summary>Nearest first. The list is good until the next call.</summary>
+    [WarmAhead]
     protected List<RayHit> HitsUnderPointer(Collider? only, float distance, LayerMask mask)
     {
         hits.Clear();

@@ -127,21 +127,36 @@ public sealed class ShaderDegrader : GlobalSingleton<ShaderDegrader>
         onStateChange?.Invoke();
     }
 
+    [WarmAhead]
     private void Wander(int step)
     {
-        Index[] neighbours =
+        // In loops rather than queries, whose code for the state's type would be compiled in the frame that first wanders.
+        ReadOnlySpan<Index> neighbours =
         [
             current,
             current with { shader = current.shader + step },
             current with { resolution = current.resolution + step },
             current with { particles = current.particles + step },
         ];
-        var candidates = neighbours.Where(states.ContainsKey).ToList();
-        if (candidates.Count == 1)
+        var (candidates, weights) = (0, 0d);
+        foreach (var neighbour in neighbours)
+        {
+            if (states.TryGetValue(neighbour, out var state))
+                (candidates, weights) = (candidates + 1, weights + state.weight);
+        }
+        if (candidates == 1)
             return;
 
-        var draw = Rng.Value * candidates.Sum(candidate => states[candidate].weight);
-        ForceState(candidates.FirstOrDefault(candidate => (draw -= states[candidate].weight) < 0, current));
+        var draw = Rng.Value * (float)weights;
+        foreach (var neighbour in neighbours)
+        {
+            if (states.TryGetValue(neighbour, out var state) && (draw -= state.weight) < 0)
+            {
+                ForceState(neighbour);
+                return;
+            }
+        }
+        ForceState(current);
     }
 
     private void SaveZone()

@@ -83,6 +83,7 @@ public sealed class AreaControlsGUIController : Component
     [StartupHook(StartupPhase.Reset)]
     private static void Reset() => instance = null;
 
+    [WarmAhead]
     private static void Offer(Button button, bool offered)
     {
         if (offered)

@@ -24,6 +24,7 @@ public sealed class StartActionArea : PlayerActionArea
             AreaCamera.Snap(cameraControlPoint, Watched);
     }
 
+    [WarmAhead]
     public override void OnEnterArea(bool fromPrevious, bool fastForward)
     {
         currentPlayer = PlayerManager.ActivePlayer;
@@ -41,6 +42,7 @@ public sealed class StartActionArea : PlayerActionArea
         NextArea.OrNull()?.NextArea.OrNull()?.PrepareArea();
     }
 
+    [WarmAhead]
     public override IEnumerator OnExitArea(bool toNext)
     {
         OfferStart(false);

@@ -32,8 +32,18 @@ public sealed class Unlockables : Component
 
     public void SaveUnlockData()
     {
-        byte[] records = [.. unlockableItems.DistinctBy(item => item.nameID).SelectMany(item => item.Digest.Append((byte)item.unlockedCount))];
-        Storage.Upload(UNLOCKABLE_CELL, records);
+        // A loop rather than queries over bytes, whose code would be compiled in the frame of a story's first reward.
+        HashSet<string> named = [];
+        var records = new List<byte>(unlockableItems.Count * RecordSize);
+        foreach (var item in unlockableItems)
+        {
+            if (!named.Add(item.nameID))
+                continue;
+
+            records.AddRange(item.Digest);
+            records.Add((byte)item.unlockedCount);
+        }
+        Storage.Upload(UNLOCKABLE_CELL, records.ToArray());
         Storage.QueueSynchronize();
     }
 

@@ -28,6 +28,7 @@ public sealed class FarmMenu : Component
             StartPlaying();
     }
 
+    [WarmAhead]
     public void StartPlaying()
     {
         isAwake = true;
@@ -81,6 +82,7 @@ public sealed class FarmMenu : Component
         Enum.TryParse<ToyType>(name, ignoreCase: true, out var toy) && Enum.IsDefined(toy) && toy.ToString() == name.ToUpperInvariant() ? toy : null;
 
     /// <summary>Figures are named after their toy types. The tap layer reports a hit even while it is paused.</summary>
+    [WarmAhead]
     private void OnGUIHit(SceneObject hit)
     {
         if (!Require<GUITapLayer>().paused)

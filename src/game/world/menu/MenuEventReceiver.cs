@@ -21,6 +21,7 @@ public sealed class MenuEventReceiver : Component
 
     private static GlobalFarmManagers Hub => GlobalFarmManagers.instance;
 
+    [WarmAhead]
     public void StartPlaying(ToyType toyType)
     {
         if (!startArea.Exists() || (Map.CurrentArea.Exists() && Map.CurrentArea != startArea && !startArea.IsBusy))
@@ -77,6 +78,7 @@ public sealed class MenuEventReceiver : Component
         }
     }
 
+    [WarmAhead]
     private IEnumerator OnFinishedCameraTrack()
     {
         yield return Wait.Until(() => FarmGUIController.instance.Exists());

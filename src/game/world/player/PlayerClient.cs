@@ -18,6 +18,7 @@ public class PlayerClient : PlayerBase
     public bool isSlippery => groundTracker.Exists() && groundTracker.IsSlippery;
     public Vector3 slipperyDirection => groundTracker.OrNull()?.SlipperyDirection ?? Vector3.Zero;
 
+    [WarmAhead]
     public override void OnAvatarAttach()
     {
         renderers = GetAllInChildren<Renderer>().FindAll(renderer => renderer.SharedMaterial.Exists());
