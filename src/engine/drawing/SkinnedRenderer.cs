@@ -8,7 +8,8 @@ public sealed class SkinnedRenderer : Renderer
     /// <summary>Pixels. A figure that looks smaller than this is drawn with <see cref="TinyLimbs"/>, once they are made.</summary>
     public const float TinyBelow = 120;
 
-    private readonly PosedLimbs fine = new(), coarse = new(), tiny = new();
+    /// <summary>Whichever of the fine, coarse and tiny limbs it was last drawn with: a figure keeps one posed copy, not one of each.</summary>
+    private readonly PosedLimbs posed = new();
 
     public Transform[] Bones { get; set; } = [];
 
@@ -47,24 +48,19 @@ public sealed class SkinnedRenderer : Renderer
         }
     }
 
-    public override Mesh MeshFor(Camera camera) => fine.Follow(this, Limbs);
+    public override Mesh MeshFor(Camera camera) => posed.Follow(this, Limbs);
 
-    /// <remarks>Each figure poses a copy of its own, so one that it has not been drawn with yet would be a new cost.</remarks>
+    /// <remarks>Going over to limbs that it is not drawn with now poses them all anew, which a view that may not ask is spared.</remarks>
     public override Mesh? CoarseMeshFor(Camera camera, bool make = true)
     {
-        if (TinyLimbs is not null && camera.PixelsAcross(Bounds) < TinyBelow && MadeFor(TinyLimbs, tiny, make) is { } least)
-            return tiny.Follow(this, least);
-        return MadeFor(CoarseLimbs, coarse, make) is { } limbs ? coarse.Follow(this, limbs) : null;
+        if (TinyLimbs is not null && camera.PixelsAcross(Bounds) < TinyBelow && MadeFor(TinyLimbs, make) is { } least)
+            return posed.Follow(this, least);
+        return MadeFor(CoarseLimbs, make) is { } limbs ? posed.Follow(this, limbs) : null;
     }
 
-    protected override void OnDestroy()
-    {
-        fine.Posed.DestroyNow();
-        coarse.Posed.DestroyNow();
-        tiny.Posed.DestroyNow();
-    }
+    protected override void OnDestroy() => posed.Posed.DestroyNow();
 
-    private Mesh[]? MadeFor(Late<Mesh[]>? copy, PosedLimbs posed, bool make) =>
+    private Mesh[]? MadeFor(Late<Mesh[]>? copy, bool make) =>
         (make ? copy?.Value : copy?.Made) is { } limbs && limbs.Length == Limbs.Length && (make || posed.Follows(limbs)) ? limbs : null;
 
     /// <summary>Climbs the tree, since the way through world space is lost when the figure is scaled to nothing.</summary>
@@ -79,9 +75,15 @@ public sealed class SkinnedRenderer : Renderer
         return pose;
     }
 
-    /// <summary>One set of limbs joined in a mesh, which is moved only where a bone has moved since it was last drawn.</summary>
+    /// <summary>
+    /// One set of limbs joined in a mesh, which is moved only where a bone has moved since it was last drawn. Another set takes the
+    /// same mesh, which keeps the room of the largest so far, so that going back and forth between them leaves no garbage.
+    /// </summary>
     private sealed class PosedLimbs
     {
+        /// <summary>Equal to no pose, so that every limb of a set just joined is posed, even one that a bone has scaled to nothing.</summary>
+        private static readonly Matrix4x4 Unposed = new() { M11 = float.NaN };
+
         private Mesh[]? joinedLimbs;
         private Matrix4x4[] shownPoses = [];
 
@@ -115,7 +117,11 @@ public sealed class SkinnedRenderer : Renderer
 
         private void Join(Mesh[] limbs)
         {
-            (joinedLimbs, shownPoses) = (limbs, new Matrix4x4[limbs.Length]);
+            if (shownPoses.Length != limbs.Length)
+                shownPoses = new Matrix4x4[limbs.Length];
+            Array.Fill(shownPoses, Unposed);
+            joinedLimbs = limbs;
+
             var (vertices, indices) = (0, 0);
             foreach (var limb in limbs)
                 (vertices, indices) = (vertices + limb.Vertices.Length, indices + limb.Triangles().Length);
@@ -131,7 +137,6 @@ public sealed class SkinnedRenderer : Renderer
                 for (var i = 0; i < corners.Length; i += 3)
                     Posed.AddTriangle(first + corners[i], first + corners[i + 1], first + corners[i + 2]);
             }
-            Posed.Trim();
         }
     }
 }

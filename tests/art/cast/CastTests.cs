@@ -57,6 +57,7 @@ public sealed class CastTests : IDisposable
         renderer.TinyLimbs!.Start().Wait();
         renderer.CoarseLimbs!.Start().Wait();
         var fine = renderer.MeshFor(camera);
+        var (fineCorners, fineTriangles, fineSize) = (fine.Vertices.ToArray(), fine.Triangles().Length, fine.Bounds.Size.Length());
 
         // Far enough back that the figure looks some pixels across.
         Mesh SeenAt(float pixels, SkinnedRenderer seen)
@@ -66,14 +67,20 @@ public sealed class CastTests : IDisposable
             var mesh = seen.CoarseMeshFor(camera)!;
 
             // Each limb follows the bone that its fine one follows, or the figure would come apart.
-            Assert.InRange(Vector3.Distance(mesh.Bounds.Center, seen.Bounds.Center), 0, fine.Bounds.Size.Length() / 20);
+            Assert.InRange(Vector3.Distance(mesh.Bounds.Center, seen.Bounds.Center), 0, fineSize / 20);
             return mesh;
         }
 
         var (small, speck) = ((SkinnedRenderer.TinyBelow + renderer.CoarseBelow) / 2, SkinnedRenderer.TinyBelow / 3);
-        int[] triangles = [.. new[] { SeenAt(small, renderer), SeenAt(speck, renderer), SeenAt(small, onMap) }.Select(mesh => mesh.Triangles().Length)];
-        Assert.True(triangles[1] < triangles[0] && triangles[0] < fine.Triangles().Length, animal.ToString());
+        int[] triangles = [.. new[] { (small, renderer), (speck, renderer), (small, onMap) }.Select(seen => SeenAt(seen.Item1, seen.Item2).Triangles().Length)];
+        Assert.True(triangles[1] < triangles[0] && triangles[0] < fineTriangles, animal.ToString());
         Assert.Equal(triangles[1], triangles[2]);
+
+        // A figure keeps one posed copy for all three, and drawn near again it stands as it stood.
+        Assert.Same(fine, SeenAt(small, renderer));
+        Assert.Same(fine, SeenAt(speck, renderer));
+        Assert.Same(fine, renderer.MeshFor(camera));
+        Assert.Equal(fineCorners, fine.Vertices.ToArray());
     });
 
     [Fact]
