@@ -28,6 +28,7 @@ public sealed class CastTests : IDisposable
             Assert.DoesNotContain(meshes.SelectMany(mesh => mesh.Vertices.ToArray()),
                 vertex => !float.IsFinite(Vector3.Sum(vertex.Position + vertex.Normal)));
             Assert.InRange(member.Model.GetInChildren<SkinnedRenderer>()!.Bounds.Min.Y, -0.03f, 0.06f);
+            Assert.InRange(member.Model.GetInChildren<SkinnedRenderer>()!.Limbs.Length, 1, SkinnedRenderer.MostLimbs);
         });
     }
 
@@ -56,8 +57,8 @@ public sealed class CastTests : IDisposable
         var renderer = Animals.Build(animal).GetInChildren<SkinnedRenderer>()!;
         renderer.TinyLimbs!.Start().Wait();
         renderer.CoarseLimbs!.Start().Wait();
-        var fine = renderer.MeshFor(camera);
-        var (fineCorners, fineTriangles, fineSize) = (fine.Vertices.ToArray(), fine.Triangles().Length, fine.Bounds.Size.Length());
+        var fine = renderer.PosedCopy(renderer.MeshFor(camera));
+        var (fineTriangles, fineSize) = (fine.Triangles().Length, fine.Bounds.Size.Length());
 
         // Far enough back that the figure looks some pixels across.
         Mesh SeenAt(float pixels, SkinnedRenderer seen)
@@ -67,7 +68,7 @@ public sealed class CastTests : IDisposable
             var mesh = seen.CoarseMeshFor(camera)!;
 
             // Each limb follows the bone that its fine one follows, or the figure would come apart.
-            Assert.InRange(Vector3.Distance(mesh.Bounds.Center, seen.Bounds.Center), 0, fineSize / 20);
+            Assert.InRange(Vector3.Distance(seen.PosedCopy(mesh).Bounds.Center, seen.Bounds.Center), 0, fineSize / 20);
             return mesh;
         }
 
@@ -76,11 +77,14 @@ public sealed class CastTests : IDisposable
         Assert.True(triangles[1] < triangles[0] && triangles[0] < fineTriangles, animal.ToString());
         Assert.Equal(triangles[1], triangles[2]);
 
-        // A figure keeps one posed copy for all three, and drawn near again it stands as it stood.
-        Assert.Same(fine, SeenAt(small, renderer));
-        Assert.Same(fine, SeenAt(speck, renderer));
-        Assert.Same(fine, renderer.MeshFor(camera));
-        Assert.Equal(fineCorners, fine.Vertices.ToArray());
+        // Another figure of the same animal, turned another way, costs no copy of its own.
+        var other = Animals.Build(animal).GetInChildren<SkinnedRenderer>()!;
+        Task.WaitAll(other.TinyLimbs!.Start(), other.CoarseLimbs!.Start());
+        other.Bones[^1].LocalRotation = Quaternion.CreateFromYawPitchRoll(1, 0, 0);
+        Assert.Same(renderer.MeshFor(camera), other.MeshFor(camera));
+        Assert.Same(SeenAt(small, renderer), SeenAt(small, other));
+        Assert.Same(SeenAt(speck, renderer), SeenAt(speck, other));
+        Assert.NotEqual(renderer.LimbPoses[^1], other.LimbPoses[^1]);
     });
 
     [Fact]
