@@ -38,7 +38,8 @@ public sealed partial class Painting
     {
         // Only what turns to face a camera asks for one.
         var parts = model.GetAllInChildren<Renderer>(includeInactive: true).Where(part => part.SharedMaterial == Materials.Toy)
-            .Select(renderer => (Mesh: renderer.MeshFor(null!)!, Pose: renderer.MeshToWorld * Pose)).ToList();
+            .Select(renderer => (Mesh: renderer is SkinnedRenderer figure ? figure.PosedCopy(figure.MeshFor(null!)) : renderer.MeshFor(null!)!,
+                Pose: renderer.MeshToWorld * Pose)).ToList();
 
         // Sized at once, since a model's corners run to many thousands, and a list grown by doubling would leave its copies behind.
         var corners = new List<Vertex>(parts.Sum(part => part.Mesh.Triangles().Length));

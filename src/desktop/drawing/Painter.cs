@@ -155,14 +155,17 @@ internal sealed class Painter
 
     private void Draw(ReadOnlySpan<DrawItem> items)
     {
-        (Material, Texture?)? inUse = null;
+        (Material, Texture?, bool)? inUse = null;
         foreach (ref readonly var item in items)
         {
             var texture = item.Renderer.TextureOverride.OrNull() ?? item.Material.Texture;
-            if (inUse != (item.Material, texture))
-                card.Use(item.Material, texture);
-            inUse = (item.Material, texture);
+            var posed = item.Renderer is SkinnedRenderer;
+            if (inUse != (item.Material, texture, posed))
+                card.Use(item.Material, texture, posed: posed);
+            inUse = (item.Material, texture, posed);
 
+            if (item.Renderer is SkinnedRenderer figure)
+                card.SetLimbs(figure);
             if (item.Batch is null)
                 card.Draw(item.Mesh, item.SubMesh, item.Renderer.MeshToWorld);
             else
@@ -183,7 +186,10 @@ internal sealed class Painter
             if (bounds.Intersects(reach) && bounds.Transformed(worldToBox).Intersects(CardMesh.UnitBox)
                 && !projector.IgnoredLayers.Contains(renderer.SceneObject.Layer))
             {
-                card.DrawNear(mesh, renderer.MeshToWorld * worldToBox, renderer.MeshToWorld);
+                if (renderer is SkinnedRenderer figure)
+                    card.DrawNear(mesh, figure);
+                else
+                    card.DrawNear(mesh, renderer.MeshToWorld * worldToBox, renderer.MeshToWorld);
             }
         }
         card.EndProjecting();

@@ -1,14 +1,19 @@
-using System.Runtime.CompilerServices;
-
 namespace Daduvu.Engine;
 
-/// <summary>Draws a jointed figure in one call: each limb is a rigid mesh that follows a bone at or below this object.</summary>
+/// <summary>
+/// Draws a jointed figure in one call: each limb is a rigid mesh that follows a bone at or below this object. The graphics card poses
+/// the limbs, so that all figures of a model share one mesh at rest, and each keeps no more than where its limbs are.
+/// </summary>
 public sealed class SkinnedRenderer : Renderer
 {
     /// <summary>Pixels. A figure that looks smaller than this is drawn with <see cref="TinyLimbs"/>, once they are made.</summary>
     public const float TinyBelow = 120;
 
-    private readonly PosedLimbs fine = new(), coarse = new(), tiny = new();
+    /// <summary>The most limbs that the graphics card poses in one figure.</summary>
+    public const int MostLimbs = 64;
+
+    private JoinedLimbs? fine, coarse, tiny, drawn;
+    private Matrix4x4[] poses = [];
 
     public Transform[] Bones { get; set; } = [];
 
@@ -33,6 +38,12 @@ public sealed class SkinnedRenderer : Renderer
     /// <summary>Fewer still, for a figure that looks no more than a speck, or none.</summary>
     public Late<Mesh[]>? TinyLimbs { get; set; }
 
+    /// <summary>Where each limb lies in this object's space, as of the mesh last asked for.</summary>
+    public ReadOnlySpan<Matrix4x4> LimbPoses => poses;
+
+    /// <summary>The first corner of each limb in the mesh last asked for, whose limbs lie one after another.</summary>
+    public ReadOnlySpan<int> LimbStarts => drawn is null ? [] : drawn.Starts;
+
     public override Bounds LocalBounds
     {
         get
@@ -47,25 +58,43 @@ public sealed class SkinnedRenderer : Renderer
         }
     }
 
-    public override Mesh MeshFor(Camera camera) => fine.Follow(this, Limbs);
+    /// <returns>The limbs at rest, each in its bone's space, to be posed by <see cref="LimbPoses"/>.</returns>
+    public override Mesh MeshFor(Camera camera) => Draw(ref fine, Limbs);
 
-    /// <remarks>Each figure poses a copy of its own, so one that it has not been drawn with yet would be a new cost.</remarks>
     public override Mesh? CoarseMeshFor(Camera camera, bool make = true)
     {
-        if (TinyLimbs is not null && camera.PixelsAcross(Bounds) < TinyBelow && MadeFor(TinyLimbs, tiny, make) is { } least)
-            return tiny.Follow(this, least);
-        return MadeFor(CoarseLimbs, coarse, make) is { } limbs ? coarse.Follow(this, limbs) : null;
+        if (TinyLimbs is not null && camera.PixelsAcross(Bounds) < TinyBelow && MadeFor(TinyLimbs, make) is { } least)
+            return Draw(ref tiny, least);
+        return MadeFor(CoarseLimbs, make) is { } limbs ? Draw(ref coarse, limbs) : null;
     }
 
-    protected override void OnDestroy()
+    /// <summary>A new mesh with the limbs of one that this figure gave to be drawn, posed as the graphics card would pose them.</summary>
+    public Mesh PosedCopy(Mesh drawnMesh)
     {
-        fine.Posed.DestroyNow();
-        coarse.Posed.DestroyNow();
-        tiny.Posed.DestroyNow();
+        var joined = new[] { fine, coarse, tiny }.First(limbs => limbs?.Mesh == drawnMesh)!;
+        var copy = new Mesh(joined.Mesh.Vertices, joined.Mesh.Triangles());
+        var moved = copy.EditVertices();
+        for (var i = 0; i < joined.Limbs.Length; i++)
+            Pose(joined.Mesh.Vertices[joined.Starts[i]..][..joined.Limbs[i].Vertices.Length], PoseOf(Bones[i]), moved[joined.Starts[i]..]);
+        return copy;
     }
 
-    private Mesh[]? MadeFor(Late<Mesh[]>? copy, PosedLimbs posed, bool make) =>
-        (make ? copy?.Value : copy?.Made) is { } limbs && limbs.Length == Limbs.Length && (make || posed.Follows(limbs)) ? limbs : null;
+    /// <remarks>A copy made for another figure costs nothing more, so a view that may not make one takes any that is made.</remarks>
+    private Mesh[]? MadeFor(Late<Mesh[]>? copy, bool make) =>
+        (make ? copy?.Value : copy?.Made) is { } limbs && limbs.Length == Limbs.Length ? limbs : null;
+
+    private Mesh Draw(ref JoinedLimbs? kept, Mesh[] limbs)
+    {
+        if (kept?.Joins(limbs) != true)
+            kept = JoinedLimbs.Of(limbs);
+        drawn = kept;
+
+        if (poses.Length != limbs.Length)
+            poses = new Matrix4x4[limbs.Length];
+        for (var i = 0; i < poses.Length; i++)
+            poses[i] = PoseOf(Bones[i]);
+        return kept.Mesh;
+    }
 
     /// <summary>Climbs the tree, since the way through world space is lost when the figure is scaled to nothing.</summary>
     private Matrix4x4 PoseOf(Transform? bone)
@@ -79,59 +108,70 @@ public sealed class SkinnedRenderer : Renderer
         return pose;
     }
 
-    /// <summary>One set of limbs joined in a mesh, which is moved only where a bone has moved since it was last drawn.</summary>
-    private sealed class PosedLimbs
+    private static void Pose(ReadOnlySpan<Vertex> rest, in Matrix4x4 pose, Span<Vertex> moved)
     {
-        private Mesh[]? joinedLimbs;
-        private Matrix4x4[] shownPoses = [];
+        for (var i = 0; i < rest.Length; i++)
+            (moved[i].Position, moved[i].Normal) = (Vector3.Transform(rest[i].Position, pose), Vector3.TransformNormal(rest[i].Normal, pose));
+    }
 
-        public Mesh Posed { get; } = new();
+    /// <summary>One set of limbs joined at rest in a mesh, shared by every figure that shows the same limbs while any of them lives.</summary>
+    private sealed class JoinedLimbs
+    {
+        private static readonly List<WeakReference<JoinedLimbs>> Shared = [];
 
-        public bool Follows(Mesh[] limbs) => joinedLimbs == limbs;
-
-        public Mesh Follow(SkinnedRenderer figure, Mesh[] limbs)
+        private JoinedLimbs(Mesh[] limbs)
         {
-            if (joinedLimbs != limbs)
-                Join(limbs);
-
-            var first = 0;
-            for (var i = 0; i < limbs.Length; i++)
-            {
-                var pose = figure.PoseOf(figure.Bones[i]);
-                if (pose != shownPoses[i])
-                    Pose(limbs[i].Vertices, shownPoses[i] = pose, Posed.EditVertices()[first..]);
-                first += limbs[i].Vertices.Length;
-            }
-            return Posed;
-        }
-
-        // For every corner of a moving limb, from the first frames, which come before the runtime would have optimised this.
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        private static void Pose(ReadOnlySpan<Vertex> rest, in Matrix4x4 pose, Span<Vertex> moved)
-        {
-            for (var i = 0; i < rest.Length; i++)
-                (moved[i].Position, moved[i].Normal) = (Vector3.Transform(rest[i].Position, pose), Vector3.TransformNormal(rest[i].Normal, pose));
-        }
-
-        private void Join(Mesh[] limbs)
-        {
-            (joinedLimbs, shownPoses) = (limbs, new Matrix4x4[limbs.Length]);
+            (Limbs, Starts) = (limbs, new int[limbs.Length]);
             var (vertices, indices) = (0, 0);
-            foreach (var limb in limbs)
-                (vertices, indices) = (vertices + limb.Vertices.Length, indices + limb.Triangles().Length);
-            Posed.Clear();
-            Posed.Reserve(vertices, indices);
+            for (var i = 0; i < limbs.Length; i++)
+                (Starts[i], vertices, indices) = (vertices, vertices + limbs[i].Vertices.Length, indices + limbs[i].Triangles().Length);
+
+            Mesh.Reserve(vertices, indices);
             foreach (var limb in limbs)
             {
-                var first = Posed.Vertices.Length;
+                var first = Mesh.Vertices.Length;
                 foreach (var vertex in limb.Vertices)
-                    Posed.AddVertex(vertex);
+                    Mesh.AddVertex(vertex);
 
                 var corners = limb.Triangles();
                 for (var i = 0; i < corners.Length; i += 3)
-                    Posed.AddTriangle(first + corners[i], first + corners[i + 1], first + corners[i + 2]);
+                    Mesh.AddTriangle(first + corners[i], first + corners[i + 1], first + corners[i + 2]);
             }
-            Posed.Trim();
+        }
+
+        public Mesh[] Limbs { get; }
+        public int[] Starts { get; }
+        public Mesh Mesh { get; } = new();
+
+        public static JoinedLimbs Of(Mesh[] limbs)
+        {
+            lock (Shared)
+            {
+                Shared.RemoveAll(static kept => !kept.TryGetTarget(out _));
+                foreach (var kept in Shared)
+                {
+                    if (kept.TryGetTarget(out var joined) && joined.Joins(limbs))
+                        return joined;
+                }
+                var made = new JoinedLimbs(limbs);
+                Shared.Add(new WeakReference<JoinedLimbs>(made));
+                return made;
+            }
+        }
+
+        /// <summary>Whether these are the same meshes, though perhaps in another figure's list.</summary>
+        public bool Joins(Mesh[] limbs)
+        {
+            if (limbs == Limbs)
+                return true;
+            if (limbs.Length != Limbs.Length)
+                return false;
+            for (var i = 0; i < limbs.Length; i++)
+            {
+                if (limbs[i] != Limbs[i])
+                    return false;
+            }
+            return true;
         }
     }
 }

@@ -28,6 +28,7 @@ public sealed class CastTests : IDisposable
             Assert.DoesNotContain(meshes.SelectMany(mesh => mesh.Vertices.ToArray()),
                 vertex => !float.IsFinite(Vector3.Sum(vertex.Position + vertex.Normal)));
             Assert.InRange(member.Model.GetInChildren<SkinnedRenderer>()!.Bounds.Min.Y, -0.03f, 0.06f);
+            Assert.InRange(member.Model.GetInChildren<SkinnedRenderer>()!.Limbs.Length, 1, SkinnedRenderer.MostLimbs);
         });
     }
 
@@ -56,7 +57,8 @@ public sealed class CastTests : IDisposable
         var renderer = Animals.Build(animal).GetInChildren<SkinnedRenderer>()!;
         renderer.TinyLimbs!.Start().Wait();
         renderer.CoarseLimbs!.Start().Wait();
-        var fine = renderer.MeshFor(camera);
+        var fine = renderer.PosedCopy(renderer.MeshFor(camera));
+        var (fineTriangles, fineSize) = (fine.Triangles().Length, fine.Bounds.Size.Length());
 
         // Far enough back that the figure looks some pixels across.
         Mesh SeenAt(float pixels, SkinnedRenderer seen)
@@ -66,14 +68,23 @@ public sealed class CastTests : IDisposable
             var mesh = seen.CoarseMeshFor(camera)!;
 
             // Each limb follows the bone that its fine one follows, or the figure would come apart.
-            Assert.InRange(Vector3.Distance(mesh.Bounds.Center, seen.Bounds.Center), 0, fine.Bounds.Size.Length() / 20);
+            Assert.InRange(Vector3.Distance(seen.PosedCopy(mesh).Bounds.Center, seen.Bounds.Center), 0, fineSize / 20);
             return mesh;
         }
 
         var (small, speck) = ((SkinnedRenderer.TinyBelow + renderer.CoarseBelow) / 2, SkinnedRenderer.TinyBelow / 3);
-        int[] triangles = [.. new[] { SeenAt(small, renderer), SeenAt(speck, renderer), SeenAt(small, onMap) }.Select(mesh => mesh.Triangles().Length)];
-        Assert.True(triangles[1] < triangles[0] && triangles[0] < fine.Triangles().Length, animal.ToString());
+        int[] triangles = [.. new[] { (small, renderer), (speck, renderer), (small, onMap) }.Select(seen => SeenAt(seen.Item1, seen.Item2).Triangles().Length)];
+        Assert.True(triangles[1] < triangles[0] && triangles[0] < fineTriangles, animal.ToString());
         Assert.Equal(triangles[1], triangles[2]);
+
+        // Another figure of the same animal, turned another way, costs no copy of its own.
+        var other = Animals.Build(animal).GetInChildren<SkinnedRenderer>()!;
+        Task.WaitAll(other.TinyLimbs!.Start(), other.CoarseLimbs!.Start());
+        other.Bones[^1].LocalRotation = Quaternion.CreateFromYawPitchRoll(1, 0, 0);
+        Assert.Same(renderer.MeshFor(camera), other.MeshFor(camera));
+        Assert.Same(SeenAt(small, renderer), SeenAt(small, other));
+        Assert.Same(SeenAt(speck, renderer), SeenAt(speck, other));
+        Assert.NotEqual(renderer.LimbPoses[^1], other.LimbPoses[^1]);
     });
 
     [Fact]

@@ -450,6 +450,36 @@ public sealed class DrawingTests : IDisposable
     }
 
     [WindowFact]
+    public void Figures_that_share_their_limbs_show_each_limb_where_its_own_bone_is_and_take_a_shadow_there()
+    {
+        SkinnedRenderer Figure(float x, float reach)
+        {
+            var root = new SceneObject("Figure");
+            root.Transform.Position = new Vector3(x, 0, 5);
+            var bone = new SceneObject("Arm", root);
+            (bone.Transform.LocalPosition, bone.Transform.LocalRotation) = (new Vector3(reach, 0, 0), Quaternion.CreateFromYawPitchRoll(0, 0, 1));
+            return root.Add(new SkinnedRenderer
+            {
+                Bones = [root.Transform, bone.Transform],
+                Limbs = [Mesh.Quad, new Mesh(Mesh.Quad.Vertices, Mesh.Quad.Triangles())],
+                SharedMaterial = new Material(Shader.Unlit),
+            });
+        }
+        var (near, far) = (Figure(-10, 4), Figure(0, 3));
+        far.Limbs = [near.Limbs[0], near.Limbs[1]];
+        var shade = new Texture(1, 1, TextureFormat.Single);
+        shade.Pixels[0] = byte.MaxValue;
+        var material = new Material { Color = Color.Black with { A = 0.5f }, Texture = shade };
+        new SceneObject("Shadow").Add(new Projector { Material = material, Size = 4, Far = 100 });
+
+        var picture = photographer.Take();
+
+        Assert.All([-10, -6], x => At(picture, x).ShouldBe(Color.White));
+        Assert.All([0, 3], x => At(picture, x).ShouldBe(Color.Gray));
+        Assert.All([-8, 2, 6], x => At(picture, x).ShouldBe(Color.Black));
+    }
+
+    [WindowFact]
     public void A_shader_first_needed_after_the_card_has_let_its_compiler_go_still_draws()
     {
         Square(Color.White, 0);

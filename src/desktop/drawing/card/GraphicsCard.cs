@@ -28,6 +28,7 @@ internal sealed unsafe class GraphicsCard
     private readonly uint noVertices;
     private readonly delegate* unmanaged<void> releaseCompiler;
     private ShaderProgram? program;
+    private (Material Material, Matrix4x4 WorldToBox, bool Posed) projecting;
     private bool compiledSinceSweep;
     private int trianglesHeld;
 
@@ -87,9 +88,10 @@ internal sealed unsafe class GraphicsCard
     }
 
     /// <summary>Sets how the following meshes are drawn.</summary>
-    public void Use(Material material, Texture? texture, bool testsDepth = true)
+    /// <param name="posed">Whether they are figures, each drawn after <see cref="SetLimbs"/>.</param>
+    public void Use(Material material, Texture? texture, bool testsDepth = true, bool posed = false)
     {
-        Use(ShaderVariant.Of(material, texture.Exists()), material.Values, texture);
+        Use(ShaderVariant.Of(material, texture.Exists(), posed), material.Values, texture);
         Switch(EnableCap.DepthTest, testsDepth && !material.IgnoresDepth);
         Switch(EnableCap.CullFace, !material.TwoSided && material.Shader != Shader.Sky);
         gl.DepthMask(material.Blend == Blend.Opaque && material.Shader != Shader.Sky);
@@ -100,9 +102,7 @@ internal sealed unsafe class GraphicsCard
     /// <summary>Until <see cref="EndProjecting"/>, meshes show only the shadow that falls on them inside a box.</summary>
     public void BeginProjecting(Material material, in Matrix4x4 worldToBox)
     {
-        var texture = material.Texture.OrNull() ?? material.Values.GetTexture("_ShadowTex");
-        Use(ShaderVariant.OfProjector(texture.Exists()), material.Values, texture);
-        program!.SetProjectorBox(worldToBox);
+        UseProjector(material, worldToBox, posed: false);
         gl.Enable(EnableCap.DepthTest);
         gl.Enable(EnableCap.CullFace);
         gl.DepthMask(false);
@@ -112,6 +112,9 @@ internal sealed unsafe class GraphicsCard
     }
 
     public void EndProjecting() => SwitchProjecting(false);
+
+    /// <summary>Poses the limbs of the figures drawn next, until another material is used.</summary>
+    public void SetLimbs(SkinnedRenderer figure) => program!.SetLimbs(figure.LimbPoses, figure.LimbStarts);
 
     /// <summary>Covers the canvas being drawn with a picture of its size, with the picture's edges smoothed.</summary>
     public void DrawSmoothed(Canvas picture)
@@ -133,12 +136,25 @@ internal sealed unsafe class GraphicsCard
         Draw(mesh, ranges, pose);
     }
 
-    /// <summary>Draws the triangles in and around the unit box that a matrix takes the mesh into.</summary>
+    /// <summary>Draws the triangles in and around the unit box that a matrix takes the mesh into, while projecting.</summary>
     public void DrawNear(Mesh mesh, in Matrix4x4 meshToBox, in Matrix4x4 pose)
     {
+        if (projecting.Posed)
+            UseProjector(projecting.Material, projecting.WorldToBox, posed: false);
         ranges.Clear();
         meshes[mesh].FindNear(meshToBox, ranges);
         Draw(mesh, ranges, pose);
+    }
+
+    /// <summary>Draws a figure whole while projecting, since its mesh is at rest, and the box cuts what lies outside it.</summary>
+    public void DrawNear(Mesh mesh, SkinnedRenderer figure)
+    {
+        if (!projecting.Posed)
+            UseProjector(projecting.Material, projecting.WorldToBox, posed: true);
+        SetLimbs(figure);
+        ranges.Clear();
+        ranges.Add(0, meshes[mesh].FirstIndexOf(mesh.SubMeshCount));
+        Draw(mesh, ranges, figure.MeshToWorld);
     }
 
     public void Draw(Mesh mesh, IndexRanges parts, in Matrix4x4 pose)
@@ -172,6 +188,14 @@ internal sealed unsafe class GraphicsCard
         if (compiledSinceSweep && releaseCompiler is not null)
             releaseCompiler();
         compiledSinceSweep = false;
+    }
+
+    private void UseProjector(Material material, in Matrix4x4 worldToBox, bool posed)
+    {
+        projecting = (material, worldToBox, posed);
+        var texture = material.Texture.OrNull() ?? material.Values.GetTexture("_ShadowTex");
+        Use(ShaderVariant.OfProjector(texture.Exists(), posed), material.Values, texture);
+        program!.SetProjectorBox(worldToBox);
     }
 
     private void Use(ShaderVariant variant, ShaderValues values, Texture? texture)

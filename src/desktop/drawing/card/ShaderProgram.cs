@@ -7,7 +7,7 @@ internal sealed unsafe class ShaderProgram
 {
     private readonly GL gl;
     private readonly uint handle;
-    private readonly int meshToWorld, normalToWorld, worldToBox;
+    private readonly int meshToWorld, normalToWorld, worldToBox, limbPoses, limbStarts, limbCount;
     private readonly List<Property> properties = [];
 
     public ShaderProgram(GL gl, ShaderVariant variant)
@@ -23,6 +23,9 @@ internal sealed unsafe class ShaderProgram
         meshToWorld = gl.GetUniformLocation(handle, nameof(meshToWorld));
         normalToWorld = gl.GetUniformLocation(handle, nameof(normalToWorld));
         worldToBox = gl.GetUniformLocation(handle, nameof(worldToBox));
+        limbPoses = gl.GetUniformLocation(handle, nameof(limbPoses));
+        limbStarts = gl.GetUniformLocation(handle, nameof(limbStarts));
+        limbCount = gl.GetUniformLocation(handle, nameof(limbCount));
         FindProperties();
     }
 
@@ -53,6 +56,17 @@ internal sealed unsafe class ShaderProgram
     }
 
     public void SetProjectorBox(in Matrix4x4 fromWorld) => SetMatrix(worldToBox, fromWorld);
+
+    /// <summary>Where each limb of a figure lies in the mesh's space, and the first corner of each, which follow one another.</summary>
+    public void SetLimbs(ReadOnlySpan<Matrix4x4> poses, ReadOnlySpan<int> starts)
+    {
+        var count = Math.Min(Math.Min(poses.Length, starts.Length), SkinnedRenderer.MostLimbs);
+        fixed (Matrix4x4* first = poses)
+            gl.UniformMatrix4(limbPoses, (uint)count, false, (float*)first);
+        fixed (int* first = starts)
+            gl.Uniform1(limbStarts, (uint)count, first);
+        gl.Uniform1(limbCount, count);
+    }
 
     private static string Source(string name)
     {

@@ -17,6 +17,7 @@ internal enum ShaderFeatures
     Outline = 1 << 9,
     Glow = 1 << 10,
     Splash = 1 << 11,
+    Posed = 1 << 12,
 }
 
 /// <summary>A shader file with the features that one kind of material needs, so that no pixel pays for the others.</summary>
@@ -27,7 +28,8 @@ internal readonly record struct ShaderVariant(string File, ShaderFeatures Featur
     /// <summary>Up to this shader level there is no wind, shine or sparkle.</summary>
     private const int PlainShaderLevel = 200;
 
-    public static ShaderVariant Of(Material material, bool textured)
+    /// <param name="posed">For a figure, whose limbs are posed by the bones of <see cref="ShaderProgram.SetLimbs"/>.</param>
+    public static ShaderVariant Of(Material material, bool textured, bool posed = false)
     {
         var values = material.Values;
         var opaque = When(material.Blend == Blend.Opaque, ShaderFeatures.Opaque);
@@ -38,11 +40,12 @@ internal readonly record struct ShaderVariant(string File, ShaderFeatures Featur
             Shader.Water => new("water", opaque | rich | When(values.Has("_SplashParams"), ShaderFeatures.Splash)),
             Shader.Text => new("text", When(values.GetFloat("_OutlineEnabled") > 0, ShaderFeatures.Outline)
                 | When(values.GetColor("_GlowingColor").A > 0, ShaderFeatures.Glow)),
-            _ => new("surface", opaque | rich | SurfaceFeatures(material, textured, rich != ShaderFeatures.None)),
+            _ => new("surface", opaque | rich | When(posed, ShaderFeatures.Posed) | SurfaceFeatures(material, textured, rich != ShaderFeatures.None)),
         };
     }
 
-    public static ShaderVariant OfProjector(bool textured) => new("projector", When(textured, ShaderFeatures.Textured));
+    public static ShaderVariant OfProjector(bool textured, bool posed) =>
+        new("projector", When(textured, ShaderFeatures.Textured) | When(posed, ShaderFeatures.Posed));
 
     /// <param name="rich">Without it nothing sways, so a surface in the wind shares the program of one that stands still.</param>
     private static ShaderFeatures SurfaceFeatures(Material material, bool textured, bool rich) =>

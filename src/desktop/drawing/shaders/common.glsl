@@ -30,9 +30,33 @@ uniform mat4 meshToWorld;
 uniform mat4 normalToWorld;
 uniform vec4 _Color = vec4(1);
 
-vec3 worldPosition() { return (meshToWorld * vec4(position, 1)).xyz; }
+#ifdef POSED
+// A figure's limbs, each at rest in its own bone's space. A limb's corners follow one another, from its start to the next one's.
+const int MostLimbs = 64;
+uniform mat4 limbPoses[MostLimbs];
+uniform int limbStarts[MostLimbs];
+uniform int limbCount;
 
-vec3 worldNormal() { return normalize(mat3(normalToWorld) * normal + 1e-9); }
+mat4 limbPose()
+{
+    int limb = 0;
+    for (int i = 1; i < limbCount; i++)
+        limb += int(gl_VertexID >= limbStarts[i]);
+    return limbPoses[limb];
+}
+
+vec3 meshPosition() { return (limbPose() * vec4(position, 1)).xyz; }
+
+vec3 meshNormal() { return mat3(limbPose()) * normal; }
+#else
+vec3 meshPosition() { return position; }
+
+vec3 meshNormal() { return normal; }
+#endif
+
+vec3 worldPosition() { return (meshToWorld * vec4(meshPosition(), 1)).xyz; }
+
+vec3 worldNormal() { return normalize(mat3(normalToWorld) * meshNormal() + 1e-9); }
 
 vec4 premultiplied(vec4 straight)
 {

@@ -42,7 +42,8 @@ vec3 sway(vec3 world)
 float blendAmount()
 {
 #ifdef PATCHY
-    vec3 waves = sin(position * _BlendPatches + 1.7 * sin(position.yzx * _BlendPatches));
+    vec3 at = meshPosition();
+    vec3 waves = sin(at * _BlendPatches + 1.7 * sin(at.yzx * _BlendPatches));
     return smoothstep(0.0, 0.15, _BlendValue * 0.7 - (waves.x + waves.y + waves.z + 3.0) / 6.0) * min(_BlendValue * 8.0, 1.0);
 #else
     return _BlendValue;
