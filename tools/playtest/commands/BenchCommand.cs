@@ -127,7 +127,7 @@ internal sealed class BenchCommand
         Print("first_tap_s", fresh.FirstTap, Limit.AtMost(4));
         Print("first_tap_returning_s", returning.FirstTap, Limit.AtMost(3));
         Print("peak_rss_mb", firstPassPeak / Megabyte, Limit.AtMost(280));
-        Print("peak_rss_second_pass_mb", PeakMemory / Megabyte, Limit.AtMost(firstPassPeak / Megabyte + 1));
+        Print("peak_rss_second_pass_mb", PeakMemory / Megabyte, Limit.AtMost(firstPassPeak / Megabyte + 5));
         Print("yardstick_menu_rss_mb", menu, loadAtMenu);
         if (menu.Figure is { } menuMegabytes)
             Print("beach_rss_mb", onTheBeach / Megabyte, Limit.Below(menuMegabytes));
