@@ -253,6 +253,17 @@ public class BPackTests
     /// <summary>A structure as large in an array as in a box.</summary>
     private static readonly Type Wide = typeof((long, long, long, long, long, long, long, long, long, long, long, long, long, long, long, long));
 
+    /// <summary>Starts a pack of an untyped array whose items are untyped records.</summary>
+    private static BitWriter ArrayOfRecords(Stream stream)
+    {
+        var writer = new BitWriter(stream);
+        writer.WriteByte((byte)BPack.DataType.Array);
+        writer.WriteBit(false);
+        writer.WriteByte((byte)BPack.DataType.Object);
+        writer.WriteBit(false);
+        return writer;
+    }
+
     public static TheoryData<string, int, uint, Type> Swelling => new()
     {
         { "bare", 0, 1_000_000, typeof(object) }, { "bare", 0, 1_000_000, typeof(Animal[]) }, { "bare", 0, 1_000_000, typeof(List<Spot>) },
@@ -264,11 +275,7 @@ public class BPackTests
     public void A_small_pack_is_refused_before_it_takes_more_than_its_length_allows(string name, int members, uint count, Type type)
     {
         using var stream = new MemoryStream();
-        var writer = new BitWriter(stream);
-        writer.WriteByte((byte)BPack.DataType.Array);
-        writer.WriteBit(false);
-        writer.WriteByte((byte)BPack.DataType.Object);
-        writer.WriteBit(false);
+        var writer = ArrayOfRecords(stream);
         writer.WritePackedUInt32((uint)members);
         for (var member = 0; member < members; member++)
         {
@@ -289,11 +296,7 @@ public class BPackTests
     public void Empty_items_are_bounded_alike_for_the_writer_and_the_reader()
     {
         using var stream = new MemoryStream();
-        var writer = new BitWriter(stream);
-        writer.WriteByte((byte)BPack.DataType.Array);
-        writer.WriteBit(false);
-        writer.WriteByte((byte)BPack.DataType.Object);
-        writer.WriteBit(false);
+        var writer = ArrayOfRecords(stream);
         writer.WritePackedUInt32(0);
         writer.WritePackedUInt32(1_000_000);
         writer.Flush(final: true);

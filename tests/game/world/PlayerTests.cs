@@ -142,10 +142,7 @@ public sealed class PlayerTests : IDisposable
     [Fact]
     public void A_trail_is_walked_at_the_pace_that_the_player_had_when_it_set_foot_on_it()
     {
-        var trail = yard.Build(() => new SceneObject("Trail").Add(new WalkTrail { useCameraTracks = false, tracks = [Segment(0, 4), Segment(4, 8)] }));
-        yard.Player.EnablePlayerControlledMovement(trail);
-        trail.InitializePlayer(yard.Player);
-        yard.Step(2);
+        var trail = StandOn(new WalkTrail { useCameraTracks = false, tracks = [Segment(0, 4), Segment(4, 8)] });
 
         (yard.Player.settings.walkSpeed, yard.Player.settings.acceleration) = (0.5f, 1);
         trail.MakePlayerWalk(right: true);
@@ -178,10 +175,7 @@ public sealed class PlayerTests : IDisposable
     [Fact]
     public void A_walk_that_stops_at_a_point_sets_out_again_at_the_speed_it_stopped_with()
     {
-        var trail = yard.Build(() => new SceneObject("Trail").Add(new WalkTrail { useCameraTracks = false, tracks = [Segment(0, 4), Segment(4, 8)] }));
-        yard.Player.EnablePlayerControlledMovement(trail);
-        trail.InitializePlayer(yard.Player);
-        yard.Step(2);
+        var trail = StandOn(new WalkTrail { useCameraTracks = false, tracks = [Segment(0, 4), Segment(4, 8)] });
         trail.MakePlayerWalk(right: true);
         yard.Run(4);
         Assert.Equal(4, PlayerX, tolerance: 0.1f);
@@ -198,10 +192,7 @@ public sealed class PlayerTests : IDisposable
     public void A_camera_track_that_another_gives_the_rig_during_a_walk_on_a_trail_is_kept()
     {
         var (rig, view) = (yard.Hub.farmCamera, Line(height: 6, rise: 0));
-        var trail = yard.Build(() => new SceneObject("Trail").Add(new WalkTrail { tracks = [Segment(0, 4, camera: Line(height: 5, rise: 0))] }));
-        yard.Player.EnablePlayerControlledMovement(trail);
-        trail.InitializePlayer(yard.Player);
-        yard.Step(2);
+        var trail = StandOn(new WalkTrail { tracks = [Segment(0, 4, camera: Line(height: 5, rise: 0))] });
         trail.MakePlayerWalk(right: true);
         yard.Step();
 
@@ -214,10 +205,7 @@ public sealed class PlayerTests : IDisposable
     [Fact]
     public void A_walk_sent_on_from_the_far_end_without_a_stop_goes_back_along_each_segment_once()
     {
-        var trail = yard.Build(() => new SceneObject("Trail").Add(new WalkTrail { useCameraTracks = false, tracks = [Segment(0, 4), Segment(4, 8)] }));
-        yard.Player.EnablePlayerControlledMovement(trail);
-        trail.InitializePlayer(yard.Player);
-        yard.Step(2);
+        var trail = StandOn(new WalkTrail { useCameraTracks = false, tracks = [Segment(0, 4), Segment(4, 8)] });
         trail.MakePlayerWalk(right: true);
         yard.Run(4);
         trail.MakePlayerWalk(right: true);
@@ -241,11 +229,7 @@ public sealed class PlayerTests : IDisposable
     [Fact]
     public void A_step_asked_for_while_the_trail_is_taken_up_again_is_walked()
     {
-        var trail = yard.Build(
-            () => new SceneObject("Trail").Add(new WalkTrail { useCameraTracks = false, tracks = [Segment(0, 4), Segment(4, 8)] }));
-        yard.Player.EnablePlayerControlledMovement(trail);
-        trail.InitializePlayer(yard.Player);
-        yard.Step(2);
+        var trail = StandOn(new WalkTrail { useCameraTracks = false, tracks = [Segment(0, 4), Segment(4, 8)] });
 
         yard.Player.DisablePlayerControlledMovement();
         yard.Player.EnablePlayerControlledMovement(trail);
@@ -440,6 +424,16 @@ public sealed class PlayerTests : IDisposable
         Assert.Null(Record.Exception(new SceneObject("Statue").Add<PlayerAnimationControl>().CancelEmote));
 
     /// <summary>Eight units to the right, from a height and rising by some.</summary>
+    /// <summary>Puts the player on a trail of its own and lets it settle there.</summary>
+    private WalkTrail StandOn(WalkTrail made)
+    {
+        var trail = yard.Build(() => new SceneObject("Trail").Add(made));
+        yard.Player.EnablePlayerControlledMovement(trail);
+        trail.InitializePlayer(yard.Player);
+        yard.Step(2);
+        return trail;
+    }
+
     private static Track Line(float height, float rise)
     {
         var track = new SceneObject("Line");
