@@ -1,7 +1,8 @@
 // Copies a picture drawn with one sample a pixel, smoothing its edges. Four reads between the pixel and its diagonal neighbours tell
 // which way an edge runs; two or four reads along it are blended, the farther ones only where they stay within the brightness near
 // by. A line finer than a pixel, which has no direction, is spread a little into its neighbours instead. Nine reads a pixel and no
-// branch: the software renderer would pay for every path anyway.
+// branch: the software renderer would pay for every path anyway. Only colour is smoothed: nothing drawn over the screen's picture reads
+// its alpha, and the software renderer spends on every channel of every step.
 
 #ifdef VERTEX
 
@@ -29,10 +30,10 @@ const float Tiny = 1e-4;
 // How much a pixel finer than the picture, such as a string seen from afar, is spread into its neighbours.
 const float SubpixelShare = 0.75;
 
-float brightness(vec4 colour) { return dot(colour.rgb, vec3(0.299, 0.587, 0.114)); }
+float brightness(vec3 colour) { return dot(colour, vec3(0.299, 0.587, 0.114)); }
 
 // The picture is read with linear filtering, so a read half a pixel off each axis is the mean of the four pixels there.
-vec4 at(vec2 uv) { return textureLod(mainTexture, uv, 0.0); }
+vec3 at(vec2 uv) { return textureLod(mainTexture, uv, 0.0).rgb; }
 
 void main()
 {
@@ -40,9 +41,9 @@ void main()
     vec2 uv = gl_FragCoord.xy * texel;
 
     // Read as it is: a filtered read at a pixel's centre gives the same, at twice the cost to the software renderer.
-    vec4 centre = texelFetch(mainTexture, ivec2(gl_FragCoord.xy), 0);
-    vec4 upRight = at(uv + vec2(0.5, 0.5) * texel), upLeft = at(uv + vec2(-0.5, 0.5) * texel);
-    vec4 downRight = at(uv + vec2(0.5, -0.5) * texel), downLeft = at(uv + vec2(-0.5, -0.5) * texel);
+    vec3 centre = texelFetch(mainTexture, ivec2(gl_FragCoord.xy), 0).rgb;
+    vec3 upRight = at(uv + vec2(0.5, 0.5) * texel), upLeft = at(uv + vec2(-0.5, 0.5) * texel);
+    vec3 downRight = at(uv + vec2(0.5, -0.5) * texel), downLeft = at(uv + vec2(-0.5, -0.5) * texel);
     float middle = brightness(centre);
     float ur = brightness(upRight), ul = brightness(upLeft), dr = brightness(downRight), dl = brightness(downLeft);
     float highest = max(max(max(ur, ul), max(dr, dl)), middle);
@@ -52,20 +53,20 @@ void main()
     // Across the brightness's slope, that is, along the edge.
     vec2 along = vec2(dl + dr - ul - ur, ur + dr - ul - dl);
     along *= inversesqrt(max(dot(along, along), Tiny * Tiny));
-    vec4 near = 0.5 * (at(uv - 0.5 * along * texel) + at(uv + 0.5 * along * texel));
+    vec3 near = 0.5 * (at(uv - 0.5 * along * texel) + at(uv + 0.5 * along * texel));
     vec2 outer = clamp(along / max(min(abs(along.x), abs(along.y)) * Sharpness, Tiny), -1.0, 1.0) * Reach * texel;
 
     // The outer pair may land past the edge's end, on another shape; then the blend leaves the brightness here, and is not used.
-    vec4 far = 0.5 * (near + 0.5 * (at(uv - outer) + at(uv + outer)));
+    vec3 far = 0.5 * (near + 0.5 * (at(uv - outer) + at(uv + outer)));
     float farBrightness = brightness(far);
-    vec4 smoothed = farBrightness < lowest || farBrightness > highest ? near : far;
+    vec3 smoothed = farBrightness < lowest || farBrightness > highest ? near : far;
 
-    vec4 around = 0.25 * (upRight + upLeft + downRight + downLeft);
+    vec3 around = 0.25 * (upRight + upLeft + downRight + downLeft);
     float subpixel = smoothstep(0.0, 1.0, clamp(abs(brightness(around) - middle) / max(range, Tiny), 0.0, 1.0));
     subpixel *= subpixel * SubpixelShare;
     smoothed = mix(smoothed, around, subpixel);
 
-    pixel = range < max(LeastEdge, highest * EdgeShare) ? centre : smoothed;
+    pixel = vec4(range < max(LeastEdge, highest * EdgeShare) ? centre : smoothed, 1);
 }
 
 #endif
