@@ -6,6 +6,12 @@ public static class MapWindow
     private const int Columns = 4, DotsBetweenStops = 5, LandSides = 36, DotSides = 16;
     private const float StopSize = 128, FigureZ = -70;
 
+    /// <summary>
+    /// How far each disc of the land lies behind the one before: some fifty steps of the depth buffer at the map's distance, while a
+    /// whole layer stays in front of the one behind it and the dots of the way in front of the land.
+    /// </summary>
+    private const float DiscSpacing = 0.005f;
+
     private static readonly Vector2 Spacing = new(225, 160);
 
     private static readonly (Nature Kind, float X, float Y)[] Trees =
@@ -55,13 +61,16 @@ public static class MapWindow
     /// <param name="sides">Enough that the rim looks round at the disc's size.</param>
     private static MeshRenderer Discs(IEnumerable<Vector3> centers, Vector2 size, Color color, int sides)
     {
-        var mesh = new Mesh();
+        var (mesh, behind) = (new Mesh(), 0f);
         foreach (var center in centers)
         {
-            var middle = mesh.AddVertex(Vertex.Flat(center, default, color));
+            // Each disc a little behind the one before, so that where the discs overlap, only the first is painted.
+            var at = center + Vector3.Forward * behind;
+            behind += DiscSpacing;
+            var middle = mesh.AddVertex(Vertex.Flat(at, default, color));
             for (var side = 0; side < sides; side++)
             {
-                mesh.AddVertex(Vertex.Flat(center + (Outlines.OnCircle(360f * side / sides) * size / 2).WithZ(0), default, color));
+                mesh.AddVertex(Vertex.Flat(at + (Outlines.OnCircle(360f * side / sides) * size / 2).WithZ(0), default, color));
                 mesh.AddTriangle(middle, middle + 1 + (side + 1) % sides, middle + 1 + side);
             }
         }

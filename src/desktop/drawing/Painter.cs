@@ -141,6 +141,8 @@ internal sealed class Painter
         list.Gather(camera);
         canvas.BeginDrawing(over: camera.ClearMode != ClearMode.Color);
         card.Clear(camera.ClearMode, camera.BackgroundColor);
+        if (camera.Covered is { } covered)
+            card.HideFromDrawing(Rect.FromCorners(covered.Min * camera.PixelSize, covered.Max * camera.PixelSize));
         card.SetView(ViewBlock.Of(camera));
 
         Draw(list.Solid);

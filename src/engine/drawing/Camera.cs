@@ -51,7 +51,7 @@ public sealed class Camera : Component
 
     /// <summary>
     /// Part of the viewport, from 0 to 1, that something drawn later hides wholly, such as an open window. What lies all within it is
-    /// not drawn.
+    /// not drawn, and no pixel within it is painted.
     /// </summary>
     public Rect? Covered { get; set; }
 

@@ -278,17 +278,18 @@ public sealed class DrawingTests : IDisposable
     [WindowTheory]
     [InlineData(true)]
     [InlineData(false)]
-    public void What_lies_wholly_in_the_covered_part_of_the_view_is_not_drawn(bool orthographic)
+    public void What_lies_in_the_covered_part_of_the_view_is_not_painted(bool orthographic)
     {
         (camera.Orthographic, camera.Covered) = (orthographic, new Rect(0.25f, 0.25f, 0.5f, 0.5f));
         // As wide at the squares' distance as the orthographic view.
         camera.FieldOfView = 2 * MathF.Atan(9 / 5f) * Maths.RadToDeg;
         Square(Color.Green, 0);
-        Square(Color.Green, 8);
+        Square(Color.Green, 8, size: 4);
 
         var picture = photographer.Take();
 
-        Assert.Equal((Color.Black, Color.Green), (At(picture, 0), At(picture, 8)));
+        // The square across the covered part's edge at 8 is drawn, and shows only outside it.
+        Assert.Equal((Color.Black, Color.Black, Color.Green), (At(picture, 0), At(picture, 7), At(picture, 9)));
         Assert.Equal(1, photographer.Counts.DrawCalls);
     }
 

@@ -76,6 +76,25 @@ internal sealed unsafe class GraphicsCard
         gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit | (mode == ClearMode.Color ? ClearBufferMask.ColorBufferBit : 0));
     }
 
+    /// <summary>
+    /// Makes the whole pixels of an area, in pixels, nearer than anything, so that what is drawn next is not painted there. Fragments
+    /// that fail the depth test cost a software renderer little, while painted ones cost it their shader.
+    /// </summary>
+    public void HideFromDrawing(Rect area)
+    {
+        var (left, bottom, right, top) = ((int)MathF.Ceiling(area.X), (int)MathF.Ceiling(area.Y), (int)area.Max.X, (int)area.Max.Y);
+        if (right <= left || top <= bottom)
+            return;
+
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(left, bottom, (uint)(right - left), (uint)(top - bottom));
+        gl.DepthMask(true);
+        gl.ClearDepth(0);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        gl.ClearDepth(1);
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
     /// <summary>Limits drawing to some pixels; null lifts the limit.</summary>
     public void Clip(Rect? area)
     {
