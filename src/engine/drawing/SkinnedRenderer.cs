@@ -44,6 +44,15 @@ public sealed class SkinnedRenderer : Renderer
     /// <summary>The first corner of each limb in the mesh last asked for, whose limbs lie one after another.</summary>
     public ReadOnlySpan<int> LimbStarts => drawn is null ? [] : drawn.Starts;
 
+    /// <summary>
+    /// The first of each limb's indices in the mesh last asked for, whose limbs' triangles also lie one after another, and then the
+    /// count of all.
+    /// </summary>
+    public ReadOnlySpan<int> LimbFirstIndices => drawn is null ? [] : drawn.FirstIndices;
+
+    /// <summary>Each limb's box at rest in the mesh last asked for, in its bone's space like the limb.</summary>
+    public Bounds LimbBounds(int limb) => drawn!.Limbs[limb].Bounds;
+
     public override Bounds LocalBounds
     {
         get
@@ -121,12 +130,15 @@ public sealed class SkinnedRenderer : Renderer
 
         private JoinedLimbs(Mesh[] limbs)
         {
-            (Limbs, Starts) = (limbs, new int[limbs.Length]);
-            var (vertices, indices) = (0, 0);
+            (Limbs, Starts, FirstIndices) = (limbs, new int[limbs.Length], new int[limbs.Length + 1]);
+            var vertices = 0;
             for (var i = 0; i < limbs.Length; i++)
-                (Starts[i], vertices, indices) = (vertices, vertices + limbs[i].Vertices.Length, indices + limbs[i].Triangles().Length);
+            {
+                (Starts[i], vertices) = (vertices, vertices + limbs[i].Vertices.Length);
+                FirstIndices[i + 1] = FirstIndices[i] + limbs[i].Triangles().Length;
+            }
 
-            Mesh.Reserve(vertices, indices);
+            Mesh.Reserve(vertices, FirstIndices[^1]);
             foreach (var limb in limbs)
             {
                 var first = Mesh.Vertices.Length;
@@ -141,6 +153,7 @@ public sealed class SkinnedRenderer : Renderer
 
         public Mesh[] Limbs { get; }
         public int[] Starts { get; }
+        public int[] FirstIndices { get; }
         public Mesh Mesh { get; } = new();
 
         public static JoinedLimbs Of(Mesh[] limbs)

@@ -481,6 +481,31 @@ public sealed class DrawingTests : IDisposable
     }
 
     [WindowFact]
+    public void A_figure_s_limbs_far_from_a_shadow_are_not_drawn_again_for_it()
+    {
+        var figure = new SceneObject("Figure");
+        figure.Transform.Position = new Vector3(0, 0, 5);
+        var arm = new SceneObject("Arm", figure);
+        arm.Transform.LocalPosition = new Vector3(10, 0, 0);
+        figure.Add(new SkinnedRenderer
+        {
+            Bones = [figure.Transform, arm.Transform],
+            Limbs = [Mesh.Quad, Mesh.Quad],
+            SharedMaterial = new Material(Shader.Unlit),
+        });
+        var shade = new Texture(1, 1, TextureFormat.Single);
+        shade.Pixels[0] = byte.MaxValue;
+        var material = new Material { Color = Color.Black with { A = 0.5f }, Texture = shade };
+        new SceneObject("Shadow").Add(new Projector { Material = material, Size = 4, Far = 100 });
+
+        var picture = photographer.Take();
+
+        At(picture, 0).ShouldBe(Color.Gray);
+        At(picture, 10).ShouldBe(Color.White);
+        Assert.Equal(new DrawCounts(DrawCalls: 2, Triangles: 6), photographer.Counts);
+    }
+
+    [WindowFact]
     public void A_shader_first_needed_after_the_card_has_let_its_compiler_go_still_draws()
     {
         Square(Color.White, 0);

@@ -165,14 +165,27 @@ internal sealed unsafe class GraphicsCard
         Draw(mesh, ranges, pose);
     }
 
-    /// <summary>Draws a figure whole while projecting, since its mesh is at rest, and the box cuts what lies outside it.</summary>
+    /// <summary>
+    /// Draws the limbs of a figure that may touch the box while projecting, each tested where it is posed, so that a shadow at a
+    /// figure's feet does not shade its head and arms again only for the box to cut them away.
+    /// </summary>
     public void DrawNear(Mesh mesh, SkinnedRenderer figure)
     {
+        var poses = figure.LimbPoses;
+        var firsts = figure.LimbFirstIndices;
+        var meshToBox = figure.MeshToWorld * projecting.WorldToBox;
+        ranges.Clear();
+        for (var limb = 0; limb < Math.Min(poses.Length, firsts.Length - 1); limb++)
+        {
+            if (figure.LimbBounds(limb).Transformed(poses[limb] * meshToBox).Intersects(CardMesh.UnitBox))
+                ranges.Add(firsts[limb], firsts[limb + 1] - firsts[limb]);
+        }
+        if (ranges.IndexCount == 0)
+            return;
+
         if (!projecting.Posed)
             UseProjector(projecting.Material, projecting.WorldToBox, posed: true);
         SetLimbs(figure);
-        ranges.Clear();
-        ranges.Add(0, meshes[mesh].FirstIndexOf(mesh.SubMeshCount));
         Draw(mesh, ranges, figure.MeshToWorld);
     }
 
