@@ -83,6 +83,7 @@ public static partial class StoryHud
         var middle = Vector3.Up * 90;
         var popup = hud.Window("Unlock popup", new UnlockPopupWindow { visibleTime = 8 }, HudScene.MapZ, new Vector2(560, 580));
         var sheet = popup.SceneObject;
+        popup.sheet = sheet.GetAllInChildren<SpriteRenderer>(includeInactive: true).First(picture => picture.Sprite == Pictures.Panel);
         popup.openingSound = Sounds.Reward;
         popup.unlockableIcon = sheet.Picture(Pictures.Rays, middle + Vector3.Forward, new Vector2(400), Palette.Sun);
         popup.unlockableIcon.SceneObject.Add(new RotateTransform { speed = Vector3.Forward * -25 });

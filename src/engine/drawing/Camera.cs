@@ -51,9 +51,23 @@ public sealed class Camera : Component
 
     /// <summary>
     /// Part of the viewport, from 0 to 1, that something drawn later hides wholly, such as an open window. What lies all within it is
-    /// not drawn, and no pixel within it is painted.
+    /// not drawn, and no pixel within it is painted. Each frame forgets it before the windows report theirs through <see cref="Cover"/>.
     /// </summary>
     public Rect? Covered { get; set; }
+
+    /// <summary>Reports a part of the viewport that something drawn later hides wholly in this frame; of several, the largest counts.</summary>
+    public void Cover(Rect part)
+    {
+        if (Covered is not { } other || other.Width * other.Height < part.Width * part.Height)
+            Covered = part;
+    }
+
+    /// <summary>A window that has gone hides nothing, so each frame's windows say anew what they hide.</summary>
+    internal static void ForgetCovers()
+    {
+        for (var i = 0; i < All.Count; i++)
+            All[i].Covered = null;
+    }
 
     public Vector2 PixelSize => Target.Exists() ? new Vector2(Target.Width, Target.Height) : Screen.Size;
     public float Aspect => Target.Exists() ? (float)Target.Width / Target.Height : Screen.Aspect;

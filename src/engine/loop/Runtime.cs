@@ -48,6 +48,7 @@ public static class Runtime
         ClaimThread();
         Time.Advance(seconds);
         Input.BeginFrame();
+        Camera.ForgetCovers();
         context.Pump();
         Scenes.AdvanceLoads();
         Lifecycle.StartNewcomers();

@@ -12,6 +12,21 @@ public sealed class GUICamera : Component
 
     public static GUICamera? Find(int layer) => layer is >= 0 and < Layers.Count ? guiCameras[layer].OrNull() : null;
 
+    /// <summary>
+    /// Tells the world's camera that a sheet of the interface, whose middle within its border is opaque, hides the world behind it in
+    /// this frame. Windows only grow and shrink, so two corners of the sheet's middle say where it is.
+    /// </summary>
+    public static void HideWorldBehind(SpriteRenderer sheet)
+    {
+        if (Camera.Main.OrNull() is not { } world || sheet.Sprite.OrNull() is not { } sprite || Find(sheet.SceneObject.Layer)?.camera is not { } eye)
+            return;
+
+        var (area, border) = (sheet.LocalBounds, new Vector2(sprite.Border / sprite.PixelsPerUnit).WithZ(0));
+        var low = eye.WorldToViewport(sheet.Transform.TransformPoint(area.Min + border));
+        var high = eye.WorldToViewport(sheet.Transform.TransformPoint(area.Max - border));
+        world.Cover(Rect.FromCorners(Vector2.Min(low.XY, high.XY), Vector2.Max(low.XY, high.XY)));
+    }
+
     /// <summary>Switches all interface cameras off, or those back on that were switched off here.</summary>
     public static void SetState(bool enabled)
     {

@@ -54,6 +54,22 @@ public sealed class SpaceTests
         Assert.False(camera.Frustum.Intersects(new Bounds(new Vector3(0, 5, -12), Vector3.One)));
     }
 
+    [Fact]
+    public void Of_the_parts_that_windows_cover_in_a_frame_the_largest_counts_and_the_next_frame_forgets_them()
+    {
+        using var engine = new TestEngine();
+        var camera = new SceneObject("camera").Add(new Camera());
+        var (corner, middle) = (new Rect(0, 0, 0.2f, 0.2f), new Rect(0.2f, 0.2f, 0.6f, 0.6f));
+
+        camera.Cover(corner);
+        camera.Cover(middle);
+        camera.Cover(corner);
+        var covered = camera.Covered;
+        engine.Step();
+
+        Assert.Equal((middle, null), (covered, camera.Covered));
+    }
+
     [Theory]
     [InlineData(Curve.Ends.Hold, 2.5f, 4)]
     [InlineData(Curve.Ends.Hold, -1, 0)]

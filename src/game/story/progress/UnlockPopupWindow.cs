@@ -17,6 +17,9 @@ public sealed class UnlockPopupWindow : GUIWindow
     /// <summary>Seconds until it closes by itself.</summary>
     public float visibleTime = 6;
 
+    /// <summary>The paper that the reward stands on, whose middle within its border is opaque and hides the world behind it.</summary>
+    public SpriteRenderer? sheet;
+
     private float visibleTimer;
 
     public void SetUnlockableReward(Unlockables.Unlockable unlockable)
@@ -50,6 +53,13 @@ public sealed class UnlockPopupWindow : GUIWindow
         visibleTimer += Time.Delta;
         if (visibleTimer >= visibleTime)
             Dismiss();
+    }
+
+    /// <summary>After the window's animations have moved it in this frame, so that it hides no more than it covers.</summary>
+    protected override void BeforeRender()
+    {
+        if (isVisible && sheet.OrNull() is { } paper)
+            GUICamera.HideWorldBehind(paper);
     }
 
     protected override void OnShown()

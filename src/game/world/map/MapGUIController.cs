@@ -199,20 +199,12 @@ public sealed class MapGUIController : Component
     {
         var inSight = IsOpen || window.isTransitioning;
         if (Camera.Main.OrNull() is { } world)
-            (world.DrawsCoarsely, world.Covered) = (inSight, inSight ? PartHidden() : null);
+        {
+            world.DrawsCoarsely = inSight;
+            if (inSight && sheet.OrNull() is { } cover)
+                GUICamera.HideWorldBehind(cover);
+        }
         MapCamera.OrNull()?.DrawsCoarsely = inSight;
-    }
-
-    /// <summary>The window only grows and shrinks, so two corners of the sheet's middle say where it is.</summary>
-    private Rect? PartHidden()
-    {
-        if (sheet.OrNull() is not { Sprite: { } sprite } cover || MapCamera.OrNull() is not { } eye)
-            return null;
-
-        var (area, border) = (cover.LocalBounds, new Vector2(sprite.Border / sprite.PixelsPerUnit).WithZ(0));
-        var low = eye.WorldToViewport(cover.Transform.TransformPoint(area.Min + border));
-        var high = eye.WorldToViewport(cover.Transform.TransformPoint(area.Max - border));
-        return Rect.FromCorners(Vector2.Min(low.XY, high.XY), Vector2.Max(low.XY, high.XY));
     }
 
     private static bool AllowsMapButton(PlayerActionArea area) => !area.IsBusy && Map.OrNull()?.IsTeleporting != true
