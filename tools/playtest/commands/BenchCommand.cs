@@ -29,9 +29,9 @@ internal sealed class BenchCommand
 
     /// <summary>
     /// The slowest view and the median view, as shares of the phong scene's frame rate, and the longest frame's logic in the phong
-    /// scene's frames: 40 and 55 frames a second and 25 ms where it runs at 270.
+    /// scene's frames: 40 and 55 frames a second and 15 ms where it runs at 270.
     /// </summary>
-    private static readonly Limit SlowestShare = Limit.AtLeast(0.15), MedianShare = Limit.AtLeast(0.20), HitchInFrames = Limit.AtMost(6.75);
+    private static readonly Limit SlowestShare = Limit.AtLeast(0.15), MedianShare = Limit.AtLeast(0.20), HitchInFrames = Limit.AtMost(4);
 
     private readonly Dictionary<string, List<(float Milliseconds, int Bytes)>> framesByArea = [];
     private readonly List<(FrameReport Report, string Place)> pictures = [];
