@@ -37,18 +37,23 @@ uniform mat4 limbPoses[MostLimbs];
 uniform int limbStarts[MostLimbs];
 uniform int limbCount;
 
-mat4 limbPose()
+// The pose of this corner's limb, which main finds first: the shader would otherwise look for it again in every use.
+mat4 limbPose;
+
+void findLimb()
 {
     int limb = 0;
     for (int i = 1; i < limbCount; i++)
         limb += int(gl_VertexID >= limbStarts[i]);
-    return limbPoses[limb];
+    limbPose = limbPoses[limb];
 }
 
-vec3 meshPosition() { return (limbPose() * vec4(position, 1)).xyz; }
+vec3 meshPosition() { return (limbPose * vec4(position, 1)).xyz; }
 
-vec3 meshNormal() { return mat3(limbPose()) * normal; }
+vec3 meshNormal() { return mat3(limbPose) * normal; }
 #else
+void findLimb() {}
+
 vec3 meshPosition() { return position; }
 
 vec3 meshNormal() { return normal; }

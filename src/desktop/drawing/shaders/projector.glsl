@@ -9,6 +9,7 @@ uniform mat4 worldToBox;
 
 void main()
 {
+    findLimb();
     vec3 world = worldPosition();
     gl_Position = worldToClip * vec4(world, 1);
     inBox = (worldToBox * vec4(world, 1)).xyz;

@@ -75,6 +75,7 @@ vec3 shine(vec3 n, vec3 towardsEye)
 
 void main()
 {
+    findLimb();
     vec3 world = worldPosition();
 #if defined(WIND) && defined(RICH)
     world += sway(world);
