@@ -56,7 +56,7 @@ public class ConnectivityTests
 
         Assert.IsType<EngineNetworkReachability>(probe);
         Assert.Same(mine, keptMine);
-        var refusal = Assert.Throws<NotImplementedException>(() => engine.Finish(Connectivity.Instance.CheckConnectivityAsync()));
+        var refusal = Assert.Throws<NotSupportedException>(() => engine.Finish(Connectivity.Instance.CheckConnectivityAsync()));
         Assert.Equal(DefaultNetworkReachability.NotInstalled, refusal.Message);
         Assert.True(Connectivity.Instance.IsConnected);
     }

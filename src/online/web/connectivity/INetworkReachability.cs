@@ -17,9 +17,9 @@ public class DefaultNetworkReachability : INetworkReachability
     /// <summary>The message of the refusal.</summary>
     public const string NotInstalled = "No reachability probe is installed: the engine's start-up puts one in place.";
 
-    /// <exception cref="NotImplementedException">
-    /// Always, by design and not for want of code: this probe only holds the place of a real one, and a check made before the engine's
-    /// start-up puts that in place fails with the standard not-implemented error, as callers expect of it.
+    /// <exception cref="NotSupportedException">
+    /// Always: this probe only holds the place of a real one, so a check made before the engine's start-up puts that in place fails
+    /// at once, with the error of a member that is not supported by design.
     /// </exception>
-    public Task<bool> IsReachableAsync(string url, int timeout) => throw new NotImplementedException(NotInstalled);
+    public Task<bool> IsReachableAsync(string url, int timeout) => throw new NotSupportedException(NotInstalled);
 }
