@@ -1,8 +1,8 @@
-// Copies a picture drawn with one sample a pixel, smoothing its edges. Four reads between the pixel and its diagonal neighbours tell
-// which way an edge runs; two or four reads along it are blended, the farther ones only where they stay within the brightness near
-// by. A line finer than a pixel, which has no direction, is spread a little into its neighbours instead. Nine reads a pixel and no
-// branch: the software renderer would pay for every path anyway. Only colour is smoothed: nothing drawn over the screen's picture reads
-// its alpha, and the software renderer spends on every channel of every step.
+// Copies a picture drawn with one sample a pixel, smoothing its edges. The means at the pixel's four corners tell which way an edge
+// runs; two or four reads along it are blended, the farther ones only where they stay within the brightness near by. A line finer
+// than a pixel, which has no direction, is spread a little into its neighbours instead. Thirteen reads a pixel, four of them
+// filtered, and no branch: the software renderer would pay for every path anyway. Only colour is smoothed: nothing drawn over the
+// screen's picture reads its alpha, and the software renderer spends on every channel of every step.
 
 #ifdef VERTEX
 
@@ -37,13 +37,21 @@ vec3 at(vec2 uv) { return textureLod(mainTexture, uv, 0.0).rgb; }
 
 void main()
 {
-    vec2 texel = 1.0 / vec2(textureSize(mainTexture, 0));
+    ivec2 size = textureSize(mainTexture, 0);
+    vec2 texel = 1.0 / vec2(size);
     vec2 uv = gl_FragCoord.xy * texel;
 
-    // Read as it is: a filtered read at a pixel's centre gives the same, at twice the cost to the software renderer.
-    vec3 centre = texelFetch(mainTexture, ivec2(gl_FragCoord.xy), 0).rgb;
-    vec3 upRight = at(uv + vec2(0.5, 0.5) * texel), upLeft = at(uv + vec2(-0.5, 0.5) * texel);
-    vec3 downRight = at(uv + vec2(0.5, -0.5) * texel), downLeft = at(uv + vec2(-0.5, -0.5) * texel);
+    // The pixel and its eight neighbours, as they are, the border repeated as the filtered reads repeat it. The mean of the four
+    // pixels at each corner is what a filtered read there gives, which costs the software renderer more than the four reads.
+    ivec2 here = ivec2(gl_FragCoord.xy);
+    ivec2 low = max(here - 1, ivec2(0)), high = min(here + 1, size - 1);
+    vec3 centre = texelFetch(mainTexture, here, 0).rgb;
+    vec3 up = texelFetch(mainTexture, ivec2(here.x, high.y), 0).rgb, down = texelFetch(mainTexture, ivec2(here.x, low.y), 0).rgb;
+    vec3 right = texelFetch(mainTexture, ivec2(high.x, here.y), 0).rgb, left = texelFetch(mainTexture, ivec2(low.x, here.y), 0).rgb;
+    vec3 upRight = 0.25 * (centre + up + right + texelFetch(mainTexture, high, 0).rgb);
+    vec3 upLeft = 0.25 * (centre + up + left + texelFetch(mainTexture, ivec2(low.x, high.y), 0).rgb);
+    vec3 downRight = 0.25 * (centre + down + right + texelFetch(mainTexture, ivec2(high.x, low.y), 0).rgb);
+    vec3 downLeft = 0.25 * (centre + down + left + texelFetch(mainTexture, low, 0).rgb);
     float middle = brightness(centre);
     float ur = brightness(upRight), ul = brightness(upLeft), dr = brightness(downRight), dl = brightness(downLeft);
     float highest = max(max(max(ur, ul), max(dr, dl)), middle);
