@@ -25,6 +25,13 @@ internal sealed class Painter
     /// <returns>The picture, of the screen's size.</returns>
     public Canvas PaintFrame(Canvas? finished = null)
     {
+        PaintWorld();
+        return FinishFrame(finished);
+    }
+
+    /// <summary>The first part of a frame: every camera's picture, with the world's edges not yet smoothed.</summary>
+    public void PaintWorld()
+    {
         card.BeginFrame();
         batches.BeginFrame();
         var canvas = world = ScreenSized(world, deep: true);
@@ -43,7 +50,13 @@ internal sealed class Painter
             else if (hidden-- <= 0)
                 Paint(camera, canvas);
         }
+    }
 
+    /// <summary>The rest of the frame that <see cref="PaintWorld"/> began: the world's edges smoothed, and the overlay.</summary>
+    /// <inheritdoc cref="PaintFrame"/>
+    public Canvas FinishFrame(Canvas? finished = null)
+    {
+        var canvas = world ?? throw new InvalidOperationException("A frame is finished after its world is painted.");
         if (card.SmoothsEdges)
         {
             // After the filter, so that letters and buttons stay as crisp as they were painted.

@@ -19,7 +19,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly Window window;
     private readonly Painter painter;
     private readonly InputReader input;
-    private bool isPaused;
+    private bool isPaused, hasShown;
 
     /// <exception cref="CannotStartException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(WindowOptions options, string title)
@@ -30,7 +30,7 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Starts the engine, and stops it when the game quits, the window is closed or <paramref name="quit"/> is set.</summary>
-    /// <param name="afterFrame">Called when each frame is on the screen.</param>
+    /// <param name="afterFrame">Called when each frame is drawn, to be on the screen as the next one is drawn.</param>
     public void Run(EngineSetup setup, Action<FrameReport>? afterFrame = null, CancellationToken quit = default)
     {
         Log.Info($"{setup.ProductName} {setup.Version} on {Device.SystemName}, drawn by {painter.CardName}.");
@@ -77,7 +77,17 @@ public sealed unsafe class GameWindow : IDisposable
         var began = Stopwatch.GetTimestamp();
         Runtime.StepFrame(seconds);
         var stepped = Stopwatch.GetTimestamp();
-        window.Show(painter.PaintFrame(window.Own));
+
+        // The last frame's picture is shown only once this frame's world is handed to the driver. A software driver finishes a
+        // picture, smoothing its edges, on its own threads while this one waits for it; shown later, it is finished while this thread
+        // readies the next world, and reaches the screen that much later. The first picture is shown at once, in place of the
+        // opening colour.
+        painter.PaintWorld();
+        window.ShowPut();
+        window.Put(painter.FinishFrame(window.Own));
+        if (!hasShown)
+            window.ShowPut();
+        hasShown = true;
         return new FrameReport(Stopwatch.GetElapsedTime(began, stepped), Stopwatch.GetElapsedTime(stepped), painter.Counts);
     }
 

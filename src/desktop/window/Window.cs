@@ -7,6 +7,7 @@ internal sealed unsafe class Window : IDisposable
 
     private readonly SDL_GLContextState* context;
     private Canvas? own;
+    private bool isPut;
 
     /// <exception cref="CannotStartException">There is no display, or no OpenGL 3.3.</exception>
     public Window(WindowOptions options, string title = "")
@@ -92,21 +93,30 @@ internal sealed unsafe class Window : IDisposable
         }
     }
 
-    /// <summary>Shows a picture between black bars.</summary>
-    public void Show(Canvas picture)
+    /// <summary>Puts a picture between black bars, to be shown by <see cref="ShowPut"/>.</summary>
+    public void Put(Canvas picture)
     {
         var area = PictureArea;
         if (area.Size != PixelSize)
             Fill(Color.Black);
         if (picture != own)
             picture.CopyToWindow(area);
-        SDL_GL_SwapWindow(Handle);
+        isPut = true;
+    }
+
+    /// <summary>Shows the picture put last, unless it is on the screen already.</summary>
+    public void ShowPut()
+    {
+        if (isPut)
+            SDL_GL_SwapWindow(Handle);
+        isPut = false;
     }
 
     public void Show(Color color)
     {
         Fill(color);
         SDL_GL_SwapWindow(Handle);
+        isPut = false;
     }
 
     public void Dispose()

@@ -29,9 +29,9 @@ internal sealed class BenchCommand
 
     /// <summary>
     /// The slowest view and the median view, as shares of the phong scene's frame rate, and the longest frame's logic in the phong
-    /// scene's frames: 40 and 55 frames a second and 15 ms where it runs at 270.
+    /// scene's frames: 54 and 81 frames a second and 15 ms where it runs at 270.
     /// </summary>
-    private static readonly Limit SlowestShare = Limit.AtLeast(0.15), MedianShare = Limit.AtLeast(0.20), HitchInFrames = Limit.AtMost(4);
+    private static readonly Limit SlowestShare = Limit.AtLeast(0.20), MedianShare = Limit.AtLeast(0.30), HitchInFrames = Limit.AtMost(4);
 
     private readonly Dictionary<string, List<(float Milliseconds, int Bytes)>> framesByArea = [];
     private readonly List<(FrameReport Report, string Place)> pictures = [];
@@ -127,7 +127,7 @@ internal sealed class BenchCommand
         Print("first_tap_s", fresh.FirstTap, Limit.AtMost(4));
         Print("first_tap_returning_s", returning.FirstTap, Limit.AtMost(3));
         Print("peak_rss_mb", firstPassPeak / Megabyte, Limit.AtMost(280));
-        Print("peak_rss_second_pass_mb", PeakMemory / Megabyte, Limit.AtMost(firstPassPeak / Megabyte + 5));
+        Print("peak_rss_second_pass_mb", PeakMemory / Megabyte, Limit.AtMost(firstPassPeak / Megabyte + 1));
         Print("yardstick_menu_rss_mb", menu, loadAtMenu);
         if (menu.Figure is { } menuMegabytes)
             Print("beach_rss_mb", onTheBeach / Megabyte, Limit.Below(menuMegabytes));

@@ -3,10 +3,14 @@ using System.Diagnostics;
 namespace Daduvu.Playtest;
 
 /// <summary>
-/// The shipped game in its real window, with an empty data folder unless it is given one. Once it has loaded, several frames pass for each one drawn.
+/// The shipped game in its real window, with an empty data folder unless it is given one. Once it has loaded, several frames pass for
+/// each picture reported. The frame before each such picture is drawn too, unreported, since in play a picture meets what the last
+/// one left the driver to finish.
 /// </summary>
 internal sealed class WindowSitting(int framesPerPicture)
 {
+    private bool leadingIn;
+
     public event Action<FrameReport>? Drawn;
 
     /// <summary>Raised for each frame that is not drawn, with the time that it took and the bytes that it allocated.</summary>
@@ -22,8 +26,11 @@ internal sealed class WindowSitting(int framesPerPicture)
         using var done = new CancellationTokenSource();
         window.Run(setup with { DataFolder = dataFolder ?? data!.Path }, report =>
         {
-            Drawn?.Invoke(report);
-            if (!Hurry(script))
+            var reported = !leadingIn;
+            leadingIn = false;
+            if (reported)
+                Drawn?.Invoke(report);
+            if (!(reported ? Hurry(script) : script.Advance()))
                 done.Cancel();
             errors.ThrowIfAny();
         }, done.Token);
@@ -34,7 +41,7 @@ internal sealed class WindowSitting(int framesPerPicture)
 
     private bool Hurry(Script script)
     {
-        for (var frame = 1; frame < framesPerPicture && GlobalFarmManagers.IsGameReady; frame++)
+        for (var frame = 1; frame < framesPerPicture - 1 && GlobalFarmManagers.IsGameReady; frame++)
         {
             if (!script.Advance())
                 return false;
@@ -43,6 +50,7 @@ internal sealed class WindowSitting(int framesPerPicture)
             Runtime.StepFrame(TestEngine.FrameTime);
             Stepped?.Invoke(Stopwatch.GetElapsedTime(began), GC.GetAllocatedBytesForCurrentThread() - allocated);
         }
+        leadingIn = framesPerPicture > 1 && GlobalFarmManagers.IsGameReady;
         return script.Advance();
     }
 }

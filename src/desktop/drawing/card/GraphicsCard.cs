@@ -32,6 +32,14 @@ internal sealed unsafe class GraphicsCard
     private bool compiledSinceSweep;
     private int trianglesHeld;
 
+    /// <summary>
+    /// Marks the end of the work that the last frame left the driver, such as its picture's smoothing, while this frame's world is
+    /// handed over. A software renderer paints each part in a scene of its own, makes a new scene whenever all that it has are busy,
+    /// and frees a scene's memory only when it paints in that scene again; so parts handed over while the last picture is finished
+    /// would each make a scene, and the driver would keep its memory. Until then, they wait and go together.
+    /// </summary>
+    private nint lastFrameLeft;
+
     public GraphicsCard(GL gl)
     {
         this.gl = gl;
@@ -62,7 +70,12 @@ internal sealed unsafe class GraphicsCard
 
     public Canvas CanvasOf(RenderTexture target) => targets[target];
 
-    public void BeginFrame() => (Counts, trianglesHeld) = (default, 0);
+    public void BeginFrame()
+    {
+        (Counts, trianglesHeld) = (default, 0);
+        Forget(ref lastFrameLeft);
+        lastFrameLeft = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+    }
 
     public void SetView(ViewBlock view) => gl.BufferData(BufferTargetARB.UniformBuffer, [view], BufferUsageARB.StreamDraw);
 
@@ -200,11 +213,27 @@ internal sealed unsafe class GraphicsCard
         Counts = new DrawCounts(Counts.DrawCalls + 1, Counts.Triangles + parts.IndexCount / 3);
 
         trianglesHeld += parts.IndexCount / 3;
-        if (trianglesHeld >= TrianglesPerHandOver)
+        if (trianglesHeld >= TrianglesPerHandOver && IsLastFrameDone())
         {
             gl.Flush();
             trianglesHeld = 0;
         }
+    }
+
+    private bool IsLastFrameDone()
+    {
+        if (lastFrameLeft != 0 && gl.ClientWaitSync(lastFrameLeft, (SyncObjectMask)0, timeout: 0) == GLEnum.TimeoutExpired)
+            return false;
+
+        Forget(ref lastFrameLeft);
+        return true;
+    }
+
+    private void Forget(ref nint fence)
+    {
+        if (fence != 0)
+            gl.DeleteSync(fence);
+        fence = 0;
     }
 
     public void FreeUnused()
