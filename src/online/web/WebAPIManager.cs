@@ -22,14 +22,17 @@ public class WebAPIManager : IWebAPIManager
     private const int MostVersionParts = 3;
 
     private readonly Uri baseEndpointUrl;
-    private readonly string userAgent;
+    private string? userAgent;
     private readonly int requestTimeout;
     private readonly bool autoCompress = true;
     private readonly int autoCompressThreshold = 256;
     private readonly Dictionary<string, string> defaultHeaders = new(StringComparer.OrdinalIgnoreCase);
     private readonly bool debugMode = false;
 
-    private readonly HttpClient httpClient;
+    // The client and the User-Agent header are made for the first request: a child who plays without an account sends none, and
+    // then the HTTP library, its diagnostics and the header's patterns are never loaded.
+    private readonly Lock clientLock = new();
+    private HttpClient? httpClient;
 
     public WebAPIManager(string baseEndpointUrl) : this(new Uri(baseEndpointUrl, UriKind.Absolute)) { }
 
@@ -41,8 +44,6 @@ public class WebAPIManager : IWebAPIManager
 
         Web.Check(baseEndpointUrl);
         this.baseEndpointUrl = baseEndpointUrl;
-        userAgent = GetUserAgent();
-        httpClient = Web.NewClient(baseEndpointUrl);
     }
 
     ~WebAPIManager() => Dispose(false);
@@ -50,7 +51,14 @@ public class WebAPIManager : IWebAPIManager
     /// <summary>Milliseconds that each request may take, from connecting to the last byte of the answer; 0 leaves the request's own.</summary>
     public int RequestTimeout { get => requestTimeout; init => requestTimeout = value; }
 
-    internal HttpClient HttpClient => httpClient;
+    internal HttpClient HttpClient
+    {
+        get
+        {
+            lock (clientLock)
+                return httpClient ??= Web.NewClient(baseEndpointUrl);
+        }
+    }
 
     /// <summary>Requests and answers are never traced, so that no token reaches a log.</summary>
     public virtual bool DebugMode => debugMode;
@@ -158,6 +166,7 @@ public class WebAPIManager : IWebAPIManager
     {
         if (requestTimeout > 0)
             request.Timeout = requestTimeout;
+        userAgent ??= GetUserAgent();
         if (!string.IsNullOrEmpty(userAgent))
             request.Headers["User-Agent"] = userAgent;
         foreach (var (name, value) in defaultHeaders)
