@@ -20,7 +20,7 @@ public sealed class NarrationTests
         {
             var times = recording.Words.SelectMany(word => new[] { word.Start, word.End }).ToList();
 
-            Assert.Equal(Recording.FileFor(recording.Text), recording.File);
+            Assert.Equal(RecordingFile.For(recording.Text), recording.File);
             Assert.Equal(times.Order(), times);
             Assert.All(recording.Words.Where(word => word.Text.Any(char.IsLetterOrDigit)), word => Assert.True(word.End > word.Start));
             Assert.InRange(Resources.Load<AudioClip>(recording.ClipPath)!.Length - times[^1], 0, LongestSilence);

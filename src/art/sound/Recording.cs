@@ -12,15 +12,6 @@ public sealed record Recording(string File, string Text, IReadOnlyList<SpokenWor
     /// <summary>As <see cref="Resources"/> knows the clip.</summary>
     public string ClipPath => $"{Folder}/{Path.GetFileNameWithoutExtension(File)}";
 
-    /// <summary>Made from the text alone, so that authors who bake the same line apart get the same file.</summary>
-    public static string FileFor(string text)
-    {
-        const int NamedWords = 5, HashBytes = 3;
-        var words = SpokenLine.Split(text.ToLowerInvariant()).Select(word => string.Concat(word.Where(char.IsAsciiLetterOrDigit)));
-        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)), 0, HashBytes);
-        return string.Join('-', words.Where(word => word is not "").Take(NamedWords).Append(hash)) + AudioClip.Extension;
-    }
-
     /// <summary>By text. A merge may leave a row twice; a row that does not time each of its words counts as missing.</summary>
     public static Dictionary<string, Recording> ReadTable(string table) =>
         table.Split('\n', StringSplitOptions.TrimEntries)
@@ -40,5 +31,22 @@ public sealed record Recording(string File, string Text, IReadOnlyList<SpokenWor
         if (times.Length != 2 * words.Length || times.Contains(-1))
             return null;
         return new Recording(file, text, [.. words.Select((word, i) => new SpokenWord(word, times[2 * i], times[2 * i + 1]))]);
+    }
+}
+
+/// <summary>
+/// The name that a line's clip is baked under. Only the baking names clips, so play leaves this to be compiled at its first call, and
+/// the ciphers' library, which the digest would load, stays unloaded while a child plays.
+/// </summary>
+[NotWarmed]
+public static class RecordingFile
+{
+    /// <summary>Made from the text alone, so that authors who bake the same line apart get the same file.</summary>
+    public static string For(string text)
+    {
+        const int NamedWords = 5, HashBytes = 3;
+        var words = SpokenLine.Split(text.ToLowerInvariant()).Select(word => string.Concat(word.Where(char.IsAsciiLetterOrDigit)));
+        var hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)), 0, HashBytes);
+        return string.Join('-', words.Where(word => word is not "").Take(NamedWords).Append(hash)) + AudioClip.Extension;
     }
 }

@@ -26,7 +26,7 @@ internal static class Narration
     {
         var words = SpokenLine.Split(text);
         var speaker = words.Length == 1 ? Speaker.Teacher : Speaker.Storyteller;
-        var row = new Recording(Recording.FileFor(text), text, known?.Words ?? []);
+        var row = new Recording(RecordingFile.For(text), text, known?.Words ?? []);
 
         Wave Speak()
         {
