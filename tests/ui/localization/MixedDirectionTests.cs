@@ -1,5 +1,6 @@
 using Localization;
 using Localization.Behaviours;
+using Localization.Internal;
 
 namespace Daduvu.UI.Tests;
 
@@ -17,6 +18,16 @@ public sealed class MixedDirectionTests
 
         Assert.Equal(drawn, Localization.Localization.ForDisplay(written));
     }
+
+    [Theory]
+    [InlineData("<color=#C2372B>26</color> 7", false, true, "<color=#C2372B>٢٦</color> ٧")]
+    [InlineData("</b>12 and 345", true, false, "</b>21 and 543")]
+    [InlineData("١٢3", true, true, "٣٢١")]
+    [InlineData("<1>2 </ 3> <B>5", false, true, "<١>٢ </ ٣> <B>٥")]
+    [InlineData("<a <b>9> <a9", false, true, "<a <b>٩> <a٩")]
+    [InlineData("<b>10</b>", false, false, "<b>10</b>")]
+    public void Digits_outside_tags_are_turned_and_written_as_asked(string written, bool flip, bool translate, string converted) =>
+        Assert.Equal(converted, ArabicTextSupport.ConvertNumbers(written, flip, translate));
 
     /// <summary>The text mesh is handed the text in screen order, while the UI text orders it itself once it has broken its lines.</summary>
     [Theory]

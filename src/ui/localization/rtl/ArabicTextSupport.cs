@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using System.Text.RegularExpressions;
 
 namespace Localization.Internal;
 
@@ -8,7 +7,7 @@ namespace Localization.Internal;
 public enum CharacterState { Isolated, Initial, Medial, Final }
 
 /// <summary>Joins Arabic letters and converts digits, in a text that is already in screen order.</summary>
-public static partial class ArabicTextSupport
+public static class ArabicTextSupport
 {
     /// <summary>The letters in the order of their presentation forms, which follow each other from the first one's isolated form on.</summary>
     private const string Letters = "آأؤإئابةتثجحخدذرزسشصضطظعغفقكلمنهوىي";
@@ -51,12 +50,44 @@ public static partial class ArabicTextSupport
             ? (char)(FirstLamAlef + 2 * alef + (HasRightArabicCharacter(characterIndex, input) ? 1 : 0))
             : null;
 
-    /// <summary>Digits inside a tag, such as those of a colour, are left alone.</summary>
+    /// <summary>
+    /// Digits inside a tag, such as those of a colour, are left alone. A tag is a '&lt;', perhaps a '/', a letter from a to z, and then
+    /// anything but angle brackets up to a '&gt;'. Read by hand rather than by a pattern, whose library every text would load for the
+    /// languages that keep their digits.
+    /// </summary>
     /// <param name="flip">Reverses each run of digits.</param>
     /// <param name="translate">Turns ASCII digits into Arabic-Indic ones.</param>
-    public static string ConvertNumbers(string input, bool flip, bool translate) => TagsAndDigits().Replace(input, run => run.Value[0] == '<'
-        ? run.Value
-        : string.Concat((flip ? run.Value.Reverse() : run.Value).Select(digit => translate ? ConvertNumberCharacter(digit) : digit)));
+    public static string ConvertNumbers(string input, bool flip, bool translate)
+    {
+        if (!flip && !translate)
+            return input;
+
+        var converted = new StringBuilder(input.Length);
+        for (var i = 0; i < input.Length;)
+        {
+            var end = TagEnd(input, i);
+            if (end < 0 && IsNumber(input[i]))
+            {
+                end = i;
+                while (end < input.Length && IsNumber(input[end]))
+                    end++;
+                var run = input.AsSpan(i, end - i);
+                for (var k = 0; k < run.Length; k++)
+                {
+                    var digit = run[flip ? run.Length - 1 - k : k];
+                    converted.Append(translate ? ConvertNumberCharacter(digit) : digit);
+                }
+                i = end;
+            }
+            else
+            {
+                end = Math.Max(end, i + 1);
+                converted.Append(input, i, end - i);
+                i = end;
+            }
+        }
+        return converted.ToString();
+    }
 
     public static char ConvertNumberCharacter(char character) => char.IsAsciiDigit(character) ? (char)('٠' + character - '0') : character;
 
@@ -105,6 +136,17 @@ public static partial class ArabicTextSupport
         return forms;
     }
 
-    [GeneratedRegex("</?[a-z][^<>]*>|[0-9٠-٩]+")]
-    private static partial Regex TagsAndDigits();
+    /// <summary>Where the tag that starts at this index ends, just past its '&gt;'; -1 if none starts there.</summary>
+    private static int TagEnd(string input, int start)
+    {
+        if (input[start] != '<')
+            return -1;
+
+        var name = start + 1 < input.Length && input[start + 1] == '/' ? start + 2 : start + 1;
+        if (name >= input.Length || !char.IsAsciiLetterLower(input[name]))
+            return -1;
+
+        var close = input.AsSpan(name + 1).IndexOfAny('<', '>');
+        return close >= 0 && input[name + 1 + close] == '>' ? name + close + 2 : -1;
+    }
 }
