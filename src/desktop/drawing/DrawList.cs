@@ -90,7 +90,7 @@ internal sealed class DrawList(StaticBatches batches)
         var materials = renderer.SharedMaterials;
         for (var subMesh = 0; subMesh < Math.Min(mesh.SubMeshCount, materials.Length); subMesh++)
         {
-            if (materials[subMesh].Exists() && !mesh.Triangles(subMesh).IsEmpty && !ShowsNothing(materials[subMesh]))
+            if (materials[subMesh].Exists() && mesh.IndexCount(subMesh) > 0 && !ShowsNothing(materials[subMesh]))
                 Queue(new DrawItem(renderer, mesh, subMesh, materials[subMesh], null), distance, depth);
         }
     }

@@ -31,6 +31,9 @@ public sealed class Mesh : Asset
     private readonly List<List<int>> subMeshes = [[]];
     private Bounds? bounds;
 
+    /// <summary>How many indices each sub-mesh had when its corners were let go, which the copy on the card still has.</summary>
+    private int[]? countsOnCard;
+
     public Mesh() { }
 
     public Mesh(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> triangles)
@@ -62,6 +65,9 @@ public sealed class Mesh : Asset
     /// <summary>Three vertex indices for each triangle.</summary>
     public ReadOnlySpan<int> Triangles(int subMesh = 0) => CollectionsMarshal.AsSpan(subMeshes[subMesh]);
 
+    /// <summary>The length of <see cref="Triangles"/>, which is still known once the mesh has let go of its corners.</summary>
+    public int IndexCount(int subMesh = 0) => countsOnCard?[subMesh] ?? subMeshes[subMesh].Count;
+
     /// <summary>The vertices, for changing in place straight away.</summary>
     public Span<Vertex> EditVertices()
     {
@@ -74,6 +80,7 @@ public sealed class Mesh : Asset
         vertices.Clear();
         foreach (var triangles in subMeshes)
             triangles.Clear();
+        countsOnCard = null;
         MarkChanged();
         TrianglesVersion++;
     }
@@ -95,8 +102,9 @@ public sealed class Mesh : Asset
         if (!LivesOnCard || vertices.Capacity == 0)
             return;
 
-        // The bounds stay true of the copy on the card, and the version unchanged, so that the card keeps that copy.
+        // The bounds and counts stay true of the copy on the card, and the version unchanged, so that the card keeps that copy.
         _ = Bounds;
+        countsOnCard = [.. subMeshes.Select(triangles => triangles.Count)];
         vertices.Clear();
         foreach (var triangles in subMeshes)
             triangles.Clear();

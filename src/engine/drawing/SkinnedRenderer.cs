@@ -78,13 +78,14 @@ public sealed class SkinnedRenderer : Renderer
     }
 
     /// <summary>A new mesh with the limbs of one that this figure gave to be drawn, posed as the graphics card would pose them.</summary>
+    /// <remarks>Joined again from the limbs, since the mesh that was drawn keeps its corners only on the card.</remarks>
     public Mesh PosedCopy(Mesh drawnMesh)
     {
         var joined = new[] { fine, coarse, tiny }.First(limbs => limbs?.Mesh == drawnMesh)!;
-        var copy = new Mesh(joined.Mesh.Vertices, joined.Mesh.Triangles());
+        var copy = JoinedLimbs.Join(joined.Limbs, joined.Starts, joined.FirstIndices);
         var moved = copy.EditVertices();
         for (var i = 0; i < joined.Limbs.Length; i++)
-            Pose(joined.Mesh.Vertices[joined.Starts[i]..][..joined.Limbs[i].Vertices.Length], PoseOf(Bones[i]), moved[joined.Starts[i]..]);
+            Pose(joined.Limbs[i].Vertices, PoseOf(Bones[i]), moved[joined.Starts[i]..]);
         return copy;
     }
 
@@ -94,7 +95,7 @@ public sealed class SkinnedRenderer : Renderer
 
     private Mesh Draw(ref JoinedLimbs? kept, Mesh[] limbs)
     {
-        if (kept?.Joins(limbs) != true)
+        if (kept?.Joins(limbs) != true || !kept.Mesh.Exists())
             kept = JoinedLimbs.Of(limbs);
         drawn = kept;
 
@@ -123,7 +124,10 @@ public sealed class SkinnedRenderer : Renderer
             (moved[i].Position, moved[i].Normal) = (Vector3.Transform(rest[i].Position, pose), Vector3.TransformNormal(rest[i].Normal, pose));
     }
 
-    /// <summary>One set of limbs joined at rest in a mesh, shared by every figure that shows the same limbs while any of them lives.</summary>
+    /// <summary>
+    /// One set of limbs joined at rest in a mesh, shared by every figure that shows the same limbs while any of them lives. The limbs
+    /// keep their corners, so the joined mesh keeps its own only on the card; once the card lets it go, the limbs are joined again.
+    /// </summary>
     private sealed class JoinedLimbs
     {
         private static readonly List<WeakReference<JoinedLimbs>> Shared = [];
@@ -137,30 +141,37 @@ public sealed class SkinnedRenderer : Renderer
                 (Starts[i], vertices) = (vertices, vertices + limbs[i].Vertices.Length);
                 FirstIndices[i + 1] = FirstIndices[i] + limbs[i].Triangles().Length;
             }
-
-            Mesh.Reserve(vertices, FirstIndices[^1]);
-            foreach (var limb in limbs)
-            {
-                var first = Mesh.Vertices.Length;
-                foreach (var vertex in limb.Vertices)
-                    Mesh.AddVertex(vertex);
-
-                var corners = limb.Triangles();
-                for (var i = 0; i < corners.Length; i += 3)
-                    Mesh.AddTriangle(first + corners[i], first + corners[i + 1], first + corners[i + 2]);
-            }
+            Mesh = Join(limbs, Starts, FirstIndices);
+            Mesh.KeepOnlyOnCard();
         }
 
         public Mesh[] Limbs { get; }
         public int[] Starts { get; }
         public int[] FirstIndices { get; }
-        public Mesh Mesh { get; } = new();
+        public Mesh Mesh { get; }
+
+        /// <summary>A new mesh with the limbs one after another, at the starts and first indices given.</summary>
+        public static Mesh Join(Mesh[] limbs, int[] starts, int[] firstIndices)
+        {
+            var mesh = new Mesh().Reserve(limbs.Length == 0 ? 0 : starts[^1] + limbs[^1].Vertices.Length, firstIndices[^1]);
+            for (var limb = 0; limb < limbs.Length; limb++)
+            {
+                foreach (var vertex in limbs[limb].Vertices)
+                    mesh.AddVertex(vertex);
+
+                var first = starts[limb];
+                var corners = limbs[limb].Triangles();
+                for (var i = 0; i < corners.Length; i += 3)
+                    mesh.AddTriangle(first + corners[i], first + corners[i + 1], first + corners[i + 2]);
+            }
+            return mesh;
+        }
 
         public static JoinedLimbs Of(Mesh[] limbs)
         {
             lock (Shared)
             {
-                Shared.RemoveAll(static kept => !kept.TryGetTarget(out _));
+                Shared.RemoveAll(static kept => !kept.TryGetTarget(out var joined) || !joined.Mesh.Exists());
                 foreach (var kept in Shared)
                 {
                     if (kept.TryGetTarget(out var joined) && joined.Joins(limbs))

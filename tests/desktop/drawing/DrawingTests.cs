@@ -481,6 +481,38 @@ public sealed class DrawingTests : IDisposable
     }
 
     [WindowFact]
+    public void A_figure_s_joined_limbs_keep_their_corners_only_on_the_card_and_are_joined_again_once_the_card_lets_them_go()
+    {
+        var figure = new SceneObject("Figure");
+        figure.Transform.Position = new Vector3(0, 0, 5);
+        var arm = new SceneObject("Arm", figure);
+        arm.Transform.LocalPosition = new Vector3(4, 0, 0);
+        var renderer = figure.Add(new SkinnedRenderer
+        {
+            Bones = [figure.Transform, arm.Transform],
+            Limbs = [Mesh.Quad, new Mesh(Mesh.Quad.Vertices, Mesh.Quad.Triangles())],
+            SharedMaterial = new Material(Shader.Unlit) { Color = Color.Green },
+        });
+
+        photographer.Take();
+        var drawn = renderer.MeshFor(camera);
+        Assert.True(drawn.Vertices.IsEmpty && drawn.Triangles().IsEmpty);
+        Assert.Equal(12, drawn.IndexCount());
+        var posed = renderer.PosedCopy(drawn);
+        Assert.Equal((8, 12, -0.5f, 4.5f), (posed.Vertices.Length, posed.Triangles().Length, posed.Bounds.Min.X, posed.Bounds.Max.X));
+
+        renderer.Enabled = false;
+        for (var sweep = 0; sweep < 12; sweep++)
+            Sweep();
+        renderer.Enabled = true;
+        var picture = photographer.Take();
+
+        Assert.All([0, 4], x => At(picture, x).ShouldBe(Color.Green));
+        Assert.Equal(new DrawCounts(DrawCalls: 1, Triangles: 4), photographer.Counts);
+        Assert.NotSame(drawn, renderer.MeshFor(camera));
+    }
+
+    [WindowFact]
     public void A_figure_s_limbs_far_from_a_shadow_are_not_drawn_again_for_it()
     {
         var figure = new SceneObject("Figure");

@@ -37,7 +37,7 @@ internal sealed unsafe class CardMesh : IDisposable
     {
         var first = 0;
         for (var i = 0; i < subMesh; i++)
-            first += mesh.Triangles(i).Length;
+            first += mesh.IndexCount(i);
         return first;
     }
 

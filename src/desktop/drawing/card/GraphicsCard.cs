@@ -164,7 +164,7 @@ internal sealed unsafe class GraphicsCard
     public void Draw(Mesh mesh, int subMesh, in Matrix4x4 pose)
     {
         ranges.Clear();
-        ranges.Add(meshes[mesh].FirstIndexOf(subMesh), mesh.Triangles(subMesh).Length);
+        ranges.Add(meshes[mesh].FirstIndexOf(subMesh), mesh.IndexCount(subMesh));
         Draw(mesh, ranges, pose);
     }
 
