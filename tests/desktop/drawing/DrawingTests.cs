@@ -181,8 +181,11 @@ public sealed class DrawingTests : IDisposable
         }
     }
 
-    [WindowFact]
-    public void A_batch_that_settles_out_of_sight_lets_go_of_its_corners_once_the_card_lets_it_go()
+    /// <param name="sweeps">One for the batch to settle, or enough for the card to let its copy go as well.</param>
+    [WindowTheory]
+    [InlineData(1)]
+    [InlineData(12)]
+    public void A_batch_that_settles_out_of_sight_lets_go_of_its_corners_and_draws_when_seen_again(int sweeps)
     {
         // Corners enough that what the batch holds stands far above what the frames leave behind.
         var (tree, paint, pile) = (new SceneObject("Tree") { IsStatic = true }, new Material(Shader.Unlit) { Color = Color.Green }, new Mesh());
@@ -199,7 +202,7 @@ public sealed class DrawingTests : IDisposable
         Sweep();
 
         var held = GC.GetTotalMemory(forceFullCollection: true);
-        for (var sweep = 0; sweep < 12; sweep++)
+        for (var sweep = 0; sweep < sweeps; sweep++)
             Sweep();
         var freed = held - GC.GetTotalMemory(forceFullCollection: true);
         row.ForEach(square => square.Enabled = true);

@@ -16,6 +16,13 @@ internal sealed class AssetCache<TAsset, TCopy>(Func<TAsset, TCopy> make) where 
         }
     }
 
+    /// <summary>Visits every copy that the card holds.</summary>
+    public void ForEach(Action<TCopy> visit)
+    {
+        foreach (var (_, entry) in entries)
+            visit(entry.Copy);
+    }
+
     /// <param name="patience">How many sweeps a copy outlasts without being used.</param>
     public void Sweep(int patience)
     {

@@ -71,6 +71,16 @@ internal sealed unsafe class CardMesh : IDisposable
             gl.MultiDrawElements(PrimitiveType.Triangles, (uint*)counts, indexType, (void**)offsets, (uint)ranges.Counts.Length);
     }
 
+    /// <summary>
+    /// Frees the corners of a mesh that <see cref="Mesh.LivesOnCard"/> if the card has them as they are, for one that came to live here
+    /// out of sight, such as a batch that settled behind the camera, and would otherwise keep them until it is next drawn.
+    /// </summary>
+    public void LetGoOfUploadedCorners()
+    {
+        if (uploadedVersion == mesh.Version)
+            mesh.LetGoOfCorners();
+    }
+
     public void Dispose()
     {
         // One that settled out of sight was never drawn again to let go of its corners, and what refers to it may outlive it long.

@@ -18,6 +18,9 @@ internal sealed unsafe class GraphicsCard
     /// </summary>
     private const int TrianglesPerHandOver = 16_000;
 
+    /// <summary>Made once, since a steady frame allocates nothing.</summary>
+    private static readonly Action<CardMesh> LetGoOfUploadedCorners = static copy => copy.LetGoOfUploadedCorners();
+
     private readonly GL gl;
     private readonly Dictionary<ShaderVariant, ShaderProgram> programs = [];
     private readonly AssetCache<Mesh, CardMesh> meshes;
@@ -239,6 +242,7 @@ internal sealed unsafe class GraphicsCard
     public void FreeUnused()
     {
         meshes.Sweep(IdleSweepsKept);
+        meshes.ForEach(LetGoOfUploadedCorners);
         textures.Sweep(IdleSweepsKept);
 
         // What a camera has drawn cannot be uploaded again.
