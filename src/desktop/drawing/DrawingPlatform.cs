@@ -4,4 +4,6 @@ namespace Daduvu.Desktop;
 internal class DrawingPlatform(Painter painter) : Platform
 {
     public override void Render(Camera camera) => painter.PaintTarget(camera);
+
+    public override void ExpectToDraw(SceneObject root) => painter.ExpectToDraw(root);
 }

@@ -100,6 +100,9 @@ internal sealed class Painter
         return canvas;
     }
 
+    /// <inheritdoc cref="Platform.ExpectToDraw"/>
+    public void ExpectToDraw(SceneObject root) => card.ExpectToDraw(root);
+
     /// <summary>The screen's pictures have one sample a pixel: the edges of the world are smoothed by a filter.</summary>
     private Canvas ScreenSized(Canvas? canvas, bool deep)
     {

@@ -20,4 +20,10 @@ public class Platform
 
     /// <summary>Draws one camera into its target now.</summary>
     public virtual void Render(Camera camera) { }
+
+    /// <summary>
+    /// For objects built long before they first show, such as a window that waits closed: what the driver needs to draw them is made
+    /// while it makes the same for others, rather than alone when they first show. Objects added below the root later count too.
+    /// </summary>
+    public virtual void ExpectToDraw(SceneObject root) { }
 }

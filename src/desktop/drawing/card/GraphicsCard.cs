@@ -23,6 +23,7 @@ internal sealed unsafe class GraphicsCard
 
     private readonly GL gl;
     private readonly Dictionary<ShaderVariant, ShaderProgram> programs = [];
+    private readonly List<SceneObject> expected = [];
     private readonly AssetCache<Mesh, CardMesh> meshes;
     private readonly AssetCache<Texture, CardTexture> textures;
     private readonly AssetCache<RenderTexture, Canvas> targets;
@@ -72,6 +73,9 @@ internal sealed unsafe class GraphicsCard
     public bool SmoothsEdges => Quality.Current.SmoothEdges;
 
     public Canvas CanvasOf(RenderTexture target) => targets[target];
+
+    /// <inheritdoc cref="Platform.ExpectToDraw"/>
+    public void ExpectToDraw(SceneObject root) => expected.Add(root);
 
     public void BeginFrame()
     {
@@ -250,9 +254,36 @@ internal sealed unsafe class GraphicsCard
 
         // A software driver keeps its compiler's tables, several megabytes, from the first shader until it is told to let them go.
         // Programs come in bursts (a new place, a lower quality), so the next burst builds them again once, in a few milliseconds.
+        if (compiledSinceSweep && expected.Count > 0)
+            CompileExpected();
         if (compiledSinceSweep && releaseCompiler is not null)
             releaseCompiler();
         compiledSinceSweep = false;
+    }
+
+    /// <summary>
+    /// Makes the programs that the expected objects would need now, while the compiler's tables are there anyway. The map, opened for
+    /// the first time, built them again for its two programs alone, some seven megabytes above what the game held for a second.
+    /// </summary>
+    private void CompileExpected()
+    {
+        expected.RemoveAll(root => !root.Exists());
+        foreach (var root in expected)
+        {
+            foreach (var renderer in root.GetAllInChildren<Renderer>(includeInactive: true))
+            {
+                foreach (var material in renderer.SharedMaterials)
+                {
+                    if (!material.Exists())
+                        continue;
+
+                    var texture = renderer.TextureOverride.OrNull() ?? material.Texture;
+                    var variant = ShaderVariant.Of(material, texture.Exists(), posed: renderer is SkinnedRenderer);
+                    if (!programs.ContainsKey(variant))
+                        programs[variant] = new ShaderProgram(gl, variant);
+                }
+            }
+        }
     }
 
     private void UseProjector(Material material, in Matrix4x4 worldToBox, bool posed)

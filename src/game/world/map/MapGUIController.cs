@@ -176,7 +176,13 @@ public sealed class MapGUIController : Component
 
     protected override void Wake() => mapButton.Hide(showAnimations: false);
 
-    protected override void Start() => UpdateVisuals();
+    protected override void Start()
+    {
+        UpdateVisuals();
+
+        // It waits closed from the island's first frames, when the driver compiles the most, and a child may open it much later.
+        Runtime.Platform.ExpectToDraw(SceneObject);
+    }
 
     protected override void OnEnable() => CallRepeatedly(AnimateButtons, BumpTime, BumpTime);
 
