@@ -456,20 +456,7 @@ public sealed class DrawingTests : IDisposable
     [WindowFact]
     public void Figures_that_share_their_limbs_show_each_limb_where_its_own_bone_is_and_take_a_shadow_there()
     {
-        SkinnedRenderer Figure(float x, float reach)
-        {
-            var root = new SceneObject("Figure");
-            root.Transform.Position = new Vector3(x, 0, 5);
-            var bone = new SceneObject("Arm", root);
-            (bone.Transform.LocalPosition, bone.Transform.LocalRotation) = (new Vector3(reach, 0, 0), Quaternion.CreateFromYawPitchRoll(0, 0, 1));
-            return root.Add(new SkinnedRenderer
-            {
-                Bones = [root.Transform, bone.Transform],
-                Limbs = [Mesh.Quad, new Mesh(Mesh.Quad.Vertices, Mesh.Quad.Triangles())],
-                SharedMaterial = new Material(Shader.Unlit),
-            });
-        }
-        var (near, far) = (Figure(-10, 4), Figure(0, 3));
+        var (near, far) = (TwoLimbFigure(-10, 4, turn: 1), TwoLimbFigure(0, 3, turn: 1));
         far.Limbs = [near.Limbs[0], near.Limbs[1]];
         var shade = new Texture(1, 1, TextureFormat.Single);
         shade.Pixels[0] = byte.MaxValue;
@@ -486,16 +473,7 @@ public sealed class DrawingTests : IDisposable
     [WindowFact]
     public void A_figure_s_joined_limbs_keep_their_corners_only_on_the_card_and_are_joined_again_once_the_card_lets_them_go()
     {
-        var figure = new SceneObject("Figure");
-        figure.Transform.Position = new Vector3(0, 0, 5);
-        var arm = new SceneObject("Arm", figure);
-        arm.Transform.LocalPosition = new Vector3(4, 0, 0);
-        var renderer = figure.Add(new SkinnedRenderer
-        {
-            Bones = [figure.Transform, arm.Transform],
-            Limbs = [Mesh.Quad, new Mesh(Mesh.Quad.Vertices, Mesh.Quad.Triangles())],
-            SharedMaterial = new Material(Shader.Unlit) { Color = Color.Green },
-        });
+        var renderer = TwoLimbFigure(0, 4, color: Color.Green);
 
         photographer.Take();
         var drawn = renderer.MeshFor(camera);
@@ -518,16 +496,7 @@ public sealed class DrawingTests : IDisposable
     [WindowFact]
     public void A_figure_s_limbs_far_from_a_shadow_are_not_drawn_again_for_it()
     {
-        var figure = new SceneObject("Figure");
-        figure.Transform.Position = new Vector3(0, 0, 5);
-        var arm = new SceneObject("Arm", figure);
-        arm.Transform.LocalPosition = new Vector3(10, 0, 0);
-        figure.Add(new SkinnedRenderer
-        {
-            Bones = [figure.Transform, arm.Transform],
-            Limbs = [Mesh.Quad, Mesh.Quad],
-            SharedMaterial = new Material(Shader.Unlit),
-        });
+        TwoLimbFigure(0, 10);
         var shade = new Texture(1, 1, TextureFormat.Single);
         shade.Pixels[0] = byte.MaxValue;
         var material = new Material { Color = Color.Black with { A = 0.5f }, Texture = shade };
@@ -678,6 +647,24 @@ public sealed class DrawingTests : IDisposable
     {
         engine.Step(60);
         photographer.Take();
+    }
+
+    /// <summary>
+    /// A figure of two square limbs in front of the camera: one at its root, and one on an arm that reaches to the right and is
+    /// turned about the camera's axis by <paramref name="turn"/> radians. The limbs are two meshes with the same corners.
+    /// </summary>
+    private static SkinnedRenderer TwoLimbFigure(float x, float reach, float turn = 0, Color? color = null)
+    {
+        var root = new SceneObject("Figure");
+        root.Transform.Position = new Vector3(x, 0, 5);
+        var arm = new SceneObject("Arm", root);
+        (arm.Transform.LocalPosition, arm.Transform.LocalRotation) = (new Vector3(reach, 0, 0), Quaternion.CreateFromYawPitchRoll(0, 0, turn));
+        return root.Add(new SkinnedRenderer
+        {
+            Bones = [root.Transform, arm.Transform],
+            Limbs = [Mesh.Quad, new Mesh(Mesh.Quad.Vertices, Mesh.Quad.Triangles())],
+            SharedMaterial = new Material(Shader.Unlit) { Color = color ?? Color.White },
+        });
     }
 
     private static MeshRenderer Square(Color color, float x, float z = 5, Blend blend = Blend.Opaque, float size = 2)

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+using CsCheck;
 using Localization;
 using Localization.Behaviours;
 using Localization.Internal;
@@ -28,6 +30,18 @@ public sealed class MixedDirectionTests
     [InlineData("<b>10</b>", false, false, "<b>10</b>")]
     public void Digits_outside_tags_are_turned_and_written_as_asked(string written, bool flip, bool translate, string converted) =>
         Assert.Equal(converted, ArabicTextSupport.ConvertNumbers(written, flip, translate));
+
+    /// <summary>
+    /// Against the pattern that the scan replaced, over texts of the characters that tags and digits are made of: a tag is '&lt;', perhaps
+    /// '/', a letter from a to z, and anything but angle brackets up to '&gt;'.
+    /// </summary>
+    [Fact]
+    public void Digits_are_found_outside_tags_as_the_pattern_found_them() =>
+        Gen.Select(Gen.String[Gen.Char["<>/ab B#=19٠٣"], 0, 24], Gen.Bool, Gen.Bool).Sample((written, flip, translate) =>
+            ArabicTextSupport.ConvertNumbers(written, flip, translate) == Regex.Replace(written, "</?[a-z][^<>]*>|[0-9٠-٩]+", run => run.Value[0] == '<'
+                ? run.Value
+                : string.Concat((flip ? run.Value.Reverse() : run.Value).Select(digit => translate ? ArabicTextSupport.ConvertNumberCharacter(digit) : digit))),
+            iter: 20_000);
 
     /// <summary>The text mesh is handed the text in screen order, while the UI text orders it itself once it has broken its lines.</summary>
     [Theory]
