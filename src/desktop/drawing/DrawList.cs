@@ -34,8 +34,11 @@ internal sealed class DrawList(StaticBatches batches)
 
             var bounds = renderer.Bounds;
             var distance = Vector3.Distance(bounds.ClosestPoint(eye), eye);
+            // A thing scaled to nothing, such as a button that a strip has shrunk out of its window, paints no pixel, yet would cost
+            // a draw call and keep its pictures on the card.
             var inView = material.Shader == Shader.Sky
-                || (distance <= renderer.DrawDistance * detail && frustum.Intersects(bounds) && hidden?.Contains(bounds) != true);
+                || (distance <= renderer.DrawDistance * detail && bounds.Size != Vector3.Zero && frustum.Intersects(bounds)
+                    && hidden?.Contains(bounds) != true);
             if (!inView || MeshOf(renderer, camera, bounds) is not { } mesh)
                 continue;
 

@@ -127,6 +127,30 @@ public sealed class DrawingTests : IDisposable
     }
 
     [WindowFact]
+    public void A_thing_scaled_to_nothing_costs_no_draw_call_and_no_copy_on_the_card_until_it_grows()
+    {
+        // As a strip of buttons shrinks those that scroll out of its window.
+        var paintings = 0;
+        var holder = new SceneObject("Strip");
+        (holder.Transform.Position, holder.Transform.LocalScale) = (new Vector3(0, 0, 5), Vector3.Zero);
+        var button = Square(Color.White, 0, z: 0);
+        button.Transform.SetParent(holder.Transform, keepWorldPose: false);
+        button.Material.Texture = new Texture(1, 1, pixels =>
+        {
+            paintings++;
+            (pixels[0], pixels[3]) = (byte.MaxValue, byte.MaxValue);
+        });
+        Square(Color.Green, 5);
+
+        At(photographer.Take(), 0).ShouldBe(Color.Black);
+        Assert.Equal((1, 0), (photographer.Counts.DrawCalls, paintings));
+
+        holder.Transform.LocalScale = Vector3.One;
+        At(photographer.Take(), 0).ShouldBe(Color.Red);
+        Assert.Equal((2, 1), (photographer.Counts.DrawCalls, paintings));
+    }
+
+    [WindowFact]
     public void Static_things_share_a_draw_call_and_still_come_and_go_one_by_one()
     {
         var (tree, paint) = (new SceneObject("Tree") { IsStatic = true }, new Material(Shader.Unlit) { Color = Color.Green });
