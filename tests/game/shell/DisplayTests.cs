@@ -203,6 +203,46 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void A_moving_silhouette_casts_the_image_drawn_in_the_frame_before_and_otherwise_the_one_drawn_now()
+    {
+        var shadow = Figure(QualityManager.ShadowMode.FULL_SHADOW, highQuality: true);
+        engine.Step();
+        var camera = Scenes.FindAll<Camera>().Single(camera => camera.Name == "ChildCamProjector");
+        var cast = Scenes.FindAll<Projector>().Single().Material!;
+        void Drawn()
+        {
+            camera.NotifyRendering();
+            camera.NotifyRendered();
+        }
+        void Draw()
+        {
+            engine.Step();
+            Drawn();
+        }
+
+        Drawn();
+        Assert.Same(camera.Target, cast.Texture);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            var drawnBefore = camera.Target;
+            Draw();
+            Assert.Same(drawnBefore, cast.Texture);
+            Assert.NotSame(drawnBefore, camera.Target);
+        }
+
+        // Frames that were not drawn, as while the game catches up.
+        engine.Step(2);
+        Draw();
+        Assert.Same(camera.Target, cast.Texture);
+
+        var newest = camera.Target;
+        shadow.DeactivateRealtime();
+        engine.Step();
+        Assert.Same(newest, cast.Texture);
+        Assert.False(camera.Enabled);
+    }
+
+    [Fact]
     public void A_silhouette_keeps_a_still_image_asked_for_before_it_was_made_and_draws_none_out_of_sight()
     {
         var shadow = Figure(QualityManager.ShadowMode.FULL_SHADOW, highQuality: true);
