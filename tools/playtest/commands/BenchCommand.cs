@@ -36,14 +36,20 @@ internal sealed class BenchCommand
     private readonly Dictionary<string, List<(float Milliseconds, int Bytes)>> framesByArea = [];
     private readonly List<(FrameReport Report, string Place)> pictures = [];
     private readonly List<string> missed = [];
+    private readonly HighWaterMark mark = new();
     private (double Milliseconds, string Area) worstHitch;
     private long firstPassPeak, onTheBeach;
+    private (long Bytes, string Place) firstPassMark;
     private int framesRoom;
 
     private static string Place =>
         FarmGUIController.instance.OrNull() is { Map: var map } && (map.IsOpen || map.window.isTransitioning)
             ? "the map"
             : Map.CurrentArea.OrNull()?.Name ?? "the opening flight";
+
+    /// <summary>Made only when the peak rises, and so seldom; the map names the place beneath it, since that is drawn too.</summary>
+    private static readonly Func<string> WhereThePeakIs = static () =>
+        Place == "the map" ? $"the map over {Map.CurrentArea.OrNull()?.Name ?? "the opening flight"}" : Place;
 
     private static long PeakMemory => Process.GetCurrentProcess().PeakWorkingSet64;
     private static bool IsInPlainView => GlobalFarmManagers.IsGameReady && !Splash.IsActive && !ScreenFade.IsBusy && !ScreenFade.IsFaded;
@@ -127,7 +133,9 @@ internal sealed class BenchCommand
         Print("first_tap_s", fresh.FirstTap, Limit.AtMost(4));
         Print("first_tap_returning_s", returning.FirstTap, Limit.AtMost(3));
         Print("peak_rss_mb", firstPassPeak / Megabyte, Limit.AtMost(280));
+        Console.WriteLine($"peak_rss_in: {firstPassMark.Place}");
         Print("peak_rss_second_pass_mb", PeakMemory / Megabyte, Limit.AtMost(firstPassPeak / Megabyte + 1));
+        Console.WriteLine($"peak_rss_second_pass_in: {(mark.Bytes > firstPassMark.Bytes ? mark.RoseIn : "the first pass")}");
         Print("yardstick_menu_rss_mb", menu, loadAtMenu);
         if (menu.Figure is { } menuMegabytes)
             Print("beach_rss_mb", onTheBeach / Megabyte, Limit.Below(menuMegabytes));
@@ -161,7 +169,7 @@ internal sealed class BenchCommand
         yield return StandOnTheBeach();
         MakeRoomForTheBook();
         yield return child.PlayBook();
-        firstPassPeak = PeakMemory;
+        (firstPassPeak, firstPassMark) = (PeakMemory, (mark.Bytes, mark.RoseIn));
         yield return child.ReplayBook();
     }
 
@@ -192,6 +200,7 @@ internal sealed class BenchCommand
 
     private void NotePicture(FrameReport report)
     {
+        mark.Note(WhereThePeakIs);
         NoteHitch(report.Stepping);
         if (IsInPlainView)
             pictures.Add((report, Place));
